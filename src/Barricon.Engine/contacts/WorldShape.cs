@@ -1,0 +1,168 @@
+using System.Numerics;
+
+namespace Barricon.Engine;
+
+// A contact shape placed in the world for one pass: a capsule (a circle when both ends meet) or a turned box.
+internal struct WorldShape
+{
+    public bool isBox;
+    public Vector2 a, b;        // capsule segment
+    public float radius;
+    public Vector2 centre, half; // box
+    public float cos, sin;
+    public Vector2 min, max;     // bounds
+
+    public void SetCapsule(Vector2 from, Vector2 to, float r)
+    {
+        isBox = false;
+        a = from; b = to; radius = r;
+        min = Vector2.Min(from, to) - new Vector2(r);
+        max = Vector2.Max(from, to) + new Vector2(r);
+    }
+
+    public void SetBox(Vector2 c, Vector2 h, float rotationRad)
+    {
+        isBox = true;
+        centre = c; half = h;
+        cos = MathF.Cos(rotationRad); sin = MathF.Sin(rotationRad);
+        float ex = MathF.Abs(h.X * cos) + MathF.Abs(h.Y * sin);
+        float ey = MathF.Abs(h.X * sin) + MathF.Abs(h.Y * cos);
+        min = c - new Vector2(ex, ey);
+        max = c + new Vector2(ex, ey);
+    }
+
+    public Vector2 ToLocal(Vector2 p)
+    {
+        var d = p - centre;
+        return new Vector2(d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
+    }
+
+    public static bool Overlap(in WorldShape s, in WorldShape t)
+    {
+        if (s.max.X < t.min.X || t.max.X < s.min.X || s.max.Y < t.min.Y || t.max.Y < s.min.Y) return false;
+        if (!s.isBox && !t.isBox)
+        {
+            float r = s.radius + t.radius;
+            return SegmentSegmentDistSq(s.a, s.b, t.a, t.b) <= r * r;
+        }
+        if (s.isBox && t.isBox) return BoxBox(s, t);
+        return s.isBox ? BoxCapsule(s, t) : BoxCapsule(t, s);
+    }
+
+    static bool BoxCapsule(in WorldShape box, in WorldShape cap)
+    {
+        var p = box.ToLocal(cap.a);
+        var q = box.ToLocal(cap.b);
+        // Distance from a point on the segment to the box is convex along the segment.
+        float lo = 0f, hi = 1f;
+        for (int i = 0; i < 30; i++)
+        {
+            float m1 = lo + (hi - lo) / 3f, m2 = hi - (hi - lo) / 3f;
+            if (DistSqToBox(Vector2.Lerp(p, q, m1), box.half) <= DistSqToBox(Vector2.Lerp(p, q, m2), box.half)) hi = m2;
+            else lo = m1;
+        }
+        float best = DistSqToBox(Vector2.Lerp(p, q, (lo + hi) * 0.5f), box.half);
+        best = MathF.Min(best, MathF.Min(DistSqToBox(p, box.half), DistSqToBox(q, box.half)));
+        return best <= cap.radius * cap.radius + 1e-9f;
+    }
+
+    static float DistSqToBox(Vector2 p, Vector2 half)
+    {
+        float dx = MathF.Max(MathF.Abs(p.X) - half.X, 0f);
+        float dy = MathF.Max(MathF.Abs(p.Y) - half.Y, 0f);
+        return dx * dx + dy * dy;
+    }
+
+    static bool BoxBox(in WorldShape s, in WorldShape t)
+    {
+        Span<Vector2> axes = stackalloc Vector2[4];
+        axes[0] = new Vector2(s.cos, s.sin); axes[1] = new Vector2(-s.sin, s.cos);
+        axes[2] = new Vector2(t.cos, t.sin); axes[3] = new Vector2(-t.sin, t.cos);
+        var d = t.centre - s.centre;
+        for (int i = 0; i < 4; i++)
+        {
+            var ax = axes[i];
+            float rs = Project(s, ax), rt = Project(t, ax);
+            if (MathF.Abs(Vector2.Dot(d, ax)) > rs + rt) return false;
+        }
+        return true;
+    }
+
+    static float Project(in WorldShape box, Vector2 axis) =>
+        box.half.X * MathF.Abs(Vector2.Dot(new Vector2(box.cos, box.sin), axis)) +
+        box.half.Y * MathF.Abs(Vector2.Dot(new Vector2(-box.sin, box.cos), axis));
+
+    static float SegmentSegmentDistSq(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
+    {
+        var d1 = q1 - p1; var d2 = q2 - p2; var r = p1 - p2;
+        float a = d1.LengthSquared(), e = d2.LengthSquared(), f = Vector2.Dot(d2, r);
+        float s, t;
+        if (a <= 1e-12f && e <= 1e-12f) return r.LengthSquared();
+        if (a <= 1e-12f) { s = 0; t = Math.Clamp(f / e, 0f, 1f); }
+        else
+        {
+            float c = Vector2.Dot(d1, r);
+            if (e <= 1e-12f) { t = 0; s = Math.Clamp(-c / a, 0f, 1f); }
+            else
+            {
+                float bb = Vector2.Dot(d1, d2), denom = a * e - bb * bb;
+                s = denom > 1e-12f ? Math.Clamp((bb * f - c * e) / denom, 0f, 1f) : 0f;
+                t = (bb * s + f) / e;
+                if (t < 0f) { t = 0f; s = Math.Clamp(-c / a, 0f, 1f); }
+                else if (t > 1f) { t = 1f; s = Math.Clamp((bb - c) / a, 0f, 1f); }
+            }
+        }
+        var c1 = p1 + d1 * s; var c2 = p2 + d2 * t;
+        return (c1 - c2).LengthSquared();
+    }
+
+    // Distance along the ray to the first point of the shape, or -1.
+    public float Ray(Vector2 origin, Vector2 dir)
+    {
+        if (isBox) return RayBox(origin, dir, centre, half, cos, sin);
+        float best = RayCircle(origin, dir, a, radius);
+        float other = RayCircle(origin, dir, b, radius);
+        if (other >= 0 && (best < 0 || other < best)) best = other;
+        var axis = b - a;
+        float len = axis.Length();
+        if (len > 1e-6f)
+        {
+            var u = axis / len;
+            float mid = RayBox(origin, dir, (a + b) * 0.5f, new Vector2(radius, len * 0.5f), u.Y, -u.X);
+            if (mid >= 0 && (best < 0 || mid < best)) best = mid;
+        }
+        return best;
+    }
+
+    static float RayCircle(Vector2 o, Vector2 d, Vector2 c, float r)
+    {
+        var m = o - c;
+        float bq = Vector2.Dot(m, d), cq = m.LengthSquared() - r * r;
+        if (cq <= 0) return 0f;
+        if (bq > 0) return -1f;
+        float disc = bq * bq - cq;
+        if (disc < 0) return -1f;
+        return -bq - MathF.Sqrt(disc);
+    }
+
+    static float RayBox(Vector2 o, Vector2 d, Vector2 c, Vector2 h, float cos, float sin)
+    {
+        var rel = o - c;
+        var lo = new Vector2(rel.X * cos + rel.Y * sin, -rel.X * sin + rel.Y * cos);
+        var ld = new Vector2(d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
+        float tmin = 0f, tmax = float.MaxValue;
+        if (!Slab(lo.X, ld.X, h.X, ref tmin, ref tmax)) return -1f;
+        if (!Slab(lo.Y, ld.Y, h.Y, ref tmin, ref tmax)) return -1f;
+        return tmin;
+    }
+
+    static bool Slab(float o, float d, float h, ref float tmin, ref float tmax)
+    {
+        if (MathF.Abs(d) < 1e-9f) return MathF.Abs(o) <= h;
+        float t1 = (-h - o) / d, t2 = (h - o) / d;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        tmin = MathF.Max(tmin, t1);
+        tmax = MathF.Min(tmax, t2);
+        return tmin <= tmax;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Barricon.Engine;
+
+// A pooled particle emitter: Play throws a burst (and, with a rate, keeps emitting until Stop).
+// Particles live in fixed arrays, so playing allocates nothing.
+public sealed class ParticleBurst : Drawable
+{
+    public struct Particle
+    {
+        public Vector2 position, velocity;
+        public float age, life, size;
+        public Rgba color;
+    }
+
+    Particle[] particles = new Particle[64];
+    float emitCarry;
+
+    public int burstCount { get; set; } = 24;
+    public float ratePerSecond { get; set; }
+    public float speedMin { get; set; } = 1f;
+    public float speedMax { get; set; } = 3f;
+    public float lifeMin { get; set; } = 0.4f;
+    public float lifeMax { get; set; } = 0.9f;
+    public float sizeMin { get; set; } = 0.08f;
+    public float sizeMax { get; set; } = 0.18f;
+    public float drag { get; set; } = 2f;
+    public float spawnRadius { get; set; }
+    public Rgba startColor { get; set; } = Rgba.white;
+    public Rgba endColor { get; set; } = Rgba.white.WithAlpha(0f);
+    public string sprite { get; set; } = "particle";
+    public bool useRealTime { get; set; }
+    public bool emitting { get; private set; }
+    public int aliveCount { get; private set; }
+    public bool isPlaying => emitting || aliveCount > 0;
+
+    public int Capacity
+    {
+        get => particles.Length;
+        set => particles = new Particle[Math.Max(1, value)];
+    }
+
+    public ref readonly Particle GetParticle(int i) => ref particles[i];
+
+    // Rewinds to time 0 and plays: clears what is alive and throws a fresh burst.
+    public void Play()
+    {
+        aliveCount = 0;
+        emitCarry = 0f;
+        emitting = ratePerSecond > 0f;
+        Emit(burstCount);
+    }
+
+    public void Stop() => emitting = false;
+
+    public void Clear()
+    {
+        emitting = false;
+        aliveCount = 0;
+    }
+
+    void Emit(int count)
+    {
+        var origin = transform.position;
+        for (int k = 0; k < count && aliveCount < particles.Length; k++)
+        {
+            float angle = Random.Range(0f, MathF.PI * 2f);
+            var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            ref var p = ref particles[aliveCount++];
+            p.position = new Vector2(origin.X, origin.Y) + dir * (spawnRadius * Random.Value);
+            p.velocity = dir * Random.Range(speedMin, speedMax);
+            p.age = 0f;
+            p.life = Random.Range(lifeMin, lifeMax);
+            p.size = Random.Range(sizeMin, sizeMax);
+            p.color = startColor;
+        }
+    }
+
+    protected internal override void Update()
+    {
+        float dt = useRealTime ? Time.unscaledDeltaTime : Time.deltaTime;
+        if (dt <= 0f) return;
+        if (emitting)
+        {
+            emitCarry += ratePerSecond * dt;
+            int whole = (int)emitCarry;
+            emitCarry -= whole;
+            Emit(whole);
+        }
+        float damp = MathF.Max(0f, 1f - drag * dt);
+        int i = 0;
+        while (i < aliveCount)
+        {
+            ref var p = ref particles[i];
+            p.age += dt;
+            if (p.age >= p.life)
+            {
+                particles[i] = particles[--aliveCount];
+                continue;
+            }
+            p.position += p.velocity * dt;
+            p.velocity *= damp;
+            p.color = Rgba.Lerp(startColor, endColor, p.age / p.life);
+            i++;
+        }
+    }
+}

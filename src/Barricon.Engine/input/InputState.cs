@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace Barricon.Engine;
+
+// What the devices reported for a frame. Devices (or tests) write the "next" values at any
+// time; BeginFrame takes the snapshot the whole frame reads, with presses and releases.
+public sealed class InputState
+{
+    readonly bool[] next = new bool[(int)Key.Count];
+    readonly bool[] now = new bool[(int)Key.Count];
+    readonly bool[] before = new bool[(int)Key.Count];
+    bool pointerNext, pointerNow, pointerBefore;
+    Vector2 pointerNextPos;
+    float scrollNext;
+    readonly System.Text.StringBuilder typedNext = new(), typedNow = new();
+
+    public float horizontal { get; private set; }
+    public float vertical { get; private set; }
+    public float horizontal2 { get; private set; }
+    public float vertical2 { get; private set; }
+    public Vector2 leftStick { get; private set; }
+    public Vector2 pointerPosition { get; private set; }
+    public float scroll { get; private set; }
+    public bool pointerHeld => pointerNow;
+    public bool pointerPressed => pointerNow && !pointerBefore;
+    public bool pointerReleased => !pointerNow && pointerBefore;
+    public bool anyInput { get; private set; }
+
+    // The text typed during the frame (for text boxes).
+    public string typedText => typedNow.Length == 0 ? "" : typedNow.ToString();
+    public int typedLength => typedNow.Length;
+    public char TypedAt(int i) => typedNow[i];
+
+    public float nextHorizontal, nextVertical, nextHorizontal2, nextVertical2;
+    public Vector2 nextLeftStick;
+
+    public void SetKey(Key key, bool held) => next[(int)key] = held;
+    public void SetPointer(Vector2 position, bool held) { pointerNextPos = position; pointerNext = held; }
+    public void MovePointer(Vector2 position) => pointerNextPos = position;
+    public void AddScroll(float amount) => scrollNext += amount;
+    public void AddTyped(char c) => typedNext.Append(c);
+
+    public void ReleaseAll()
+    {
+        Array.Clear(next);
+        pointerNext = false;
+        nextHorizontal = nextVertical = nextHorizontal2 = nextVertical2 = 0;
+        nextLeftStick = Vector2.Zero;
+    }
+
+    public void BeginFrame()
+    {
+        Array.Copy(now, before, now.Length);
+        Array.Copy(next, now, next.Length);
+        pointerBefore = pointerNow;
+        pointerNow = pointerNext;
+        bool moved = pointerNextPos != pointerPosition;
+        pointerPosition = pointerNextPos;
+        scroll = scrollNext;
+        scrollNext = 0;
+        typedNow.Clear();
+        typedNow.Append(typedNext);
+        typedNext.Clear();
+        horizontal = Math.Clamp(nextHorizontal, -1f, 1f);
+        vertical = Math.Clamp(nextVertical, -1f, 1f);
+        horizontal2 = Math.Clamp(nextHorizontal2, -1f, 1f);
+        vertical2 = Math.Clamp(nextVertical2, -1f, 1f);
+        leftStick = nextLeftStick.LengthSquared() > 1f ? Vector2.Normalize(nextLeftStick) : nextLeftStick;
+        bool anyKey = false;
+        for (int i = 1; i < now.Length; i++) anyKey |= now[i] && !before[i];
+        anyInput = anyKey || pointerPressed || scroll != 0 || horizontal != 0 || vertical != 0 ||
+                   leftStick != Vector2.Zero || typedNow.Length > 0 || (moved && pointerNow);
+    }
+
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => horizontal,
+        "Vertical" => vertical,
+        "Horizontal2" => horizontal2,
+        "Vertical2" => vertical2,
+        _ => 0f,
+    };
+
+    public bool GetKey(Key key) => now[(int)key];
+    public bool GetKeyDown(Key key) => now[(int)key] && !before[(int)key];
+    public bool GetKeyUp(Key key) => !now[(int)key] && before[(int)key];
+}

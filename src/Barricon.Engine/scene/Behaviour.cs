@@ -1,0 +1,52 @@
+namespace Barricon.Engine;
+
+// Base of every scripted component. The scene calls, in this order: Awake when the object
+// is added, OnEnable on each activation, Start once before the first Update after the first
+// activation, then Update and LateUpdate each frame, OnDisable on deactivation, OnDestroy last.
+public abstract class Behaviour : Component
+{
+    bool enabledSelf = true;
+    internal bool awoken, started, destroyed, startQueued;
+
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value) return;
+            enabledSelf = value;
+            gameObject.scene?.OnEnabledChanged(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => enabledSelf && !destroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
+
+    public GameClock Time => scene.clock;
+    public RandomSource Random => scene.random;
+    public InputState Input => scene.input;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    // Timed calls in game time: a pause holds them, CancelInvoke drops them all at once.
+    public void Invoke(Action call, float delay) => scene.timers.Add(this, call, delay, 0f);
+    public void InvokeRepeating(Action call, float delay, float repeatRate) =>
+        scene.timers.Add(this, call, delay, repeatRate <= 0f ? GameClock.FixedStep : repeatRate);
+    public void CancelInvoke() => gameObject.scene?.timers.CancelAll(this);
+    public void CancelInvoke(Action call) => gameObject.scene?.timers.Cancel(this, call);
+    public bool IsInvoking() => gameObject.scene != null && scene.timers.HasAny(this);
+    public bool IsInvoking(Action call) => gameObject.scene != null && scene.timers.Has(this, call);
+
+    // Waiting routines: iterators that yield null (next frame), a WaitForSeconds (game time),
+    // a WaitForSecondsRealtime (real time) or another routine to wait for.
+    public Routine StartCoroutine(IEnumerator<object?> routine) => scene.routines.Start(this, routine);
+    public void StopCoroutine(Routine? routine) { if (routine != null) scene.routines.Stop(routine); }
+    public void StopAllCoroutines() => gameObject.scene?.routines.StopAll(this);
+}

@@ -1,0 +1,101 @@
+namespace Barricon.Engine;
+
+// A node of the scene graph. It may exist outside a scene (a template); the scene
+// runs its behaviours only once it has been added.
+public sealed class GameObject
+{
+    readonly List<Component> components = new();
+    bool activeSelf = true;
+
+    public GameObject(string name = "GameObject")
+    {
+        this.name = name;
+        transform = new Transform(this);
+    }
+
+    public string name { get; set; }
+    public string tag { get; set; } = "Untagged";
+    public int layer { get; set; }
+    public Transform transform { get; }
+    public Scene? scene { get; internal set; }
+    public bool isDestroyed { get; internal set; }
+    internal bool destroyRequested;
+    internal bool activeInHierarchyCached;
+
+    public bool active => activeSelf;
+    public bool activeInHierarchy => scene != null ? activeInHierarchyCached : ComputeActiveInHierarchy();
+    public int componentCount => components.Count;
+    public Component GetComponentAt(int i) => components[i];
+
+    internal bool ComputeActiveInHierarchy()
+    {
+        for (var t = transform; t != null; t = t.parent)
+            if (!t.gameObject.activeSelf) return false;
+        return true;
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        AddComponent(c);
+        return c;
+    }
+
+    public T AddComponent<T>(T c) where T : Component
+    {
+        c.Attach(this);
+        components.Add(c);
+        scene?.RegisterLateComponent(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) results.Add(t);
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> results) where T : class
+    {
+        GetComponents(results);
+        for (int i = 0; i < transform.childCount; i++)
+            transform.GetChild(i).gameObject.GetComponentsInChildren(results);
+    }
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        scene?.RefreshActive(this);
+    }
+
+    public bool CompareTag(string t) => tag == t;
+
+    internal void OnParentChanged()
+    {
+        var parentScene = transform.parent?.gameObject.scene;
+        if (scene == null && parentScene != null) parentScene.RegisterTree(this);
+        else scene?.RefreshActive(this);
+    }
+
+    public override string ToString() => name;
+}

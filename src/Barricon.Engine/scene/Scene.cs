@@ -1,0 +1,284 @@
+using System.Numerics;
+
+namespace Barricon.Engine;
+
+// The running world: every object added to it, its clocks, input, contacts and the frame step.
+public sealed class Scene
+{
+    readonly List<GameObject> objects = new();
+    readonly List<Behaviour> behaviours = new();
+    readonly List<Drawable> drawables = new();
+    readonly List<Behaviour> startQueue = new();
+    readonly List<GameObject> destroyQueue = new();
+    readonly List<Behaviour> scratch = new();
+    bool anyDestroyed;
+
+    public Scene(int seed = 0, IWallClock? wallClock = null)
+    {
+        clock = new GameClock();
+        random = new RandomSource(seed);
+        this.wallClock = wallClock ?? new SystemWallClock();
+        timers = new TimerSystem(clock);
+        routines = new RoutineSystem(clock);
+        contacts = new ContactSystem(layers);
+    }
+
+    public GameClock clock { get; }
+    public RandomSource random { get; }
+    public IWallClock wallClock { get; set; }
+    public InputState input { get; } = new();
+    public Layers layers { get; } = new();
+    public Camera? mainCamera { get; set; }
+    internal TimerSystem timers { get; }
+    internal RoutineSystem routines { get; }
+    internal ContactSystem contacts { get; }
+
+    public IReadOnlyList<Drawable> Drawables => drawables;
+    public int ObjectCount => objects.Count;
+    public int PendingTimedCalls => timers.Count;
+    public int RunningRoutines => routines.Count;
+
+    // Adds an object tree built outside the scene, optionally under a parent already in it.
+    public GameObject Add(GameObject root, Transform? parent = null)
+    {
+        if (root.scene != null) throw new InvalidOperationException($"{root.name} is already in a scene.");
+        if (parent != null) root.transform.SetParent(parent, false);
+        else RegisterTree(root);
+        return root;
+    }
+
+    public GameObject Instantiate(Prefab prefab, Vector3 position, float rotation, Transform? parent = null)
+    {
+        var go = prefab.Build();
+        go.transform.localPosition = position;
+        go.transform.localRotation = rotation;
+        if (parent != null)
+        {
+            go.transform.SetParent(parent, false);
+            go.transform.position = position;
+            go.transform.rotation = rotation;
+        }
+        else RegisterTree(go);
+        return go;
+    }
+
+    // Destruction happens at the end of the frame, as the last step.
+    public void Destroy(GameObject go)
+    {
+        if (go.destroyRequested || go.isDestroyed) return;
+        go.destroyRequested = true;
+        destroyQueue.Add(go);
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var go in objects)
+        {
+            if (go.isDestroyed || !go.activeInHierarchyCached) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        foreach (var go in objects)
+            if (!go.isDestroyed && !go.destroyRequested && go.activeInHierarchyCached && go.tag == tag) results.Add(go);
+    }
+
+    public bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask, out RaycastHit hit) =>
+        contacts.Raycast(origin, direction, maxDistance, layerMask, out hit);
+
+    // One frame at the fixed 60 Hz step.
+    public void Step()
+    {
+        input.BeginFrame();
+        clock.Advance();
+        RunStarts();
+        int n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.started && b.isActiveAndEnabled) b.Update();
+        }
+        timers.Process();
+        routines.Process();
+        contacts.Pass();
+        n = behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = behaviours[i];
+            if (b.started && b.isActiveAndEnabled) b.LateUpdate();
+        }
+        ProcessDestroyQueue();
+    }
+
+    void RunStarts()
+    {
+        // Starts may activate more objects; those start in this same pass.
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var b = startQueue[i];
+            b.startQueued = false;
+            if (b.started || !b.isActiveAndEnabled) continue;
+            b.started = true;
+            b.Start();
+        }
+        startQueue.Clear();
+    }
+
+    internal void RegisterTree(GameObject root)
+    {
+        scratch.Clear();
+        RegisterNode(root, scratch);
+        SetActiveCache(root, root.ComputeActiveInHierarchy());
+        int count = scratch.Count;
+        for (int i = 0; i < count; i++) AwakeOnce(scratch[i]);
+        for (int i = 0; i < count; i++)
+        {
+            var b = scratch[i];
+            if (b.isActiveAndEnabled) Enable(b);
+        }
+        scratch.Clear();
+    }
+
+    void RegisterNode(GameObject go, List<Behaviour> added)
+    {
+        go.scene = this;
+        objects.Add(go);
+        for (int i = 0; i < go.componentCount; i++) RegisterComponent(go.GetComponentAt(i), added);
+        for (int i = 0; i < go.transform.childCount; i++) RegisterNode(go.transform.GetChild(i).gameObject, added);
+    }
+
+    void RegisterComponent(Component c, List<Behaviour>? added)
+    {
+        if (c is Collider col) contacts.Register(col);
+        if (c is Drawable d) drawables.Add(d);
+        if (c is Behaviour b)
+        {
+            behaviours.Add(b);
+            added?.Add(b);
+        }
+    }
+
+    internal void RegisterLateComponent(Component c)
+    {
+        RegisterComponent(c, null);
+        if (c is Behaviour b)
+        {
+            AwakeOnce(b);
+            if (b.isActiveAndEnabled) Enable(b);
+        }
+    }
+
+    static void AwakeOnce(Behaviour b)
+    {
+        if (b.awoken) return;
+        b.awoken = true;
+        b.Awake();
+    }
+
+    void Enable(Behaviour b)
+    {
+        b.OnEnable();
+        if (!b.started && !b.startQueued)
+        {
+            b.startQueued = true;
+            startQueue.Add(b);
+        }
+    }
+
+    static void SetActiveCache(GameObject go, bool parentChainActive)
+    {
+        go.activeInHierarchyCached = parentChainActive;
+        for (int i = 0; i < go.transform.childCount; i++)
+        {
+            var child = go.transform.GetChild(i).gameObject;
+            SetActiveCache(child, parentChainActive && child.active);
+        }
+    }
+
+    internal void RefreshActive(GameObject go)
+    {
+        if (go.scene == null) return;
+        if (go.scene != this) return;
+        bool parentActive = go.transform.parent == null || go.transform.parent.gameObject.activeInHierarchyCached;
+        Propagate(go, parentActive && go.active);
+    }
+
+    void Propagate(GameObject go, bool nowActive)
+    {
+        bool was = go.activeInHierarchyCached;
+        if (was != nowActive)
+        {
+            go.activeInHierarchyCached = nowActive;
+            for (int i = 0; i < go.componentCount; i++)
+            {
+                var c = go.GetComponentAt(i);
+                if (c is Collider col) contacts.Drop(col);
+                if (c is not Behaviour b || b.destroyed) continue;
+                if (nowActive)
+                {
+                    if (b.enabled) Enable(b);
+                }
+                else
+                {
+                    // A parked object must never receive a stale call from its last life.
+                    timers.CancelAll(b);
+                    routines.StopAll(b);
+                    if (b.enabled) b.OnDisable();
+                }
+            }
+        }
+        for (int i = 0; i < go.transform.childCount; i++)
+        {
+            var child = go.transform.GetChild(i).gameObject;
+            Propagate(child, nowActive && child.active);
+        }
+    }
+
+    internal void OnEnabledChanged(Behaviour b)
+    {
+        if (!b.gameObject.activeInHierarchyCached || b.destroyed) return;
+        if (b.enabled) Enable(b);
+        else b.OnDisable();
+    }
+
+    void ProcessDestroyQueue()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var go = destroyQueue[i];
+            if (go.isDestroyed) continue;
+            go.transform.DetachFromParentSilently();
+            DestroyTree(go);
+            anyDestroyed = true;
+        }
+        destroyQueue.Clear();
+        if (!anyDestroyed) return;
+        anyDestroyed = false;
+        objects.RemoveAll(static o => o.isDestroyed);
+        behaviours.RemoveAll(static b => b.destroyed);
+        drawables.RemoveAll(static d => d.destroyed);
+        contacts.RemoveDestroyed();
+    }
+
+    void DestroyTree(GameObject go)
+    {
+        for (int i = 0; i < go.transform.childCount; i++) DestroyTree(go.transform.GetChild(i).gameObject);
+        for (int i = 0; i < go.componentCount; i++)
+        {
+            var c = go.GetComponentAt(i);
+            if (c is Collider col) contacts.Drop(col);
+            if (c is not Behaviour b || b.destroyed) continue;
+            timers.CancelAll(b);
+            routines.StopAll(b);
+            if (go.activeInHierarchyCached && b.enabled) b.OnDisable();
+            b.OnDestroy();
+            b.destroyed = true;
+        }
+        go.activeInHierarchyCached = false;
+        go.isDestroyed = true;
+    }
+}

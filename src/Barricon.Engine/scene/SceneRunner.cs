@@ -1,0 +1,13 @@
+namespace Barricon.Engine;
+
+// Steps a scene with no window, as fast as it can: tests, benchmarks and --headless runs.
+public static class SceneRunner
+{
+    public static void Run(Scene scene, long frames)
+    {
+        for (long i = 0; i < frames; i++) scene.Step();
+    }
+
+    public static void RunSeconds(Scene scene, float seconds) =>
+        Run(scene, (long)MathF.Ceiling(seconds / GameClock.FixedStep - 1e-4f));
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Barricon.Engine;
+
+// Position, rotation about z (degrees) and scale, relative to the parent.
+public sealed class Transform
+{
+    readonly List<Transform> children = new();
+
+    internal Transform(GameObject owner) { gameObject = owner; }
+
+    public GameObject gameObject { get; }
+    public Transform? parent { get; private set; }
+    public int childCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 localPosition { get; set; }
+    public float localRotation { get; set; }
+    public Vector3 localScale { get; set; } = Vector3.One;
+
+    public Vector3 position
+    {
+        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    public float rotation
+    {
+        get => parent == null ? localRotation : parent.rotation + localRotation;
+        set => localRotation = parent == null ? value : value - parent.rotation;
+    }
+
+    public Vector3 lossyScale => parent == null ? localScale : parent.lossyScale * localScale;
+
+    // The local up axis in world space; flying objects move along it.
+    public Vector2 up
+    {
+        get
+        {
+            float rad = rotation * (MathF.PI / 180f);
+            return new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
+        }
+        set
+        {
+            if (value.LengthSquared() < 1e-12f) return;
+            rotation = MathF.Atan2(value.Y, value.X) * (180f / MathF.PI) - 90f;
+        }
+    }
+
+    public Vector2 right
+    {
+        get
+        {
+            float rad = rotation * (MathF.PI / 180f);
+            return new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var s = lossyScale;
+        var p = new Vector2(local.X * s.X, local.Y * s.Y);
+        float rad = rotation * (MathF.PI / 180f);
+        float c = MathF.Cos(rad), sn = MathF.Sin(rad);
+        var w = position;
+        return new Vector3(w.X + p.X * c - p.Y * sn, w.Y + p.X * sn + p.Y * c, w.Z + local.Z * s.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var w = position;
+        float dx = world.X - w.X, dy = world.Y - w.Y;
+        float rad = -rotation * (MathF.PI / 180f);
+        float c = MathF.Cos(rad), sn = MathF.Sin(rad);
+        var s = lossyScale;
+        float lx = dx * c - dy * sn, ly = dx * sn + dy * c;
+        return new Vector3(s.X == 0 ? 0 : lx / s.X, s.Y == 0 ? 0 : ly / s.Y, s.Z == 0 ? 0 : (world.Z - w.Z) / s.Z);
+    }
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    // Keeps the world placement by default, as parenting in the editor does.
+    public void SetParent(Transform? newParent, bool keepWorld = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
+        var worldPos = position;
+        var worldRot = rotation;
+        parent?.children.Remove(this);
+        parent = newParent;
+        newParent?.children.Add(this);
+        if (keepWorld) { position = worldPos; rotation = worldRot; }
+        gameObject.OnParentChanged();
+    }
+
+    public Transform? Find(string name)
+    {
+        foreach (var c in children)
+            if (c.gameObject.name == name) return c;
+        return null;
+    }
+
+    internal void DetachFromParentSilently()
+    {
+        parent?.children.Remove(this);
+        parent = null;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Barricon.Engine;
+
+// Game time runs at a fixed 60 Hz step scaled by timeScale; real time always advances by the step.
+public sealed class GameClock
+{
+    public const float FixedStep = 1f / 60f;
+
+    double timeD, realD;
+
+    public float timeScale { get; set; } = 1f;
+    public float deltaTime { get; private set; }
+    public float unscaledDeltaTime => FixedStep;
+    public float time => (float)timeD;
+    public float unscaledTime => (float)realD;
+    public double timeExact => timeD;
+    public double realTimeExact => realD;
+    public long frameCount { get; private set; }
+
+    internal void Advance()
+    {
+        deltaTime = FixedStep * timeScale;
+        timeD += deltaTime;
+        realD += FixedStep;
+        frameCount++;
+    }
+}

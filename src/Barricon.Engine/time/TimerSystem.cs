@@ -1,0 +1,93 @@
+namespace Barricon.Engine;
+
+// Pending timed calls of every behaviour. Entries are pooled, so scheduling allocates nothing once warm.
+internal sealed class TimerSystem
+{
+    const double Epsilon = 1e-6;
+
+    sealed class TimedCall
+    {
+        public Behaviour owner = null!;
+        public Action call = null!;
+        public double due;
+        public float repeat;
+        public bool cancelled;
+    }
+
+    readonly List<TimedCall> pending = new();
+    readonly Stack<TimedCall> spare = new();
+    readonly GameClock clock;
+
+    public TimerSystem(GameClock clock) { this.clock = clock; }
+
+    public int Count => pending.Count;
+
+    public void Add(Behaviour owner, Action call, float delay, float repeat)
+    {
+        var t = spare.Count > 0 ? spare.Pop() : new TimedCall();
+        t.owner = owner;
+        t.call = call;
+        t.due = clock.timeExact + Math.Max(0f, delay);
+        t.repeat = repeat;
+        t.cancelled = false;
+        pending.Add(t);
+    }
+
+    public void CancelAll(Behaviour owner)
+    {
+        foreach (var t in pending)
+            if (t.owner == owner) t.cancelled = true;
+    }
+
+    public void Cancel(Behaviour owner, Action call)
+    {
+        foreach (var t in pending)
+            if (t.owner == owner && t.call == call) t.cancelled = true;
+    }
+
+    public bool HasAny(Behaviour owner)
+    {
+        foreach (var t in pending)
+            if (!t.cancelled && t.owner == owner) return true;
+        return false;
+    }
+
+    public bool Has(Behaviour owner, Action call)
+    {
+        foreach (var t in pending)
+            if (!t.cancelled && t.owner == owner && t.call == call) return true;
+        return false;
+    }
+
+    // Calls scheduled while this runs wait for the next frame.
+    public void Process()
+    {
+        int n = pending.Count;
+        double now = clock.timeExact + Epsilon;
+        for (int i = 0; i < n; i++)
+        {
+            var t = pending[i];
+            if (t.cancelled || t.due > now) continue;
+            if (t.repeat > 0f)
+            {
+                t.due += t.repeat;
+                if (t.due <= now) t.due = clock.timeExact + t.repeat;
+            }
+            else t.cancelled = true;
+            t.call();
+        }
+        Compact();
+    }
+
+    void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < pending.Count; r++)
+        {
+            var t = pending[r];
+            if (t.cancelled) { t.owner = null!; t.call = null!; spare.Push(t); }
+            else pending[w++] = t;
+        }
+        pending.RemoveRange(w, pending.Count - w);
+    }
+}
