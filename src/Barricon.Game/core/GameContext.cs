@@ -1,0 +1,26 @@
+using Barricon.Engine;
+using Barricon.Game.Platform;
+
+namespace Barricon.Game;
+
+// What the game reaches the outside through, set when a scene is built.
+public sealed class GameContext
+{
+    public IPreferenceStore prefs { get; init; } = new MemoryPreferenceStore();
+    public IDevice device { get; init; } = new HeadlessDevice();
+    public IWallClock wallClock { get; init; } = new SystemWallClock();
+    public int seed { get; init; }
+    public GameMode mode { get; init; } = GameMode.Original;
+    // The --lang stand-in for the system language; empty keeps the device's.
+    public string language { get; init; } = "";
+
+    // The one in force for the scene being played.
+    public static GameContext current { get; private set; } = new();
+    public static Scene? scene { get; private set; }
+
+    internal static void Install(GameContext context, Scene newScene)
+    {
+        current = context;
+        scene = newScene;
+    }
+}

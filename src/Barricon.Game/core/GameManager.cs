@@ -1,0 +1,393 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// Owns the game's flow: waits for the managers, holds state, mode, round and level,
+// makes and removes the heroes, and announces every change on the event bus.
+public sealed class GameManager : Behaviour
+{
+    public static GameManager? instance;
+    public static bool isManagerReady;
+    public static GameState gameState = GameState.Idle;
+    public static bool infiniteMode;
+
+    // Settings of the scene.
+    public string version = "0.0";
+    public Transform? playGroundT;
+    public float playStageRadiusWidth = 5f;
+    public GameMode gameMode = GameMode.Original;
+    public int[] difficultyLevels = new int[6];
+    public Rgba[] difficultyLevelColors = new Rgba[6];
+    public Rgba traningLevelColor = Rgba.white;
+    public Prefab[] characterList = Array.Empty<Prefab>();
+    public Vector3[] playerSpawnPosition = { new(0, -1.5f, 0), new(0, 1.5f, 0) };
+    public List<ParticleBurst> clearFxObjs = new();
+    public ParticleBurst? colorExplosionFx, healExplosionFx, getSkillFx, deathFx;
+    public float characterPriviewCheckTime = 1f;
+    public UIManager? uiManager2D;
+    public EventSystem? eventSystem;
+    public CameraShake? cameraShake;
+    public float uiDragThresholdCM = 0.5f;
+    public float inGameDragThresholdCM = 0.2f;
+    public const float inchToCm = 2.54f;
+
+    // Run data.
+    public int selectCharacterIndex, selectCharacterIndex2;
+    public int level, displayLevel;
+    public GameDifficulty gameDifficulty;
+    public Player? player, player2;
+    public bool isRoundClear;
+    public bool isReadyPlayerTeam, isReadyPlayerTeam2;
+
+    readonly List<GameObject> found = new();
+    Action managerReadyCheck = null!, characterPreview = null!, clearLevelPopupShow = null!, gameOver = null!;
+
+    protected override void Awake()
+    {
+        instance = this;
+        managerReadyCheck = ManagerReadyCheck;
+        characterPreview = CharacterPreview;
+        clearLevelPopupShow = ClearLevelPopupShow;
+        gameOver = GameOver;
+        var device = GameContext.current.device;
+        device.SetTargetFrameRate(60);
+        device.KeepScreenAwake(true);
+        SetDragThreshold(false);
+    }
+
+    protected override void Start() => InvokeRepeating(managerReadyCheck, 0f, 0.5f);
+
+    void ManagerReadyCheck()
+    {
+        if (DataManager.isReady && ObjectPoolManager.isReady && SpawnManager.isReady && SoundManager.isReady &&
+            TimeManager.isReady && MissionManager.isReady && AdsManager.isReady && UIManager.isReady &&
+            (gameMode != GameMode.Original || UIGuide.isReady))
+            isManagerReady = true;
+        if (!isManagerReady) return;
+        CancelInvoke();
+        Log.Write("Manager All Ready");
+        CharSelect();
+    }
+
+    public void SetDragThreshold(bool isInGame)
+    {
+        if (eventSystem == null) return;
+        float cm = isInGame ? inGameDragThresholdCM : uiDragThresholdCM;
+        eventSystem.pixelDragThreshold = (int)(cm * GameContext.current.device.dpi / inchToCm);
+    }
+
+    public void CharSelect()
+    {
+        gameState = GameState.CharacterSelect;
+        GameEventManager.TriggerCharSelect();
+        if (gameMode == GameMode.Original) CharacterPreview();
+        Time.timeScale = 1f;
+        SetDragThreshold(false);
+    }
+
+    public void CharacterPreview()
+    {
+        PlayGroundClear();
+        player = MakeHero(selectCharacterIndex, playerSpawnPosition[0], true, PlayerTeam.PlayerTeam1, true);
+        player2 = gameMode == GameMode.PVP
+            ? MakeHero(selectCharacterIndex2, playerSpawnPosition[1], true, PlayerTeam.PlayerTeam2, true)
+            : null;
+    }
+
+    Player MakeHero(int index, Vector3 at, bool isPreview, PlayerTeam team, bool templateRotation)
+    {
+        var prefab = characterList[index];
+        float rot = templateRotation ? prefab.Template.transform.localRotation : 0f;
+        var go = scene.Instantiate(prefab, at, rot, playGroundT);
+        var hero = go.GetComponent<Player>() ?? throw new InvalidOperationException($"{prefab.name} has no hero.");
+        hero.SetInit(isPreview, team);
+        return hero;
+    }
+
+    public void PlayGroundClear()
+    {
+        CancelInvoke();
+        if (playGroundT != null)
+            for (int i = 0; i < playGroundT.childCount; i++) scene.Destroy(playGroundT.GetChild(i).gameObject);
+        found.Clear();
+        scene.FindGameObjectsWithTag("Skill", found);
+        foreach (var go in found) scene.Destroy(go);
+        found.Clear();
+        player = null;
+        ObjectPoolManager.instance?.SetPoolingAll();
+    }
+
+    public void SetCharacterIndex(int indexNum, int playerTeamNum)
+    {
+        if (playerTeamNum == 1)
+        {
+            if (indexNum != selectCharacterIndex)
+            {
+                selectCharacterIndex = indexNum;
+                if (gameMode == GameMode.Original)
+                {
+                    CancelInvoke();
+                    Invoke(characterPreview, characterPriviewCheckTime);
+                }
+                GameEventManager.TriggerChangeCharSelect();
+            }
+        }
+        else if (indexNum != selectCharacterIndex2) selectCharacterIndex2 = indexNum;
+        UIManager.instance?.SetPlayBtnGroup();
+    }
+
+    public void DifficultySelect()
+    {
+        gameState = GameState.DifficultySelect;
+        GameEventManager.TriggerDifficultySelect();
+        PlayGroundClear();
+    }
+
+    public void PlayGameEasy() { GameReady(); GameStart(GameDifficulty.Easy, false); }
+    public void PlayGameNormal() { GameReady(); GameStart(GameDifficulty.Normal, false); }
+    public void PlayGameHard() { GameReady(); GameStart(GameDifficulty.Hard, false); }
+    public void PlayGameHell() { GameReady(); GameStart(GameDifficulty.Hell, false); }
+    public void PlayGameInferno() { GameReady(); GameStart(GameDifficulty.Inferno, false); }
+    public void PlayGameInfinity() { GameReady(); GameStart(GameDifficulty.Infinite, true); }
+
+    public void PlayGame(GameDifficulty difficulty)
+    {
+        GameReady();
+        GameStart(difficulty, difficulty == GameDifficulty.Infinite);
+    }
+
+    void GameReady()
+    {
+        isRoundClear = false;
+        ClearFxOff();
+        player = MakeHero(selectCharacterIndex, Vector3.Zero, false, PlayerTeam.PlayerTeam1, true);
+        gameState = GameState.Ready;
+        GameEventManager.TriggerGameReady();
+    }
+
+    void GameStart(GameDifficulty difficulty, bool isInfiniteMode)
+    {
+        gameDifficulty = difficulty;
+        displayLevel = 0;
+        infiniteMode = isInfiniteMode;
+        SetLevel(difficultyLevels[(int)difficulty]);
+        gameState = GameState.Playing;
+        GameEventManager.TriggerGameStart();
+        SetDragThreshold(true);
+    }
+
+    public void SetLevel(int levelNum)
+    {
+        level = levelNum;
+        displayLevel = infiniteMode ? displayLevel + 1 : levelNum - difficultyLevels[(int)gameDifficulty] + 1;
+        GameEventManager.TriggerSetLevel();
+    }
+
+    public void LevelUp() => SetLevel(infiniteMode ? level + 10 : level + 1);
+
+    public void ClearLevel()
+    {
+        GameEventManager.TriggerClearLevel();
+        if (gameState == GameState.Traning || infiniteMode || displayLevel <= 4) LevelUp();
+        else
+        {
+            isRoundClear = true;
+            CancelInvoke();
+            Invoke(clearLevelPopupShow, 1f);
+        }
+        ClearFxPlay(isRoundClear ? 2 : 0);
+    }
+
+    void ClearLevelPopupShow()
+    {
+        PopupManager.instance?.AddPopupListClearDifficultyLevel(true);
+        CancelInvoke();
+        Invoke(gameOver, 5f);
+    }
+
+    public void ClearFxPlay(int grade)
+    {
+        if (clearFxObjs.Count == 0) return;
+        grade = Math.Clamp(grade, 0, clearFxObjs.Count - 1);
+        for (int i = 0; i <= grade; i++)
+        {
+            clearFxObjs[i].gameObject.SetActive(true);
+            clearFxObjs[i].Play();
+        }
+    }
+
+    public void ClearFxOff()
+    {
+        foreach (var fx in clearFxObjs)
+        {
+            fx.Stop();
+            fx.gameObject.SetActive(false);
+        }
+    }
+
+    public void GuideTraningStart() => Traning(GameEventManager.GuideTraningStart);
+    public void TraningStart() => Traning(GameEventManager.TraningStart);
+
+    void Traning(GameEventList startEvent)
+    {
+        PlayGroundClear();
+        gameDifficulty = GameDifficulty.Easy;
+        infiniteMode = false;
+        SetLevel(difficultyLevels[(int)GameDifficulty.Easy]);
+        player = MakeHero(selectCharacterIndex, Vector3.Zero, false, PlayerTeam.PlayerTeam1, false);
+        gameState = GameState.Traning;
+        startEvent.Trigger();
+        SetDragThreshold(true);
+    }
+
+    public void PauseGame()
+    {
+        gameState = GameState.Pause;
+        Time.timeScale = 0f;
+        GameEventManager.TriggerGamePause();
+    }
+
+    public void ResumeGame()
+    {
+        gameState = GameState.Playing;
+        Time.timeScale = 1f;
+        GameEventManager.TriggerGameResume();
+    }
+
+    // The host reports the application going to the background (true) and coming back (false).
+    public void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            if (gameState == GameState.Playing) PauseGame();
+            GameEventManager.TriggerGoToBackground();
+        }
+        else GameEventManager.TriggerGoToForeground();
+    }
+
+    public void GameContinueAsk()
+    {
+        CancelInvoke();
+        gameState = GameState.ContinueAsk;
+        GameEventManager.TriggerGameContinueAsk();
+        SetDragThreshold(false);
+    }
+
+    public void GameContinue()
+    {
+        CancelInvoke();
+        gameState = GameState.Playing;
+        GameEventManager.TriggerGameContinue();
+        SetDragThreshold(true);
+    }
+
+    public void PlayerDead() => player?.Dead();
+
+    public void GameOver()
+    {
+        CancelInvoke();
+        gameState = GameState.GameOver;
+        GameEventManager.TriggerGameOver();
+        SetDragThreshold(false);
+    }
+
+    public void PVPCharSelect()
+    {
+        gameState = GameState.PVPCharacterSelect;
+        GameEventManager.TriggerPVPCharSelect();
+    }
+
+    public void PVPPlayerReadyToggle(int playerTeamNum)
+    {
+        if (playerTeamNum == 1) isReadyPlayerTeam = !isReadyPlayerTeam;
+        else isReadyPlayerTeam2 = !isReadyPlayerTeam2;
+        if (isReadyPlayerTeam && isReadyPlayerTeam2) PVPReady();
+    }
+
+    void PVPReady()
+    {
+        gameState = GameState.PVPReady;
+        GameEventManager.TriggerPVPReady();
+        PVPStart();
+    }
+
+    void PVPStart()
+    {
+        gameState = GameState.PVPStart;
+        GameEventManager.TriggerPVPStart();
+        SetDragThreshold(true);
+        player = MakeHero(selectCharacterIndex, playerSpawnPosition[0], false, PlayerTeam.PlayerTeam1, true);
+        player2 = MakeHero(selectCharacterIndex2, playerSpawnPosition[1], false, PlayerTeam.PlayerTeam2, true);
+    }
+
+    public void PVPTimeOver()
+    {
+        gameState = GameState.PVPTimeOver;
+        GameEventManager.TriggerPVPTimeOver();
+    }
+
+    public void CheckSelectCharacterPlayBtnGroup() => UIManager.instance?.SetPlayBtnGroup();
+
+    public void GameQuit() => GameContext.current.device.Quit();
+
+    public void CameraShake(float power)
+    {
+        if (DataManager.instance != null && DataManager.instance.GetUseCameraShake()) cameraShake?.Shake(power);
+    }
+
+    public void ColorExplosionFxPlay() => PlayAtPlayer(colorExplosionFx);
+    public void HealExplosionFxPlay() => PlayAtPlayer(healExplosionFx);
+    public void DeathFxPlay() => PlayAtPlayer(deathFx);
+
+    void PlayAtPlayer(ParticleBurst? fx)
+    {
+        if (fx == null || player == null || player.gameObject.isDestroyed) return;
+        fx.transform.position = player.transform.position;
+        fx.Play();
+    }
+
+    public void GetSkillFxPlay(float x, float y)
+    {
+        if (getSkillFx == null) return;
+        getSkillFx.transform.position = new Vector3(x, y, 0);
+        getSkillFx.Play();
+    }
+
+    public void SetColorExplosionFxColor(Rgba color)
+    {
+        if (colorExplosionFx != null) colorExplosionFx.startColor = color;
+    }
+
+    public GameMode GetGameMode() => gameMode;
+    public int GetCharacterIndexNum() => selectCharacterIndex;
+    public Transform? GetPlayGround() => playGroundT;
+    public float GetPlayStageRadiusWidth() => playStageRadiusWidth;
+    public int GetLevel() => level;
+    public int GetDisplayLevel() => displayLevel;
+    public GameDifficulty GetGameDifficulty() => gameDifficulty;
+    public int[] GetDifficultyLevels() => difficultyLevels;
+    public int GetLevelByGameDifficulty(GameDifficulty d) => difficultyLevels[(int)d];
+    public Rgba GetGameDifficultyColor() => difficultyLevelColors[(int)gameDifficulty];
+    public Rgba GetGameDifficultyColor(GameDifficulty d) => difficultyLevelColors[(int)d];
+    public Rgba GetTraningLevelColor() => traningLevelColor;
+    public Player? GetPlayer(PlayerTeam team) => team == PlayerTeam.PlayerTeam1 ? player : player2;
+    public Prefab GetCharacterInListAsIndexNumber(int n) => characterList[n];
+    public Prefab[] GetCharacterList() => characterList;
+    public bool GetRoundClear() => isRoundClear;
+
+    public Prefab? GetCharacterInListAsIndexName(string idxName)
+    {
+        foreach (var p in characterList)
+            if (p.Get<Player>()?.indexName == idxName) return p;
+        return null;
+    }
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        isManagerReady = false;
+        gameState = GameState.Idle;
+        infiniteMode = false;
+    }
+}
