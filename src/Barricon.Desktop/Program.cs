@@ -1,1 +1,12 @@
+using Barricon.Desktop.Cli;
+
+switch (CommandLine.Parse(args))
+{
+    case CommandLineError error:
+        Console.Error.WriteLine(error.Message);
+        return 2;
+    case Options { Help: true }:
+        Console.Write(CommandLine.HelpText);
+        return 0;
+}
 return 0;
