@@ -1,3 +1,4 @@
+using Barricon.Desktop;
 using Barricon.Desktop.Cli;
 
 switch (CommandLine.Parse(args))
@@ -8,5 +9,7 @@ switch (CommandLine.Parse(args))
     case Options { Help: true }:
         Console.Write(CommandLine.HelpText);
         return 0;
+    case Options options:
+        return App.Run(options);
 }
-return 0;
+return 2;

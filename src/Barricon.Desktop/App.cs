@@ -1,0 +1,66 @@
+using Barricon.Desktop.Cli;
+using Barricon.Desktop.Log;
+using Barricon.Desktop.Platform;
+using Barricon.Engine;
+using Barricon.Game;
+using Barricon.Game.Content;
+using Barricon.Game.Platform;
+
+namespace Barricon.Desktop;
+
+// Turns parsed options into a running game: the log, the saved data, the scene, then a window or a headless loop.
+public static class App
+{
+    public static int Run(Options options)
+    {
+        using var log = new GameLog(options.DataDir);
+        Engine.Log.SetSink(log.Write);
+        try
+        {
+            var device = new DesktopDevice();
+            var context = new GameContext
+            {
+                prefs = new MemoryPreferenceStore(),
+                device = device,
+                wallClock = new SystemWallClock(),
+                seed = options.Seed ?? Environment.TickCount,
+                mode = ToGameMode(options.Mode),
+                language = options.Language ?? "",
+            };
+            var scene = GameScene.Build(context);
+            long frames = FrameLimit(options);
+            if (options.Headless)
+            {
+                RunHeadless(scene, frames, device);
+                Engine.Log.Write($"Stopped after {scene.clock.frameCount} frames in state {GameManager.gameState}");
+                return 0;
+            }
+            Console.Error.WriteLine("barricon: the window is not available in this build yet; use --headless");
+            return 2;
+        }
+        finally
+        {
+            Engine.Log.SetSink(_ => { });
+        }
+    }
+
+    static void RunHeadless(Scene scene, long frames, DesktopDevice device)
+    {
+        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++) scene.Step();
+    }
+
+    // --frames wins; --seconds counts simulated time at 60 frames a second; neither runs until quit.
+    public static long FrameLimit(Options options)
+    {
+        if (options.Frames is int f) return f;
+        if (options.Seconds is double s) return (long)Math.Ceiling(s * 60.0 - 1e-6);
+        return 0;
+    }
+
+    static GameMode ToGameMode(PlayMode mode) => mode switch
+    {
+        PlayMode.PVP => GameMode.PVP,
+        PlayMode.Train => GameMode.Train,
+        _ => GameMode.Original,
+    };
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game.Content;
+
+// Assembles the game scene: managers, camera, play field, pools and effects.
+public static class GameScene
+{
+    public static Scene Build(GameContext context)
+    {
+        ResetStatics();
+        var scene = new Scene(context.seed, context.wallClock);
+        GameContext.Install(context, scene);
+        Utility.random = scene.random;
+        scene.layers.Define(GameLayers.BoundaryArea, GameLayers.BoundaryAreaName);
+
+        var cameraGo = new GameObject("Main Camera");
+        cameraGo.transform.localPosition = new Vector3(0, 0, -10);
+        var camera = cameraGo.AddComponent<Camera>();
+        camera.orthographicSize = 8.9f;
+        var shake = cameraGo.AddComponent<CameraShake>();
+        shake.target = camera;
+        scene.mainCamera = camera;
+        scene.Add(cameraGo);
+
+        var eventSystemGo = new GameObject("EventSystem");
+        var eventSystem = eventSystemGo.AddComponent<EventSystem>();
+        scene.Add(eventSystemGo);
+
+        var playGround = new GameObject("PlayGround");
+        scene.Add(playGround);
+        scene.Add(Arena.Build(5f));
+
+        var managers = new GameObject("Managers");
+        var gm = managers.AddComponent<GameManager>();
+        gm.gameMode = context.mode;
+        gm.version = GameVersion.Text;
+        gm.playGroundT = playGround.transform;
+        gm.difficultyLevels = (int[])Rounds.difficultyLevels.Clone();
+        gm.difficultyLevelColors = (Rgba[])Rounds.difficultyLevelColors.Clone();
+        gm.traningLevelColor = Rounds.traningLevelColor;
+        gm.characterList = HeroCatalogue.Build();
+        gm.eventSystem = eventSystem;
+        gm.cameraShake = shake;
+        managers.AddComponent<ObjectPoolManager>();
+        managers.AddComponent<DataManager>();
+        managers.AddComponent<SpawnManager>();
+        managers.AddComponent<SoundManager>();
+        managers.AddComponent<TimeManager>();
+        managers.AddComponent<MissionManager>();
+        managers.AddComponent<AdsManager>();
+        managers.AddComponent<PopupManager>();
+        var ui = managers.AddComponent<UIManager>();
+        gm.uiManager2D = ui;
+        managers.AddComponent<UIGuide>();
+        AddEffects(managers, gm);
+        scene.Add(managers);
+        return scene;
+    }
+
+    static void AddEffects(GameObject managers, GameManager gm)
+    {
+        gm.colorExplosionFx = Effect(managers, "ColorExplosionFx", Rgba.white, 40, 4f);
+        gm.healExplosionFx = Effect(managers, "HealExplosionFx", new Rgba(0.4f, 1f, 0.5f, 1f), 30, 2.5f);
+        gm.getSkillFx = Effect(managers, "GetSkillFx", new Rgba(0.3f, 0.9f, 1f, 1f), 20, 2f);
+        gm.deathFx = Effect(managers, "DeathFx", new Rgba(1f, 0.3f, 0.3f, 1f), 60, 5f);
+        for (int grade = 0; grade < 3; grade++)
+        {
+            var fx = Effect(managers, "ClearFx" + grade, Rounds.difficultyLevelColors[grade * 2], 40 + grade * 30, 4f + grade * 2f);
+            fx.gameObject.SetActive(false);
+            gm.clearFxObjs.Add(fx);
+        }
+    }
+
+    static ParticleBurst Effect(GameObject parent, string name, Rgba colour, int count, float speed)
+    {
+        var go = new GameObject(name);
+        var fx = go.AddComponent<ParticleBurst>();
+        fx.burstCount = count;
+        fx.Capacity = count;
+        fx.speedMin = speed * 0.4f;
+        fx.speedMax = speed;
+        fx.startColor = colour;
+        fx.endColor = colour.WithAlpha(0f);
+        fx.additive = true;
+        fx.sortingOrder = 50;
+        go.transform.SetParent(parent.transform, false);
+        return fx;
+    }
+
+    // Every class-wide value starts afresh with a new scene, so tests start clean.
+    static void ResetStatics()
+    {
+        GameEventManager.ResetForNewScene();
+        GameManager.ResetStatics();
+        Player.ResetStatics();
+        TimeManager.ResetStatics();
+        ObjectPoolManager.ResetStatics();
+        DataManager.ResetStatics();
+        SpawnManager.ResetStatics();
+        SoundManager.ResetStatics();
+        MissionManager.ResetStatics();
+        AdsManager.ResetStatics();
+        PopupManager.ResetStatics();
+        UIManager.ResetStatics();
+        UIGuide.ResetStatics();
+    }
+}
