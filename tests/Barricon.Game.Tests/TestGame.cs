@@ -1,0 +1,60 @@
+using Barricon.Engine;
+using Barricon.Game.Content;
+using Barricon.Game.Platform;
+
+namespace Barricon.Game.Tests;
+
+// Builds the real scene with in-memory fakes and steps it.
+public sealed class TestGame
+{
+    public readonly Scene scene;
+    public readonly MemoryPreferenceStore prefs = new();
+    public readonly ManualWallClock wallClock = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
+    public readonly HeadlessDevice device = new();
+    public readonly List<string> log = new();
+
+    public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null)
+    {
+        Log.SetSink(line => { lock (log) log.Add(line); });
+        scene = GameScene.Build(new GameContext { prefs = prefs, wallClock = wallClock, device = device, seed = seed, mode = mode });
+        beforeFirstFrame?.Invoke(scene);
+        scene.Step();
+    }
+
+    public GameManager gm => GameManager.instance!;
+
+    public void Frames(int n) => SceneRunner.Run(scene, n);
+
+    public void Seconds(float s) => SceneRunner.RunSeconds(scene, s);
+
+    // Records the order in which the given events fire.
+    public List<string> Record(params GameEventList[] events)
+    {
+        var seen = new List<string>();
+        foreach (var e in events)
+        {
+            var name = e.name;
+            e.Add(() => seen.Add(name));
+        }
+        return seen;
+    }
+
+    // Hero templates for tests that page through several heroes.
+    public static Prefab[] Heroes(int count)
+    {
+        var list = new Prefab[count];
+        for (int i = 0; i < count; i++)
+        {
+            string id = $"t_ch_{i:0000}_normal";
+            list[i] = new Prefab(id, () =>
+            {
+                var go = new GameObject(id) { tag = "Player" };
+                var p = go.AddComponent<Player>();
+                p.indexName = id;
+                p.defaultMaxHp = 3;
+                return go;
+            });
+        }
+        return list;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game.Tests;
+
+[Collection("Scene")]
+public class ObjectPoolManagerTests
+{
+    // Reports its activation like every counted pooled kind does.
+    sealed class CountedBullet : Behaviour
+    {
+        protected override void OnEnable() => ObjectPoolManager.instance!.ModificationActiveBulletCount(1);
+        protected override void OnDisable() => ObjectPoolManager.instance!.ModificationActiveBulletCount(-1);
+    }
+
+    static Prefab Template(string name, bool active, float rotation = 0f) => new(name, () =>
+    {
+        var go = new GameObject(name);
+        go.transform.localRotation = rotation;
+        go.AddComponent<CountedBullet>();
+        go.SetActive(active);
+        return go;
+    });
+
+    static (TestGame, ObjectPoolManager) Pools(bool activeTemplate = false)
+    {
+        var game = new TestGame();
+        var pools = ObjectPoolManager.instance!;
+        pools.bullet.template = Template("Bullet", activeTemplate, 45f);
+        pools.charm.template = Template("Charm", activeTemplate);
+        return (game, pools);
+    }
+
+    [Fact]
+    public void AFullPoolRefusesAndAReturnedObjectIsReusedExactly()
+    {
+        var (_, pools) = Pools();
+        var taken = new List<GameObject>();
+        for (int i = 0; i < 200; i++)
+        {
+            var go = pools.GetPooledBullet()!;
+            go.SetActive(true);
+            taken.Add(go);
+        }
+        Assert.Equal(200, pools.GetActiveBulletCount());
+        Assert.Null(pools.GetPooledBullet());
+        pools.SetPooling(taken[57]);
+        Assert.Same(taken[57], pools.GetPooledBullet());
+        Assert.Equal(200, pools.bullet.Count);
+    }
+
+    [Fact]
+    public void ThePoolGrowsWhileEveryObjectIsActiveAndReusesTheEarliestInactive()
+    {
+        var (_, pools) = Pools();
+        var first = pools.GetPooledBullet()!;
+        Assert.Same(first, pools.GetPooledBullet()); // still inactive: taken again
+        first.SetActive(true);
+        var second = pools.GetPooledBullet()!;
+        Assert.NotSame(first, second);
+        second.SetActive(true);
+        var third = pools.GetPooledBullet()!;
+        third.SetActive(true);
+        pools.SetPooling(third);
+        pools.SetPooling(second);
+        Assert.Same(second, pools.GetPooledBullet());
+    }
+
+    [Fact]
+    public void TakenObjectsAreParkedWithTheTemplateRotation()
+    {
+        var (_, pools) = Pools();
+        var go = pools.GetPooledBullet()!;
+        Assert.Equal(new Vector3(0, 100, 0), go.transform.position);
+        Assert.Equal(45f, go.transform.rotation);
+        Assert.Null(go.transform.parent);
+        go.SetActive(true);
+        go.transform.position = new Vector3(1, 2, 0);
+        go.transform.rotation = 10f;
+        pools.SetPooling(go);
+        pools.SetPooling(go);
+        Assert.False(go.active);
+        Assert.Equal(new Vector3(0, 100, 0), go.transform.position);
+        Assert.Equal(0, pools.GetActiveBulletCount());
+        Assert.Equal(45f, pools.GetPooledBullet()!.transform.rotation);
+    }
+
+    [Fact]
+    public void AnActiveTemplateGivesAnObjectAlreadyActive()
+    {
+        var (_, pools) = Pools(activeTemplate: true);
+        var go = pools.GetPooledBullet()!;
+        Assert.True(go.active);
+        Assert.Equal(1, pools.GetActiveBulletCount());
+    }
+
+    [Fact]
+    public void ClearingThePlayFieldReturnsEverythingAndCountersFallToZero()
+    {
+        var (game, pools) = Pools();
+        for (int i = 0; i < 30; i++) pools.GetPooledBullet()!.SetActive(true);
+        for (int i = 0; i < 5; i++) pools.GetPooledCharm()!.SetActive(true);
+        Assert.Equal(35, pools.GetActiveBulletCount());
+        game.gm.DifficultySelect();
+        Assert.Equal(0, pools.GetActiveBulletCount());
+        for (int i = 0; i < pools.bullet.Count; i++) Assert.False(pools.bullet[i].active);
+    }
+
+    [Fact]
+    public void APoolWithoutATemplateGivesNothing()
+    {
+        var (_, pools) = Pools();
+        pools.enemy.template = null;
+        Assert.Null(pools.GetPooledEnemy());
+    }
+}
