@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Owns the game's flow: waits for the managers, holds state, mode, round and level,
 // makes and removes the heroes, and announces every change on the event bus.
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     public static GameManager? instance;
     public static bool isManagerReady;

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Owns everything the game remembers between launches and mirrors each change into the preference store.
-public sealed class DataManager : Behaviour
+public sealed partial class DataManager : Behaviour
 {
     public static DataManager? instance;
     public static bool isReady;

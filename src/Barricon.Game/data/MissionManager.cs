@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Score missions per round: their targets, rewards and the wait between them.
-public sealed class MissionManager : Behaviour
+public sealed partial class MissionManager : Behaviour
 {
     public static MissionManager? instance;
     public static bool isReady;

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Rewarded videos and interstitials.
-public sealed class AdsManager : Behaviour
+public sealed partial class AdsManager : Behaviour
 {
     public static AdsManager? instance;
     public static bool isReady;

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The hero the player steers. Made fresh from its template for each preview, training, run or match.
-public sealed class Player : Behaviour
+public sealed partial class Player : Behaviour
 {
     public static Player? instance;
     public static bool isTraning;

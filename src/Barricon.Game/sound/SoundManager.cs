@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Plays the effects with their throttling and the music by game state.
-public sealed class SoundManager : Behaviour
+public sealed partial class SoundManager : Behaviour
 {
     public static SoundManager? instance;
     public static bool isReady;

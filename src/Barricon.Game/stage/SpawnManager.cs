@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Takes enemies, coins, skill points, bosses, ghosts and match points from the pools on its timers.
-public sealed class SpawnManager : Behaviour
+public sealed partial class SpawnManager : Behaviour
 {
     public static SpawnManager? instance;
     public static bool isReady;

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The top bar's announcements and notices, the selection popup and the guide popups.
-public sealed class PopupManager : Behaviour
+public sealed partial class PopupManager : Behaviour
 {
     public static PopupManager? instance;
 

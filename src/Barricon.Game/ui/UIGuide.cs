@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The first-run guide.
-public sealed class UIGuide : Behaviour
+public sealed partial class UIGuide : Behaviour
 {
     public static UIGuide? instance;
     public static bool isReady;

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Shows and hides the screen groups by game state.
-public sealed class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour
 {
     public static UIManager? instance;
     public static bool isReady;
