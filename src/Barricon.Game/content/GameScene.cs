@@ -22,6 +22,7 @@ public static class GameScene
         shake.target = camera;
         scene.mainCamera = camera;
         scene.Add(cameraGo);
+        PlayerContent.Build(scene, cameraGo);
 
         var eventSystemGo = new GameObject("EventSystem");
         var eventSystem = eventSystemGo.AddComponent<EventSystem>();

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game.Content;
+
+// The player side's scene objects: the control switch, the on-screen stick, the hero marker and the camera's places.
+public static class PlayerContent
+{
+    // Hero selection shows the walking preview a little above the middle; play leaves room under the
+    // field for the stick and a strip above it for the read-outs.
+    public static readonly Vector3 CharSelPos = new(0f, -2.5f, -10f);
+    public static readonly Vector3 GamePlayPos = new(0f, -1f, -10f);
+
+    static readonly Rgba StickColor = new(0.55f, 0.95f, 1f, 0.55f);
+
+    public static void Build(Scene scene, GameObject cameraGo)
+    {
+        var cameraMove = cameraGo.AddComponent<CameraMoveControll>();
+        cameraMove.charSelPos = CharSelPos;
+        cameraMove.gamePlayPos = GamePlayPos;
+
+        var control = new GameObject("ControlManager");
+        control.AddComponent<ControlManager>();
+        scene.Add(control);
+        scene.Add(Stick());
+        scene.Add(Marker());
+    }
+
+    static GameObject Stick()
+    {
+        var go = new GameObject("TouchStick");
+        var visuals = new GameObject("Visuals");
+        visuals.transform.SetParent(go.transform, false);
+        var stick = go.AddComponent<TouchStick>();
+        stick.visuals = visuals;
+        stick.baseRenderer = StickPart(visuals, "Base", "ring", 900);
+        stick.knobRenderer = StickPart(visuals, "Knob", "circle", 901);
+        return go;
+    }
+
+    static SpriteRenderer StickPart(GameObject parent, string name, string sprite, int order)
+    {
+        var go = new GameObject(name);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = sprite;
+        renderer.color = StickColor;
+        renderer.additive = true;
+        renderer.sortingOrder = order;
+        go.transform.SetParent(parent.transform, false);
+        return renderer;
+    }
+
+    static GameObject Marker()
+    {
+        var go = new GameObject("PlayerStateDisplay");
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.sprite = "circle";
+        sprite.size = new Vector2(0.14f);
+        sprite.sortingOrder = 22;
+        var display = go.AddComponent<PlayerStateDisplay>();
+        display.mySpriteRenderer = sprite;
+        return go;
+    }
+}
