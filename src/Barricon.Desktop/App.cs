@@ -1,6 +1,7 @@
 using Barricon.Desktop.Cli;
 using Barricon.Desktop.Log;
 using Barricon.Desktop.Platform;
+using Barricon.Desktop.Services;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
@@ -18,8 +19,13 @@ public static class App
         try
         {
             var device = new DesktopDevice();
+            var settings = SettingsFile.Load(options.DataDir, log.Write);
             var context = new GameContext
             {
+                settings = settings,
+                analytics = new JsonLinesAnalytics(options.DataDir, log.Write),
+                remoteConfig = new HttpRemoteConfig(settings.remoteConfigUrl, TimeSpan.FromSeconds(settings.remoteConfigTimeoutSeconds), log.Write),
+                links = new OsLinkOpener(log.Write),
                 prefs = new MemoryPreferenceStore(),
                 device = device,
                 wallClock = new SystemWallClock(),

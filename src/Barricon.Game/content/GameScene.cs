@@ -53,6 +53,9 @@ public static class GameScene
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
         managers.AddComponent<UIGuide>();
+        managers.AddComponent<AnalyticsManager>();
+        managers.AddComponent<WebLinkManager>();
+        managers.AddComponent<ServicesManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
         return scene;
@@ -104,5 +107,8 @@ public static class GameScene
         PopupManager.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();
+        AnalyticsManager.ResetStatics();
+        WebLinkManager.ResetStatics();
+        SingletonComponent<ServicesManager>.ResetInstance();
     }
 }
