@@ -53,6 +53,7 @@ public static class GameScene
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
         managers.AddComponent<UIGuide>();
+        managers.AddComponent<LanguageManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
         return scene;
@@ -104,5 +105,6 @@ public static class GameScene
         PopupManager.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();
+        LanguageManager.ResetStatics();
     }
 }
