@@ -56,6 +56,7 @@ public static class GameScene
         managers.AddComponent<AnalyticsManager>();
         managers.AddComponent<WebLinkManager>();
         managers.AddComponent<ServicesManager>();
+        managers.AddComponent<LanguageManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
         return scene;
@@ -110,5 +111,6 @@ public static class GameScene
         AnalyticsManager.ResetStatics();
         WebLinkManager.ResetStatics();
         SingletonComponent<ServicesManager>.ResetInstance();
+        LanguageManager.ResetStatics();
     }
 }
