@@ -1,10 +1,11 @@
 using Barricon.Desktop.Cli;
 using Barricon.Desktop.Log;
 using Barricon.Desktop.Platform;
+using Barricon.Desktop.Services;
+using Barricon.Desktop.Store;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
-using Barricon.Game.Platform;
 
 namespace Barricon.Desktop;
 
@@ -17,10 +18,16 @@ public static class App
         Engine.Log.SetSink(log.Write);
         try
         {
+            using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
+            var settings = SettingsFile.Load(options.DataDir, log.Write);
             var context = new GameContext
             {
-                prefs = new MemoryPreferenceStore(),
+                settings = settings,
+                analytics = new JsonLinesAnalytics(options.DataDir, log.Write),
+                remoteConfig = new HttpRemoteConfig(settings.remoteConfigUrl, TimeSpan.FromSeconds(settings.remoteConfigTimeoutSeconds), log.Write),
+                links = new OsLinkOpener(log.Write),
+                prefs = prefs,
                 device = device,
                 wallClock = new SystemWallClock(),
                 seed = options.Seed ?? Environment.TickCount,

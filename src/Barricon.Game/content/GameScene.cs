@@ -54,6 +54,10 @@ public static class GameScene
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
         managers.AddComponent<UIGuide>();
+        managers.AddComponent<AnalyticsManager>();
+        managers.AddComponent<WebLinkManager>();
+        managers.AddComponent<ServicesManager>();
+        managers.AddComponent<LanguageManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
         return scene;
@@ -105,5 +109,9 @@ public static class GameScene
         PopupManager.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();
+        AnalyticsManager.ResetStatics();
+        WebLinkManager.ResetStatics();
+        SingletonComponent<ServicesManager>.ResetInstance();
+        LanguageManager.ResetStatics();
     }
 }
