@@ -6,15 +6,20 @@ namespace Barricon.Game.Content;
 // The player side's scene objects: the control switch, the on-screen stick, the hero marker and the camera's places.
 public static class PlayerContent
 {
+    // The whole wall ring fits the portrait width (9:16), so enemies on their circle and the hero
+    // at the wall stay on the screen.
+    public const float ViewHalfHeight = 11.4f;
     // Hero selection shows the walking preview a little above the middle; play leaves room under the
     // field for the stick and a strip above it for the read-outs.
     public static readonly Vector3 CharSelPos = new(0f, -2.5f, -10f);
-    public static readonly Vector3 GamePlayPos = new(0f, -1f, -10f);
+    public static readonly Vector3 GamePlayPos = new(0f, -1.5f, -10f);
 
     static readonly Rgba StickColor = new(0.55f, 0.95f, 1f, 0.55f);
 
     public static void Build(Scene scene, GameObject cameraGo)
     {
+        var camera = cameraGo.GetComponent<Camera>();
+        if (camera != null) camera.orthographicSize = ViewHalfHeight;
         var cameraMove = cameraGo.AddComponent<CameraMoveControll>();
         cameraMove.charSelPos = CharSelPos;
         cameraMove.gamePlayPos = GamePlayPos;

@@ -32,6 +32,28 @@ public class HeroDisplayTests
     }
 
     [Fact]
+    public void InPlayTheWholeWallRingIsOnTheScreen()
+    {
+        var game = new TestGame();
+        game.StartRun();
+        var camera = game.scene.mainCamera!;
+        float halfHeight = camera.orthographicSize;
+        float halfWidth = halfHeight * TouchStick.ReferenceWidth / TouchStick.ReferenceHeight;
+        var centre = camera.viewCentre;
+        var walls = new List<GameObject>();
+        game.scene.FindGameObjectsWithTag("Wall", walls);
+        Assert.Equal(Arena.WallSegments, walls.Count);
+        foreach (var wall in walls)
+        {
+            var box = wall.GetComponent<BoxCollider>()!;
+            var p = wall.transform.position;
+            float reach = box.size.X * 0.5f;
+            Assert.InRange(p.X, centre.X - halfWidth + Arena.WallThickness * 0.5f - 0.01f, centre.X + halfWidth - Arena.WallThickness * 0.5f + 0.01f);
+            Assert.InRange(p.Y, centre.Y - halfHeight + reach, centre.Y + halfHeight - reach);
+        }
+    }
+
+    [Fact]
     public void ASecondSignalWithinATenthReplacesTheFirstAndRestartsIt()
     {
         var game = new TestGame();
