@@ -12,6 +12,8 @@ public sealed class TestGame
     public readonly ManualWallClock wallClock = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
     public readonly HeadlessDevice device;
     public readonly List<string> log = new();
+    public readonly MemoryAnalytics analytics = new();
+    public readonly MemoryLinkOpener links = new();
 
     // prefs: a store kept from an earlier start; language: the --lang stand-in.
     public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
@@ -23,6 +25,7 @@ public sealed class TestGame
         scene = GameScene.Build(new GameContext
         {
             prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
+            analytics = analytics, links = links,
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();

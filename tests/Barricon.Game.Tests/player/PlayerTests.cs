@@ -218,6 +218,21 @@ public class PlayerTests
     }
 
     [Fact]
+    public void TheLastPointLostWithNoContinueLeftKillsTheHeroAtOnce()
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        hero.Damage(hero.hp);
+        game.gm.GameContinue();
+        game.Seconds(5.1f);
+        hero.Damage(hero.hp);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        Assert.False(hero.gameObject.active);
+        Assert.NotNull(hero.deadSymbol);
+        Assert.True(game.gm.deathFx!.isPlaying);
+    }
+
+    [Fact]
     public void InTrainingTheHeroFallsForThreeSecondsAndRevives()
     {
         var game = new TestGame();
@@ -264,6 +279,32 @@ public class PlayerTests
         Assert.Equal(0, hero.skillPoint);
     }
 
+    [Theory]
+    [InlineData(GameMode.Original, true, 4)]
+    [InlineData(GameMode.Original, false, 4)]
+    [InlineData(GameMode.PVP, false, 3)]
+    [InlineData(GameMode.Train, false, 3)]
+    public void ABoughtExtraPointCountsOnlyInTheMainMode(GameMode mode, bool training, int expected)
+    {
+        var game = new TestGame(mode);
+        DataManager.instance!.SetAdditionalHp();
+        if (training) game.gm.TraningStart();
+        else
+        {
+            game.gm.DifficultySelect();
+            game.gm.PlayGameEasy();
+        }
+        var hero = game.gm.player!;
+        Assert.Equal(3, hero.defaultMaxHp);
+        Assert.Equal((expected, expected), (hero.hp, hero.maxHp));
+        var marks = new List<PlayerHp>();
+        game.gm.playGroundT!.gameObject.GetComponentsInChildren(marks);
+        marks.RemoveAll(m => m.player != hero);
+        Assert.Equal(mode == GameMode.Original ? expected : 0, marks.Count);
+        // A run uses the bought point up; a training leaves it for the next run.
+        Assert.Equal(training ? 1 : 0, DataManager.instance.GetAddionalHp());
+    }
+
     [Fact]
     public void AFullChargeFiresTheSkillOnceAndEmptiesIt()
     {
@@ -279,6 +320,7 @@ public class PlayerTests
         hero.AddSkillPoint(30);
         Assert.Equal(0, hero.skillPoint);
         Assert.True(skill.active);
+        Assert.Equal(1, DataManager.instance!.currentPlayData.useSkillCount);
         hero.StopSkill();
         Assert.False(skill.active);
     }

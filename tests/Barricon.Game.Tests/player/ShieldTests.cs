@@ -28,6 +28,7 @@ public class ShieldTests
         Assert.Equal(outwards.X, bullet.transform.up.X, 3);
         Assert.Equal(outwards.Y, bullet.transform.up.Y, 3);
         Assert.Equal(1, DataManager.instance!.GetDataPlayScore());
+        Assert.Equal(1, DataManager.instance.currentPlayData.blockingCount);
         Assert.Equal(hero.maxHp, hero.hp);
     }
 
@@ -137,7 +138,7 @@ public class ShieldTests
         Assert.Equal(Team.Player, bullet.team);
         Assert.Equal(PlayerTeam.PlayerTeam1, bullet.playerTeam);
         Assert.True(hero.isFreezeMode);
-        Assert.Equal(0, DataManager.instance!.GetDataPlayScore());
+        Assert.Equal(0, DataManager.instance!.currentPlayData.blockingCount);
         Assert.NotEqual(Rgba.yellow, hero.shieldObj!.mySpriteRenderer!.color);
     }
 
