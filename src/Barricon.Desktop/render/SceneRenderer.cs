@@ -52,10 +52,11 @@ public sealed class SceneRenderer : IDisposable
     // Sprite batches begun in the last frame.
     public int batchCount { get; private set; }
 
-    public void Draw(Scene scene, Letterbox box)
+    // Draws into whatever is bound (the window or a render target) of the given size.
+    public void Draw(Scene scene, int frameWidth, int frameHeight)
     {
-        var pp = device.PresentationParameters;
-        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        var box = new Letterbox(frameWidth, frameHeight);
+        device.Viewport = new Viewport(0, 0, frameWidth, frameHeight);
         device.Clear(Color.Black);
         device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
         batchCount = 0;

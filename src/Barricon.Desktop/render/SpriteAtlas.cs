@@ -65,15 +65,16 @@ public sealed class SpriteAtlas
         }
         height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, y + shelf));
 
+        // Pictures are painted side by side: each one writes only its own cell.
         var top = new Color[Width * height];
-        for (int i = 0; i < order.Count; i++)
+        Parallel.For(0, order.Count, i =>
         {
-            var e = order[i];
-            var canvas = new ShapeCanvas(e.width, e.height);
-            e.paint(canvas);
+            var canvas = new ShapeCanvas(order[i].width, order[i].height);
+            order[i].paint(canvas);
             Blit(canvas, top, places[i].x, places[i].y);
-            regions[e.name] = new Rectangle(places[i].x + Padding, places[i].y + Padding, e.width, e.height);
-        }
+        });
+        for (int i = 0; i < order.Count; i++)
+            regions[order[i].name] = new Rectangle(places[i].x + Padding, places[i].y + Padding, order[i].width, order[i].height);
         levels = BuildMips(top, Width, height);
     }
 

@@ -22,8 +22,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     DesktopInput? input;
     SceneRenderer? renderer;
     TimeSpan owed;
-    bool hasFocus = true, resizing, firstFrameShown, finished;
+    bool hasFocus = true, fullScreen, firstFrameShown, finished;
     int windowedWidth, windowedHeight;
+    Point windowedPosition;
 
     public GameWindowHost(Func<Scene> scene, WindowOptions options, Action<string> log,
         Action<Scene>? beforeStep = null, Action<bool>? focusChanged = null)
@@ -39,7 +40,6 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = windowedWidth,
             PreferredBackBufferHeight = windowedHeight,
-            HardwareModeSwitch = false,
             SynchronizeWithVerticalRetrace = !options.unthrottled,
         };
         IsFixedTimeStep = !options.unthrottled;
@@ -54,6 +54,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     // Of the last drawn frame.
     public int batches => renderer?.batchCount ?? 0;
     public long drawCalls { get; private set; }
+
+    public bool isFullScreen => fullScreen;
 
     public DesktopInput Input => input ?? throw new InvalidOperationException("The window is not running yet.");
 
@@ -107,16 +109,25 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (renderer == null) return;
-        renderer.Draw(scene(), CurrentLetterbox());
+        var pp = GraphicsDevice.PresentationParameters;
+        int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        DrawFrame(width, height);
         drawCalls = GraphicsDevice.Metrics.DrawCount;
         drawnFrames++;
-        if (LimitReached && !finished)
-        {
-            finished = true;
-            if (options.screenshotPath != null) Screenshot.Save(GraphicsDevice, options.screenshotPath, log);
-            Exit();
-        }
+        if (LimitReached && !finished) Finish(width, height);
     }
+
+    // Kept apart from Draw so the lambda's captured sizes are not allocated every frame.
+    void Finish(int width, int height)
+    {
+        finished = true;
+        if (options.screenshotPath != null)
+            Screenshot.Save(GraphicsDevice, width, height, () => DrawFrame(width, height), options.screenshotPath, log);
+        Exit();
+    }
+
+    // Everything one frame shows.
+    void DrawFrame(int width, int height) => renderer!.Draw(scene(), width, height);
 
     protected override void EndDraw()
     {
@@ -157,39 +168,38 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         focusChanged?.Invoke(value);
     }
 
+    // MonoGame resizes the back buffer itself; the size is kept for coming back from full screen.
     void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (resizing || graphics.IsFullScreen) return;
+        if (fullScreen) return;
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
-        resizing = true;
         windowedWidth = bounds.Width;
         windowedHeight = bounds.Height;
-        graphics.PreferredBackBufferWidth = bounds.Width;
-        graphics.PreferredBackBufferHeight = bounds.Height;
-        graphics.ApplyChanges();
-        resizing = false;
     }
 
-    // Borderless full screen at the desktop's size; back to the last window size on the way out.
-    void ToggleFullScreen()
+    // Full screen as a borderless window over the whole display: it needs no display mode change,
+    // and unlike the platform's full-screen request it also works where no window manager runs.
+    internal void ToggleFullScreen()
     {
-        resizing = true;
-        if (graphics.IsFullScreen)
+        fullScreen = !fullScreen;
+        if (fullScreen)
         {
-            graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = windowedWidth;
-            graphics.PreferredBackBufferHeight = windowedHeight;
+            windowedPosition = Window.Position;
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
+            Window.Position = Point.Zero;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
         }
         else
         {
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = mode.Width;
-            graphics.PreferredBackBufferHeight = mode.Height;
-            graphics.IsFullScreen = true;
+            Window.IsBorderless = false;
+            graphics.PreferredBackBufferWidth = windowedWidth;
+            graphics.PreferredBackBufferHeight = windowedHeight;
         }
         graphics.ApplyChanges();
-        resizing = false;
-        log($"window: full screen {(graphics.IsFullScreen ? "on" : "off")}");
+        if (!fullScreen) Window.Position = windowedPosition;
+        log($"window: full screen {(fullScreen ? "on" : "off")}");
     }
 }

@@ -72,6 +72,43 @@ public class GameWindowHostTests
     }
 
     [Fact]
+    public void Full_screen_covers_the_display_with_the_picture_centred_and_leaving_it_restores_the_window()
+    {
+        string path = TempPng("fullscreen");
+        File.Delete(path);
+        var scene = TestScenes.Showcase();
+        GameWindowHost? running = null;
+        var sizes = new List<(int, int)>();
+        void Toggle(Scene s)
+        {
+            var pp = running!.GraphicsDevice.PresentationParameters;
+            sizes.Add((pp.BackBufferWidth, pp.BackBufferHeight));
+            if (s.clock.frameCount is 2 or 4 or 6) running.ToggleFullScreen();
+        }
+        int displayWidth = 0, displayHeight = 0;
+        bool fullAtEnd = false;
+        RunOrFail(() => running = new GameWindowHost(() => scene,
+                new WindowOptions { frameLimit = 9, screenshotPath = path }, _ => { }, Toggle),
+            host =>
+            {
+                var mode = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                (displayWidth, displayHeight, fullAtEnd) = (mode.Width, mode.Height, host.isFullScreen);
+            });
+
+        Assert.True(fullAtEnd);
+        Assert.Equal((540, 960), sizes[2]);
+        Assert.Equal((displayWidth, displayHeight), sizes[4]);
+        Assert.Equal((540, 960), sizes[6]);
+        var image = LoadPng(path);
+        Assert.Equal((displayWidth, displayHeight), (image.Width, image.Height));
+        var box = new Letterbox(displayWidth, displayHeight);
+        Assert.Equal((0, 0, 0), Pixel(image, 1, displayHeight / 2));
+        var circle = box.ToWindow(new System.Numerics.Vector2(180, 240));
+        AssertNear((255, 0, 0), Pixel(image, (int)circle.X, (int)circle.Y));
+        AssertNear(Bytes(TestScenes.Background), Pixel(image, box.x + 2, displayHeight / 2));
+    }
+
+    [Fact]
     public void A_scene_without_a_camera_is_reported_once_and_the_window_keeps_running()
     {
         var lines = new List<string>();
