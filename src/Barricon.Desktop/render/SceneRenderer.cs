@@ -47,8 +47,6 @@ public sealed class SceneRenderer : IDisposable
         lineBand = atlas.Region("line");
     }
 
-    public SpriteBatch spriteBatch => batch;
-
     // Sprite batches begun in the last frame.
     public int batchCount { get; private set; }
 

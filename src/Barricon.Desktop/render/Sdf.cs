@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Barricon.Desktop;
 
-// Signed distances to basic shapes (negative inside), in the canvas's pixel units.
+// Signed distances to basic shapes (negative inside), in the canvas's pixel units, and the
+// outlines of regular polygons and stars to measure against.
 public static class Sdf
 {
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;

@@ -24,7 +24,7 @@ public sealed class SpriteAtlas
     public SpriteAtlas(Action<string> log) { this.log = log; }
 
     public int height { get; private set; }
-    public bool baked => levels.Length > 0;
+    bool baked => levels.Length > 0;
 
     // Level 0 is the full picture; each next level halves it.
     public Color[] Level(int i) => levels[i];

@@ -46,7 +46,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         TargetElapsedTime = StepTime;
         IsMouseVisible = true;
         if (options.unthrottled) InactiveSleepTime = TimeSpan.Zero;
+        atlas = new SpriteAtlas(log);
+        StockPictures.RegisterAll(atlas);
     }
+
+    // The stock pictures are in; more can be registered until the window starts, when it is baked.
+    public SpriteAtlas atlas { get; }
 
     public long simulatedFrames { get; private set; }
     public long drawnFrames { get; private set; }
@@ -57,7 +62,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     public bool isFullScreen => fullScreen;
 
-    public DesktopInput Input => input ?? throw new InvalidOperationException("The window is not running yet.");
+    // The devices, for rumble and the two-player switch; there once the window runs.
+    public DesktopInput devices => input ?? throw new InvalidOperationException("The window is not running yet.");
 
     protected override void Initialize()
     {
@@ -70,8 +76,6 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        var atlas = new SpriteAtlas(log);
-        StockPictures.RegisterAll(atlas);
         renderer = new SceneRenderer(GraphicsDevice, atlas, log);
         running.Start();
     }

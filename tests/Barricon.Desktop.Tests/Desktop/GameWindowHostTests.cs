@@ -24,8 +24,21 @@ public class GameWindowHostTests
         int hooks = 0;
         long steps = 0;
         int batches = 0;
-        RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 10, screenshotPath = path },
-                lines.Add, beforeStep: s => { if (s == scene) hooks++; }),
+        // A picture of the game's own, in two colours, registered before the window starts.
+        TestScenes.Sprite(scene, "flag", new System.Numerics.Vector2(-3.9f, -6.5f), 1f, Rgba.white);
+        TestScenes.Sprite(scene, "flag", new System.Numerics.Vector2(3.9f, -6.5f), 1f, Rgba.white).flipX = true;
+        TestScenes.Sprite(scene, "flag", new System.Numerics.Vector2(-2.5f, -6.5f), 1f, Rgba.white, rotation: 90f);
+        RunOrFail(() =>
+            {
+                var host = new GameWindowHost(() => scene, new WindowOptions { frameLimit = 10, screenshotPath = path },
+                    lines.Add, beforeStep: s => { if (s == scene) hooks++; });
+                host.atlas.Register("flag", 64, 64, c =>
+                {
+                    c.Fill(p => Sdf.RoundedBox(p, new(16, 32), new(16, 32), 0), new Rgba(1f, 0f, 0f));
+                    c.Fill(p => Sdf.RoundedBox(p, new(48, 32), new(16, 32), 0), new Rgba(0f, 0f, 1f));
+                });
+                return host;
+            },
             host => (steps, batches) = (host.simulatedFrames, host.batches));
 
         Assert.Equal(10, steps);
@@ -47,6 +60,15 @@ public class GameWindowHostTests
         AssertNear((51, 51, 64), Pixel(image, 400, 600));        // the gauge's empty part
         AssertNear((255, 214, 51), Pixel(image, 270, 690));      // the gold-tinted circle
         AssertNear((255, 128, 128), Pixel(image, 90, 690));      // the half red-tinted box
+        AssertNear((255, 0, 0), Pixel(image, 28, 870));          // the flag's two halves
+        AssertNear((0, 0, 255), Pixel(image, 44, 870));
+        AssertNear((0, 0, 255), Pixel(image, 496, 870));         // flipped
+        AssertNear((255, 0, 0), Pixel(image, 512, 870));
+        AssertNear((0, 0, 255), Pixel(image, 120, 862));         // turned a quarter anticlockwise
+        AssertNear((255, 0, 0), Pixel(image, 120, 878));
+        var bg = Bytes(TestScenes.Background);
+        AssertNear((102 + bg.Item1 * 6 / 10, 102 + bg.Item2 * 6 / 10, 102 + bg.Item3 * 6 / 10), Pixel(image, 450, 690)); // faded to 0.4
+        Assert.DoesNotContain(lines, l => l.Contains("no picture named"));
         var glow = Pixel(image, 90, 50);                          // the red glow outside its circle
         Assert.True(glow.r > Bytes(TestScenes.Background).Item1 + 20, $"no glow around the circle: {glow}");
     }
