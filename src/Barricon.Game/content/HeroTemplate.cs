@@ -9,8 +9,11 @@ public static class HeroTemplate
     public const float BodySize = 0.62f;
     public const float BodyRadius = 0.26f;
     // The shield sits in front of the body, far enough out that it never overlaps the hero's own area.
-    public const float ShieldDistance = 0.5f;
-    public static readonly Vector2 ShieldSize = new(0.95f, 0.22f);
+    // Its picture is an arc around the hero's centre (the arc's circle fills the picture), so the
+    // picture is drawn at the hero's place while the contact box stays on the arc.
+    public const float ShieldDistance = 0.55f;
+    public static readonly Vector2 ShieldSize = new(0.9f, 0.28f);
+    const float ShieldArcShare = 106f / 128f;
 
     static readonly Rgba ShieldColor = new(0.55f, 0.95f, 1f, 1f);
     static readonly Rgba HpMarkColor = new(1f, 0.42f, 0.52f, 1f);
@@ -68,12 +71,15 @@ public static class HeroTemplate
         var go = new GameObject("Shield") { tag = "Shield" };
         go.transform.localPosition = new Vector3(0f, ShieldDistance, 0f);
         var shield = go.AddComponent<Shield>();
-        var sprite = go.AddComponent<SpriteRenderer>();
+        var picture = new GameObject("ShieldPicture");
+        picture.transform.localPosition = new Vector3(0f, -ShieldDistance, 0f);
+        var sprite = picture.AddComponent<SpriteRenderer>();
         sprite.sprite = "shield";
-        sprite.size = new Vector2(ShieldSize.X * 1.1f, ShieldSize.X * 0.45f);
+        sprite.size = new Vector2(ShieldDistance * 2f / ShieldArcShare);
         sprite.color = ShieldColor;
         sprite.additive = true;
         sprite.sortingOrder = 21;
+        picture.transform.SetParent(go.transform, false);
         shield.mySpriteRenderer = sprite;
         shield.playerTeamColor = ShieldColor;
         var box = go.AddComponent<BoxCollider>();
@@ -108,7 +114,7 @@ public static class HeroTemplate
         var go = new GameObject("PlayerHp");
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.sprite = "circle";
-        sprite.size = new Vector2(0.17f);
+        sprite.size = new Vector2(0.2f);
         sprite.color = HpMarkColor;
         sprite.sortingOrder = 15;
         var mark = go.AddComponent<PlayerHp>();

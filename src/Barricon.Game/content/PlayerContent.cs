@@ -64,6 +64,8 @@ public static class PlayerContent
         sprite.sortingOrder = 22;
         var display = go.AddComponent<PlayerStateDisplay>();
         display.mySpriteRenderer = sprite;
+        // At rest the marker is see-through; only its signals show.
+        display.defaultColor = Rgba.clear;
         return go;
     }
 }
