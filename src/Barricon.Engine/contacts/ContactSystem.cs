@@ -9,23 +9,26 @@ internal sealed class ContactSystem
     const int GridSize = 32;
     const float CellSize = 1f;
     const float GridOrigin = -GridSize * CellSize * 0.5f;
+    // Sized for a full field (a few hundred shapes, their crowds and their contacts), so the
+    // pass reaches its working size at once and never grows during play.
+    const int ShapeCapacity = 512, ContactCapacity = 4096, ChangeCapacity = 1024, CellCapacity = 64;
 
     readonly Layers layers;
     readonly List<Collider> all = new();
     readonly Dictionary<int, Collider> byId = new();
-    Collider[] live = new Collider[64];
-    WorldShape[] shapes = new WorldShape[64];
+    Collider[] live = new Collider[ShapeCapacity];
+    WorldShape[] shapes = new WorldShape[ShapeCapacity];
     readonly List<int>[] cells = new List<int>[GridSize * GridSize];
-    readonly List<int> usedCells = new();
-    Dictionary<long, ulong> current = new(), previous = new();
-    readonly List<long> enters = new(), exits = new();
+    readonly List<int> usedCells = new(GridSize * GridSize);
+    Dictionary<long, ulong> current = new(ContactCapacity), previous = new(ContactCapacity);
+    readonly List<long> enters = new(ChangeCapacity), exits = new(ChangeCapacity);
     readonly List<Behaviour> receivers = new();
     int nextId = 1;
 
     public ContactSystem(Layers layers)
     {
         this.layers = layers;
-        for (int i = 0; i < cells.Length; i++) cells[i] = new List<int>(8);
+        for (int i = 0; i < cells.Length; i++) cells[i] = new List<int>(CellCapacity);
     }
 
     public int ContactCount => previous.Count;
