@@ -12,8 +12,9 @@ public class AllocationTests
     };
 
     // Every pool of the field at its maximum in a Hell run: enemies circling and trying to fire
-    // into a full bullet pool, bouncing bullets of every kind, charms, coins gliding and flashing,
-    // a key, a skill point and a score point. Warm, the frame allocates nothing.
+    // into a full bullet pool, bouncing bullets of every kind and both sides (the hero's hit and
+    // kill enemies, which the scheduler replaces), charms, coins gliding and flashing, a key,
+    // a skill point and a score point. Warm, the frame allocates nothing.
     [Fact]
     public void AFrameWithEveryPoolAtItsMaximumAllocatesNothing()
     {
@@ -27,8 +28,8 @@ public class AllocationTests
         for (int i = 0; i < pools.enemy.maxCount; i++) spawner.SpawnEnemy();
         var random = game.scene.random;
         for (int i = 0; i < pools.bullet.maxCount; i++)
-            Fire(pools.GetPooledBullet()!, kinds[i % kinds.Length], random, bounce: true);
-        for (int i = 0; i < pools.charm.maxCount; i++) Fire(pools.GetPooledCharm()!, BulletType.Charm, random, bounce: true);
+            Fire(pools.GetPooledBullet()!, i % 4 == 0 ? Team.Player : Team.Enemy, kinds[i % kinds.Length], random);
+        for (int i = 0; i < pools.charm.maxCount; i++) Fire(pools.GetPooledCharm()!, Team.Enemy, BulletType.Charm, random);
         var dropAt = pools.enemy[0].transform;
         for (int i = 0; i < pools.coin.maxCount; i++) spawner.SpawnCoin(i % 2 == 0 ? dropAt : null, i % 3 == 0 ? 50 : 1);
         spawner.SpawnGoldKey(dropAt);
@@ -45,14 +46,15 @@ public class AllocationTests
         game.Frames(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
+        Assert.True(DataManager.instance!.GetDataPlayScore() > 0, "hero bullets hit enemies");
         Assert.Equal(GameState.Playing, GameManager.gameState);
     }
 
-    static void Fire(GameObject go, BulletType kind, RandomSource random, bool bounce)
+    static void Fire(GameObject go, Team team, BulletType kind, RandomSource random)
     {
         go.transform.position = FieldRandom.InsideCircle(random, 4f);
         var bullet = go.GetComponent<Bullet>()!;
-        bullet.SetBullet(Team.Enemy, kind, 0, true, PlayerTeam.PlayerTeam1, bounce);
+        bullet.SetBullet(team, kind, 0, true, PlayerTeam.PlayerTeam1, true);
         bullet.TargetPositionShot(FieldRandom.InsideCircle(random, 4f), 1.5f);
         go.SetActive(true);
     }
