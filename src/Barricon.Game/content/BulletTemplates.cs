@@ -64,6 +64,12 @@ public static class BulletTemplates
         bullet.enemyTeamLaserColor = new Rgba(0.3f, 0.5f, 1f, 1f);
         bullet.enemyTeamCharmColor = new Rgba(1f, 0.35f, 0.65f, 1f);
         bullet.flashColors = enemyFlash;
+        // The same pictures on both sides: the tint tells the sides apart.
+        bullet.enemyNearSpr = bullet.playerNearSpr = new SpriteLook("bullet", new Vector2(0.6f));
+        bullet.enemyHomingSpr = bullet.playerHomingSpr = new SpriteLook("triangle", new Vector2(0.4f));
+        bullet.enemyFireworkSpr = bullet.playerFireworkSpr = new SpriteLook("star", new Vector2(0.6f));
+        bullet.enemyLaserSpr = bullet.playerLaserSpr = new SpriteLook("bullet", new Vector2(0.5f, 2.2f));
+        bullet.enemyCharmSpr = bullet.playerCharmSpr = new SpriteLook("hex", new Vector2(0.75f));
         return go;
     }
 

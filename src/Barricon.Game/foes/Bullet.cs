@@ -32,11 +32,9 @@ public sealed partial class Bullet : Behaviour
     public int enemyTeamOrderInLayerNum = 500;
     public float flashColorIntervalSec = 0.03f;
     public Rgba[] flashColors = Array.Empty<Rgba>();
-    public SpriteLook enemyNearSpr = new("bullet", new Vector2(0.26f)), playerNearSpr = new("bullet", new Vector2(0.26f));
-    public SpriteLook enemyFireworkSpr = new("star", new Vector2(0.45f)), playerFireworkSpr = new("star", new Vector2(0.45f));
-    public SpriteLook enemyHomingSpr = new("triangle", new Vector2(0.28f)), playerHomingSpr = new("triangle", new Vector2(0.28f));
-    public SpriteLook enemyLaserSpr = new("bullet", new Vector2(0.24f, 1.92f)), playerLaserSpr = new("bullet", new Vector2(0.24f, 1.92f));
-    public SpriteLook enemyCharmSpr = new("hex", new Vector2(0.6f)), playerCharmSpr = new("hex", new Vector2(0.6f));
+    // Near and LockOn share the near picture, both firework kinds the firework picture.
+    public SpriteLook enemyNearSpr = Plain, enemyFireworkSpr = Plain, enemyHomingSpr = Plain, enemyLaserSpr = Plain, enemyCharmSpr = Plain;
+    public SpriteLook playerNearSpr = Plain, playerFireworkSpr = Plain, playerHomingSpr = Plain, playerLaserSpr = Plain, playerCharmSpr = Plain;
     public Vector2 normalBulletColliderSize = new(0.24f, 0.1f);
     public Vector2 fireworkBulletColliderSize = new(0.45f, 0.1f);
     public Vector2 laserColliderSize = new(0.24f, 1.92f);
@@ -61,6 +59,8 @@ public sealed partial class Bullet : Behaviour
     public float flashColorTimer;
     public int flashColorIndexNum;
     public float myLifeTime = 1f;
+
+    static readonly SpriteLook Plain = new("bullet", new Vector2(0.3f));
 
     // Bounced and wandering bullets are sent back towards this inner circle.
     const float InnerCircleRadius = 4f;
