@@ -138,9 +138,10 @@ public sealed partial class Bullet : Behaviour
 
         this.power = power > 0 ? power : DefaultPower(type);
         if (isStartFireTimer) fireTimer = Time.time + fireTimerSec;
-        bool charm = type == BulletType.Charm;
-        if (normalCollider != null) normalCollider.enabled = !charm;
-        if (charmCollider != null) charmCollider.enabled = charm;
+        // A template without a charm shape lets the capsule serve its charms.
+        bool charmShape = type == BulletType.Charm && charmCollider != null;
+        if (normalCollider != null) normalCollider.enabled = !charmShape;
+        if (charmCollider != null) charmCollider.enabled = charmShape;
         isWallUnsafe = false;
         wallUnsafeTime = Time.time + wallSafeTimerSec;
     }

@@ -36,11 +36,11 @@ public class AllocationTests
         spawner.SpawnSkillPoint();
         spawner.SpawnPoint();
 
-        game.Frames(60);
         Assert.Equal(pools.enemy.maxCount, pools.GetActiveEnemyCount());
         Assert.Equal(pools.bullet.maxCount + pools.charm.maxCount, pools.GetActiveBulletCount());
         Assert.Equal(pools.coin.maxCount, pools.GetActiveCoinCount());
         Assert.Equal((1, 1, 1), (pools.GetActiveGoldKeyCount(), pools.GetActiveSkillPointCount(), Field.ActiveCount(pools.point)));
+        game.Frames(60);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Frames(300);

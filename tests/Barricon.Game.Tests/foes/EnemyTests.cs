@@ -134,14 +134,14 @@ public class EnemyTests
         Field.HideHero(game);
         for (int i = 0; i < 3; i++) SpawnManager.instance!.SpawnEnemy();
         game.Frames(1);
+        for (int i = 0; i < 3; i++) Field.pools.enemy[i].GetComponent<Enemy>()!.defaultCoinDropProb = 101f;
         var data = DataManager.instance!;
         int score = data.GetDataPlayScore();
-        game.scene.random.Force(0.0);
         if (clearLevel) game.gm.ClearLevel();
         else game.gm.GameContinue();
         Assert.Equal(0, Field.pools.GetActiveEnemyCount());
         Assert.Equal(score + 3 * game.gm.difficultyLevels[(int)GameDifficulty.Normal], data.GetDataPlayScore());
-        Assert.True(Field.pools.GetActiveCoinCount() >= 1);
+        Assert.Equal(3, Field.pools.GetActiveCoinCount());
     }
 
     [Fact]
