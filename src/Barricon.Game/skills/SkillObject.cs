@@ -23,7 +23,8 @@ public abstract class SkillObject : Behaviour
 
     protected override void Awake() => parentT = transform.parent;
 
-    // The first activation (when the owner is made) only parks the object until the owner starts it.
+    // Owners' templates carry their skill objects switched on: the first activation, when the
+    // owner is made, only parks the object until the owner starts it.
     protected override void Start()
     {
         isStarted = true;
