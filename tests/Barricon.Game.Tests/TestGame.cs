@@ -11,6 +11,7 @@ public sealed class TestGame
     public readonly MemoryPreferenceStore prefs;
     public readonly ManualWallClock wallClock = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
     public readonly HeadlessDevice device;
+    public readonly SilentSoundOutput sound = new();
     public readonly List<string> log = new();
 
     // prefs: a store kept from an earlier start; language: the --lang stand-in.
@@ -23,6 +24,7 @@ public sealed class TestGame
         scene = GameScene.Build(new GameContext
         {
             prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
+            sound = sound,
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();
