@@ -1,5 +1,7 @@
 namespace Barricon.Game.Platform;
 
+public enum MusicState { Stopped, Playing, Paused }
+
 // Where the game's sounds come out: effects on a pool of voices and one looping music clip.
 // Sounds are named by their path names, such as "Sounds/Effect/efs_pick_coin.wav".
 public interface ISoundOutput : IDisposable
@@ -16,14 +18,13 @@ public interface ISoundOutput : IDisposable
     // Only a playing clip pauses and only a paused one resumes.
     void PauseMusic();
     void ResumeMusic();
+    MusicState musicState { get; }
     // Muted effects cut the voices still sounding; muted music keeps its place, unheard.
     bool effectsMuted { get; set; }
     bool musicMuted { get; set; }
 }
 
-public enum MusicState { Stopped, Playing, Paused }
-
-// Plays nothing and keeps what it was asked, for tests and headless runs.
+// Plays nothing and keeps every request it gets, for tests and headless runs.
 public sealed class SilentSoundOutput : ISoundOutput
 {
     readonly List<string> effects = new();
@@ -49,7 +50,8 @@ public sealed class SilentSoundOutput : ISoundOutput
         if (effect < 0 || effect >= effects.Count) return -1;
         plays[effect]++;
         totalPlays++;
-        return totalPlays % 16;
+        // No voice: nothing sounds.
+        return -1;
     }
 
     // How often the effects loaded from this file were played.
