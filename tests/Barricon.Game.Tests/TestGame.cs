@@ -13,6 +13,8 @@ public sealed class TestGame
     public readonly HeadlessDevice device;
     public readonly SilentSoundOutput sound = new();
     public readonly List<string> log = new();
+    public readonly MemoryAnalytics analytics = new();
+    public readonly MemoryLinkOpener links = new();
 
     // prefs: a store kept from an earlier start; language: the --lang stand-in.
     public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
@@ -24,7 +26,7 @@ public sealed class TestGame
         scene = GameScene.Build(new GameContext
         {
             prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
-            sound = sound,
+            analytics = analytics, links = links, sound = sound,
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();
