@@ -212,6 +212,34 @@ public class SoundManagerTests
         Assert.True(sm.isBgmMute);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void SavedMuteSettingsMuteTheOutputsAtStartAndAreWrittenBack(bool music, bool effects)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetBool("muteBgm", music);
+        prefs.SetBool("muteEffectSound", effects);
+        var game = new TestGame(prefs: prefs);
+        Assert.Equal((music, effects), (sm.GetBgmMute(), sm.GetEffectSoundMute()));
+        Assert.Equal((music, effects), (game.sound.musicMuted, game.sound.effectsMuted));
+        Assert.Equal((music, effects), (prefs.GetBool("muteBgm"), prefs.GetBool("muteEffectSound")));
+        Assert.Equal((music, effects), (DataManager.instance!.GetBgmMute(), DataManager.instance.GetEffectSoundMute()));
+    }
+
+    [Fact]
+    public void TheMuteSettingsAreRememberedFromOneStartToTheNext()
+    {
+        var first = new TestGame();
+        sm.ToggleBgmOnOff();
+        sm.ToggleEfsOnOff();
+        sm.ToggleEfsOnOff();
+        var second = new TestGame(prefs: first.prefs);
+        Assert.True(sm.GetBgmMute() && second.sound.musicMuted);
+        Assert.False(sm.GetEffectSoundMute() || second.sound.effectsMuted);
+    }
+
     [Fact]
     public void MutedMusicStillFollowsTheGameSoUnmutingPicksItUp()
     {
