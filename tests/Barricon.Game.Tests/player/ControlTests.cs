@@ -129,13 +129,7 @@ public class ControlTests
     public void TheSecondSideOfAMatchSteersWithItsOwnAxes()
     {
         var game = new TestGame(GameMode.PVP);
-        var gm = game.gm;
-        gm.PVPCharSelect();
-        gm.PVPPlayerReadyToggle(1);
-        gm.PVPPlayerReadyToggle(2);
-        game.Frames(1);
-        var first = gm.player!;
-        var second = gm.player2!;
+        var (first, second) = game.StartMatch();
         var a = first.transform.position;
         var b = second.transform.position;
         game.scene.input.nextHorizontal = 1f;

@@ -6,24 +6,45 @@ namespace Barricon.Game.Tests;
 // Starting runs and making shots and foes for the player side's tests.
 static class PlayerScenes
 {
+    // A run in which no foe or pickup appears unless the test places it.
     public static Player StartRun(this TestGame game)
     {
         game.gm.DifficultySelect();
         game.gm.PlayGameEasy();
+        SpawnManager.isSpawning = false;
         game.Frames(1);
         return game.gm.player!;
+    }
+
+    public static Player StartTraining(this TestGame game)
+    {
+        game.gm.TraningStart();
+        SpawnManager.isSpawning = false;
+        game.Frames(1);
+        return game.gm.player!;
+    }
+
+    // A two-player match with both sides on the field and nothing else.
+    public static (Player, Player) StartMatch(this TestGame game)
+    {
+        game.gm.PVPCharSelect();
+        game.gm.PVPPlayerReadyToggle(1);
+        game.gm.PVPPlayerReadyToggle(2);
+        SpawnManager.isSpawning = false;
+        game.Frames(1);
+        return (game.gm.player!, game.gm.player2!);
     }
 
     public static Bullet Shot(this TestGame game, Team team, BulletType type, Vector3 at,
         PlayerTeam side = PlayerTeam.PlayerTeam1, float rotation = 0f)
     {
-        var go = new GameObject("Bullet");
-        var bullet = go.AddComponent<Bullet>();
-        go.AddComponent<CapsuleCollider>().size = new Vector2(0.1f, 0.24f);
-        game.scene.Add(go);
+        var pools = ObjectPoolManager.instance!;
+        var go = (type == BulletType.Charm ? pools.GetPooledCharm() : pools.GetPooledBullet())!;
         go.transform.position = at;
         go.transform.rotation = rotation;
+        var bullet = go.GetComponent<Bullet>()!;
         bullet.SetBullet(team, type, 0, false, side, false);
+        go.SetActive(true);
         return bullet;
     }
 

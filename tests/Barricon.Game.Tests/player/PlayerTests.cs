@@ -236,9 +236,7 @@ public class PlayerTests
     public void InTrainingTheHeroFallsForThreeSecondsAndRevives()
     {
         var game = new TestGame();
-        game.gm.TraningStart();
-        game.Frames(1);
-        var hero = game.gm.player!;
+        var hero = game.StartTraining();
         Assert.True(Player.isTraning);
         hero.hp = 1;
         game.Shot(Team.Enemy, BulletType.Near, Vector3.Zero);

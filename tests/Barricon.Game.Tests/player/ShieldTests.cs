@@ -128,11 +128,7 @@ public class ShieldTests
     public void InAMatchTheOtherSidesBulletIsTakenOverWithoutScore()
     {
         var game = new TestGame(GameMode.PVP);
-        game.gm.PVPCharSelect();
-        game.gm.PVPPlayerReadyToggle(1);
-        game.gm.PVPPlayerReadyToggle(2);
-        game.Frames(1);
-        var hero = game.gm.player!;
+        var (hero, _) = game.StartMatch();
         var bullet = game.Shot(Team.Player, BulletType.Near, ShieldPoint(hero), PlayerTeam.PlayerTeam2, 180f);
         game.Frames(1);
         Assert.Equal(Team.Player, bullet.team);
