@@ -116,7 +116,8 @@ public static class HeroTemplate
         sprite.sprite = "circle";
         sprite.size = new Vector2(0.2f);
         sprite.color = HpMarkColor;
-        sprite.sortingOrder = 15;
+        // Above the body: at rest the chain gathers on the hero and shows as its core.
+        sprite.sortingOrder = 24;
         var mark = go.AddComponent<PlayerHp>();
         mark.mySpriteRenderer = sprite;
         go.AddComponent<FollowTarget>();
