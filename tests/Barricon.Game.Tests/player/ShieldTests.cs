@@ -33,6 +33,48 @@ public class ShieldTests
     }
 
     [Fact]
+    public void ABouncedBulletFliesOutAndHitsAnEnemyOnItsWay()
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        SpawnManager.instance!.SpawnEnemy();
+        var enemy = ObjectPoolManager.instance!.enemy[0].GetComponent<Enemy>()!;
+        enemy.StopCircularMovement();
+        enemy.transform.position = new Vector3(0f, 3f, 0f);
+        int hp = enemy.hp;
+        var bullet = game.Shot(Team.Enemy, BulletType.Near, ShieldPoint(hero), rotation: 180f);
+        game.Frames(1);
+        var from = bullet.transform.position;
+        game.Frames(12);
+        Assert.Equal(from.Y + 5f * 12f / 60f, bullet.transform.position.Y, 2);
+        game.Frames(24);
+        Assert.False(bullet.gameObject.activeInHierarchy);
+        Assert.True(enemy.hp < hp || !enemy.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void APickupTouchingOnlyTheShieldIsCollectedByItsHero()
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        var spawner = SpawnManager.instance!;
+        var pools = ObjectPoolManager.instance!;
+        var data = DataManager.instance!;
+        int coins = data.GetCoin();
+        spawner.SpawnCoin(null, 1);
+        var coin = pools.coin[0];
+        coin.transform.position = ShieldPoint(hero) + new Vector3(0f, 0.15f, 0f);
+        spawner.SpawnSkillPoint();
+        var skill = pools.skillPoint[0];
+        skill.transform.position = ShieldPoint(hero) + new Vector3(0.2f, 0.15f, 0f);
+        game.Frames(1);
+        Assert.False(coin.activeInHierarchy);
+        Assert.False(skill.activeInHierarchy);
+        Assert.Equal(coins + 1, data.GetCoin());
+        Assert.Equal(skill.GetComponent<SkillPoint>()!.skillPointNum, hero.skillPoint);
+    }
+
+    [Fact]
     public void EveryBlockStopsTheHeroForAMoment()
     {
         var game = new TestGame();
