@@ -1,10 +1,11 @@
 using Barricon.Desktop.Cli;
 using Barricon.Desktop.Log;
 using Barricon.Desktop.Platform;
+using Barricon.Desktop.Services;
+using Barricon.Desktop.Store;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
-using Barricon.Game.Platform;
 
 namespace Barricon.Desktop;
 
@@ -17,10 +18,16 @@ public static class App
         Engine.Log.SetSink(log.Write);
         try
         {
+            using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
+            var settings = SettingsFile.Load(options.DataDir, log.Write);
             var context = new GameContext
             {
-                prefs = new MemoryPreferenceStore(),
+                settings = settings,
+                analytics = new JsonLinesAnalytics(options.DataDir, log.Write),
+                remoteConfig = new HttpRemoteConfig(settings.remoteConfigUrl, TimeSpan.FromSeconds(settings.remoteConfigTimeoutSeconds), log.Write),
+                links = new OsLinkOpener(log.Write),
+                prefs = prefs,
                 device = device,
                 wallClock = new SystemWallClock(),
                 seed = options.Seed ?? Environment.TickCount,
@@ -35,12 +42,35 @@ public static class App
                 Engine.Log.Write($"Stopped after {scene.clock.frameCount} frames in state {GameManager.gameState}");
                 return 0;
             }
-            Console.Error.WriteLine("barricon: the window is not available in this build yet; use --headless");
-            return 2;
+            return RunWindow(scene, frames, options, device, log.Write);
         }
         finally
         {
             Engine.Log.SetSink(_ => { });
+        }
+    }
+
+    static int RunWindow(Scene scene, long frames, Options options, DesktopDevice device, Action<string> log)
+    {
+        var windowOptions = new WindowOptions
+        {
+            frameLimit = frames,
+            screenshotPath = options.Screenshot,
+            twoPlayer = options.Mode == PlayMode.PVP,
+        };
+        try
+        {
+            using var host = new GameWindowHost(() => scene, windowOptions, log,
+                focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
+            device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
+            device.quit = host.Exit;
+            host.Run();
+            return 0;
+        }
+        catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+        {
+            log($"window: no graphics device could be opened ({e.Message}); try --headless");
+            return 1;
         }
     }
 

@@ -8,15 +8,25 @@ namespace Barricon.Game.Tests;
 public sealed class TestGame
 {
     public readonly Scene scene;
-    public readonly MemoryPreferenceStore prefs = new();
+    public readonly MemoryPreferenceStore prefs;
     public readonly ManualWallClock wallClock = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
-    public readonly HeadlessDevice device = new();
+    public readonly HeadlessDevice device;
     public readonly List<string> log = new();
+    public readonly MemoryAnalytics analytics = new();
+    public readonly MemoryLinkOpener links = new();
 
-    public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null)
+    // prefs: a store kept from an earlier start; language: the --lang stand-in.
+    public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
+        MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "")
     {
+        this.prefs = prefs ?? new MemoryPreferenceStore();
+        device = new HeadlessDevice { systemLanguage = systemLanguage };
         Log.SetSink(line => { lock (log) log.Add(line); });
-        scene = GameScene.Build(new GameContext { prefs = prefs, wallClock = wallClock, device = device, seed = seed, mode = mode });
+        scene = GameScene.Build(new GameContext
+        {
+            prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
+            analytics = analytics, links = links,
+        });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();
     }

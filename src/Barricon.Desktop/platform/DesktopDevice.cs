@@ -23,24 +23,33 @@ public sealed class DesktopDevice : IDevice
         quit?.Invoke();
     }
 
-    // LC_ALL, then LC_MESSAGES, then LANG, then the process culture, mapped to the game's names.
+    static readonly string[] LocaleVariables = { "LC_ALL", "LC_MESSAGES", "LANG" };
+    static readonly char[] TagSeparators = { '_', '-', '.', '@' };
+
+    // The first locale variable that is set decides, as for any program (so LC_ALL=C means
+    // English whatever LANG says); with none set, the process culture. Mapped to the game's names.
     public static string SystemLanguage(Func<string, string?> env)
     {
-        foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        foreach (var name in LocaleVariables)
         {
             var v = env(name);
-            if (!string.IsNullOrWhiteSpace(v) && v != "C" && v != "POSIX") return FromTag(v);
+            if (!string.IsNullOrWhiteSpace(v)) return FromTag(v);
         }
         return FromTag(CultureInfo.CurrentUICulture.Name);
     }
 
+    // "ko_KR.UTF-8", "zh-TW", "ja": the language is the part before any region, codeset or modifier.
     static string FromTag(string tag)
     {
-        var t = tag.ToLowerInvariant();
-        if (t.StartsWith("ko")) return "Korean";
-        if (t.StartsWith("zh")) return "Chinese";
-        if (t.StartsWith("ja")) return "Japanese";
-        // Every other language plays in English.
-        return "English";
+        var t = tag.Trim();
+        int end = t.IndexOfAny(TagSeparators);
+        return (end < 0 ? t : t[..end]).ToLowerInvariant() switch
+        {
+            "ko" => "Korean",
+            "zh" => "Chinese",
+            "ja" => "Japanese",
+            // Every other language, and the C and POSIX locales, play in English.
+            _ => "English",
+        };
     }
 }

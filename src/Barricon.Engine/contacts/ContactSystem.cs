@@ -15,18 +15,15 @@ internal sealed class ContactSystem
     readonly Dictionary<int, Collider> byId = new();
     Collider[] live = new Collider[64];
     WorldShape[] shapes = new WorldShape[64];
-    readonly List<int>[] cells = new List<int>[GridSize * GridSize];
-    readonly List<int> usedCells = new();
+    // The grid as one flat array sorted by cell: cell c holds cellEntries[cellStart[c] .. cellStart[c + 1]).
+    // Per-cell lists would each grow the first time a crowd passes through them, deep into play.
+    readonly int[] cellStart = new int[GridSize * GridSize + 1];
+    int[] cellEntries = new int[256];
     Dictionary<long, ulong> current = new(), previous = new();
-    readonly List<long> enters = new(), exits = new();
     readonly List<Behaviour> receivers = new();
     int nextId = 1;
 
-    public ContactSystem(Layers layers)
-    {
-        this.layers = layers;
-        for (int i = 0; i < cells.Length; i++) cells[i] = new List<int>(8);
-    }
+    public ContactSystem(Layers layers) { this.layers = layers; }
 
     public int ContactCount => previous.Count;
 
@@ -54,27 +51,25 @@ internal sealed class ContactSystem
     public void Pass()
     {
         int n = Gather();
-        for (int i = 0; i < n; i++) Insert(i);
+        BuildGrid(n);
         current.Clear();
-        foreach (int cell in usedCells) TestCell(cell);
-        foreach (int cell in usedCells) cells[cell].Clear();
-        usedCells.Clear();
+        // Keep room for twice the contacts of the last pass, and grow by doubling,
+        // so the ups and downs of play do not resize the table again and again.
+        if (current.EnsureCapacity(0) < previous.Count * 2) current.EnsureCapacity(previous.Count * 4);
+        for (int cell = 0; cell < GridSize * GridSize; cell++)
+            if (cellStart[cell + 1] - cellStart[cell] > 1) TestCell(cell);
+        Array.Clear(live, 0, n);
 
-        enters.Clear();
-        exits.Clear();
-        foreach (var kv in current)
-            if (!previous.TryGetValue(kv.Key, out var e) || e != kv.Value) enters.Add(kv.Key);
+        // Callbacks never touch these tables, so they can be read while dispatching.
         foreach (var kv in previous)
         {
             if (current.TryGetValue(kv.Key, out var e) && e == kv.Value) continue;
             // A shape that left play since ends its contacts silently.
-            if (Epochs(kv.Key) == kv.Value && BothInPlay(kv.Key)) exits.Add(kv.Key);
+            if (Epochs(kv.Key) == kv.Value && BothInPlay(kv.Key)) Dispatch(kv.Key, false);
         }
+        foreach (var kv in current)
+            if (!previous.TryGetValue(kv.Key, out var e) || e != kv.Value) Dispatch(kv.Key, true);
         (previous, current) = (current, previous);
-        Array.Clear(live, 0, n);
-
-        foreach (long key in exits) Dispatch(key, false);
-        foreach (long key in enters) Dispatch(key, true);
     }
 
     int Gather()
@@ -97,7 +92,24 @@ internal sealed class ContactSystem
 
     static int CellCoord(float v) => Math.Clamp((int)MathF.Floor((v - GridOrigin) / CellSize), 0, GridSize - 1);
 
-    void Insert(int i)
+    // Sorts every shape into each cell its bounds touch (shapes off the grid go to its edge cells).
+    void BuildGrid(int n)
+    {
+        Array.Clear(cellStart);
+        for (int i = 0; i < n; i++) ForCells(i, fill: false);
+        int total = 0;
+        for (int c = 0; c < GridSize * GridSize; c++)
+        {
+            total += cellStart[c];
+            cellStart[c] = total;
+        }
+        cellStart[GridSize * GridSize] = total;
+        if (cellEntries.Length < total) cellEntries = new int[total * 2];
+        // Filling from the last shape down leaves each cell's start in place and its shapes in order.
+        for (int i = n - 1; i >= 0; i--) ForCells(i, fill: true);
+    }
+
+    void ForCells(int i, bool fill)
     {
         ref var s = ref shapes[i];
         int x0 = CellCoord(s.min.X), x1 = CellCoord(s.max.X), y0 = CellCoord(s.min.Y), y1 = CellCoord(s.max.Y);
@@ -105,22 +117,21 @@ internal sealed class ContactSystem
             for (int x = x0; x <= x1; x++)
             {
                 int cell = y * GridSize + x;
-                var list = cells[cell];
-                if (list.Count == 0) usedCells.Add(cell);
-                list.Add(i);
+                if (fill) cellEntries[--cellStart[cell]] = i;
+                else cellStart[cell]++;
             }
     }
 
     void TestCell(int cell)
     {
-        var list = cells[cell];
+        int from = cellStart[cell], to = cellStart[cell + 1];
         int cx = cell % GridSize, cy = cell / GridSize;
-        for (int p = 0; p < list.Count; p++)
+        for (int p = from; p < to; p++)
         {
-            int i = list[p];
-            for (int q = p + 1; q < list.Count; q++)
+            int i = cellEntries[p];
+            for (int q = p + 1; q < to; q++)
             {
-                int j = list[q];
+                int j = cellEntries[q];
                 ref var si = ref shapes[i];
                 ref var sj = ref shapes[j];
                 // Test a pair only in the first cell both share, so it is seen once.

@@ -7,6 +7,8 @@ public abstract class Behaviour : Component
 {
     bool enabledSelf = true;
     internal bool awoken, started, destroyed, startQueued;
+    // Between its OnEnable and its OnDisable.
+    internal bool live;
 
     public bool enabled
     {

@@ -11,6 +11,7 @@ public sealed class Scene
     readonly List<Behaviour> startQueue = new();
     readonly List<GameObject> destroyQueue = new();
     readonly List<Behaviour> scratch = new();
+    readonly List<GameObject> changed = new();
     bool anyDestroyed;
 
     public Scene(int seed = 0, IWallClock? wallClock = null)
@@ -51,14 +52,10 @@ public sealed class Scene
     public GameObject Instantiate(Prefab prefab, Vector3 position, float rotation, Transform? parent = null)
     {
         var go = prefab.Build();
-        go.transform.localPosition = position;
-        go.transform.localRotation = rotation;
-        if (parent != null)
-        {
-            go.transform.SetParent(parent, false);
-            go.transform.position = position;
-            go.transform.rotation = rotation;
-        }
+        // Placed before it joins the scene, so its Awake and OnEnable already see where it is.
+        go.transform.localPosition = parent == null ? position : parent.InverseTransformPoint(position);
+        go.transform.localRotation = parent == null ? rotation : rotation - parent.rotation;
+        if (parent != null) go.transform.SetParent(parent, false);
         else RegisterTree(go);
         return go;
     }
@@ -131,17 +128,19 @@ public sealed class Scene
 
     internal void RegisterTree(GameObject root)
     {
-        scratch.Clear();
+        // An Awake or OnEnable may add objects of its own (a pool filling up): their entries
+        // go on top of this tree's and are gone again before this tree carries on.
+        int from = scratch.Count;
         RegisterNode(root, scratch);
+        int to = scratch.Count;
         SetActiveCache(root, root.ComputeActiveInHierarchy());
-        int count = scratch.Count;
-        for (int i = 0; i < count; i++) AwakeOnce(scratch[i]);
-        for (int i = 0; i < count; i++)
+        for (int i = from; i < to; i++) AwakeOnce(scratch[i]);
+        for (int i = from; i < to; i++)
         {
             var b = scratch[i];
             if (b.isActiveAndEnabled) Enable(b);
         }
-        scratch.Clear();
+        scratch.RemoveRange(from, scratch.Count - from);
     }
 
     void RegisterNode(GameObject go, List<Behaviour> added)
@@ -180,14 +179,24 @@ public sealed class Scene
         b.Awake();
     }
 
+    // OnEnable comes after Awake, and each OnEnable is paired with one OnDisable.
     void Enable(Behaviour b)
     {
+        if (!b.awoken || b.live) return;
+        b.live = true;
         b.OnEnable();
         if (!b.started && !b.startQueued)
         {
             b.startQueued = true;
             startQueue.Add(b);
         }
+    }
+
+    static void Disable(Behaviour b)
+    {
+        if (!b.live) return;
+        b.live = false;
+        b.OnDisable();
     }
 
     static void SetActiveCache(GameObject go, bool parentChainActive)
@@ -202,40 +211,51 @@ public sealed class Scene
 
     internal void RefreshActive(GameObject go)
     {
-        if (go.scene == null) return;
         if (go.scene != this) return;
         bool parentActive = go.transform.parent == null || go.transform.parent.gameObject.activeInHierarchyCached;
-        Propagate(go, parentActive && go.active);
+        // The whole subtree takes its new state first, so every callback sees it settled.
+        int from = changed.Count;
+        MarkActive(go, parentActive && go.active);
+        int to = changed.Count;
+        for (int i = from; i < to; i++) ApplyActive(changed[i]);
+        changed.RemoveRange(from, changed.Count - from);
     }
 
-    void Propagate(GameObject go, bool nowActive)
+    void MarkActive(GameObject go, bool nowActive)
     {
-        bool was = go.activeInHierarchyCached;
-        if (was != nowActive)
+        if (go.activeInHierarchyCached != nowActive)
         {
             go.activeInHierarchyCached = nowActive;
-            for (int i = 0; i < go.componentCount; i++)
-            {
-                var c = go.GetComponentAt(i);
-                if (c is Collider col) contacts.Drop(col);
-                if (c is not Behaviour b || b.destroyed) continue;
-                if (nowActive)
-                {
-                    if (b.enabled) Enable(b);
-                }
-                else
-                {
-                    // A parked object must never receive a stale call from its last life.
-                    timers.CancelAll(b);
-                    routines.StopAll(b);
-                    if (b.enabled) b.OnDisable();
-                }
-            }
+            changed.Add(go);
         }
         for (int i = 0; i < go.transform.childCount; i++)
         {
             var child = go.transform.GetChild(i).gameObject;
-            Propagate(child, nowActive && child.active);
+            MarkActive(child, nowActive && child.active);
+        }
+    }
+
+    // Brings an object's shapes and behaviours in line with its state, which an earlier
+    // callback of the same change may already have moved on.
+    void ApplyActive(GameObject go)
+    {
+        bool nowActive = go.activeInHierarchyCached;
+        for (int i = 0; i < go.componentCount; i++)
+        {
+            var c = go.GetComponentAt(i);
+            if (c is Collider col) contacts.Drop(col);
+            if (c is not Behaviour b || b.destroyed) continue;
+            if (nowActive)
+            {
+                if (b.enabled) Enable(b);
+            }
+            else
+            {
+                // A parked object must never receive a stale call from its last life.
+                timers.CancelAll(b);
+                routines.StopAll(b);
+                Disable(b);
+            }
         }
     }
 
@@ -243,7 +263,7 @@ public sealed class Scene
     {
         if (!b.gameObject.activeInHierarchyCached || b.destroyed) return;
         if (b.enabled) Enable(b);
-        else b.OnDisable();
+        else Disable(b);
     }
 
     void ProcessDestroyQueue()
@@ -275,7 +295,7 @@ public sealed class Scene
             if (c is not Behaviour b || b.destroyed) continue;
             timers.CancelAll(b);
             routines.StopAll(b);
-            if (go.activeInHierarchyCached && b.enabled) b.OnDisable();
+            Disable(b);
             b.OnDestroy();
             b.destroyed = true;
         }

@@ -33,7 +33,17 @@ internal sealed class RoutineSystem
 
     public RoutineSystem(GameClock clock) { this.clock = clock; }
 
-    public int Count => running.Count;
+    // Stopped routines stay in the list until the next pass; they are not running.
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in running)
+                if (!r.done) n++;
+            return n;
+        }
+    }
 
     public Routine Start(Behaviour owner, IEnumerator<object?> body)
     {

@@ -20,7 +20,17 @@ internal sealed class TimerSystem
 
     public TimerSystem(GameClock clock) { this.clock = clock; }
 
-    public int Count => pending.Count;
+    // Cancelled entries stay in the list until the next pass; they are not pending.
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in pending)
+                if (!t.cancelled) n++;
+            return n;
+        }
+    }
 
     public void Add(Behaviour owner, Action call, float delay, float repeat)
     {

@@ -23,9 +23,10 @@ public class RandomSource
     public int Range(int min, int maxExclusive)
     {
         if (maxExclusive <= min) return min;
-        int span = maxExclusive - min;
-        int k = (int)(NextUnit() * span);
-        return min + Math.Min(k, span - 1);
+        // In long: the span of a wide range does not fit an int.
+        long span = (long)maxExclusive - min;
+        long k = (long)(NextUnit() * span);
+        return (int)(min + Math.Min(k, span - 1));
     }
 
     // Real number from min to max, both ends reachable.

@@ -17,7 +17,7 @@ public static class GameScene
         var cameraGo = new GameObject("Main Camera");
         cameraGo.transform.localPosition = new Vector3(0, 0, -10);
         var camera = cameraGo.AddComponent<Camera>();
-        camera.orthographicSize = 8.9f;
+        camera.orthographicSize = 11.5f;
         var shake = cameraGo.AddComponent<CameraShake>();
         shake.target = camera;
         scene.mainCamera = camera;
@@ -53,6 +53,10 @@ public static class GameScene
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
         managers.AddComponent<UIGuide>();
+        managers.AddComponent<AnalyticsManager>();
+        managers.AddComponent<WebLinkManager>();
+        managers.AddComponent<ServicesManager>();
+        managers.AddComponent<LanguageManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
         return scene;
@@ -104,5 +108,9 @@ public static class GameScene
         PopupManager.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();
+        AnalyticsManager.ResetStatics();
+        WebLinkManager.ResetStatics();
+        SingletonComponent<ServicesManager>.ResetInstance();
+        LanguageManager.ResetStatics();
     }
 }

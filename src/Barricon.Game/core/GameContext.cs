@@ -1,4 +1,5 @@
 using Barricon.Engine;
+using Barricon.Game.Content;
 using Barricon.Game.Platform;
 
 namespace Barricon.Game;
@@ -9,6 +10,10 @@ public sealed class GameContext
     public IPreferenceStore prefs { get; init; } = new MemoryPreferenceStore();
     public IDevice device { get; init; } = new HeadlessDevice();
     public IWallClock wallClock { get; init; } = new SystemWallClock();
+    public IAnalytics analytics { get; init; } = new MemoryAnalytics();
+    public IRemoteConfig remoteConfig { get; init; } = new NoRemoteConfig();
+    public ILinkOpener links { get; init; } = new MemoryLinkOpener();
+    public GameSettings settings { get; init; } = new();
     public int seed { get; init; }
     public GameMode mode { get; init; } = GameMode.Original;
     // The --lang stand-in for the system language; empty keeps the device's.

@@ -37,6 +37,9 @@ public sealed partial class Player : Behaviour
 
     public void Dead() => GameManager.instance?.GameOver();
 
+    // The speed chosen in the settings, applied to the hero in play.
+    public void SetMoveSpeed(float speed) => moveSpeed = speed;
+
     public string GetIndexName() => indexName;
     public string GetCharName() => charName;
     public HeroClass GetHeroClass() => heroClass;

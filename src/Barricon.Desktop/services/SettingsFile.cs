@@ -1,0 +1,31 @@
+using System.Text.Json;
+using Barricon.Game.Content;
+
+namespace Barricon.Desktop.Services;
+
+// settings.json in the data folder overrides the built-in settings; a bad file keeps them all.
+public static class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    static readonly JsonSerializerOptions Options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static GameSettings Load(string dataDir, Action<string> log)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        if (!File.Exists(path)) return new GameSettings();
+        try
+        {
+            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Options) ?? new GameSettings();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log($"settings: {path} could not be read ({e.Message}); using the built-in settings");
+            return new GameSettings();
+        }
+    }
+}

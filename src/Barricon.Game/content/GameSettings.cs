@@ -1,0 +1,18 @@
+namespace Barricon.Game.Content;
+
+// Values a player or the studio may change without a new build (the desktop reads
+// overrides from settings.json in the data folder).
+public sealed record GameSettings
+{
+    // Where the newest released version is published; empty means there is none to ask.
+    public string remoteConfigUrl { get; init; } = "";
+    public double remoteConfigTimeoutSeconds { get; init; } = 4;
+
+    public string homepageUrl { get; init; } = "https://barricon.example/";
+    public string facebookUrl { get; init; } = "https://barricon.example/facebook";
+    public string twitterUrl { get; init; } = "https://barricon.example/twitter";
+    public string instagramUrl { get; init; } = "https://barricon.example/instagram";
+    public string naverCafeUrl { get; init; } = "https://barricon.example/community";
+    public string rateUsUrl { get; init; } = "https://barricon.example/barricon";
+    public string developerPageUrl { get; init; } = "https://barricon.example/games";
+}

@@ -1,0 +1,75 @@
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// The mission panel of one round: locked, ready to collect, in progress, or waiting out the
+// time until the next mission with a countdown. The screens draw it from these fields.
+public sealed class MissionScoreRecive : Behaviour
+{
+    public enum State { None, Locked, Collect, InProgress, Waiting }
+
+    // Settings of the scene.
+    public GameDifficulty gameDifficulty;
+    public GameObject? lockObj, nextObj, ingObj, reciveObj;
+
+    public State state { get; private set; }
+    // Whether the collect button takes presses.
+    public bool buttonInteractable { get; private set; }
+    public string nextMissionLimitTimeText { get; private set; } = "";
+    public string missionCompleteGuageText { get; private set; } = "";
+
+    readonly WaitForSecondsRealtime oneSecond = new(1f);
+    Routine? countdown;
+
+    protected override void OnEnable() => CheckMode();
+
+    public void CheckMode()
+    {
+        var mm = MissionManager.instance;
+        var dm = DataManager.instance;
+        if (!GameManager.isManagerReady || mm == null || dm == null) return;
+        StopCoroutine(countdown);
+        countdown = null;
+        if (!dm.GetUnlockedDifficultyLevel(gameDifficulty)) Show(State.Locked, false);
+        else if (mm.HasReciveMissionScoreChance(gameDifficulty)) Show(State.Collect, true);
+        else if (mm.GetNextMissionRemainingTime(gameDifficulty) <= 0d)
+        {
+            Show(State.InProgress, true);
+            missionCompleteGuageText = mm.GetMissionScore(gameDifficulty) + " / " + mm.GetMissionTotalScore(gameDifficulty);
+        }
+        else
+        {
+            Show(State.Waiting, false);
+            nextMissionLimitTimeText = GetRemainingString();
+            countdown = StartCoroutine(Countdown());
+        }
+    }
+
+    IEnumerator<object?> Countdown()
+    {
+        while (true)
+        {
+            yield return oneSecond;
+            if (MissionManager.instance == null) yield break;
+            if (MissionManager.instance.GetNextMissionRemainingTime(gameDifficulty) <= 0d)
+            {
+                CheckMode();
+                yield break;
+            }
+            nextMissionLimitTimeText = GetRemainingString();
+        }
+    }
+
+    public string GetRemainingString() =>
+        CountdownText.Format(MissionManager.instance?.GetNextMissionRemainingTime(gameDifficulty) ?? 0d);
+
+    void Show(State next, bool interactable)
+    {
+        state = next;
+        buttonInteractable = interactable;
+        lockObj?.SetActive(next == State.Locked);
+        reciveObj?.SetActive(next == State.Collect);
+        ingObj?.SetActive(next == State.InProgress);
+        nextObj?.SetActive(next == State.Waiting);
+    }
+}

@@ -1,0 +1,31 @@
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// Opens the maker's pages and the game's store page with the system's handler.
+public sealed partial class WebLinkManager : Behaviour
+{
+    public static WebLinkManager? instance;
+    public static bool isReady;
+
+    protected override void Awake() => instance = this;
+    protected override void Start() => isReady = true;
+
+    static Content.GameSettings settings => GameContext.current.settings;
+
+    public void OpenHompage() => Open(settings.homepageUrl);
+    public void OpenFacebook() => Open(settings.facebookUrl);
+    public void OpenTwitter() => Open(settings.twitterUrl);
+    public void OpenInstagram() => Open(settings.instagramUrl);
+    public void OpenNaverCafe() => Open(settings.naverCafeUrl);
+    public void OpenRateUs() => Open(settings.rateUsUrl);
+    public void OpenDeveloperPage() => Open(settings.developerPageUrl);
+
+    static void Open(string url) => GameContext.current.links.Open(url);
+
+    internal static void ResetStatics()
+    {
+        instance = null;
+        isReady = false;
+    }
+}

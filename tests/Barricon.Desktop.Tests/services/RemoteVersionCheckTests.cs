@@ -1,0 +1,87 @@
+using Barricon.Desktop.Services;
+using Barricon.Engine;
+using Barricon.Game;
+using Barricon.Game.Content;
+
+namespace Barricon.Desktop.Tests.Services;
+
+[Collection("Scene")]
+public class RemoteVersionCheckTests
+{
+    // Runs the real scene against the server until the answer has been handled.
+    static (int questions, List<string> log) Play(string url, double timeoutSeconds = 3)
+    {
+        var log = new List<string>();
+        Barricon.Engine.Log.SetSink(l => { lock (log) log.Add(l); });
+        var remote = new HttpRemoteConfig(url, TimeSpan.FromSeconds(timeoutSeconds), l => { lock (log) log.Add(l); });
+        var scene = GameScene.Build(new GameContext { remoteConfig = remote, seed = 3 });
+        scene.Step();
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            scene.Step();
+            return !ServicesManager.Instance.waitingForRemote;
+        }, TimeSpan.FromSeconds(20)), "the remote answer never arrived");
+        scene.Step();
+        return (PopupManager.instance!.newReleaseQuestions, log);
+    }
+
+    [Theory]
+    [InlineData("{\"AppVersion\":\"1.0.1\"}", 1)]
+    [InlineData("{\"AppVersion\":\"2\"}", 1)]
+    [InlineData("{\"AppVersion\":\"1.0.0\"}", 0)]
+    [InlineData("{\"AppVersion\":\"0.9.9\"}", 0)]
+    [InlineData("{\"AppVersion\":\"\"}", 0)]
+    [InlineData("{\"Other\":\"9.9\"}", 0)]
+    public void TheNewReleaseQuestionFollowsTheRemoteVersion(string document, int questions)
+    {
+        using var server = new LoopbackServer(() => document);
+        var (asked, log) = Play(server.url);
+        Assert.Equal(GameVersion.Text, "1.0.0");
+        Assert.Equal(questions, asked);
+        Assert.DoesNotContain("Faild.", log);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[\"AppVersion\", \"9.9\"]")]
+    [InlineData(null)]
+    public void GarbageOrAServerErrorIsAFailedRequest(string? document)
+    {
+        using var server = new LoopbackServer(() => document);
+        var (asked, log) = Play(server.url);
+        Assert.Equal(0, asked);
+        Assert.Contains("Faild.", log);
+        Assert.Contains(log, l => l.StartsWith("remote configuration: "));
+    }
+
+    [Fact]
+    public void ATooLargeAnswerIsAFailedRequest()
+    {
+        using var server = new LoopbackServer(() => "{\"AppVersion\":\"9.9\",\"pad\":\"" + new string('x', HttpRemoteConfig.MaxBytes) + "\"}");
+        var (asked, log) = Play(server.url);
+        Assert.Equal(0, asked);
+        Assert.Contains("remote configuration: the answer is too large", log);
+    }
+
+    [Fact]
+    public void ASlowServerTimesOutWhilePlayGoesOn()
+    {
+        using var server = new LoopbackServer(() => "{\"AppVersion\":\"9.9\"}", hang: true);
+        var (asked, log) = Play(server.url, timeoutSeconds: 0.5);
+        Assert.Equal(0, asked);
+        Assert.Contains("Faild.", log);
+        Assert.Contains(log, l => l.Contains("no answer within"));
+        Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("ftp://example.org/x")]
+    [InlineData("file:///etc/passwd")]
+    public void NoUsableAddressFailsAtOnce(string url)
+    {
+        var (asked, log) = Play(url);
+        Assert.Equal(0, asked);
+        Assert.Contains("Faild.", log);
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+
+namespace Barricon.Engine.Tests;
+
+public class ContactTests
+{
+    readonly List<string> calls = new();
+    readonly Scene scene = new();
+
+    string[] Contacts() => calls.Take().Where(c => c.Contains(".Enter:") || c.Contains(".Exit:")).ToArray();
+
+    [Fact]
+    public void Overlap_EntersOnce_NoRepeatWhileOverlapping_ExitsOnceWhenItEnds()
+    {
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f);
+        var b = Kit.Circle(scene, calls, "B", -3, 0, 0.5f);
+        var log = new List<(int frame, string call)>();
+
+        for (int f = 1; f <= 60; f++)
+        {
+            b.transform.localPosition = new Vector3(-3 + f * 0.1f, 0, 0);
+            scene.Step();
+            foreach (var c in Contacts()) log.Add((f, c));
+        }
+
+        // B's centre reaches x = -1 on frame 20 and x = 1 on frame 40.
+        Assert.Equal(new[]
+        {
+            (20, "A.Enter:B"), (20, "B.Enter:A"),
+            (41, "A.Exit:B"), (41, "B.Exit:A"),
+        }, log.OrderBy(e => e.frame).ThenBy(e => e.call, StringComparer.Ordinal).ToArray());
+    }
+
+    public static TheoryData<string> WaysOutOfPlay => new() { "deactivate object", "disable collider" };
+
+    static void SetInPlay(Probe p, string way, bool inPlay)
+    {
+        if (way == "deactivate object") p.gameObject.SetActive(inPlay);
+        else p.GetComponent<CircleCollider>()!.enabled = inPlay;
+    }
+
+    [Theory]
+    [MemberData(nameof(WaysOutOfPlay))]
+    public void LeavingPlay_DropsTheContactSilently_AndComingBackGivesAFreshEnter(string way)
+    {
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f);
+        var b = Kit.Circle(scene, calls, "B", 0.5f, 0, 0.5f);
+        scene.Step();
+        Assert.Equal(2, Contacts().Length);
+
+        SetInPlay(b, way, false);
+        scene.Steps(3);
+        Assert.Empty(Contacts());
+
+        SetInPlay(b, way, true);
+        scene.Step();
+        Assert.Equal(new[] { "A.Enter:B", "B.Enter:A" }, Contacts().Order());
+        scene.Steps(3);
+        Assert.Empty(Contacts());
+    }
+
+    [Theory]
+    [MemberData(nameof(WaysOutOfPlay))]
+    public void OutAndBackBetweenTwoSteps_StillGivesAFreshEnterAndNoExit(string way)
+    {
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f);
+        var b = Kit.Circle(scene, calls, "B", 0.5f, 0, 0.5f);
+        scene.Step();
+        calls.Clear();
+
+        SetInPlay(b, way, false);
+        SetInPlay(b, way, true);
+        scene.Step();
+
+        Assert.Equal(new[] { "A.Enter:B", "B.Enter:A" }, Contacts().Order());
+    }
+
+    [Fact]
+    public void Destroying_AnOverlappingObject_GivesNoExit()
+    {
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f);
+        var b = Kit.Circle(scene, calls, "B", 0.5f, 0, 0.5f);
+        scene.Step();
+        calls.Clear();
+
+        scene.Destroy(b.gameObject);
+        scene.Steps(2);
+
+        Assert.Empty(Contacts());
+    }
+
+    [Fact]
+    public void LayerMatrix_SuppressesPairsOfLayersThatDoNotMeet()
+    {
+        scene.layers.SetMeet(8, 9, false);
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f, layer: 8);
+        Kit.Circle(scene, calls, "B", 0.2f, 0, 0.5f, layer: 9);
+        Kit.Circle(scene, calls, "C", -0.2f, 0, 0.5f, layer: 8);
+        scene.Step();
+
+        Assert.Equal(new[] { "A.Enter:C", "C.Enter:A" }, Contacts().Order());
+        Assert.True(scene.layers.Meet(9, 9));
+
+        scene.layers.SetMeet(9, 8, true);
+        scene.Step();
+        Assert.Equal(new[] { "A.Enter:B", "B.Enter:A", "B.Enter:C", "C.Enter:B" }, Contacts().Order());
+    }
+
+    [Fact]
+    public void GrowingRadius_EntersOnTheFrameTheShapesMeet()
+    {
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f);
+        var wave = Kit.Circle(scene, calls, "W", 3, 0, 0.1f);
+        var shape = wave.GetComponent<CircleCollider>()!;
+        int? enteredAt = null;
+
+        for (int f = 1; f <= 60 && enteredAt == null; f++)
+        {
+            shape.radius = 0.1f * f;
+            scene.Step();
+            if (Contacts().Length > 0) enteredAt = f;
+        }
+
+        // 0.5 + 0.1 f reaches the distance 3 at f = 25.
+        Assert.Equal(25, enteredAt);
+        shape.radius = 1f;
+        scene.Step();
+        Assert.Equal(new[] { "A.Exit:W", "W.Exit:A" }, Contacts().Order());
+    }
+
+    public sealed record Shape(string kind, float x, float y, float rotation, float w, float h)
+    {
+        public override string ToString() => $"{kind} {w}x{h} at ({x}, {y}) turned {rotation}";
+    }
+
+    static Shape Circle(float r, float x, float y) => new("circle", x, y, 0, r, r);
+    static Shape Box(float w, float h, float x, float y, float rotation = 0) => new("box", x, y, rotation, w, h);
+    static Shape Capsule(float w, float h, float x, float y, float rotation = 0) => new("capsule", x, y, rotation, w, h);
+
+    public static TheoryData<Shape, Shape, bool> Pairs => new()
+    {
+        { Circle(0.5f, 0, 0), Circle(0.5f, 0.99f, 0), true },
+        { Circle(0.5f, 0, 0), Circle(0.5f, 1.01f, 0), false },
+        { Box(1, 1, 0, 0), Circle(0.5f, 0.99f, 0), true },
+        { Box(1, 1, 0, 0), Circle(0.5f, 1.01f, 0), false },
+        // Near a corner the bounds overlap but the shapes do not.
+        { Box(1, 1, 0, 0), Circle(0.5f, 0.8f, 0.8f), true },
+        { Box(1, 1, 0, 0), Circle(0.5f, 0.9f, 0.9f), false },
+        // A long thin box turned 45 degrees: on its diagonal, and across from it.
+        { Box(4, 0.5f, 0, 0, 45), Circle(0.3f, 1, 1), true },
+        { Box(4, 0.5f, 0, 0, 45), Circle(0.3f, 1, -1), false },
+        { Box(1, 1, 0, 0), Box(1, 1, 1.2f, 0, 45), true },
+        { Box(1, 1, 0, 0), Box(1, 1, 1.25f, 0, 45), false },
+        { Box(1, 1, 0, 0), Box(1, 1, 0.99f, 0.99f), true },
+        // A capsule 0.5 wide and 2 long stands along its up axis.
+        { Capsule(0.5f, 2, 0, 0), Circle(0.25f, 0.45f, 0.7f), true },
+        { Capsule(0.5f, 2, 0, 0), Circle(0.25f, 0, 1.2f), true },
+        { Capsule(0.5f, 2, 0, 0), Circle(0.25f, 0.4f, 1.2f), false },
+        { Capsule(0.5f, 2, 0, 0), Circle(0.25f, 1.2f, 0), false },
+        { Capsule(0.5f, 2, 0, 0, 90), Circle(0.25f, 1.2f, 0), true },
+        { Box(1, 1, 0, 0), Capsule(0.5f, 2, 0.7f, 0), true },
+        { Box(1, 1, 0, 0), Capsule(0.5f, 2, 0.8f, 0), false },
+        { Box(1, 1, 0, 0, 45), Capsule(0.5f, 2, 0.9f, 0), true },
+        { Box(1, 1, 0, 0, 45), Capsule(0.5f, 2, 1.0f, 0), false },
+        { Capsule(0.5f, 2, 0, 0), Capsule(0.5f, 2, 0, 0, 90), true },
+        { Capsule(0.5f, 2, 0, 0), Capsule(0.5f, 2, 0.55f, 0), false },
+        { Capsule(0.5f, 2, 0, 0, 45), Capsule(0.5f, 2, 1.2f, 0, -45), true },
+        { Capsule(0.5f, 2, 0, 0, 45), Capsule(0.5f, 2, 1.8f, 0, -45), false },
+    };
+
+    static Collider Place(Scene scene, List<string> calls, string name, Shape s)
+    {
+        var p = Kit.Probed(name, calls);
+        p.transform.localPosition = new Vector3(s.x, s.y, 0);
+        p.transform.localRotation = s.rotation;
+        Collider c = s.kind switch
+        {
+            "circle" => new CircleCollider { radius = s.w },
+            "box" => new BoxCollider { size = new Vector2(s.w, s.h) },
+            _ => new CapsuleCollider { size = new Vector2(s.w, s.h) },
+        };
+        p.gameObject.AddComponent(c);
+        scene.Add(p.gameObject);
+        return c;
+    }
+
+    [Theory]
+    [MemberData(nameof(Pairs))]
+    public void Shapes_OverlapExactly(Shape a, Shape b, bool overlap)
+    {
+        Place(scene, calls, "A", a);
+        Place(scene, calls, "B", b);
+        scene.Step();
+
+        Assert.Equal(overlap ? new[] { "A.Enter:B", "B.Enter:A" } : Array.Empty<string>(), Contacts().Order());
+    }
+
+    [Fact]
+    public void ScaledAndParentedShapes_UseTheirWorldPlacement()
+    {
+        var parent = new GameObject("Parent");
+        parent.transform.localPosition = new Vector3(5, 0, 0);
+        parent.transform.localRotation = 90f;
+        parent.transform.localScale = new Vector3(2, 2, 1);
+        scene.Add(parent);
+        var child = Kit.Probed("C", calls, parent: parent.transform);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        child.gameObject.AddComponent<CircleCollider>().radius = 0.5f;
+        // The child sits at (5, 2) with radius 1.
+        Kit.Circle(scene, calls, "Near", 5, 3.05f, 0.1f);
+        Kit.Circle(scene, calls, "Far", 6, 0, 0.5f);
+        scene.Step();
+
+        Assert.Equal(new[] { "C.Enter:Near", "Near.Enter:C" }, Contacts().Order());
+    }
+
+    [Fact]
+    public void Grid_ReportsEveryOverlapOnce_ForShapesAcrossManyCellsAndOutsideItsArea()
+    {
+        var rng = new System.Random(7);
+        var circles = new List<(string name, Vector2 at, float r)>();
+        for (int i = 0; i < 80; i++)
+        {
+            // Spread well past the grid's area, with some shapes several cells wide.
+            var at = new Vector2((float)(rng.NextDouble() * 70 - 35), (float)(rng.NextDouble() * 70 - 35));
+            float r = i % 5 == 0 ? 2.5f + (float)rng.NextDouble() * 2 : 0.2f + (float)rng.NextDouble() * 0.8f;
+            circles.Add(($"c{i}", at, r));
+        }
+        // Far outside, all three fall in the same edge cell; only the first two touch.
+        circles.Add(("far1", new Vector2(100, 100), 0.5f));
+        circles.Add(("far2", new Vector2(100.6f, 100.3f), 0.5f));
+        circles.Add(("far3", new Vector2(200, 100), 0.5f));
+        foreach (var c in circles) Kit.Circle(scene, calls, c.name, c.at.X, c.at.Y, c.r);
+        var walls = new[]
+        {
+            (name: "wallX", at: new Vector2(0, 0.3f), half: new Vector2(30, 0.2f), rotation: 0f),
+            (name: "wallD", at: new Vector2(2, -1), half: new Vector2(40, 0.2f), rotation: 30f),
+        };
+        foreach (var w in walls) AddBox(w.name, w.at, w.half * 2, w.rotation);
+
+        scene.Step();
+
+        var expected = new List<string> { "wallX.Enter:wallD", "wallD.Enter:wallX" };
+        foreach (var a in circles)
+        {
+            foreach (var b in circles)
+                if (a.name != b.name && Vector2.Distance(a.at, b.at) <= a.r + b.r) expected.Add($"{a.name}.Enter:{b.name}");
+            foreach (var w in walls)
+            {
+                float rad = w.rotation * MathF.PI / 180f;
+                var d = a.at - w.at;
+                float lx = d.X * MathF.Cos(rad) + d.Y * MathF.Sin(rad), ly = -d.X * MathF.Sin(rad) + d.Y * MathF.Cos(rad);
+                float dx = MathF.Max(MathF.Abs(lx) - w.half.X, 0), dy = MathF.Max(MathF.Abs(ly) - w.half.Y, 0);
+                if (dx * dx + dy * dy > a.r * a.r) continue;
+                expected.Add($"{a.name}.Enter:{w.name}");
+                expected.Add($"{w.name}.Enter:{a.name}");
+            }
+        }
+        Assert.Contains("far1.Enter:far2", expected);
+        Assert.True(expected.Count(e => e.StartsWith("wallX.")) >= 3, "the wall should cross some circles");
+        Assert.Equal(expected.Order().ToArray(), Contacts().Order().ToArray());
+    }
+
+    void AddBox(string name, Vector2 at, Vector2 size, float rotation)
+    {
+        var p = Kit.Probed(name, calls);
+        p.transform.localPosition = new Vector3(at, 0);
+        p.transform.localRotation = rotation;
+        p.gameObject.AddComponent<BoxCollider>().size = size;
+        scene.Add(p.gameObject);
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace Barricon.Engine.Tests;
+
+public class InputTests
+{
+    readonly Scene scene = new();
+
+    [Fact]
+    public void Key_DownOnTheFirstFrame_HeldWhileHeld_UpOnRelease()
+    {
+        var input = scene.input;
+        // held written before each frame -> (down, held, up) read during it
+        var frames = new (bool write, bool down, bool held, bool up)[]
+        {
+            (true, true, true, false),
+            (true, false, true, false),
+            (true, false, true, false),
+            (false, false, false, true),
+            (false, false, false, false),
+            (true, true, true, false),
+        };
+
+        foreach (var f in frames)
+        {
+            input.SetKey(Key.Space, f.write);
+            scene.Step();
+            Assert.Equal((f.down, f.held, f.up), (input.GetKeyDown(Key.Space), input.GetKey(Key.Space), input.GetKeyUp(Key.Space)));
+            Assert.False(input.GetKey(Key.Enter));
+        }
+    }
+
+    [Fact]
+    public void KeyPressedAndReleasedBetweenTwoFrames_IsNotSeen_ButWritesWaitForTheSnapshot()
+    {
+        var input = scene.input;
+        input.SetKey(Key.A, true);
+        Assert.False(input.GetKey(Key.A));
+        input.SetKey(Key.A, false);
+        scene.Step();
+        Assert.False(input.GetKeyDown(Key.A));
+    }
+
+    [Fact]
+    public void Pointer_PressedAndReleasedEdges_FollowTheHeldState()
+    {
+        var input = scene.input;
+        var steps = new (bool held, bool pressed, bool released)[]
+        {
+            (true, true, false), (true, false, false), (false, false, true), (false, false, false),
+        };
+        foreach (var s in steps)
+        {
+            input.SetPointer(new Vector2(10, 20), s.held);
+            scene.Step();
+            Assert.Equal(s, (input.pointerHeld, input.pointerPressed, input.pointerReleased));
+            Assert.Equal(new Vector2(10, 20), input.pointerPosition);
+        }
+    }
+
+    [Fact]
+    public void Axes_AreClampedAndTheStickNeverLongerThanOne()
+    {
+        var input = scene.input;
+        input.nextHorizontal = 3f;
+        input.nextVertical = -0.5f;
+        input.nextLeftStick = new Vector2(3, 4);
+        scene.Step();
+
+        Assert.Equal(1f, input.GetAxis("Horizontal"));
+        Assert.Equal(-0.5f, input.GetAxis("Vertical"));
+        Assert.Equal(0f, input.GetAxis("Nonsense"));
+        Assert.Equal(1f, input.leftStick.Length(), 5);
+        Assert.True(input.anyInput);
+
+        input.ReleaseAll();
+        scene.Step();
+        Assert.Equal(0f, input.GetAxis("Horizontal"));
+        Assert.False(input.anyInput);
+    }
+
+    [Theory]
+    [InlineData(9f, false)]
+    [InlineData(10f, true)]
+    [InlineData(40f, true)]
+    public void EventSystem_TurnsAPressIntoADragPastTheThreshold(float moved, bool drags)
+    {
+        var es = new GameObject("Events").AddComponent<EventSystem>();
+        scene.Add(es.gameObject);
+        var input = scene.input;
+
+        input.SetPointer(new Vector2(100, 100), true);
+        scene.Step();
+        Assert.False(es.dragging);
+        Assert.Equal(new Vector2(100, 100), es.pressPosition);
+
+        // Move in two steps: what counts is the distance from the press, not per frame.
+        input.MovePointer(new Vector2(100 + moved / 2, 100));
+        scene.Step();
+        input.MovePointer(new Vector2(100 + moved * 0.6f, 100 + moved * 0.8f));
+        scene.Step();
+        Assert.Equal(drags, es.dragging);
+
+        // The release frame still reports the drag, so the drop can be handled; then it ends.
+        input.SetPointer(new Vector2(100, 100), false);
+        scene.Step();
+        Assert.Equal(drags, es.dragging);
+        scene.Step();
+        Assert.False(es.dragging);
+    }
+}

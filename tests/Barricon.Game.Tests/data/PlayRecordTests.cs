@@ -1,0 +1,290 @@
+namespace Barricon.Game.Tests;
+
+[Collection("Scene")]
+public class PlayRecordTests
+{
+    static readonly string[] normalRecordKeys =
+    {
+        "playCharacterIndexNameNormal", "totalScoreNormal", "difficultyNormal", "levelNormal", "displayLevelNormal",
+        "playScoreNormal", "playTimeNormal", "blockingCountNormal", "useSkillCountNormal", "killEnemyCountNormal",
+        "killBossCountNormal", "pickCoinCountNormal", "pickGoldKeyCountNormal", "pickSkillPointCountNormal",
+    };
+
+    [Theory]
+    [InlineData(999, false)]
+    [InlineData(1000, false)]
+    [InlineData(1001, true)]
+    public void OnlyAStrictlyHigherScoreReplacesTheRecord(int score, bool newRecord)
+    {
+        var store = new RecordingStore();
+        store.SetInt("totalScoreNormal", 1000);
+        store.SetString("playCharacterIndexNameNormal", "old_hero");
+        var g = new DataGame(store);
+        g.Play(GameDifficulty.Normal);
+        g.dm.AddDataPlayScore(score);
+        g.dm.AddDataKillEnemyCount(3);
+        store.writes.Clear();
+
+        g.gm.GameOver();
+
+        Assert.Equal(newRecord, g.dm.IsNewRecord());
+        var recordWrites = store.writes.Where(k => k.EndsWith("Normal")).ToArray();
+        Assert.Equal(newRecord ? normalRecordKeys : Array.Empty<string>(), recordWrites);
+        Assert.Equal(newRecord ? score : 1000, store.GetInt("totalScoreNormal"));
+        Assert.Equal(newRecord ? "a_ch_0001_normal" : "old_hero", store.GetString("playCharacterIndexNameNormal"));
+        Assert.Equal(newRecord ? 3 : 0, store.GetInt("killEnemyCountNormal"));
+        Assert.Equal(newRecord ? (int)GameDifficulty.Normal : 0, store.GetInt("difficultyNormal"));
+        Assert.Equal(newRecord ? score : 1000, g.Restart().dm.GetTopTotalScore(GameDifficulty.Normal));
+    }
+
+    [Fact]
+    public void AContinueThenAHigherScoreWritesTheRecordTwiceAndTheTotalsOnce()
+    {
+        var store = new RecordingStore();
+        store.SetInt("coin", 1500);
+        var g = new DataGame(store);
+        var dm = g.dm;
+        g.Play(GameDifficulty.Normal);
+        store.writes.Clear();
+        g.Seconds(2f);
+        dm.AddDataPlayScore(300);
+        dm.AddDataBlockingCount(4);
+
+        g.gm.GameContinueAsk();
+        Assert.Equal(300, store.GetInt("totalScoreNormal"));
+        g.Seconds(1f);
+        dm.AddDataPlayScore(50);
+        dm.AddDataBlockingCount(1);
+        Assert.Equal(300, dm.GetDataPlayScore());
+
+        dm.ContinueGameByCoin();
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.Equal((500, 0), (dm.GetCoin(), dm.publicData.usedCoin));
+        Assert.Equal(500, store.GetInt("coin"));
+        Assert.False(dm.GetContinueChance());
+        g.Seconds(1f);
+        dm.AddDataPlayScore(200);
+        g.gm.GameOver();
+
+        Assert.Equal(2, store.WritesOf("totalScoreNormal"));
+        Assert.Equal(1, store.WritesOf("totalPlayTime"));
+        Assert.Equal(1, store.WritesOf("totalBlockingCount"));
+        Assert.Equal(500, store.GetInt("totalScoreNormal"));
+        Assert.Equal(4, store.GetInt("totalBlockingCount"));
+        // Time asking to continue is not play time.
+        Assert.Equal(3f, store.GetFloat("totalPlayTime"), 0.05f);
+        Assert.True(dm.IsNewRecord());
+
+        dm.ContinueGameByCoin();
+        Assert.Equal("부활기회가 없습니다", g.LastNotice!.txt);
+        Assert.Equal(500, dm.GetCoin());
+    }
+
+    [Theory]
+    [InlineData("training")]
+    [InlineData("continue question")]
+    [InlineData("game over")]
+    public void CountersAddNothingOutsidePlay(string when)
+    {
+        var g = new DataGame();
+        var dm = g.dm;
+        if (when == "training") g.gm.TraningStart();
+        else
+        {
+            g.Play(GameDifficulty.Easy);
+            if (when == "continue question") g.gm.GameContinueAsk();
+            else g.gm.GameOver();
+        }
+        float time = dm.GetDataPlayTime();
+
+        dm.AddDataPlayScore(500);
+        dm.AddDataPickCoinCount(5);
+        dm.AddDataKillBossCount(1);
+        g.Seconds(1f);
+
+        Assert.Equal((0, 0, 0), (dm.GetDataPlayScore(), dm.GetDataPickCoinCount(), dm.currentPlayData.killBossCount));
+        Assert.Equal(time, dm.GetDataPlayTime());
+        Assert.Equal(0, g.mm.GetMissionScore(GameDifficulty.Easy));
+    }
+
+    [Theory]
+    [InlineData(100, true, 0)]
+    [InlineData(99, false, 99)]
+    [InlineData(250, true, 150)]
+    public void ExtraLifeCostsExactlyOneHundredCoinsOnce(int coins, bool bought, int left)
+    {
+        var store = new RecordingStore();
+        store.SetInt("coin", coins);
+        var g = new DataGame(store);
+        var preview = g.gm.player;
+
+        g.dm.SetAdditionalHpByCoin();
+
+        Assert.Equal(bought, g.dm.GetAddionalHp() == 1);
+        Assert.Equal(bought, store.GetBool("addHp"));
+        Assert.Equal((left, left), (g.dm.GetCoin(), store.GetInt("coin")));
+        Assert.Equal(0, g.dm.publicData.usedCoin);
+        Assert.Equal(bought ? 1 : 0, store.GetInt("addHpCoinUseCount"));
+        Assert.Equal(bought, !ReferenceEquals(preview, g.gm.player));
+        Assert.Equal(bought ? null : "pop0010", g.LastNotice?.textKey);
+
+        g.dm.SetAdditionalHpByCoin();
+        Assert.Equal(bought ? "pop0012" : "pop0010", g.LastNotice!.textKey);
+        Assert.Equal(left, g.dm.GetCoin());
+    }
+
+    [Fact]
+    public void ExtraLifeByAdArrivesAfterTheDelayAndASecondRequestReplacesTheFirst()
+    {
+        var g = new DataGame();
+        g.dm.SetAdditionalHpByAd();
+        g.Seconds(0.2f);
+        g.dm.SetAdditionalHpByAd();
+        g.Seconds(0.3f);
+        Assert.False(g.store.GetBool("addHp"));
+        g.Seconds(0.15f);
+        Assert.True(g.store.GetBool("addHp"));
+        Assert.Equal(1, g.store.GetInt("addHpAdUseCount"));
+        g.dm.ResetAddionalHpData();
+        Assert.Equal(0, g.dm.GetAddionalHp());
+        Assert.False(g.Restart().store.GetBool("addHp"));
+    }
+
+    [Fact]
+    public void DoublingPaysTheRunsPickupsOnceAndIsDroppedOnHeroSelection()
+    {
+        var g = new DataGame();
+        var dm = g.dm;
+        g.Play(GameDifficulty.Easy);
+        dm.AddDataPickCoinCount(120);
+        dm.AddDataPickGoldKeyCount(2);
+        g.gm.GameOver();
+
+        dm.SetAdditionalRewards();
+        Assert.Equal((120, 2), (dm.GetCoin(), dm.GetGoldKey()));
+        dm.SetAdditionalRewards();
+        Assert.Equal("추가보상 기회가 없습니다", g.LastNotice!.txt);
+        Assert.Equal((120, 2), (dm.GetCoin(), dm.GetGoldKey()));
+
+        g.Play(GameDifficulty.Easy);
+        g.gm.GameOver();
+        Assert.True(dm.GetAddRewardsChance());
+        g.gm.CharSelect();
+        Assert.False(dm.GetAddRewardsChance());
+    }
+
+    [Fact]
+    public void NotEnoughCoinsForAContinueChangesNothing()
+    {
+        var store = new RecordingStore();
+        store.SetInt("coin", 999);
+        var g = new DataGame(store);
+        g.Play(GameDifficulty.Easy);
+        g.gm.GameContinueAsk();
+        store.writes.Clear();
+
+        g.dm.ContinueGameByCoin();
+
+        Assert.Equal("pop0010", g.LastNotice!.textKey);
+        Assert.Equal(GameState.ContinueAsk, GameManager.gameState);
+        Assert.Equal(999, g.dm.GetCoin());
+        Assert.Empty(store.writes);
+        // The same notice twice in a row is queued once.
+        g.dm.ContinueGameByCoin();
+        Assert.Single(g.popups.noticeDataList);
+    }
+
+    // The sequence after the last boss: game over 6 s later, the round marked and the next one
+    // opened 1 s after that, the first-clear reward 2 s later still.
+    [Theory]
+    [InlineData(GameDifficulty.Easy, 500, 0, null)]
+    [InlineData(GameDifficulty.Normal, 1000, 0, "pop0002")]
+    [InlineData(GameDifficulty.Hard, 1500, 0, "pop0003")]
+    [InlineData(GameDifficulty.Hell, 2000, 1, "pop0004")]
+    [InlineData(GameDifficulty.Inferno, 3000, 2, null)]
+    public void FirstClearOpensTheNextRoundAndPaysOnceAboutThreeSecondsAfterGameOver(
+        GameDifficulty d, int coins, int keys, string? unlockPopup)
+    {
+        var store = new RecordingStore();
+        if (d >= GameDifficulty.Hard) store.SetBool("unlock" + d, true);
+        var g = new DataGame(store);
+
+        g.ClearRound(d);
+        Assert.Equal(new[] { "pop0033" }, g.PopupKeys());
+        g.Seconds(0.9f);
+        Assert.False(g.mm.GetLevelClear(d));
+        g.Seconds(0.2f);
+        Assert.True(g.mm.GetLevelClear(d));
+        Assert.True(store.GetBool("levelClear" + d));
+        if (d < GameDifficulty.Inferno) Assert.True(g.dm.GetUnlockedDifficultyLevel(d + 1));
+        Assert.Equal(unlockPopup == null ? new[] { "pop0033" } : new[] { "pop0033", unlockPopup }, g.PopupKeys());
+
+        g.Seconds(1.8f);
+        Assert.Equal((0, 0), (g.dm.GetCoin(), g.dm.GetGoldKey()));
+        g.Seconds(0.2f);
+        Assert.Equal((coins, keys), (g.dm.GetCoin(), g.dm.GetGoldKey()));
+        Assert.True(store.GetBool("levelClear" + d + "Reward"));
+        string hex = Utility.ToRGBHex(g.gm.GetGameDifficultyColor(d));
+        var text = LanguageManager.instance!;
+        Assert.Equal($"<color={hex}>{text.GetLanguage($"diff{6 + (int)d:0000}")}</color>\n{text.GetLanguage("pop0033")}", g.popups.guidePopupTxt);
+        Assert.True(g.popups.guidePopupPositive);
+
+        g.gm.CharSelect();
+        g.ClearRound(d);
+        g.Seconds(4f);
+        Assert.Equal((coins, keys), (g.dm.GetCoin(), g.dm.GetGoldKey()));
+        Assert.Equal((coins, keys), (g.Restart().dm.GetCoin(), store.GetInt("goldKey")));
+    }
+
+    [Fact]
+    public void TheEndlessRoundNeverCountsAsCleared()
+    {
+        var g = new DataGame();
+        g.Play(GameDifficulty.Infinite);
+        for (int i = 0; i < 6; i++) g.gm.ClearLevel();
+        g.gm.GameOver();
+        g.Seconds(4f);
+        Assert.False(g.mm.GetLevelClear(GameDifficulty.Infinite));
+        Assert.Equal(0, g.dm.GetCoin());
+        Assert.DoesNotContain(g.store.writes, k => k.StartsWith("levelClear"));
+    }
+
+    [Fact]
+    public void MatchPointsCountOnlyWhileTheMatchIsPlayed()
+    {
+        var g = new DataGame(heroes: 2, mode: GameMode.PVP);
+        g.dm.AddDataPvpScore(1, PlayerTeam.PlayerTeam1);
+        g.gm.PVPCharSelect();
+        g.gm.PVPPlayerReadyToggle(1);
+        g.gm.PVPPlayerReadyToggle(2);
+        Assert.Equal(GameState.PVPPlaying, g.dm.gameState);
+        g.dm.AddDataPvpScore(2, PlayerTeam.PlayerTeam2);
+        g.dm.AddDataPvpScore(1, PlayerTeam.PlayerTeam1);
+        g.gm.PVPTimeOver();
+        g.dm.AddDataPvpScore(5, PlayerTeam.PlayerTeam2);
+        Assert.Equal((1, 2), (g.dm.GetPvpScore(PlayerTeam.PlayerTeam1), g.dm.GetPvpScore(PlayerTeam.PlayerTeam2)));
+    }
+
+    // Every block and kill scores; none of it may build keys or texts. Once the round's mission is
+    // full nothing is written, so the whole path is free of allocation.
+    [Fact]
+    public void ScoringDuringPlayAllocatesNothing()
+    {
+        var g = new DataGame();
+        var dm = g.dm;
+        g.Play(GameDifficulty.Easy);
+        dm.AddDataPlayScore(2000);
+        g.Frames(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            dm.AddDataPlayScore(5);
+            dm.AddDataBlockingCount(1);
+            dm.AddDataKillEnemyCount(1);
+            dm.AddDataPickCoinCount(1);
+        }
+        g.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(7000, dm.GetDataPlayScore());
+    }
+}

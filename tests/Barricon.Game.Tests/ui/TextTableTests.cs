@@ -1,0 +1,47 @@
+using Barricon.Game.Content;
+
+namespace Barricon.Game.Tests;
+
+public class TextTableTests
+{
+    // Given rows whose translation was written with a different number of lines than the English.
+    static readonly HashSet<(string, Language)> ownLineBreaks = new()
+    {
+        ("guide0004", Language.Korea),
+        ("guide0004", Language.Japan),
+    };
+
+    public static TheoryData<string> Keys()
+    {
+        var data = new TheoryData<string>();
+        foreach (var row in TextTable.rows) data.Add(row.key);
+        return data;
+    }
+
+    static int LineBreaks(string s) => s.Count(c => c == '\n');
+
+    [Fact]
+    public void TheTableHolds114DistinctKeys()
+    {
+        Assert.Equal(114, TextTable.rows.Count);
+        Assert.Equal(114, TextTable.rows.Select(r => r.key).Distinct().Count());
+        Assert.Equal("title", TextTable.rows[0].key);
+        Assert.Equal("mission0001", TextTable.rows[^1].key);
+    }
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void EveryTextIsThereWithTheEnglishLineBreaks(string key)
+    {
+        Assert.True(TextTable.TryGet(key, out var row));
+        int english = LineBreaks(row.english);
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            string text = row.Text(language);
+            Assert.False(string.IsNullOrWhiteSpace(text), $"{key} has no {language} text");
+            Assert.DoesNotContain('\r', text);
+            if (!ownLineBreaks.Contains((key, language)))
+                Assert.True(english == LineBreaks(text), $"{key} in {language}: {LineBreaks(text)} line breaks, English has {english}");
+        }
+    }
+}
