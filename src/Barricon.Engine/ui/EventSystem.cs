@@ -5,8 +5,8 @@ namespace Barricon.Engine;
 // The pointer and the keys as the interface sees them. A press goes to the nearest press handler
 // above the topmost raycast target; the pointer becomes a drag once it has moved pixelDragThreshold
 // window pixels from where it was pressed (the game sets the threshold from the screen's dots per
-// inch), and the drag goes to the nearest drag handler, which cancels the press below it. A release
-// over the pressed element is a click. The wheel goes to the nearest scroll handler. Keyboard and
+// inch, UIRoot.pixelScale turns units into pixels), and the drag goes to the nearest drag handler, which cancels the press below it. A release
+// over the pressed element is a click. Positions are reference units, the threshold window pixels. The wheel goes to the nearest scroll handler. Keyboard and
 // pad focus is UINavigator's.
 public sealed class EventSystem : Behaviour
 {
@@ -20,6 +20,7 @@ public sealed class EventSystem : Behaviour
 
     public int pixelDragThreshold { get; set; } = 10;
     public bool dragging { get; private set; }
+    // Where the pointer went down, in reference units.
     public Vector2 pressPosition => pressAt;
 
     // The topmost raycast target under the pointer, if any; the game's stick ignores presses on it.
@@ -42,7 +43,7 @@ public sealed class EventSystem : Behaviour
     {
         var ui = scene.ui;
         ui.Layout();
-        var at = ui.letterbox.ToReference(Input.pointerPosition);
+        var at = Input.pointerPosition;
         pointer.delta = Input.pointerPressed ? Vector2.Zero : at - pointer.position;
         pointer.position = at;
         hovered = UIRaycaster.Hit(ui, at);
@@ -75,7 +76,7 @@ public sealed class EventSystem : Behaviour
 
     void Press()
     {
-        pressAt = Input.pointerPosition;
+        pressAt = pointer.position;
         dragging = false;
         dragStarted = false;
         pointer.pressPosition = pointer.position;
@@ -90,7 +91,7 @@ public sealed class EventSystem : Behaviour
 
     void Hold()
     {
-        if (!dragging && Vector2.Distance(Input.pointerPosition, pressAt) >= pixelDragThreshold)
+        if (!dragging && Vector2.Distance(pointer.position, pressAt) * scene.ui.pixelScale >= pixelDragThreshold)
         {
             dragging = true;
             if (dragTarget != null && !dragStarted) BeginDrag();

@@ -2,21 +2,22 @@ using System.Numerics;
 
 namespace Barricon.Engine;
 
-// The interface of one scene: its canvases in drawing order, the window they are fitted into,
-// and the outside services text and typing need (measuring, the clipboard).
-// Reference units: a portrait 1080 x 1920 area, origin at the top-left, y downwards.
+// The interface of one scene: its canvases in drawing order, how large the window shows them, and
+// the outside services text and typing need (measuring, the clipboard).
+// Reference units: a portrait 1080 x 1920 area, origin at the top-left, y downwards. The pointer
+// arrives in these units (the desktop maps the window through its letterbox).
 public sealed class UIRoot
 {
     public const float ReferenceWidth = 1080f, ReferenceHeight = 1920f;
-    public static readonly Vector2 referenceSize = new(ReferenceWidth, ReferenceHeight);
     public static readonly UIRect referenceRect = new(0f, 0f, ReferenceWidth, ReferenceHeight);
 
     readonly List<UICanvas> canvases = new();
     readonly List<UIPager> pagers = new();
     ITextMeasurer measurer = new FixedWidthTextMeasurer();
 
-    public Vector2 screenSize { get; private set; } = referenceSize;
-    public Letterbox letterbox { get; private set; } = Letterbox.identity;
+    // Window pixels per reference unit, set by whoever draws. Text is measured and drawn at this
+    // scale, and the drag threshold (in pixels) is compared through it.
+    public float pixelScale { get; private set; } = 1f;
     public IClipboard clipboard { get; set; } = new MemoryClipboard();
     public EventSystem? eventSystem { get; internal set; }
 
@@ -32,14 +33,12 @@ public sealed class UIRoot
     public int canvasCount => canvases.Count;
     public UICanvas CanvasAt(int i) => canvases[i];
 
-    // The window's drawable size in pixels; the desktop sets it each frame, tests when they like.
-    public void SetScreenSize(Vector2 pixels)
+    // A window of no size (minimised) keeps the last scale.
+    public void SetPixelScale(float scale)
     {
-        if (pixels == screenSize) return;
-        screenSize = pixels;
-        var fitted = Letterbox.Fit(pixels, referenceSize);
-        if (fitted.scale != letterbox.scale) textVersion++;
-        letterbox = fitted;
+        if (!(scale > 0f) || float.IsInfinity(scale) || scale == pixelScale) return;
+        pixelScale = scale;
+        textVersion++;
     }
 
     // Places every rectangle of every shown canvas. Cheap arithmetic, run before hit testing and drawing.

@@ -5,7 +5,7 @@ namespace Barricon.Engine;
 
 // A label. Colour tags are read once when the text changes; lines are laid out again only when
 // the text, its size, alignment, wrapping, rectangle size or the measuring changes.
-// fontSize is in reference units; the desktop draws it at PixelSize(fontSize, window scale).
+// fontSize is in reference units; the desktop draws it at PixelSize(fontSize, UIRoot.pixelScale).
 public sealed class UIText : UIGraphic
 {
     string source = "", shown = "";
@@ -55,7 +55,7 @@ public sealed class UIText : UIGraphic
         var area = rectTransform.localRect.size;
         if (dirty || area != laidArea || laidVersion != ui.textVersion)
         {
-            float scale = ui.letterbox.scale;
+            float scale = ui.pixelScale;
             layout.Build(shown, runs, PixelSize(size, scale), scale, area, wraps, align, ui.textMeasurer);
             laidArea = area;
             laidVersion = ui.textVersion;

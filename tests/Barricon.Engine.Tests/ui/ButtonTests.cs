@@ -63,7 +63,7 @@ public class ButtonTests
     public void The_threshold_is_in_window_pixels_whatever_the_window_scale()
     {
         var rig = new UiRig();
-        rig.ui.SetScreenSize(new Vector2(540, 960));
+        rig.ui.SetPixelScale(0.5f);
         var pager = UIBuild.Pager("heroes", rig.canvas, 1080);
         pager.rectTransform.Stretch();
         UIBuild.Node("page0", pager.content!);
@@ -71,10 +71,10 @@ public class ButtonTests
         rig.events.pixelDragThreshold = 10;
         // 8 window pixels are 16 reference units at half scale: still a press.
         rig.Press(300, 400);
-        rig.MoveTo(292, 400);
+        rig.MoveTo(284, 400);
         Assert.False(rig.events.dragging);
         Assert.False(pager.isDragging);
-        rig.MoveTo(289, 400);
+        rig.MoveTo(278, 400);
         Assert.True(rig.events.dragging);
         Assert.True(pager.isDragging);
         rig.Release();

@@ -57,12 +57,9 @@ public class HitTestTests
         rig.Hover(100, 100);
         Assert.Same(back.gameObject, rig.events.hovered);
 
-        // A wide window: the left bar is 656 pixels wide, and the canvas starts after it.
-        rig.ui.SetScreenSize(new Vector2(1920, 1080));
-        rig.Hover(300, 50);
+        // The letterbox bars lie outside the reference area.
+        rig.Hover(-40, 100);
         Assert.Null(rig.events.hovered);
-        rig.Hover(656.25f + 100 * 0.5625f, 100 * 0.5625f);
-        Assert.Same(back.gameObject, rig.events.hovered);
     }
 
     [Fact]

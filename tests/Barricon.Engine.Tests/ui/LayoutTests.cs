@@ -62,27 +62,17 @@ public class LayoutTests
     }
 
     [Theory]
-    // The reference size itself, half of it, a wide window (bars left and right), a tall one (bars top and bottom).
-    [InlineData(1080, 1920, 1f, 0, 0)]
-    [InlineData(540, 960, 0.5f, 0, 0)]
-    [InlineData(1920, 1080, 0.5625f, 656.25f, 0)]
-    [InlineData(540, 1160, 0.5f, 0, 100)]
-    public void The_letterbox_fits_the_portrait_area_into_the_window(float w, float h, float scale, float ox, float oy)
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0f, 1f)]
+    [InlineData(-2f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    public void Only_a_usable_pixel_scale_is_taken(float asked, float kept)
     {
         var ui = new UIRoot();
-        ui.SetScreenSize(new Vector2(w, h));
-        Assert.Equal(scale, ui.letterbox.scale, 5);
-        Assert.Equal(new Vector2(ox, oy), ui.letterbox.offset);
-        var centre = ui.letterbox.ToScreen(UIRoot.referenceRect.center);
-        Assert.Equal(new Vector2(w / 2, h / 2), centre);
-        Assert.Equal(UIRoot.referenceRect.center, ui.letterbox.ToReference(centre));
-    }
-
-    [Fact]
-    public void A_window_of_no_size_falls_back_to_the_plain_fit()
-    {
-        var ui = new UIRoot();
-        ui.SetScreenSize(new Vector2(0, 0));
-        Assert.Equal(Letterbox.identity, ui.letterbox);
+        int version = ui.textVersion;
+        ui.SetPixelScale(asked);
+        Assert.Equal(kept, ui.pixelScale);
+        Assert.Equal(asked == kept ? version + 1 : version, ui.textVersion);
     }
 }

@@ -96,7 +96,7 @@ public class TextLayoutTests
         rig.ui.Layout();
         label.Layout(rig.ui);
         // The window scale changes how text measures.
-        rig.ui.SetScreenSize(new Vector2(540, 960));
+        rig.ui.SetPixelScale(0.5f);
         label.Layout(rig.ui);
         Assert.Equal(5, layout.builds);
     }
@@ -105,12 +105,12 @@ public class TextLayoutTests
     public void Text_is_measured_at_the_size_it_is_drawn()
     {
         var label = Label("abc", 200);
-        rig.ui.SetScreenSize(new Vector2(540, 960));
+        rig.ui.SetPixelScale(0.5f);
         rig.ui.textMeasurer = new RoundingMeasurer();
         // At half scale 20 units are 10 pixels, where this font is 7 pixels a character: 14 units.
         var layout = label.Layout(rig.ui);
         Assert.Equal(42, layout.widestLine);
-        Assert.Equal(10, UIText.PixelSize(label.fontSize, rig.ui.letterbox.scale));
+        Assert.Equal(10, UIText.PixelSize(label.fontSize, rig.ui.pixelScale));
     }
 
     sealed class RoundingMeasurer : ITextMeasurer

@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Engine.Tests.UI;
 
 // A scene with an event system and one shown canvas, driven as a player would: the pointer in
-// window pixels (the window is the reference size unless a test resizes it), keys, typed text.
+// reference units, keys, typed text.
 sealed class UiRig
 {
     public readonly Scene scene = new();
