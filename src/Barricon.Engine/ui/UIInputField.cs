@@ -30,7 +30,7 @@ public sealed class UIInputField : UISelectable, IPressHandler
         }
     }
 
-    public bool caretVisible => isFocused && interactable && isActiveAndEnabled && blink % BlinkPeriod < BlinkPeriod * 0.5f;
+    public bool caretVisible => isFocused && interactable && isActiveAndEnabled && blink < BlinkPeriod * 0.5f;
 
     public void OnPointerDown(UIPointer pointer) { }
     public void OnPointerUp(UIPointer pointer) { }
@@ -43,7 +43,7 @@ public sealed class UIInputField : UISelectable, IPressHandler
     {
         if (!isFocused || !interactable) return;
         float dt = Time.unscaledDeltaTime;
-        blink += dt;
+        blink = (blink + dt) % BlinkPeriod;
         edit.Clear();
         edit.Append(value);
         bool changed = false;

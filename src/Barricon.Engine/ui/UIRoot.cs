@@ -89,11 +89,12 @@ public sealed class UIRoot
     internal void AddPager(UIPager pager) { if (!pagers.Contains(pager)) pagers.Add(pager); }
     internal void RemovePager(UIPager pager) => pagers.Remove(pager);
 
-    // Keys a shown pager pages with are not used to move the focus.
+    // Keys a shown pager pages with are not used to move the focus, unless something (a popup)
+    // covers the pager: then they move the focus between the popup's buttons.
     internal bool PagerTakesKey(Key key)
     {
         for (int i = 0; i < pagers.Count; i++)
-            if (pagers[i].ListensTo(key)) return true;
+            if (pagers[i].ListensTo(key) && UIRaycaster.Reaches(this, pagers[i].rectTransform)) return true;
         return false;
     }
 }

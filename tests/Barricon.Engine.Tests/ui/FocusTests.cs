@@ -129,4 +129,26 @@ public class FocusTests
         rig.Tap(Key.Right);
         Assert.Same(d, rig.events.focused);
     }
+
+    [Fact]
+    public void Under_a_popup_left_and_right_move_between_its_buttons_instead_of_turning_pages()
+    {
+        var pager = UIBuild.Pager("heroes", rig.canvas, 1080);
+        pager.rectTransform.Stretch();
+        UIBuild.Node("p0", pager.content!);
+        UIBuild.Node("p1", pager.content!);
+        var popup = rig.AddCanvas("popup", 5);
+        UIBuild.Image("cover", popup, "", new Rgba(0, 0, 0, 0.6f)).rectTransform.Stretch();
+        var yes = rig.Button("yes", 200, 900, 250, 120, popup);
+        var no = rig.Button("no", 630, 900, 250, 120, popup);
+        rig.Frames();
+        rig.Tap(Key.PadRight);
+        Assert.Same(yes, rig.events.focused);
+        rig.Tap(Key.PadRight);
+        Assert.Same(no, rig.events.focused);
+        rig.Tap(Key.Left);
+        Assert.Same(yes, rig.events.focused);
+        rig.Frames(60);
+        Assert.Equal(0, pager.currentPage);
+    }
 }
