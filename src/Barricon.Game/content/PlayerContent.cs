@@ -15,6 +15,7 @@ public static class PlayerContent
     public static readonly Vector3 GamePlayPos = new(0f, -1.5f, -10f);
 
     static readonly Rgba StickColor = new(0.55f, 0.95f, 1f, 0.55f);
+    const int StickCanvasOrder = -100;
 
     public static void Build(Scene scene, GameObject cameraGo)
     {
@@ -27,32 +28,33 @@ public static class PlayerContent
         var control = new GameObject("ControlManager");
         control.AddComponent<ControlManager>();
         scene.Add(control);
-        scene.Add(Stick());
+        scene.Add(Stick(scene));
         scene.Add(Marker());
     }
 
-    static GameObject Stick()
+    // Drawn on its own canvas below every other interface.
+    static GameObject Stick(Scene scene)
     {
         var go = new GameObject("TouchStick");
-        var visuals = new GameObject("Visuals");
-        visuals.transform.SetParent(go.transform, false);
         var stick = go.AddComponent<TouchStick>();
-        stick.visuals = visuals;
-        stick.baseRenderer = StickPart(visuals, "Base", "ring", 900);
-        stick.knobRenderer = StickPart(visuals, "Knob", "circle", 901);
+        var canvas = UIBuild.Canvas("TouchControls", StickCanvasOrder);
+        stick.visuals = canvas.gameObject;
+        stick.baseImage = StickPart(canvas, "Base", "ring", stick.radius * 2.4f);
+        stick.knobImage = StickPart(canvas, "Knob", "circle", stick.radius * 1.1f);
+        scene.Add(canvas.gameObject);
         return go;
     }
 
-    static SpriteRenderer StickPart(GameObject parent, string name, string sprite, int order)
+    // Placed by its centre, in reference units from the top left.
+    static UIImage StickPart(UICanvas canvas, string name, string sprite, float size)
     {
-        var go = new GameObject(name);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.color = StickColor;
-        renderer.additive = true;
-        renderer.sortingOrder = order;
-        go.transform.SetParent(parent.transform, false);
-        return renderer;
+        var image = UIBuild.Image(name, canvas, sprite, StickColor);
+        image.raycastTarget = false;
+        var rt = image.rectTransform;
+        rt.anchorMin = rt.anchorMax = Vector2.Zero;
+        rt.pivot = new Vector2(0.5f);
+        rt.sizeDelta = new Vector2(size);
+        return image;
     }
 
     static GameObject Marker()

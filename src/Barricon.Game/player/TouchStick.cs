@@ -4,8 +4,8 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The on-screen stick. While the touch controls are on it is drawn under the field, and a pointer
-// drag that starts near it steers like a device's left stick. Pointer positions are in the screen's
-// reference units (1080 x 1920, origin top left).
+// drag that starts near it steers like a device's left stick. Positions are the screen's reference
+// units (1080 x 1920, origin top left, y downwards), as the pointer and the interface use.
 public sealed class TouchStick : Behaviour
 {
     public const float ReferenceWidth = 1080f;
@@ -18,8 +18,9 @@ public sealed class TouchStick : Behaviour
     public float radius = 150f;
     // A press this close to the stick's rest point takes hold of it there.
     public float grabRadius = 420f;
+    // The canvas the stick is drawn on, shown only while the touch controls are on.
     public GameObject? visuals;
-    public SpriteRenderer? baseRenderer, knobRenderer;
+    public UIImage? baseImage, knobImage;
 
     Vector2 centre, knob;
 
@@ -30,7 +31,7 @@ public sealed class TouchStick : Behaviour
     protected override void Awake()
     {
         instance = this;
-        centre = knob = restPosition;
+        Release();
         visuals?.SetActive(false);
     }
 
@@ -45,7 +46,8 @@ public sealed class TouchStick : Behaviour
     {
         if (!touchControlsEnabled) return;
         var p = Input.pointerPosition;
-        if (Input.pointerPressed && Vector2.Distance(p, restPosition) <= grabRadius)
+        // A press on a button or another element of the interface is not a steer.
+        if (Input.pointerPressed && Vector2.Distance(p, restPosition) <= grabRadius && scene.ui.eventSystem?.isPointerOverUI != true)
         {
             isDragging = true;
             centre = p;
@@ -62,6 +64,7 @@ public sealed class TouchStick : Behaviour
         knob = centre + d;
         // Screen y grows downwards, the stick's upwards.
         value = new Vector2(d.X, -d.Y) / radius;
+        Draw();
     }
 
     void Release()
@@ -69,24 +72,12 @@ public sealed class TouchStick : Behaviour
         isDragging = false;
         value = Vector2.Zero;
         centre = knob = restPosition;
+        Draw();
     }
 
-    // Drawn in the world just under the camera, so it keeps its place on the screen.
-    protected override void LateUpdate()
+    void Draw()
     {
-        if (!touchControlsEnabled || scene.mainCamera == null) return;
-        var camera = scene.mainCamera;
-        float unitsPerRef = camera.orthographicSize * 2f / ReferenceHeight;
-        Place(baseRenderer, centre, radius * 2.4f * unitsPerRef, camera, unitsPerRef);
-        Place(knobRenderer, knob, radius * 1.1f * unitsPerRef, camera, unitsPerRef);
-    }
-
-    static void Place(SpriteRenderer? sprite, Vector2 at, float size, Camera camera, float unitsPerRef)
-    {
-        if (sprite == null) return;
-        var view = camera.viewCentre;
-        sprite.transform.position = new Vector3(view.X + (at.X - ReferenceWidth * 0.5f) * unitsPerRef,
-            view.Y + (ReferenceHeight * 0.5f - at.Y) * unitsPerRef, 0f);
-        sprite.size = new Vector2(size);
+        if (baseImage != null) baseImage.rectTransform.anchoredPosition = centre;
+        if (knobImage != null) knobImage.rectTransform.anchoredPosition = knob;
     }
 }

@@ -188,15 +188,42 @@ public class ControlTests
     }
 
     [Fact]
-    public void TheDrawnStickSitsUnderTheFieldOnTheScreen()
+    public void TheDrawnStickSitsUnderTheFieldAndFollowsTheDrag()
     {
         var game = new TestGame();
         game.StartRun();
-        game.Frames(1);
         var stick = TouchStick.instance!;
         var camera = game.scene.mainCamera!;
-        var at = stick.baseRenderer!.transform.position;
-        Assert.Equal(PlayerContent.GamePlayPos.X, at.X, 3);
-        Assert.InRange(at.Y, camera.viewCentre.Y - camera.orthographicSize, -Arena.WallThickness - 5.5f);
+        // The wall ring's lowest point, in the screen's reference units.
+        float fieldBottom = TouchStick.ReferenceHeight * (0.5f + (camera.viewCentre.Y + 5.75f + Arena.WallThickness) / (2f * camera.orthographicSize));
+        game.Frames(1);
+        var ring = stick.baseImage!.rectTransform.rect;
+        Assert.True(ring.y > fieldBottom, $"stick top {ring.y}, field bottom {fieldBottom}");
+        Assert.True(ring.y + ring.height <= TouchStick.ReferenceHeight);
+
+        var input = game.scene.input;
+        input.SetPointer(stick.restPosition + new Vector2(40f, 0f), true);
+        game.Frames(1);
+        input.SetPointer(stick.restPosition + new Vector2(40f + stick.radius * 2f, 0f), true);
+        game.Frames(2);
+        var knob = stick.knobImage!.rectTransform.rect;
+        Assert.Equal(stick.restPosition.X + 40f + stick.radius, knob.x + knob.width / 2f, 1);
+    }
+
+    [Fact]
+    public void APressOnTheInterfaceOverTheStickDoesNotSteer()
+    {
+        var game = new TestGame();
+        game.StartRun();
+        var stick = TouchStick.instance!;
+        var canvas = UIBuild.Canvas("Buttons", 10);
+        UIBuild.Image("PauseButton", canvas).rectTransform.Place(Vector2.Zero, stick.restPosition, new Vector2(200f));
+        game.scene.Add(canvas.gameObject);
+        var input = game.scene.input;
+        input.MovePointer(stick.restPosition);
+        game.Frames(1);
+        input.SetPointer(stick.restPosition, true);
+        game.Frames(2);
+        Assert.False(stick.isDragging);
     }
 }
