@@ -26,6 +26,7 @@ public static class HeroTemplate
     {
         var hpMark = HpMark();
         var deadMark = DeadMark();
+        var countdown = Countdown();
         return new Prefab(entry.indexName, () =>
         {
             var go = new GameObject(entry.indexName) { tag = "Player" };
@@ -62,6 +63,7 @@ public static class HeroTemplate
             hero.bulletDestroyEffectObj = HitSpark(go);
             hero.playerHpTemplate = hpMark;
             hero.deadTemplate = deadMark;
+            hero.continueTimerTemplate = countdown;
             return go;
         });
     }
@@ -121,6 +123,18 @@ public static class HeroTemplate
         var mark = go.AddComponent<PlayerHp>();
         mark.mySpriteRenderer = sprite;
         go.AddComponent<FollowTarget>();
+        return go;
+    });
+
+    // The continue countdown shown over the fallen hero.
+    static Prefab Countdown() => new("ContinueTimer", () =>
+    {
+        var go = new GameObject("ContinueTimer");
+        var ring = go.AddComponent<SpriteRenderer>();
+        ring.sprite = "ring";
+        ring.size = new Vector2(1.3f);
+        ring.sortingOrder = 40;
+        go.AddComponent<ContinueTimer>();
         return go;
     });
 

@@ -233,6 +233,20 @@ public class PlayerTests
     }
 
     [Fact]
+    public void UnansweredTheContinueQuestionEndsTheRunSevenSecondsAfterTheFall()
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        hero.Damage(hero.hp);
+        game.Seconds(6.9f);
+        Assert.Equal(GameState.ContinueAsk, GameManager.gameState);
+        game.Seconds(0.2f);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        Assert.False(hero.gameObject.active);
+        Assert.True(hero.continueTimer == null || hero.continueTimer.isDestroyed);
+    }
+
+    [Fact]
     public void InTrainingTheHeroFallsForThreeSecondsAndRevives()
     {
         var game = new TestGame();
