@@ -55,7 +55,8 @@ public sealed class BoxCollider : Collider
         var c = transform.TransformPoint(new Vector3(offset, 0));
         var s = transform.lossyScale;
         var half = new Vector2(MathF.Abs(size.X * s.X), MathF.Abs(size.Y * s.Y)) * 0.5f;
-        shape.SetBox(new Vector2(c.X, c.Y), half, transform.rotation * (MathF.PI / 180f));
+        transform.SinCos(transform.rotation, out float cos, out float sin);
+        shape.SetBox(new Vector2(c.X, c.Y), half, cos, sin);
     }
 }
 

@@ -20,11 +20,11 @@ internal struct WorldShape
         max = Vector2.Max(from, to) + new Vector2(r);
     }
 
-    public void SetBox(Vector2 c, Vector2 h, float rotationRad)
+    public void SetBox(Vector2 c, Vector2 h, float cos, float sin)
     {
         isBox = true;
         centre = c; half = h;
-        cos = MathF.Cos(rotationRad); sin = MathF.Sin(rotationRad);
+        this.cos = cos; this.sin = sin;
         float ex = MathF.Abs(h.X * cos) + MathF.Abs(h.Y * sin);
         float ey = MathF.Abs(h.X * sin) + MathF.Abs(h.Y * cos);
         min = c - new Vector2(ex, ey);

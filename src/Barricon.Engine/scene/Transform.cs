@@ -6,6 +6,10 @@ namespace Barricon.Engine;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    // The sine and cosine of the last world rotation turned into a direction: most objects
+    // turn seldom, so placing and moving them rarely needs the trig again.
+    int trigDegreesBits;
+    float trigCos = 1f, trigSin;
 
     internal Transform(GameObject owner) { gameObject = owner; }
 
@@ -37,8 +41,8 @@ public sealed class Transform
     {
         get
         {
-            float rad = rotation * (MathF.PI / 180f);
-            return new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
+            SinCos(rotation, out float c, out float s);
+            return new Vector2(-s, c);
         }
         set
         {
@@ -51,17 +55,31 @@ public sealed class Transform
     {
         get
         {
-            float rad = rotation * (MathF.PI / 180f);
-            return new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+            SinCos(rotation, out float c, out float s);
+            return new Vector2(c, s);
         }
+    }
+
+    // Compared bit for bit, so -0 and NaN get their own trig.
+    internal void SinCos(float degrees, out float cos, out float sin)
+    {
+        int bits = BitConverter.SingleToInt32Bits(degrees);
+        if (bits != trigDegreesBits)
+        {
+            float rad = degrees * (MathF.PI / 180f);
+            trigCos = MathF.Cos(rad);
+            trigSin = MathF.Sin(rad);
+            trigDegreesBits = bits;
+        }
+        cos = trigCos;
+        sin = trigSin;
     }
 
     public Vector3 TransformPoint(Vector3 local)
     {
         var s = lossyScale;
         var p = new Vector2(local.X * s.X, local.Y * s.Y);
-        float rad = rotation * (MathF.PI / 180f);
-        float c = MathF.Cos(rad), sn = MathF.Sin(rad);
+        SinCos(rotation, out float c, out float sn);
         var w = position;
         return new Vector3(w.X + p.X * c - p.Y * sn, w.Y + p.X * sn + p.Y * c, w.Z + local.Z * s.Z);
     }
