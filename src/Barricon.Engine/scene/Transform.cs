@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Barricon.Engine;
 
@@ -61,6 +62,7 @@ public sealed class Transform
     }
 
     // Compared bit for bit, so -0 and NaN get their own trig.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void SinCos(float degrees, out float cos, out float sin)
     {
         int bits = BitConverter.SingleToInt32Bits(degrees);
@@ -82,6 +84,26 @@ public sealed class Transform
         SinCos(rotation, out float c, out float sn);
         var w = position;
         return new Vector3(w.X + p.X * c - p.Y * sn, w.Y + p.X * sn + p.Y * c, w.Z + local.Z * s.Z);
+    }
+
+    // TransformPoint of a flat point, with the world scale and the world turn's sine and cosine
+    // it used: all a contact shape needs, in one walk up the parents.
+    internal Vector2 Place(Vector2 local, out Vector3 scale, out float cos, out float sin)
+    {
+        if (parent == null)
+        {
+            scale = localScale;
+            var q = new Vector2(local.X * scale.X, local.Y * scale.Y);
+            SinCos(localRotation, out cos, out sin);
+            var at = localPosition;
+            return new Vector2(at.X + q.X * cos - q.Y * sin, at.Y + q.X * sin + q.Y * cos);
+        }
+        var s = lossyScale;
+        scale = s;
+        var p = new Vector2(local.X * s.X, local.Y * s.Y);
+        SinCos(rotation, out cos, out sin);
+        var w = position;
+        return new Vector2(w.X + p.X * cos - p.Y * sin, w.Y + p.X * sin + p.Y * cos);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
