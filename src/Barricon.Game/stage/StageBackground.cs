@@ -2,8 +2,9 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The field's floor. It flashes through its flash colours while the hero is being hit.
-public sealed partial class StageBackground : Behaviour
+// The field's floor. It flashes through its flash colours while the hero is being hit. The flash
+// steps in game time (a pause holds its colour) and is driven from Update, so a hit allocates nothing.
+public sealed class StageBackground : Behaviour
 {
     public static StageBackground? instance;
 
@@ -14,18 +15,16 @@ public sealed partial class StageBackground : Behaviour
 
     public int currentIdx, totalIdx;
     public float flashEndTime;
+    public bool isFlashing;
+    public float nextFlashStepTime;
 
-    // Frame times add up in floats: a step that lands on the end time counts as reaching it.
+    // Frame times add up in floats: a step that lands on its time counts as reaching it.
     const float TimeSlack = 1e-4f;
-
-    Routine? flashRoutine;
-    WaitForSeconds flashWait = null!;
 
     protected override void Awake()
     {
         instance = this;
         mySpriteRenderer ??= GetComponent<SpriteRenderer>();
-        flashWait = new WaitForSeconds(flashColorIntervalSec);
     }
 
     protected override void Start()
@@ -39,25 +38,28 @@ public sealed partial class StageBackground : Behaviour
     public void StartFlash(float flashDurationTime)
     {
         flashEndTime = Time.time + flashDurationTime;
-        StopCoroutine(flashRoutine);
-        flashRoutine = StartCoroutine(Flash());
+        currentIdx = 0;
+        isFlashing = true;
+        FlashStep();
     }
 
-    IEnumerator<object?> Flash()
+    protected override void Update()
     {
-        currentIdx = 0;
-        flashWait.seconds = flashColorIntervalSec;
-        while (true)
+        if (isFlashing && Time.time + TimeSlack >= nextFlashStepTime) FlashStep();
+    }
+
+    void FlashStep()
+    {
+        float now = Time.time;
+        if (now + TimeSlack >= flashEndTime || flashColors.Length == 0)
         {
-            if (Time.time + TimeSlack >= flashEndTime || flashColors.Length == 0)
-            {
-                SetColor(defaultColor);
-                yield break;
-            }
-            SetColor(flashColors[currentIdx]);
-            currentIdx = currentIdx >= totalIdx ? 0 : currentIdx + 1;
-            yield return flashWait;
+            SetColor(defaultColor);
+            isFlashing = false;
+            return;
         }
+        SetColor(flashColors[currentIdx]);
+        currentIdx = currentIdx >= totalIdx ? 0 : currentIdx + 1;
+        nextFlashStepTime = now + flashColorIntervalSec;
     }
 
     void SetColor(Rgba color)

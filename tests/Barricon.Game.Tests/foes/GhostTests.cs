@@ -141,6 +141,22 @@ public class GhostTests
     }
 
     [Fact]
+    public void AGhostThatReachesTheHeroHurtsItAndDies()
+    {
+        var game = Field.QuietRun(GameDifficulty.Hell);
+        var hero = game.gm.player!;
+        int hp = hero.GetHp();
+        var ghost = Spawn(game);
+        ghost.moveSpeed = 3f;
+        ghost.StopShootingTimer();
+
+        for (int i = 0; i < 300 && ghost.gameObject.activeInHierarchy; i++) game.Frames(1);
+        Assert.False(ghost.gameObject.activeInHierarchy);
+        Assert.Equal(hp - 1, hero.GetHp());
+        Assert.True(ghost.destroyEffectObj!.activeInHierarchy);
+    }
+
+    [Fact]
     public void TheContinueQuestionStopsTheChase()
     {
         var game = Field.QuietRun(GameDifficulty.Hell);
