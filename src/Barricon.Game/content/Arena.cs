@@ -15,7 +15,7 @@ public static class Arena
     static readonly Rgba floorColor = new(0.06f, 0.07f, 0.12f, 1f);
     static readonly Rgba[] hitFlash =
     {
-        new(0.42f, 0.05f, 0.08f, 1f), new(0.22f, 0.03f, 0.06f, 1f), new(0.55f, 0.12f, 0.1f, 1f), new(0.3f, 0.04f, 0.07f, 1f),
+        new(0.38f, 0.05f, 0.08f, 1f), new(0.2f, 0.03f, 0.06f, 1f), new(0.46f, 0.1f, 0.09f, 1f), new(0.28f, 0.04f, 0.07f, 1f),
     };
 
     public static GameObject Build(float fieldRadius)

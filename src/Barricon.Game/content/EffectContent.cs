@@ -30,10 +30,10 @@ public static class EffectContent
     // White by default; the hero gives every layer its own body colour.
     static ParticleBurst ColorExplosion(Transform parent)
     {
-        var sparks = Burst(parent, "ColorExplosionFx", HeroEffectsOrder, 36, Rgba.white, Rgba.white.WithAlpha(0f));
+        var sparks = Burst(parent, "ColorExplosionFx", HeroEffectsOrder, 40, Rgba.white, Rgba.white.WithAlpha(0f));
         Speed(sparks, 3f, 7f, drag: 4f);
         Life(sparks, 0.25f, 0.55f);
-        Size(sparks, 0.06f, 0.14f);
+        Size(sparks, 0.1f, 0.2f);
         Ring(sparks.transform, HeroEffectsOrder, Rgba.white, 0.4f, 6f, 0.35f);
         var glow = Burst(sparks.transform, "Glow", HeroEffectsOrder, 8, Rgba.white.WithAlpha(0.5f), Rgba.white.WithAlpha(0f), "soft");
         Speed(glow, 0.3f, 1f, drag: 2f);
@@ -46,17 +46,17 @@ public static class EffectContent
     // Sparkles drift up out of the hero.
     static ParticleBurst Heal(Transform parent)
     {
-        var sparkles = Burst(parent, "HealExplosionFx", HeroEffectsOrder, 30, healGreen, new Rgba(0.8f, 1f, 0.6f, 0f));
+        var sparkles = Burst(parent, "HealExplosionFx", HeroEffectsOrder, 40, healGreen, new Rgba(0.8f, 1f, 0.6f, 0f));
         sparkles.spawnRadius = 0.7f;
         Speed(sparkles, 0.2f, 0.8f, drag: 1f);
         Life(sparkles, 0.6f, 1.1f);
-        Size(sparkles, 0.08f, 0.16f);
+        Size(sparkles, 0.14f, 0.26f);
         sparkles.gravity = new Vector2(0f, 2.5f);
         Ring(sparkles.transform, HeroEffectsOrder, healGreen, 1f, 5f, 0.5f);
         var stars = Burst(sparkles.transform, "Stars", HeroEffectsOrder, 6, Rgba.white, healGreen.WithAlpha(0f), "star");
         Speed(stars, 0.5f, 1.5f, drag: 1f);
         Life(stars, 0.6f, 0.9f);
-        Size(stars, 0.18f, 0.28f);
+        Size(stars, 0.25f, 0.4f);
         stars.gravity = new Vector2(0f, 1.5f);
         return sparkles;
     }
@@ -68,7 +68,7 @@ public static class EffectContent
         gather.spawnRadius = 1.4f;
         Speed(gather, -2.6f, -2.2f, drag: 0f);
         Life(gather, 0.45f, 0.55f);
-        Size(gather, 0.07f, 0.12f);
+        Size(gather, 0.1f, 0.16f);
         Ring(gather.transform, HeroEffectsOrder, skillCyan, 0.3f, 4f, 0.3f);
         var glow = Burst(gather.transform, "Glow", HeroEffectsOrder, 1, skillCyan.WithAlpha(0.6f), skillCyan.WithAlpha(0f), "soft");
         Speed(glow, 0f, 0f, drag: 0f);
@@ -84,12 +84,12 @@ public static class EffectContent
         var sparks = Burst(parent, "DeathFx", HeroEffectsOrder, 70, new Rgba(1f, 0.85f, 0.7f, 1f), deathRed.WithAlpha(0f));
         Speed(sparks, 3f, 9f, drag: 2.5f);
         Life(sparks, 0.5f, 1.2f);
-        Size(sparks, 0.08f, 0.2f);
+        Size(sparks, 0.12f, 0.26f);
         Ring(sparks.transform, HeroEffectsOrder, Rgba.white, 0.5f, 12f, 0.6f);
         var shards = Burst(sparks.transform, "Shards", HeroEffectsOrder, 16, deathRed, new Rgba(1f, 0.6f, 0.2f, 0f), "diamond");
         Speed(shards, 1.5f, 4f, drag: 1.5f);
         Life(shards, 0.8f, 1.4f);
-        Size(shards, 0.15f, 0.3f);
+        Size(shards, 0.2f, 0.4f);
         shards.gravity = new Vector2(0f, -3f);
         var smoke = Burst(sparks.transform, "Glow", HeroEffectsOrder, 10, deathRed.WithAlpha(0.4f), deathRed.WithAlpha(0f), "soft");
         Speed(smoke, 0.2f, 0.8f, drag: 1f);
