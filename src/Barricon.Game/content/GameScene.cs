@@ -57,8 +57,14 @@ public static class GameScene
         managers.AddComponent<WebLinkManager>();
         managers.AddComponent<ServicesManager>();
         managers.AddComponent<LanguageManager>();
+        managers.AddComponent<CouponManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
+
+        // The gift overlay hides itself when it starts, so it needs an object of its own.
+        var giftOverlay = new GameObject("GiftOverlay");
+        giftOverlay.AddComponent<UIGiftManager>();
+        scene.Add(giftOverlay);
         return scene;
     }
 
@@ -112,5 +118,8 @@ public static class GameScene
         WebLinkManager.ResetStatics();
         SingletonComponent<ServicesManager>.ResetInstance();
         LanguageManager.ResetStatics();
+        CouponManager.ResetStatics();
+        UIGiftManager.ResetStatics();
+        UIDataDisplay.ResetStatics();
     }
 }

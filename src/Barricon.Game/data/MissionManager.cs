@@ -97,6 +97,7 @@ public sealed partial class MissionManager : Behaviour
         }
         if (line.Length == 0) return;
         var dm = DataManager.instance;
+        UIGiftManager.instance?.SetGiftAnimation(coins, keys);
         if (coins > 0) dm?.AddCoin(coins);
         if (keys > 0) dm?.AddGoldKey(keys);
         line.Append('\n').Append(Text(clearRewardTextKey));
@@ -156,6 +157,7 @@ public sealed partial class MissionManager : Behaviour
         if (GetNextMissionRemainingTime(d) > 0d || GetMissionScore(d) < GetMissionTotalScore(d)) return;
         int i = (int)d;
         DataManager.instance?.AddCoin(missionRewardCoins[i]);
+        UIGiftManager.instance?.SetGiftAnimation(missionRewardCoins[i], 0);
         missionData.missionScore[i] = 0;
         prefs.SetInt(PrefKeys.missionScore[i], 0);
         SetMissionScoreReciveTimeNow(d);

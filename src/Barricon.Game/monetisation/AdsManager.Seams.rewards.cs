@@ -1,0 +1,8 @@
+namespace Barricon.Game;
+
+// seam: real body comes with money
+public sealed partial class AdsManager
+{
+    // Shows the ad gift's video; its reward calls DataManager.OpenAdGift.
+    public void ShowAdGiftAd() { }
+}
