@@ -58,6 +58,7 @@ public static class GameScene
         managers.AddComponent<ServicesManager>();
         managers.AddComponent<LanguageManager>();
         managers.AddComponent<CouponManager>();
+        managers.AddComponent<UICharacterData>();
         AddEffects(managers, gm);
         scene.Add(managers);
 
@@ -121,5 +122,6 @@ public static class GameScene
         CouponManager.ResetStatics();
         UIGiftManager.ResetStatics();
         UIDataDisplay.ResetStatics();
+        UICharacterData.ResetStatics();
     }
 }

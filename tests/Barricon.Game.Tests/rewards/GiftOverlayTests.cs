@@ -55,7 +55,7 @@ public class GiftOverlayTests
         Assert.True(g.prizePicture.gameObject.active && g.prizeName.gameObject.active && g.newBadge.active && g.highlight.active);
         Assert.Equal("shape_" + boxNormals[2], g.prizePicture.sprite);
         Assert.Equal(new Rgba(0.2f, 0.4f, 0.6f, 1f), g.prizePicture.color);
-        Assert.Equal("★", g.prizeName.text);
+        Assert.Equal("<color=#F2F7FF>★</color>", g.prizeName.text);
         Assert.False(g.failGroup.active);
 
         // A second click on the open box changes nothing; closing hides the overlay.
