@@ -14,8 +14,8 @@ public sealed class CouponManager : Behaviour
 
     public static CouponManager? instance;
 
-    // The text input of the coupon entry, set in the scene.
-    public ITextTarget? inputField;
+    // The text input of the coupon entry, set in the scene; confirming it from the keyboard submits.
+    public UIInputField? inputField;
 
     IPreferenceStore prefs = null!;
 
@@ -29,6 +29,7 @@ public sealed class CouponManager : Behaviour
     {
         if (!prefs.HasKey(code0Key)) prefs.SetBool(code0Key, false);
         if (!prefs.HasKey(code1Key)) prefs.SetBool(code1Key, false);
+        inputField?.onSubmit.Add(SubmitInput);
     }
 
     // The confirm button: an empty field does nothing.

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // A countdown label of the selected hero's free play, refreshed when shown and every half second.
 public abstract class FreePlayCountdown : Behaviour
 {
-    public ITextTarget? timeTxt;
+    public UIText? timeTxt;
 
     readonly WaitForSecondsRealtime halfSecond = new(0.5f);
     double shownSeconds = -1d;

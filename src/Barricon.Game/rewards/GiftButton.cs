@@ -10,8 +10,8 @@ public abstract class GiftButton : Behaviour
     const int blinkSteps = 10;
 
     // Settings of the scene.
-    public IImageTarget? icon;
-    public ILabelTarget? infoText;
+    public UIImage? icon;
+    public UIText? infoText;
     public Rgba useColor = Rgba.white;
     public Rgba notUseColor = Rgba.red;
 

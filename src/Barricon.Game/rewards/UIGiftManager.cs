@@ -11,18 +11,18 @@ public sealed class UIGiftManager : Behaviour
     // Parts of the overlay, set in the scene; any may be absent.
     public GameObject? highlightObject;
     public GameObject? prizeGroupObject, newImage;
-    public IImageTarget? prizeBoxImage, prizeImage;
-    public ILabelTarget? prizeNameText;
+    public UIImage? prizeBoxImage, prizeImage;
+    public UIText? prizeNameText;
     public string normalPrizeBoxSprite = "box_normal", specialPrizeBoxSprite = "box_special";
     public GameObject? giftGroupObject;
-    public IImageTarget? giftImage;
-    public ILabelTarget? addGiftCountText;
+    public UIImage? giftImage;
+    public UIText? addGiftCountText;
     public GameObject? dualGiftGroupObject;
-    public IImageTarget? dualGiftImage1, dualGiftImage2;
-    public ILabelTarget? dualGiftCountText1, dualGiftCountText2;
+    public UIImage? dualGiftImage1, dualGiftImage2;
+    public UIText? dualGiftCountText1, dualGiftCountText2;
     public GameObject? failRewardGroupObject;
-    public IImageTarget? failRewardImage;
-    public ILabelTarget? failRewardCountText;
+    public UIImage? failRewardImage;
+    public UIText? failRewardCountText;
     public string coinSprite = "coin", goldKeySprite = "goldkey", hpSprite = "heart";
     public Rgba coinColor = Rgba.yellow, goldKeyColor = Rgba.yellow, hpColor = new(1f, 0.42f, 0.52f, 1f);
 
@@ -151,7 +151,7 @@ public sealed class UIGiftManager : Behaviour
         SetHighlight(true);
     }
 
-    static void Picture(IImageTarget? image, string sprite, Rgba color)
+    static void Picture(UIImage? image, string sprite, Rgba color)
     {
         if (image == null) return;
         image.sprite = sprite;
@@ -159,7 +159,7 @@ public sealed class UIGiftManager : Behaviour
         image.gameObject.SetActive(true);
     }
 
-    static void Label(ILabelTarget? label, string text)
+    static void Label(UIText? label, string text)
     {
         if (label == null) return;
         label.text = text;

@@ -6,10 +6,12 @@ namespace Barricon.Game.Tests;
 [Collection("Scene")]
 public class CouponTests
 {
-    static (RewardsGame g, TestLabel field) Entry(RewardsGame? game = null, GameSettings? settings = null)
+    static (RewardsGame g, UIInputField field) Entry(GameSettings? settings = null)
     {
-        var g = game ?? new RewardsGame(settings: settings);
-        var field = g.coupons.gameObject.AddComponent<TestLabel>();
+        var g = new RewardsGame(settings: settings);
+        var go = new GameObject("CouponEntry");
+        var field = go.AddComponent<UIInputField>();
+        g.scene.Add(go);
         g.coupons.inputField = field;
         return (g, field);
     }

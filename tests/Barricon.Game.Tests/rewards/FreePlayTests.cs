@@ -48,11 +48,11 @@ public class FreePlayTests
 
         var limitGo = new GameObject("FreePlayLimitTime");
         var limit = limitGo.AddComponent<FreePlayLimitTime>();
-        var limitText = limitGo.AddComponent<TestLabel>();
+        var limitText = limitGo.AddComponent<UIText>();
         limit.timeTxt = limitText;
         var waitGo = new GameObject("FreePlayWaitTime");
         var wait = waitGo.AddComponent<FreePlayWaitTime>();
-        var waitText = waitGo.AddComponent<TestLabel>();
+        var waitText = waitGo.AddComponent<UIText>();
         wait.timeTxt = waitText;
         g.scene.Add(limitGo);
         g.scene.Add(waitGo);

@@ -10,8 +10,8 @@ public class GiftBoxTests
     {
         var go = new GameObject("NormalGiftBox");
         var button = go.AddComponent<NormalGiftBox>();
-        button.icon = go.AddComponent<TestImage>();
-        button.infoText = go.AddComponent<TestLabel>();
+        button.icon = go.AddComponent<UIImage>();
+        button.infoText = go.AddComponent<UIText>();
         g.scene.Add(go);
         return button;
     }
@@ -48,7 +48,7 @@ public class GiftBoxTests
         watcher.enabled_ = () => bounces++;
         bounces = 0;
         var button = NormalButton(g);
-        var icon = (TestImage)button.icon!;
+        var icon = (UIImage)button.icon!;
         Assert.Equal(Rgba.red, icon.color);
 
         button.OpenGift();
@@ -63,7 +63,7 @@ public class GiftBoxTests
             seen.Add(icon.color);
         }
         Assert.Equal(Enumerable.Range(0, 10).Select(i => i % 2 == 0 ? Rgba.white : Rgba.red), seen);
-        Assert.Equal(icon.color, ((TestLabel)button.infoText!).color);
+        Assert.Equal(icon.color, ((UIText)button.infoText!).color);
         g.Seconds(0.15f);
         Assert.False(button.isBlinking);
         Assert.Equal(Rgba.red, icon.color);

@@ -3,19 +3,6 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-// A picture and a label the gift screens write into, as the toolkit's widgets will be.
-public sealed class TestImage : Behaviour, IImageTarget
-{
-    public string sprite { get; set; } = "";
-    public Rgba color { get; set; } = Rgba.clear;
-}
-
-public sealed class TestLabel : Behaviour, ILabelTarget, ITextTarget
-{
-    public string text { get; set; } = "";
-    public Rgba color { get; set; } = Rgba.clear;
-}
-
 // The real scene over a recording store and a hand-set wall clock, with a small catalogue that
 // has box heroes of every grade, and the gift overlay's parts in place. A restart builds a new
 // scene over the same store, as launching the game again would.
@@ -35,8 +22,8 @@ public sealed class RewardsGame
 
     // The overlay's parts.
     public GameObject highlight = null!, prizeGroup = null!, newBadge = null!, giftGroup = null!, dualGroup = null!, failGroup = null!;
-    public TestImage prizeBox = null!, prizePicture = null!, giftPicture = null!, dualPicture1 = null!, dualPicture2 = null!, failPicture = null!;
-    public TestLabel prizeName = null!, giftCount = null!, dualCount1 = null!, dualCount2 = null!, failCount = null!;
+    public UIImage prizeBox = null!, prizePicture = null!, giftPicture = null!, dualPicture1 = null!, dualPicture2 = null!, failPicture = null!;
+    public UIText prizeName = null!, giftCount = null!, dualCount1 = null!, dualCount2 = null!, failCount = null!;
 
     public RewardsGame(RecordingStore? store = null, ManualWallClock? clock = null, GameSettings? settings = null)
     {
@@ -121,21 +108,21 @@ public sealed class RewardsGame
         var root = g.gameObject;
         highlight = Part(root, "Highlight");
         prizeGroup = Part(root, "PrizeGroup");
-        prizeBox = Part(prizeGroup, "PrizeBox").AddComponent<TestImage>();
-        prizePicture = Part(prizeGroup, "Prize").AddComponent<TestImage>();
-        prizeName = Part(prizeGroup, "PrizeName").AddComponent<TestLabel>();
+        prizeBox = Part(prizeGroup, "PrizeBox").AddComponent<UIImage>();
+        prizePicture = Part(prizeGroup, "Prize").AddComponent<UIImage>();
+        prizeName = Part(prizeGroup, "PrizeName").AddComponent<UIText>();
         newBadge = Part(prizeGroup, "New");
         giftGroup = Part(root, "GiftGroup");
-        giftPicture = Part(giftGroup, "Gift").AddComponent<TestImage>();
-        giftCount = Part(giftGroup, "GiftCount").AddComponent<TestLabel>();
+        giftPicture = Part(giftGroup, "Gift").AddComponent<UIImage>();
+        giftCount = Part(giftGroup, "GiftCount").AddComponent<UIText>();
         dualGroup = Part(root, "DualGroup");
-        dualPicture1 = Part(dualGroup, "Gift1").AddComponent<TestImage>();
-        dualCount1 = Part(dualGroup, "Count1").AddComponent<TestLabel>();
-        dualPicture2 = Part(dualGroup, "Gift2").AddComponent<TestImage>();
-        dualCount2 = Part(dualGroup, "Count2").AddComponent<TestLabel>();
+        dualPicture1 = Part(dualGroup, "Gift1").AddComponent<UIImage>();
+        dualCount1 = Part(dualGroup, "Count1").AddComponent<UIText>();
+        dualPicture2 = Part(dualGroup, "Gift2").AddComponent<UIImage>();
+        dualCount2 = Part(dualGroup, "Count2").AddComponent<UIText>();
         failGroup = Part(root, "FailGroup");
-        failPicture = Part(failGroup, "Fail").AddComponent<TestImage>();
-        failCount = Part(failGroup, "FailCount").AddComponent<TestLabel>();
+        failPicture = Part(failGroup, "Fail").AddComponent<UIImage>();
+        failCount = Part(failGroup, "FailCount").AddComponent<UIText>();
 
         g.highlightObject = highlight;
         g.prizeGroupObject = prizeGroup;

@@ -10,14 +10,14 @@ public class TimedGiftTests
     {
         var go = new GameObject(typeof(T).Name);
         var button = go.AddComponent<T>();
-        button.icon = go.AddComponent<TestImage>();
-        button.infoText = go.AddComponent<TestLabel>();
+        button.icon = go.AddComponent<UIImage>();
+        button.infoText = go.AddComponent<UIText>();
         g.scene.Add(go);
         return button;
     }
 
-    static string Label(GiftButton b) => ((TestLabel)b.infoText!).text;
-    static Rgba Colour(GiftButton b) => ((TestImage)b.icon!).color;
+    static string Label(GiftButton b) => ((UIText)b.infoText!).text;
+    static Rgba Colour(GiftButton b) => ((UIImage)b.icon!).color;
 
     [Fact]
     public void TheFreeGiftWaitsAnHourAlsoAcrossARestart()
