@@ -43,11 +43,11 @@ public static class GameScene
         gm.eventSystem = eventSystem;
         gm.cameraShake = shake;
         var pools = managers.AddComponent<ObjectPoolManager>();
-        managers.AddComponent<DataManager>();
+        var data = managers.AddComponent<DataManager>();
         FieldContent.Install(scene, pools, managers.AddComponent<SpawnManager>());
         managers.AddComponent<SoundManager>();
         managers.AddComponent<TimeManager>();
-        managers.AddComponent<MissionManager>();
+        var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
         managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
@@ -57,15 +57,13 @@ public static class GameScene
         managers.AddComponent<WebLinkManager>();
         managers.AddComponent<ServicesManager>();
         managers.AddComponent<LanguageManager>();
-        managers.AddComponent<CouponManager>();
+        var coupons = managers.AddComponent<CouponManager>();
         managers.AddComponent<UICharacterData>();
         AddEffects(managers, gm);
         scene.Add(managers);
 
-        // The gift overlay hides itself when it starts, so it needs an object of its own.
-        var giftOverlay = new GameObject("GiftOverlay");
-        giftOverlay.AddComponent<UIGiftManager>();
-        scene.Add(giftOverlay);
+        scene.Add(GiftMenuScreen.Build(data, missions, coupons, gm).gameObject);
+        scene.Add(GiftOverlayScreen.Build().gameObject);
         return scene;
     }
 

@@ -130,6 +130,9 @@ public sealed partial class MissionManager : Behaviour
     public bool HasReciveMissionScoreChance(GameDifficulty d) =>
         MissionData.HasRound(d) && GetNextMissionRemainingTime(d) <= 0d && GetMissionScore(d) >= GetMissionTotalScore(d);
 
+    // What collecting the round's mission pays, in coins; 0 for a round without a mission.
+    public static int GetMissionRewardCoins(GameDifficulty d) => MissionData.HasRound(d) ? missionRewardCoins[(int)d] : 0;
+
     public int GetMissionScore(GameDifficulty d) => MissionData.HasRound(d) ? missionData.missionScore[(int)d] : 0;
 
     public int GetMissionTotalScore(GameDifficulty d) => d switch

@@ -4,7 +4,7 @@ using Barricon.Game.Content;
 namespace Barricon.Game.Tests;
 
 // The real scene over a recording store and a hand-set wall clock, with a small catalogue that
-// has box heroes of every grade, and the gift overlay's parts in place. A restart builds a new
+// has box heroes of every grade. A restart builds a new
 // scene over the same store, as launching the game again would.
 public sealed class RewardsGame
 {
@@ -20,10 +20,24 @@ public sealed class RewardsGame
     public readonly List<string> log = new();
     public readonly Scene scene;
 
-    // The overlay's parts.
-    public GameObject highlight = null!, prizeGroup = null!, newBadge = null!, giftGroup = null!, dualGroup = null!, failGroup = null!;
-    public UIImage prizeBox = null!, prizePicture = null!, giftPicture = null!, dualPicture1 = null!, dualPicture2 = null!, failPicture = null!;
-    public UIText prizeName = null!, giftCount = null!, dualCount1 = null!, dualCount2 = null!, failCount = null!;
+    // The overlay's parts, as the scene builds them.
+    public GameObject highlight => gifts.highlightObject!;
+    public GameObject prizeGroup => gifts.prizeGroupObject!;
+    public GameObject newBadge => gifts.newImage!;
+    public GameObject giftGroup => gifts.giftGroupObject!;
+    public GameObject dualGroup => gifts.dualGiftGroupObject!;
+    public GameObject failGroup => gifts.failRewardGroupObject!;
+    public UIImage prizeBox => gifts.prizeBoxImage!;
+    public UIImage prizePicture => gifts.prizeImage!;
+    public UIImage giftPicture => gifts.giftImage!;
+    public UIImage dualPicture1 => gifts.dualGiftImage1!;
+    public UIImage dualPicture2 => gifts.dualGiftImage2!;
+    public UIImage failPicture => gifts.failRewardImage!;
+    public UIText prizeName => gifts.prizeNameText!;
+    public UIText giftCount => gifts.addGiftCountText!;
+    public UIText dualCount1 => gifts.dualGiftCountText1!;
+    public UIText dualCount2 => gifts.dualGiftCountText2!;
+    public UIText failCount => gifts.failRewardCountText!;
 
     public RewardsGame(RecordingStore? store = null, ManualWallClock? clock = null, GameSettings? settings = null)
     {
@@ -33,7 +47,6 @@ public sealed class RewardsGame
         Log.SetSink(line => { lock (log) log.Add(line); });
         scene = GameScene.Build(new GameContext { prefs = this.store, wallClock = this.clock, seed = 1, settings = this.settings });
         gm.characterList = Catalogue();
-        BuildOverlay();
         scene.Step();
     }
 
@@ -102,53 +115,6 @@ public sealed class RewardsGame
         return go;
     });
 
-    void BuildOverlay()
-    {
-        var g = gifts;
-        var root = g.gameObject;
-        highlight = Part(root, "Highlight");
-        prizeGroup = Part(root, "PrizeGroup");
-        prizeBox = Part(prizeGroup, "PrizeBox").AddComponent<UIImage>();
-        prizePicture = Part(prizeGroup, "Prize").AddComponent<UIImage>();
-        prizeName = Part(prizeGroup, "PrizeName").AddComponent<UIText>();
-        newBadge = Part(prizeGroup, "New");
-        giftGroup = Part(root, "GiftGroup");
-        giftPicture = Part(giftGroup, "Gift").AddComponent<UIImage>();
-        giftCount = Part(giftGroup, "GiftCount").AddComponent<UIText>();
-        dualGroup = Part(root, "DualGroup");
-        dualPicture1 = Part(dualGroup, "Gift1").AddComponent<UIImage>();
-        dualCount1 = Part(dualGroup, "Count1").AddComponent<UIText>();
-        dualPicture2 = Part(dualGroup, "Gift2").AddComponent<UIImage>();
-        dualCount2 = Part(dualGroup, "Count2").AddComponent<UIText>();
-        failGroup = Part(root, "FailGroup");
-        failPicture = Part(failGroup, "Fail").AddComponent<UIImage>();
-        failCount = Part(failGroup, "FailCount").AddComponent<UIText>();
-
-        g.highlightObject = highlight;
-        g.prizeGroupObject = prizeGroup;
-        g.prizeBoxImage = prizeBox;
-        g.prizeImage = prizePicture;
-        g.prizeNameText = prizeName;
-        g.newImage = newBadge;
-        g.giftGroupObject = giftGroup;
-        g.giftImage = giftPicture;
-        g.addGiftCountText = giftCount;
-        g.dualGiftGroupObject = dualGroup;
-        g.dualGiftImage1 = dualPicture1;
-        g.dualGiftCountText1 = dualCount1;
-        g.dualGiftImage2 = dualPicture2;
-        g.dualGiftCountText2 = dualCount2;
-        g.failRewardGroupObject = failGroup;
-        g.failRewardImage = failPicture;
-        g.failRewardCountText = failCount;
-    }
-
-    static GameObject Part(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        return go;
-    }
 }
 
 public static class RewardsStore
