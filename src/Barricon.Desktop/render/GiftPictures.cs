@@ -93,9 +93,9 @@ public static class GiftPictures
             float r = d.Length() / (Size * 0.5f);
             if (r >= 1f) return 0f;
             float angle = MathF.Atan2(d.Y, d.X) * rays / MathF.Tau;
-            float ray = MathF.Pow(MathF.Abs(MathF.Cos(angle * MathF.PI)), 6f);
-            float fade = (1f - r) * (1f - r);
-            return Math.Clamp(ray * fade * 1.4f + 0.35f * fade * fade, 0f, 1f);
+            float ray = MathF.Pow(MathF.Abs(MathF.Cos(angle * MathF.PI)), 4f);
+            float fade = 1f - r;
+            return Math.Clamp(ray * fade * 1.6f + 0.5f * fade * fade, 0f, 1f);
         }, Rgba.white);
     }
 }

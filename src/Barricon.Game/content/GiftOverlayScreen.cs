@@ -27,7 +27,7 @@ public static class GiftOverlayScreen
         });
 
         var stage = UIBuild.Node("Stage", canvas).Place(middle, new Vector2(0f, -60f), new Vector2(1000f, 1000f));
-        var highlight = UIBuild.Image("Highlight", stage, "rays", UiTheme.gold.WithAlpha(0.7f));
+        var highlight = UIBuild.Image("Highlight", stage, "rays", UiTheme.gold);
         highlight.raycastTarget = false;
         highlight.rectTransform.Place(middle, Vector2.Zero, new Vector2(1000f, 1000f));
         highlight.gameObject.AddComponent<PunchOnShow>().strength = 0.12f;
@@ -38,10 +38,10 @@ public static class GiftOverlayScreen
         gifts.prizeBoxImage = Picture("PrizeBox", prize, new Vector2(0f, 0f), 560f);
         var wobble = gifts.prizeBoxImage.gameObject.AddComponent<PunchOnShow>();
         wobble.repeatEvery = 1.2f;
-        gifts.prizeImage = Picture("Prize", prize, new Vector2(0f, -40f), 460f);
+        gifts.prizeImage = Picture("Prize", prize, new Vector2(0f, -40f), 380f);
         gifts.prizeImage.gameObject.AddComponent<PunchOnShow>().strength = 0.3f;
-        gifts.prizeNameText = Label("PrizeName", prize, new Vector2(0f, 290f), 120f, Rgba.white);
-        var badge = Picture("New", prize, new Vector2(230f, -250f), 170f);
+        gifts.prizeNameText = Label("PrizeName", prize, new Vector2(0f, 260f), 130f, Rgba.white);
+        var badge = Picture("New", prize, new Vector2(200f, -220f), 150f);
         badge.color = UiTheme.danger;
         badge.sprite = "star";
         gifts.newImage = badge.gameObject;

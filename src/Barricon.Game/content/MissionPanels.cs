@@ -8,6 +8,8 @@ namespace Barricon.Game.Content;
 public static class MissionPanels
 {
     const float Height = 200f;
+    // A rounded box made for wide, low panels: its corners keep their shape when stretched.
+    const string WidePanelSprite = "gauge";
     static readonly string[] roundNameKeys = { "diff0006", "diff0007", "diff0008", "diff0009", "diff0010" };
     static readonly Vector2 top = new(0.5f, 0f);
     static readonly Vector2 left = new(0f, 0.5f);
@@ -35,7 +37,7 @@ public static class MissionPanels
 
     static MissionScoreRecive Panel(RectTransform list, float y, GameDifficulty d, Rgba roundColour, int i)
     {
-        var button = UIBuild.Button("Mission" + d, list, UiTheme.panelSprite);
+        var button = UIBuild.Button("Mission" + d, list, WidePanelSprite);
         button.GetComponent<UIImage>()!.color = UiTheme.panel;
         button.disabledColor = Rgba.white;
         button.rectTransform.Place(top, new Vector2(0f, y), new Vector2(GiftMenuScreen.ColumnWidth, Height));
@@ -87,9 +89,9 @@ public static class MissionPanels
     {
         var group = UIBuild.Node(name, state).Stretch();
         GiftMenuScreen.Localised(UiTheme.Small("Caption", group, ""), captionKey).rectTransform
-            .Place(top, new Vector2(0f, 10f), new Vector2(360f, 60f));
+            .Place(top, new Vector2(0f, 5f), new Vector2(360f, 50f));
         value = UIBuild.Text("Value", group, "", UiTheme.headingSize, TextAnchor.MiddleCenter, valueColour);
-        value.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(360f, 90f));
+        value.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -15f), new Vector2(360f, 90f));
         return group.gameObject;
     }
 }
