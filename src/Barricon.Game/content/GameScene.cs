@@ -43,12 +43,12 @@ public static class GameScene
         gm.eventSystem = eventSystem;
         gm.cameraShake = shake;
         var pools = managers.AddComponent<ObjectPoolManager>();
-        managers.AddComponent<DataManager>();
+        var data = managers.AddComponent<DataManager>();
         FieldContent.Install(scene, pools, managers.AddComponent<SpawnManager>());
         StageContent.Install(scene, gm, pools);
         managers.AddComponent<SoundManager>();
         managers.AddComponent<TimeManager>();
-        managers.AddComponent<MissionManager>();
+        var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
         managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
@@ -58,8 +58,13 @@ public static class GameScene
         managers.AddComponent<WebLinkManager>();
         managers.AddComponent<ServicesManager>();
         managers.AddComponent<LanguageManager>();
+        var coupons = managers.AddComponent<CouponManager>();
+        managers.AddComponent<UICharacterData>();
         EffectContent.Install(managers, gm);
         scene.Add(managers);
+
+        scene.Add(GiftMenuScreen.Build(data, missions, coupons, gm).gameObject);
+        scene.Add(GiftOverlayScreen.Build().gameObject);
         return scene;
     }
 
@@ -83,6 +88,10 @@ public static class GameScene
         WebLinkManager.ResetStatics();
         SingletonComponent<ServicesManager>.ResetInstance();
         LanguageManager.ResetStatics();
+        CouponManager.ResetStatics();
+        UIGiftManager.ResetStatics();
+        UIDataDisplay.ResetStatics();
+        UICharacterData.ResetStatics();
         StageBackground.ResetStatics();
         BossSpawnPoint.ResetStatics();
     }
