@@ -48,9 +48,10 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (options.unthrottled) InactiveSleepTime = TimeSpan.Zero;
         atlas = new SpriteAtlas(log);
         StockPictures.RegisterAll(atlas);
+        Art.ArtLibrary.RegisterAll(atlas);
     }
 
-    // The stock pictures are in; more can be registered until the window starts, when it is baked.
+    // The stock pictures and the art library are in; more can be registered until the window starts, when it is baked.
     public SpriteAtlas atlas { get; }
 
     public long simulatedFrames { get; private set; }
