@@ -87,11 +87,23 @@ static class ArtGallery
     static bool Additive(string n) =>
         n.StartsWith("bullet/") || n == "arena/wall" || n == "hero/shield" || n.StartsWith("skill/blast") || n == "giftbox/rays";
 
+    public static readonly Rgba Backdrop = new(1f, 1f, 1f, 0.035f);
+
+    // Half the page's height in cells: the camera shows every row, and the columns fill the width.
+    public static float HalfHeight(Page page)
+    {
+        int rows = (page.cells.Count + page.columns - 1) / page.columns;
+        return MathF.Max(rows, page.columns * 16f / 9f) * 0.5f;
+    }
+
+    // The middle of cell i in world units, one unit to a cell.
+    public static Vector2 CellCentre(Page page, int i) =>
+        new(-page.columns * 0.5f + 0.5f + i % page.columns, HalfHeight(page) - 0.5f - i / page.columns);
+
     // One page as a scene: each picture centred in its square cell, on a faint cell backdrop.
     public static Scene Build(Page page, SpriteAtlas atlas)
     {
-        int rows = (page.cells.Count + page.columns - 1) / page.columns;
-        float halfHeight = MathF.Max(rows, page.columns * 16f / 9f) * 0.5f;
+        float halfHeight = HalfHeight(page);
         var scene = new Scene();
         var cam = new GameObject("Camera");
         var camera = cam.AddComponent<Camera>();
@@ -102,8 +114,8 @@ static class ArtGallery
         for (int i = 0; i < page.cells.Count; i++)
         {
             var cell = page.cells[i];
-            var at = new Vector2(-page.columns * 0.5f + 0.5f + i % page.columns, halfHeight - 0.5f - i / page.columns);
-            Add(scene, "box", at, new Vector2(0.96f), new Rgba(1f, 1f, 1f, 0.035f), false, 0);
+            var at = CellCentre(page, i);
+            Add(scene, "box", at, new Vector2(0.96f), Backdrop, false, 0);
             var region = atlas.Region(cell.name);
             float k = 0.92f / MathF.Max(region.Width, region.Height);
             var size = new Vector2(region.Width * k, region.Height * k);
