@@ -5,11 +5,11 @@ using static Barricon.Desktop.Tests.WindowTestSupport;
 namespace Barricon.Desktop.Tests;
 
 // Draws the gallery pages in a real window and saves them under the temporary folder
-// (barricon-gallery/<page>.png), so the art can be looked at; every cell must show its picture.
+// (barricon-gallery-<process id>/<page>.png, one folder per run so runs side by side never share files), so the art can be looked at; every cell must show its picture.
 [Collection("Window")]
 public class ArtGalleryTests
 {
-    public static readonly string Folder = Path.Combine(Path.GetTempPath(), "barricon-gallery");
+    public static readonly string Folder = Path.Combine(Path.GetTempPath(), $"barricon-gallery-{Environment.ProcessId}");
 
     [Fact]
     public void Every_picture_shows_in_its_cell_on_the_gallery_pages()
