@@ -19,7 +19,8 @@ public static class EnemyTemplate
         glow.sortingOrder = 290;
         var body = Child(go, "Body").AddComponent<SpriteRenderer>();
         body.sprite = "enemy";
-        body.size = new Vector2(0.6f);
+        // The fins reach the contact circle; the hull sits inside it.
+        body.size = new Vector2(0.7f);
         body.color = bodyRed;
         body.sortingOrder = 300;
         var col = go.AddComponent<CircleCollider>();

@@ -8,7 +8,8 @@ namespace Barricon.Game.Content;
 public static class GhostTemplate
 {
     const int Order = 320;
-    static readonly Rgba pale = new(0.88f, 0.8f, 1f, 0.78f);
+    // The picture is see-through already.
+    static readonly Rgba pale = new(0.88f, 0.8f, 1f, 1f);
     static readonly Rgba[] shimmer =
     {
         new(0.65f, 0.4f, 1f, 0.45f), new(0.75f, 0.5f, 1f, 0.55f), new(0.9f, 0.6f, 1f, 0.6f), new(0.75f, 0.5f, 1f, 0.55f),
@@ -24,7 +25,7 @@ public static class GhostTemplate
         flash.flashColorIntervalSec = 0.12f;
         flash.enemyFlashColors = shimmer;
         flash.mySpriteRenderer = glow;
-        Sprite(t, "Body", "ghost", new Vector2(0.7f), pale, Order);
+        Sprite(t, "Body", "ghost", new Vector2(0.75f), pale, Order);
         go.AddComponent<CircleCollider>().radius = 0.28f;
         var ghost = go.AddComponent<Ghost>();
         ghost.destroyEffectObj = DeathEffect(t, new Rgba(0.8f, 0.6f, 1f, 1f), 24, 3f, 600);

@@ -6,7 +6,8 @@ namespace Barricon.Game.Content;
 // Builds a hero's template in code: body, shield in front, hit-point marks, the hit spark and the death marker.
 public static class HeroTemplate
 {
-    public const float BodySize = 0.62f;
+    // The figure has some margin around it: the picture is larger than the contact circle.
+    public const float BodySize = 0.8f;
     public const float BodyRadius = 0.26f;
     // The shield sits in front of the body, far enough out that it never overlaps the hero's own area.
     // Its picture is an arc around the hero's centre (the arc's circle fills the picture), so the
@@ -123,8 +124,8 @@ public static class HeroTemplate
         sprite.sprite = "hp/on";
         sprite.size = new Vector2(0.2f);
         sprite.color = HpMarkColor;
-        // Above the body: at rest the chain gathers on the hero and shows as its core.
-        sprite.sortingOrder = 24;
+        // Under the body: at rest the chain gathers behind the hero's figure.
+        sprite.sortingOrder = 19;
         var mark = go.AddComponent<PlayerHp>();
         mark.spritesOnOff = new[] { "hp/off", "hp/on" };
         mark.mySpriteRenderer = sprite;

@@ -105,7 +105,7 @@ public static class StageContent
         var t = go.transform;
         var tinted = new List<SpriteRenderer>
         {
-            Sprite(t, "Lattice", "arena/outside", new Vector2(26f), Rgba.white.WithAlpha(0.85f), -152),
+            Sprite(t, "Lattice", "arena/outside", new Vector2(26f), Rgba.white.WithAlpha(0.6f), -152),
         };
         var beacons = Child(t, "Beacons");
         beacons.AddComponent<AutoRotate>().rotateSpeed = 4f;
