@@ -1,0 +1,18 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// seam: real body comes with stage (the boss gate and its spawn point).
+public sealed partial class BossSpawnPoint : Behaviour
+{
+    public static BossSpawnPoint? instance;
+
+    protected override void Start() => instance = this;
+
+    public Vector2 GetPosition()
+    {
+        var p = transform.position;
+        return new Vector2(p.X, p.Y);
+    }
+}
