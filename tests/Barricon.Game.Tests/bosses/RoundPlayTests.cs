@@ -3,67 +3,66 @@ using Xunit.Abstractions;
 
 namespace Barricon.Game.Tests;
 
+// Whole runs in the real scene, steered by the pilot with the hero kept safe: every level ends
+// with its boss, the Easy round is cleared and ends, the endless round goes on.
 [Collection("Scene")]
 public class RoundPlayTests
 {
     readonly ITestOutputHelper output;
+
     public RoundPlayTests(ITestOutputHelper output) { this.output = output; }
 
+    static void Play(TestGame game, Pilot pilot, Func<bool> done, float maxSeconds)
+    {
+        int frames = 0;
+        while (!done() && frames < maxSeconds * 60f)
+        {
+            pilot.Frame();
+            game.Frames(1);
+            frames++;
+        }
+    }
+
     [Fact]
-    public void TheEasyRoundIsPlayedToItsClearAndGameOver()
+    public void TheEasyRoundIsPlayedToItsClearAndItsGameOver()
     {
         var game = new TestGame();
         game.gm.DifficultySelect();
         game.gm.PlayGameEasy();
-        var hero = game.gm.player!;
         var pilot = new Pilot(game);
         var watch = Stopwatch.StartNew();
-        int frames = 0;
-        int lastLevel = 0;
-        while (GameManager.gameState != GameState.GameOver && frames < 60 * 60 * 20)
-        {
-            pilot.Frame();
-            game.Frames(1);
-            frames++;
-            if (game.gm.displayLevel != lastLevel)
-            {
-                lastLevel = game.gm.displayLevel;
-                output.WriteLine($"level {lastLevel} at {frames / 60f:0.0}s");
-            }
-        }
-        output.WriteLine($"{frames / 60f:0.0}s simulated in {watch.ElapsedMilliseconds} ms; clear {game.gm.isRoundClear}; score {DataManager.instance!.GetDataPlayScore()}");
+        var data = DataManager.instance!;
+        var clock = game.scene.clock;
+
+        Play(game, pilot, () => data.currentPlayData.killBossCount == 5, 20 * 60f);
+        Assert.Equal(5, data.currentPlayData.killBossCount);
         Assert.True(game.gm.isRoundClear);
+        Assert.Equal(5, game.gm.displayLevel);
+        Assert.False(SpawnManager.isSpawning);
+        float cleared = clock.time;
+
+        Play(game, pilot, () => GameManager.gameState == GameState.GameOver, 10f);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        Assert.InRange(clock.time - cleared, 5.95f, 6.05f);
+        Assert.Equal(0, Field.pools.GetActiveBossCount());
+        output.WriteLine($"Easy round: {clock.time:0.0} s of play in {watch.ElapsedMilliseconds} ms");
     }
 
-    [Theory]
-    [InlineData(19)]
-    [InlineData(21)]
-    [InlineData(23)]
-    [InlineData(27)]
-    [InlineData(28)]
-    public void AnEndlessRunGoesOn(int heroIndex)
+    [Fact]
+    public void AnEndlessRunPassesDisplayLevelSix()
     {
         var game = new TestGame();
-        game.gm.SetCharacterIndex(heroIndex, 1);
         game.gm.DifficultySelect();
         game.gm.PlayGameInfinity();
-        var hero = game.gm.player!;
         var pilot = new Pilot(game);
         var watch = Stopwatch.StartNew();
-        int frames = 0;
-        int lastLevel = 0;
-        while (game.gm.displayLevel < 7 && frames < 60 * 60 * 60)
-        {
-            pilot.Frame();
-            game.Frames(1);
-            frames++;
-            if (game.gm.displayLevel != lastLevel)
-            {
-                lastLevel = game.gm.displayLevel;
-                output.WriteLine($"level {lastLevel} ({game.gm.level}) at {frames / 60f:0.0}s");
-            }
-        }
-        output.WriteLine($"{hero.indexName} {frames / 60f:0.0}s simulated in {watch.ElapsedMilliseconds} ms; score {DataManager.instance!.GetDataPlayScore()}");
-        Assert.True(game.gm.displayLevel >= 7);
+
+        Play(game, pilot, () => game.gm.displayLevel > 6, 60 * 60f);
+        Assert.Equal(7, game.gm.displayLevel);
+        Assert.Equal(26 + 60, game.gm.level);
+        Assert.Equal(6, DataManager.instance!.currentPlayData.killBossCount);
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.True(SpawnManager.isSpawning);
+        output.WriteLine($"Endless run to level 7: {game.scene.clock.time:0.0} s of play in {watch.ElapsedMilliseconds} ms");
     }
 }

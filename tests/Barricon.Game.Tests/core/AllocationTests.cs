@@ -14,12 +14,14 @@ public class AllocationTests
     // Every pool of the field at its maximum in a Hell run: enemies circling and trying to fire
     // into a full bullet pool, bouncing bullets of every kind and both sides (the hero's hit and
     // kill enemies, which the scheduler replaces), charms, coins gliding and flashing, a key,
-    // a skill point and a score point. Warm, the frame allocates nothing.
+    // a skill point and a score point; a reflecting boss that chases, shoots and starts its
+    // passive skill, and the hero's two turrets firing. Warm, the frame allocates nothing.
     [Fact]
     public void AFrameWithEveryPoolAtItsMaximumAllocatesNothing()
     {
         var game = new TestGame();
         var gm = game.gm;
+        gm.SetCharacterIndex(Array.FindIndex(Content.HeroCatalogue.Entries, e => e.indexName == "a_ch_0003_legend"), 1);
         gm.DifficultySelect();
         gm.PlayGameHell();
         gm.player!.SetSafeMode();
@@ -35,19 +37,33 @@ public class AllocationTests
         spawner.SpawnGoldKey(dropAt);
         spawner.SpawnSkillPoint();
         spawner.SpawnPoint();
+        var boss = Field.pools.GetPooledBossB()!.GetComponent<Boss>()!;
+        boss.StartSpawnAnimation();
+        boss.gameObject.SetActive(true);
+        var hero = gm.player!;
+        hero.UseSkill();
 
         Assert.Equal(pools.enemy.maxCount, pools.GetActiveEnemyCount());
         Assert.Equal(pools.bullet.maxCount + pools.charm.maxCount, pools.GetActiveBulletCount());
         Assert.Equal(pools.coin.maxCount, pools.GetActiveCoinCount());
         Assert.Equal((1, 1, 1), (pools.GetActiveGoldKeyCount(), pools.GetActiveSkillPointCount(), Field.ActiveCount(pools.point)));
         game.Frames(60);
+        hero.UseSkill();
+        boss.SetNextShootingSkillTime(2f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = 0;
+        for (int half = 0; half < 2; half++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(150);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (half == 0) Assert.True(hero.skillObjs.All(s => s.activeInHierarchy), "the turrets fire");
+        }
         Assert.Equal(0, allocated);
         Assert.True(DataManager.instance!.GetDataPlayScore() > 0, "hero bullets hit enemies");
         Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.True(boss.gameObject.activeInHierarchy && boss.reflectFX.Gold > GoldTintFx.Off, "the boss reflects");
+        Assert.True(boss.shootSkill != null, "the boss has shot");
     }
 
     static void Fire(GameObject go, Team team, BulletType kind, RandomSource random)
