@@ -20,6 +20,11 @@ public static class App
         Engine.Log.SetSink(log.Write);
         try
         {
+            if (options.Bench)
+            {
+                Bench.FrameBench.Run(FrameLimit(options), options.Seed ?? 1, Console.WriteLine);
+                return 0;
+            }
             using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
             var settings = SettingsFile.Load(options.DataDir, log.Write);
@@ -56,8 +61,12 @@ public static class App
 
     static int RunWindow(Scene scene, long frames, Options options, DesktopDevice device, Action<string> log)
     {
+        var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
         {
+            width = placement.width,
+            height = placement.height,
+            fullScreen = placement.fullScreen,
             frameLimit = frames,
             screenshotPath = options.Screenshot,
             twoPlayer = options.Mode == PlayMode.PVP,
@@ -66,9 +75,11 @@ public static class App
         {
             using var host = new GameWindowHost(() => scene, windowOptions, log,
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
+            GiftPictures.RegisterAll(host.atlas);
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();
+            host.placement.Save(options.DataDir, log);
             return 0;
         }
         catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)

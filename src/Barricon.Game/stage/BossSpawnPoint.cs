@@ -3,7 +3,7 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// seam: real body comes with stage (the boss gate and its spawn point).
+// Where bosses enter the field.
 public sealed partial class BossSpawnPoint : Behaviour
 {
     public static BossSpawnPoint? instance;
@@ -15,4 +15,6 @@ public sealed partial class BossSpawnPoint : Behaviour
         var p = transform.position;
         return new Vector2(p.X, p.Y);
     }
+
+    internal static void ResetStatics() => instance = null;
 }
