@@ -184,17 +184,18 @@ public class BulletSkillTests
         Assert.True(speeds.Distinct().Count() > 3);
     }
 
-    // The aiming laser itself is the stage's; here only where a laser skill puts each one.
+    // Each shot is an aiming laser of the enemy side, whatever the skill's own side, at the skill
+    // or at a random point of the field, aimed at a random point round the skill.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ALaserSkillTakesAnAimingLaserAtItselfOrAtARandomPointOfTheField(bool randomStart)
+    public void ALaserSkillTakesEnemyAimingLasersAtItselfOrAtARandomPointOfTheField(bool randomStart)
     {
         var game = Field.QuietRun();
         Field.HideHero(game);
-        Field.pools.laserAim.template = Field.StandIn<LaserAim>("LaserAim");
         var (_, fire) = Skills.On<SkillBulletFireForSeconds>(game, new Vector3(4.5f, 4.5f, 0f), f =>
         {
+            f.team = Team.Player;
             f.bulletType = BulletType.Laser;
             f.isRandomSpawnLaserPosition = randomStart;
             f.firingTime = 1f;
@@ -208,6 +209,7 @@ public class BulletSkillTests
         float r = game.gm.playStageRadiusWidth;
         foreach (var l in lasers)
         {
+            Assert.Equal(Team.Enemy, l.GetComponent<LaserAim>()!.GetTeam());
             var p = l.transform.position;
             if (randomStart) Assert.True(new Vector2(p.X, p.Y).Length() <= r + 1e-3f);
             else Assert.Equal(new Vector3(4.5f, 4.5f, 0f), p);
