@@ -176,9 +176,14 @@ public sealed class SkillShield : SkillObject
         destroyActiveObject.SetActive(true);
     }
 
-    // However it ends, the hero is no longer sheltered.
+    // However it ends, it is back on its owner and the hero is no longer sheltered.
     protected override void OnDisable()
     {
+        if (parentT != null && !parentT.gameObject.isDestroyed && transform.parent != parentT)
+        {
+            transform.SetParent(parentT);
+            transform.localPosition = Vector3.Zero;
+        }
         if (player != null && !player.gameObject.isDestroyed) player.SetUnsafeMode();
     }
 }

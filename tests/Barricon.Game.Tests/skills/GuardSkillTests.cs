@@ -151,6 +151,37 @@ public class GuardSkillTests
         SceneRunner.RunSeconds(game, 1.2f);
         Assert.False(guard.gameObject.active);
         Assert.Same(hero.transform, guard.transform.parent);
+
+        // Stopped in flight (the hero falls), it is back on the hero all the same.
+        hero.UseSkill();
+        SceneRunner.RunSeconds(game, 0.5f);
+        hero.StopSkill();
+        Assert.Same(hero.transform, guard.transform.parent);
+        Assert.Equal(Vector3.Zero, guard.transform.localPosition);
+    }
+
+    // Sprout leaves a patch where enemy bullets crawl at three tenths of their speed; the hero's
+    // own bullets cross it at full speed.
+    [Fact]
+    public void ASlowZoneSlowsOnlyEnemyBulletsInsideIt()
+    {
+        var hero = Skills.HeroRun("s_ch_0004_normal");
+        var game = GameContext.scene!;
+        hero.transform.position = new Vector3(-2f, -2f, 0f);
+        hero.UseSkill();
+        var zone = hero.skillObjs[0];
+        Assert.Same(hero.transform.parent, zone.transform.parent);
+        hero.gameObject.SetActive(false);
+        var enemyShot = Field.Shot(Team.Enemy, BulletType.Near, new Vector3(-2f, 0.5f, 0f), new Vector3(-2f, -2f, 0f), 1f);
+        var heroShot = Field.Shot(Team.Player, BulletType.Near, new Vector3(0.5f, -2f, 0f), new Vector3(-2f, -2f, 0f), 1f);
+        SceneRunner.RunSeconds(game, 1.5f);
+        Assert.Equal(0.3f, enemyShot.myLifeTime);
+        Assert.Equal(1f, heroShot.myLifeTime);
+        var y = enemyShot.transform.position.Y;
+        SceneRunner.RunSeconds(game, 1f);
+        Assert.Equal(0.3f, y - enemyShot.transform.position.Y, 2);
+        SceneRunner.RunSeconds(game, 3f);
+        Assert.False(zone.active);
     }
 
     // Ivy slows the foes for four seconds; switched off after one, they are at full speed at once.

@@ -62,16 +62,22 @@ public class SkillCatalogueTests
         }
     }
 
-    [Fact]
-    public void ClearingTheFieldRemovesSkillObjectsLeftOnIt()
+    // A turret left behind and a guard in flight are on the field when it is cleared.
+    [Theory]
+    [InlineData("a_ch_0014_normal")]
+    [InlineData("a_ch_0010_unique")]
+    public void ClearingTheFieldRemovesSkillObjectsLeftOnIt(string indexName)
     {
-        var hero = Skills.HeroRun("a_ch_0014_normal");
+        var hero = Skills.HeroRun(indexName);
         var game = GameContext.scene!;
         hero.UseSkill();
-        var turret = hero.skillObjs[0];
-        Assert.NotSame(hero.transform, turret.transform.parent);
+        game.Step();
+        var left = hero.skillObjs[0];
+        Assert.NotSame(hero.transform, left.transform.parent);
         GameManager.instance!.DifficultySelect();
         game.Step();
-        Assert.True(turret.isDestroyed);
+        Assert.True(left.isDestroyed);
+        Assert.True(hero.gameObject.isDestroyed);
+        SceneRunner.RunSeconds(game, 1f);
     }
 }
