@@ -121,6 +121,9 @@ public sealed partial class Boss : Behaviour
     {
         StopPassiveRoutine();
         ClearDashAim();
+        // A boss that falls mid-volley leaves nothing firing, and its next life starts quiet.
+        foreach (var shot in shootSkills) shot.SetActive(false);
+        foreach (var shot in easyShootSkills) shot.SetActive(false);
         ObjectPoolManager.instance?.ModificationActiveBossCount(-1);
     }
 

@@ -305,6 +305,28 @@ public class BossTests
         Assert.Equal(2, game.gm.displayLevel);
     }
 
+    // Its turret out on the field stops with it, and its next life does not open with a volley.
+    [Fact]
+    public void ABossThatFallsMidVolleyLeavesNothingFiring()
+    {
+        var game = Bosses.Run(GameDifficulty.Hard);
+        Field.HideHero(game);
+        var boss = Bosses.Still('D', new Vector3(0f, 3f, 0f));
+        var turret = boss.shootSkills[0];
+        boss.Shoot();
+        game.Seconds(0.5f);
+        Assert.Null(turret.transform.parent);
+        Assert.NotEmpty(Field.ActiveBullets());
+        boss.Damage(boss.hp);
+        Assert.False(turret.active);
+        game.Seconds(0.5f);
+        Assert.Empty(Field.ActiveBullets());
+
+        var again = Bosses.Spawn('D');
+        Assert.Same(boss, again);
+        Assert.All(again.shootSkills.Concat(again.easyShootSkills), s => Assert.False(s.active));
+    }
+
     [Fact]
     public void ABossOutsideTheFieldOnlyGoesBackToItsPool()
     {
