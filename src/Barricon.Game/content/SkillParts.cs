@@ -86,7 +86,8 @@ public sealed record Turret(Volley volley, float throwSpeed = 0f, string look = 
 }
 
 // A trap (or a mine thrown to a random spot) that warns for `warn` seconds and then blasts an area
-// of `radius` for `blast` seconds, hurting bosses and enemies by `power` and removing enemy bullets.
+// of `radius` for `blast` seconds, hurting bosses, enemies and the other side's hero by `power` and
+// removing their bullets.
 public sealed record Mine(TrapType type, int power, float radius, bool thrown = false, bool clearsBullets = true,
     bool followsOwner = false, float warn = 2f, float blast = 1f) : SkillPart
 {
@@ -103,6 +104,9 @@ public sealed record Mine(TrapType type, int power, float radius, bool thrown = 
         mine.isBoss = true;
         mine.isEnemy = true;
         mine.isEnemyBullet = clearsBullets;
+        // In a match the other side is fair game too; a hero's own side never is.
+        mine.isPlayer = team == Team.Player;
+        mine.isPlayeBullet = clearsBullets && team == Team.Player;
         var colour = type == TrapType.Bomb ? new Rgba(1f, 0.65f, 0.25f, 1f) : new Rgba(0.45f, 0.85f, 1f, 1f);
         SkillLooks.Blast(go, mine, radius, colour, type == TrapType.Bomb ? "diamond" : "hex");
         return go;
