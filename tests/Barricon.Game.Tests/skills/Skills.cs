@@ -56,6 +56,4 @@ static class Skills
         bullet.playerTeam = side;
         return bullet;
     }
-
-    public static int ActiveIn(ObjectPool pool) => Field.ActiveCount(pool);
 }
