@@ -4,9 +4,10 @@ using static Barricon.Game.BulletType;
 
 namespace Barricon.Game.Content;
 
-// One boss as authored: its look, chase speed, passive skill, the shots it takes turns with from
-// the Hard round on, and its Easy and Normal shots.
-public sealed record BossEntry(string name, string shape, string core, Rgba colour, float chaseSpeed,
+// One boss as authored: its picture (and the colour that picture is painted in, for its gauge,
+// outline and bursts), chase speed, passive skill, the shots it takes turns with from the Hard
+// round on, and its Easy and Normal shots.
+public sealed record BossEntry(string name, string art, Rgba colour, float chaseSpeed,
     BossPassiveSkill passive, SkillPart easy, SkillPart normal, params SkillPart[] shots);
 
 // The five bosses of the rounds and the training boss. Easy shots are slow and aimed at the hero,
@@ -15,36 +16,37 @@ public sealed record BossEntry(string name, string shape, string core, Rgba colo
 public static class BossTemplates
 {
     const AimingTarget AtHero = AimingTarget.Player;
+    static readonly Rgba Gold = new(1f, 0.84f, 0.2f, 1f);
 
-    public static readonly BossEntry A = new("BossA", "hex", "triangle", new(1f, 0.3f, 0.35f, 1f), 0.35f, BossPassiveSkill.Dash,
+    public static readonly BossEntry A = new("BossA", "boss/A", new(1f, 0.36f, 0.38f, 1f), 0.35f, BossPassiveSkill.Dash,
         easy: new Volley(LockOn, AtHero, time: 1.5f, every: 0.3f, speed: 1.6f),
         normal: new Volley(LockOn, AtHero, time: 1.6f, every: 0.2f, speed: 2f),
         new Volley(LockOn, AtHero, time: 1.5f, every: 0.12f, speed: 2.6f),
         new Volley(LockOn, arms: 10, spread: 360f, time: 1.5f, every: 0.5f, speed: 1.8f),
         new Volley(LockOnFireworks, AtHero, time: 0.8f, every: 0.4f, speed: 1.6f));
 
-    public static readonly BossEntry B = new("BossB", "star", "circle", new(1f, 0.55f, 0.2f, 1f), 0.25f, BossPassiveSkill.Reflect,
+    public static readonly BossEntry B = new("BossB", "boss/B", new(1f, 0.42f, 0.82f, 1f), 0.25f, BossPassiveSkill.Reflect,
         easy: new Volley(LockOn, arms: 4, spread: 360f, time: 1.5f, every: 0.25f, speed: 1.4f, spin: 15f),
         normal: new Volley(LockOn, arms: 6, spread: 360f, time: 2f, every: 0.2f, speed: 1.6f, spin: 12f),
         new Volley(LockOn, arms: 6, spread: 360f, time: 2.5f, every: 0.15f, speed: 2f, spin: 11f),
         new Volley(LockOnFireworks, arms: 6, spread: 360f, time: 0.1f, speed: 1.5f),
         new Volley(Charm, AtHero, time: 0.8f, every: 0.4f, speed: 1.8f));
 
-    public static readonly BossEntry C = new("BossC", "diamond", "diamond", new(0.75f, 0.3f, 1f, 1f), 0.45f, BossPassiveSkill.Cloaking,
+    public static readonly BossEntry C = new("BossC", "boss/C", new(1f, 0.6f, 0.22f, 1f), 0.45f, BossPassiveSkill.Cloaking,
         easy: new Volley(Near, AtHero, time: 1.5f, every: 0.25f, speed: 1.5f),
         normal: new Volley(Near, AtHero, time: 2f, every: 0.2f, speed: 1.8f),
         new Volley(Laser, AtHero, time: 1.2f, every: 0.4f, randomLaserStart: true),
         new Volley(Near, AtHero, time: 2f, every: 0.1f, speed: 2.2f, speedSpread: 0.5f),
         new Volley(LockOn, arms: 12, spread: 360f, time: 0.1f, speed: 1.6f));
 
-    public static readonly BossEntry D = new("BossD", "square", "square", new(0.95f, 0.2f, 0.25f, 1f), 0.3f, BossPassiveSkill.Dash,
+    public static readonly BossEntry D = new("BossD", "boss/D", new(0.72f, 0.6f, 1f, 1f), 0.3f, BossPassiveSkill.Dash,
         easy: new Volley(LockOn, arms: 8, spread: 360f, time: 0.6f, every: 0.3f, speed: 1.3f),
         normal: new Volley(LockOn, arms: 10, spread: 360f, time: 0.9f, every: 0.3f, speed: 1.5f),
-        new Turret(new Volley(LockOn, arms: 4, spread: 360f, time: 3f, every: 0.2f, speed: 1.8f, spin: 9f), throwSpeed: 0.4f, look: "square"),
-        new Turret(new Volley(LockOn, AtHero, time: 3f, every: 0.35f, speed: 2.2f), look: "square"),
+        new Turret(new Volley(LockOn, arms: 4, spread: 360f, time: 3f, every: 0.2f, speed: 1.8f, spin: 9f), throwSpeed: 0.4f),
+        new Turret(new Volley(LockOn, AtHero, time: 3f, every: 0.35f, speed: 2.2f)),
         new Volley(Homing, arms: 8, spread: 360f, time: 0.7f, every: 0.35f, speed: 1.6f));
 
-    public static readonly BossEntry E = new("BossE", "triangle", "star", new(1f, 0.3f, 0.7f, 1f), 0.35f, BossPassiveSkill.Reflect,
+    public static readonly BossEntry E = new("BossE", "boss/E", new(1f, 0.34f, 0.3f, 1f), 0.35f, BossPassiveSkill.Reflect,
         easy: new Volley(LockOn, AtHero, time: 1.2f, every: 0.4f, speed: 1.5f),
         normal: new Volley(Charm, AtHero, time: 0.1f, speed: 1.2f),
         new Volley(Charm, arms: 4, spread: 360f, time: 1f, every: 0.5f, speed: 1.6f, spin: 45f),
@@ -52,13 +54,14 @@ public static class BossTemplates
         new Volley(LockOn, arms: 2, spread: 180f, time: 3f, every: 0.1f, speed: 2f, spin: 13f));
 
     // Training: slow, harmless-looking, no passive skill; always fires its shots in turn.
-    public static readonly BossEntry Dummy = new("BossDummy", "circle", "ring", new(0.75f, 0.8f, 0.85f, 1f), 0.2f, BossPassiveSkill.None,
+    public static readonly BossEntry Dummy = new("BossDummy", "boss/Training", new(0.7f, 0.82f, 0.95f, 1f), 0.2f, BossPassiveSkill.None,
         easy: new Volley(LockOn, AtHero, time: 1.2f, every: 0.4f, speed: 1.2f),
         normal: new Volley(LockOn, AtHero, time: 1.2f, every: 0.4f, speed: 1.2f),
         new Volley(LockOn, AtHero, time: 1.2f, every: 0.4f, speed: 1.2f),
         new Volley(LockOn, arms: 6, spread: 360f, time: 0.1f, speed: 1.2f));
 
-    public const float BodySize = 1.3f;
+    // The designs fill about nine tenths of their picture.
+    public const float BodySize = 1.5f;
     public const float BodyRadius = 0.6f;
 
     // Hands every boss pool its template.
@@ -98,25 +101,27 @@ public static class BossTemplates
         return go;
     }
 
+    // The picture is painted in its own colours and drawn white: the red of a hit and the gold of
+    // a reflection tint it. Shadow and outline are the same silhouette, for the cloak.
     static void Dress(GameObject go, Boss boss, BossEntry entry)
     {
         var c = entry.colour;
-        boss.shadowObj = SkillLooks.Sprite(go, "Shadow", "soft", BodySize * 1.6f, new Rgba(0f, 0f, 0f, 0.55f), 315).gameObject;
-        var glow = SkillLooks.Sprite(go, "Glow", "soft", BodySize * 1.9f, c.WithAlpha(0.35f), 318, additive: true);
-        var body = SkillLooks.Sprite(go, "Body", entry.shape, BodySize, c, 320);
-        var core = SkillLooks.Sprite(go, "Core", entry.core, BodySize * 0.45f, new Rgba(1f, 0.95f, 0.85f, 1f), 321);
-        boss.shadowOutlineObj = SkillLooks.Sprite(go, "Outline", "ring", BodySize * 1.25f, c.WithAlpha(0.8f), 322, additive: true).gameObject;
+        boss.shadowObj = SkillLooks.Sprite(go, "Shadow", entry.art + "/shadow", BodySize * 1.05f, Rgba.white, 315).gameObject;
+        var body = SkillLooks.Sprite(go, "Body", entry.art, BodySize, Rgba.white, 320);
+        boss.shadowOutlineObj = SkillLooks.Sprite(go, "Outline", entry.art + "/outline", BodySize, c, 322, additive: true).gameObject;
         boss.demageSprRnders.Add(body);
-        boss.defaultColor = c;
-        // The body is coloured already: a hit flashes it white.
-        boss.demageColor = Rgba.white;
-        foreach (var r in new[] { glow, body, core })
+        boss.reflectFX.renderers.Add(body);
+        boss.cloakingFX.renderers.Add(body);
+        if (entry.passive == BossPassiveSkill.Reflect)
         {
-            boss.reflectFX.renderers.Add(r);
-            boss.cloakingFX.renderers.Add(r);
+            // A golden halo, rim and mirror ring: the bullets it turns back meet the ring.
+            boss.reflectFX.sheens.Add(SkillLooks.Sprite(go, "GoldHalo", "soft", BodySize * 2.2f, Gold, 319, additive: true));
+            boss.reflectFX.sheens.Add(SkillLooks.Sprite(go, "GoldRim", entry.art + "/outline", BodySize * 1.04f, Gold, 323, additive: true));
+            boss.reflectFX.sheens.Add(SkillLooks.Sprite(go, "GoldRing", "ring", BodyRadius * 2.3f, Gold, 324, additive: true));
+            boss.reflectFX.Gold = GoldTintFx.Off;
         }
 
-        var gauge = SkillLooks.Sprite(go, "HpGauge", "gauge", 1f, c, 330, at: new Vector3(0f, -BodySize * 0.62f, 0f));
+        var gauge = SkillLooks.Sprite(go, "HpGauge", "gauge", 1f, c, 330, at: new Vector3(0f, -BodySize * 0.55f, 0f));
         gauge.size = new Vector2(BodySize, 0.12f);
         gauge.barColor = c;
         gauge.bgColor = new Rgba(0f, 0f, 0f, 0.6f);

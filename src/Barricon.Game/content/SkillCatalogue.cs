@@ -31,7 +31,7 @@ public static class SkillCatalogue
             new Heal(1)),
         // Tango: a turret left behind that shoots at an enemy.
         new("a_ch_0014_normal",
-            new Turret(new Volley(LockOn, AtEnemy, time: 3f, every: 0.25f, speed: 4.5f), look: "square")),
+            new Turret(new Volley(LockOn, AtEnemy, time: 3f, every: 0.25f, speed: 4.5f))),
         // Dot: a four-armed pinwheel.
         new("d_ch_0002_normal",
             new Volley(LockOn, arms: 4, spread: 360f, time: 2.5f, every: 0.2f, speed: 4f, spin: 14f)),
@@ -54,7 +54,7 @@ public static class SkillCatalogue
             new Guard(blocks: 5, ghostAfter: true)),
         // Comet: a thrown turret spraying a slow-turning star.
         new("a_ch_0009_unique",
-            new Turret(new Volley(LockOn, arms: 8, spread: 360f, time: 3f, every: 0.3f, speed: 4.5f, spin: 7.5f), throwSpeed: 0.5f, look: "star")),
+            new Turret(new Volley(LockOn, arms: 8, spread: 360f, time: 3f, every: 0.3f, speed: 4.5f, spin: 7.5f), throwSpeed: 0.5f)),
         // Marble: a rolling guard that knocks back what it meets.
         new("a_ch_0010_unique",
             new GuardShot(blocks: 8, speed: 2.5f)),
@@ -83,8 +83,8 @@ public static class SkillCatalogue
             new Guard(blocks: 8, ghostAfter: true), new Mine(Electro, power: 30, radius: 1.8f, warn: 1f)),
         // Monolith: two thrown turrets turning in opposite ways.
         new("a_ch_0003_legend",
-            new Turret(new Volley(LockOn, arms: 4, spread: 360f, time: 4f, every: 0.2f, speed: 4.5f, spin: 12f), throwSpeed: 0.5f, look: "square"),
-            new Turret(new Volley(LockOn, arms: 4, spread: 360f, time: 4f, every: 0.2f, speed: 4.5f, spin: -12f), throwSpeed: 0.5f, look: "square")),
+            new Turret(new Volley(LockOn, arms: 4, spread: 360f, time: 4f, every: 0.2f, speed: 4.5f, spin: 12f), throwSpeed: 0.5f),
+            new Turret(new Volley(LockOn, arms: 4, spread: 360f, time: 4f, every: 0.2f, speed: 4.5f, spin: -12f), throwSpeed: 0.5f)),
         // Zenith: a six-armed whirl while the foes slow down.
         new("a_ch_0013_legend",
             new Volley(LockOn, arms: 6, spread: 360f, time: 3f, every: 0.12f, speed: 5f, spin: 11f), new Slow(0.6f, 3f)),
@@ -109,7 +109,7 @@ public static class SkillCatalogue
             new Volley(Charm, arms: 3, spread: 360f, time: 2f, every: 0.4f, speed: 3f, spin: 40f), new SlowZone(radius: 1.8f, seconds: 5f)),
         // Nocturne: the foes slow to a third and a thrown turret hunts the boss.
         new("n_ch_0004_legend",
-            new Slow(0.35f, 5f), new Turret(new Volley(LockOn, AtBoss, time: 5f, every: 0.12f, speed: 5f), throwSpeed: 0.5f, look: "star")),
+            new Slow(0.35f, 5f), new Turret(new Volley(LockOn, AtBoss, time: 5f, every: 0.12f, speed: 5f), throwSpeed: 0.5f)),
         // Solaris: a ring of eight fireworks and a hit point back.
         new("s_ch_0001_legend",
             new Volley(LockOnFireworks, arms: 8, spread: 360f, time: 0.1f, speed: 3f), new Heal(1)),

@@ -4,12 +4,22 @@ using Barricon.Engine;
 namespace Barricon.Game.Content;
 
 // The pictures and shapes of skill objects: turrets, blast zones, guards and their block marks.
+// Their pictures are greys, coloured by the tint.
 static class SkillLooks
 {
     static readonly Rgba GuardBlue = new(0.35f, 0.75f, 1f, 0.9f);
     static readonly Rgba GuardHit = new(1f, 0.45f, 0.45f, 1f);
+    // The round skill pictures reach about this share of their half size: drawn at an area's
+    // diameter over it, their rim lies on the area's edge.
+    const float RimShare = 0.91f;
+
+    static float AcrossRim(float radius) => radius * 2f / RimShare;
 
     public static GameObject Node(string name) => new(name);
+
+    // A round picture whose rim lies on the edge of an area of this radius.
+    public static SpriteRenderer Zone(GameObject parent, string name, string sprite, float radius, Rgba colour, int order) =>
+        Sprite(parent, name, sprite, AcrossRim(radius), colour, order, additive: true);
 
     public static SpriteRenderer Sprite(GameObject parent, string name, string sprite, float size, Rgba colour, int order,
         bool additive = false, Vector3 at = default)
@@ -42,14 +52,13 @@ static class SkillLooks
         return burst;
     }
 
-    // The seed, its warning ring and the blast, with the blast area switched off until the blast.
-    public static void Blast(GameObject go, BlastSkill skill, float radius, Rgba colour, string seedShape)
+    // The seed, its warning zone and the blast, with the blast area switched off until the blast.
+    public static void Blast(GameObject go, BlastSkill skill, float radius, Rgba colour, bool bomb)
     {
-        skill.seedObject = Sprite(go, "Seed", seedShape, 0.35f, colour, 382).gameObject;
-        var zone = Sprite(go, "GuideZone", "ring", radius * 2f, colour.WithAlpha(0.6f), 14, additive: true);
-        Sprite(zone.gameObject, "Fill", "circle", radius * 2f, colour.WithAlpha(0.1f), 13, additive: true);
+        skill.seedObject = Sprite(go, "Seed", bomb ? "skill/seed/bomb" : "skill/seed/electro", 0.45f, colour, 382).gameObject;
+        var zone = Zone(go, "GuideZone", "skill/warning", radius, colour.WithAlpha(0.75f), 14);
         skill.guideZoneObject = zone.gameObject;
-        var blast = Sprite(go, "Blast", "circle", radius * 2f, colour.WithAlpha(0.45f), 385, additive: true);
+        var blast = Zone(go, "Blast", bomb ? "skill/blast/bomb" : "skill/blast/electro", radius, colour, 385);
         var burst = Burst(blast.gameObject, "Sparks", colour, 36, radius * 3f);
         blast.gameObject.AddComponent<EffectOnShow>().effect = burst;
         blast.gameObject.SetActive(false);
@@ -62,9 +71,9 @@ static class SkillLooks
 
     // The guard's own picture and area, and the burst shown where it breaks. The burst waits on
     // the owner, since the guard itself is switched off when it breaks.
-    public static void GuardBody(GameObject owner, GameObject go, SkillShield guard, string shape, float radius)
+    public static void GuardBody(GameObject owner, GameObject go, SkillShield guard, float radius)
     {
-        guard.mySpriteRenderer = Sprite(go, "Body", shape, radius * 2f, GuardBlue, 25, additive: true);
+        guard.mySpriteRenderer = Zone(go, "Body", "skill/guard", radius, GuardBlue, 25);
         guard.guardColor = GuardBlue;
         guard.demageColor = GuardHit;
         var area = go.AddComponent<CircleCollider>();

@@ -69,7 +69,7 @@ public sealed record Volley(BulletType kind, AimingTarget target = AimingTarget.
 
 // A volley fired from a turret left where the owner stood, or thrown to a random spot when
 // throwSpeed is above 0 (it glides there while it fires).
-public sealed record Turret(Volley volley, float throwSpeed = 0f, string look = "triangle") : SkillPart
+public sealed record Turret(Volley volley, float throwSpeed = 0f) : SkillPart
 {
     internal override GameObject Build(GameObject owner, Team team)
     {
@@ -79,8 +79,7 @@ public sealed record Turret(Volley volley, float throwSpeed = 0f, string look = 
         fire.isTurretMode = true;
         fire.moveSpeed = throwSpeed;
         var colour = team == Team.Player ? HeroCyan : EnemyRed;
-        SkillLooks.Sprite(go, "Base", "ring", 0.7f, colour.WithAlpha(0.8f), 380, additive: true);
-        SkillLooks.Sprite(go, "Barrel", look, 0.42f, colour, 381);
+        SkillLooks.Sprite(go, "Body", "skill/turret", 0.6f, colour, 381);
         return go;
     }
 }
@@ -108,7 +107,7 @@ public sealed record Mine(TrapType type, int power, float radius, bool thrown = 
         mine.isPlayer = team == Team.Player;
         mine.isPlayeBullet = clearsBullets && team == Team.Player;
         var colour = type == TrapType.Bomb ? new Rgba(1f, 0.65f, 0.25f, 1f) : new Rgba(0.45f, 0.85f, 1f, 1f);
-        SkillLooks.Blast(go, mine, radius, colour, type == TrapType.Bomb ? "diamond" : "hex");
+        SkillLooks.Blast(go, mine, radius, colour, type == TrapType.Bomb);
         return go;
     }
 }
@@ -124,7 +123,7 @@ public sealed record ItemBomb(int power, float radius, bool thrown = false, floa
         bomb.moveSpeed = thrown ? 0.6f : 0f;
         bomb.detectingTime = warn;
         bomb.destroyFinishTime = blast;
-        SkillLooks.Blast(go, bomb, radius, new Rgba(1f, 0.88f, 0.25f, 1f), "circle");
+        SkillLooks.Blast(go, bomb, radius, new Rgba(1f, 0.88f, 0.25f, 1f), false);
         return go;
     }
 }
@@ -142,7 +141,7 @@ public sealed record Guard(int blocks = 1, float seconds = 0f, float radius = 0.
         guard.isLiveTimeMode = seconds > 0f;
         guard.defaultLiveTime = seconds;
         guard.isPlayerGhostModeWhenDestroy = ghostAfter;
-        SkillLooks.GuardBody(owner, go, guard, "ring", radius);
+        SkillLooks.GuardBody(owner, go, guard, radius);
         if (!guard.isLiveTimeMode) SkillLooks.BlockMarks(go, guard, blocks, radius);
         return go;
     }
@@ -165,7 +164,7 @@ public sealed record GuardShot(int blocks, float speed = 3f, bool straight = tru
             aim.transform.SetParent(go.transform, false);
             guard.aim = aim.transform;
         }
-        SkillLooks.GuardBody(owner, go, guard, "hex", radius);
+        SkillLooks.GuardBody(owner, go, guard, radius);
         SkillLooks.BlockMarks(go, guard, blocks, radius);
         return go;
     }
@@ -211,7 +210,7 @@ public sealed record SlowZone(float radius, float seconds, bool atCentre = false
         area.transform.SetParent(go.transform, false);
         var colour = new Rgba(0.6f, 0.5f, 1f, 1f);
         SkillLooks.Sprite(go, "Zone", "circle", radius * 2f, colour.WithAlpha(0.12f), 12, additive: true);
-        SkillLooks.Sprite(go, "Edge", "ring", radius * 2f, colour.WithAlpha(0.7f), 13, additive: true);
+        SkillLooks.Zone(go, "Clock", "skill/timeslow", radius, colour.WithAlpha(0.7f), 13);
         return go;
     }
 }

@@ -74,8 +74,8 @@ public class BossScreenshotTests
         }
     }
 
-    // Boss E is magenta; reflecting, it turns gold. Boss C cloaked in the Hell round is gone but
-    // for its outline ring.
+    // Boss E reflecting is gold all over; boss C cloaked in the Hell round is gone but for its
+    // outline, drawn in its colour.
     [Fact]
     public void A_reflecting_boss_shines_gold_and_a_cloaked_one_shows_only_its_outline()
     {
@@ -100,28 +100,25 @@ public class BossScreenshotTests
         Assert.Equal(1f, cloaked!.cloakingFX.Fade);
         var picture = new Picture(path, camera!);
         var r = reflecting.transform.position;
-        int gold = picture.Count(new Vector2(r.X, r.Y), 0.35f, (pr, pg, pb) => pr > 200 && pg > 150 && pb < 140);
-        int magenta = picture.Count(new Vector2(r.X, r.Y), 0.35f, (pr, pg, pb) => pr > 200 && pg < 120 && pb > 140);
-        Assert.True(gold > 40 && magenta < gold / 4, $"{gold} gold and {magenta} magenta pixels on the reflecting boss");
+        int gold = picture.Count(new Vector2(r.X, r.Y), 0.9f, (pr, pg, pb) => pr > 200 && pg > 150 && pb < 140);
+        Assert.True(gold > 150, $"{gold} gold pixels round the reflecting boss");
+        Assert.All(reflecting.reflectFX.sheens, s => Assert.Equal(0f, s.effectAmount));
 
         var c = new Vector2(cloaked.transform.position.X, cloaked.transform.position.Y);
-        int body = picture.Count(c, 0.3f, (pr, pg, pb) => pb > 150 && pr > 120);
-        float ring = BossTemplates.BodySize * 1.25f * 0.5f;
-        int outline = 0;
-        for (int i = 0; i < 72; i++)
-        {
-            float a = i * MathF.PI / 36f;
-            var (pr, pg, pb) = picture.At(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (ring - 0.06f));
-            if (pb > 120 && pr > 90) outline++;
-        }
-        Assert.True(body < 10, $"{body} body pixels of the cloaked boss show");
-        Assert.True(outline > 50, $"{outline} of 72 points of the outline show");
+        var tint = BossTemplates.C.colour;
+        int outline = picture.Count(c, 0.75f, (pr, pg, pb) => pr > 150 && pg > 70 && pg < 190 && pb < 120);
+        int body = picture.Count(c, 0.25f, (pr, pg, pb) => pr + pg + pb > 240);
+        Assert.True(outline > 25, $"{outline} outline pixels of the cloaked boss");
+        Assert.True(body < 5, $"{body} pixels of the cloaked boss's body show");
+        Assert.Equal(tint, cloaked.shadowOutlineObj!.GetComponent<SpriteRenderer>()!.color);
     }
 
-    // Zenith's whirl of hero bullets round the hero, and the Bastion's guard ring round its own.
+    // Zenith's whirl of hero bullets round the hero, the Bastion's guard ring round its own, and
+    // the Dreadnought's thrown bomb going off where it landed.
     [Theory]
     [InlineData("a_ch_0013_legend", 0.8f)]
     [InlineData("a_ch_0001_legend", 0.2f)]
+    [InlineData("d_ch_0005_legend", 2.15f)]
     public void A_heros_skill_shows_at_work(string indexName, float afterSeconds)
     {
         string path = TempPng("skill-" + indexName);
@@ -150,17 +147,31 @@ public class BossScreenshotTests
         var picture = new Picture(path, camera!);
         var p = new Vector2(hero!.transform.position.X, hero.transform.position.Y);
         var guard = hero.skillObjs.Select(s => s.GetComponent<SkillShield>()).FirstOrDefault(s => s != null);
+        var bomb = hero.skillObjs.Select(s => s.GetComponent<SkillDestroy>()).FirstOrDefault(s => s != null);
         if (guard != null)
         {
             Assert.True(guard.gameObject.activeInHierarchy);
+            // Its rim lies on the guard's edge.
+            float rim = guard.myCollider is CircleCollider area ? area.radius : 0.85f;
             int ring = 0;
             for (int i = 0; i < 72; i++)
             {
                 float a = i * MathF.PI / 36f;
-                var (r, g, b) = picture.At(p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.8f);
-                if (b > 180 && g > 120) ring++;
+                var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                for (float d = rim - 0.08f; d <= rim + 0.08f; d += 0.02f)
+                {
+                    var (r, g, b) = picture.At(p + dir * d);
+                    if (b > 160 && g > 110) { ring++; break; }
+                }
             }
             Assert.True(ring > 50, $"{ring} of 72 points of the guard ring show");
+        }
+        else if (bomb != null)
+        {
+            Assert.True(bomb.isBlasting);
+            var at = new Vector2(bomb.transform.position.X, bomb.transform.position.Y);
+            int fire = picture.Count(at, 0.8f, (r, g, b) => r > 200 && g > 100 && b < 120);
+            Assert.True(fire > 150, $"{fire} fire pixels where the bomb went off");
         }
         else
         {

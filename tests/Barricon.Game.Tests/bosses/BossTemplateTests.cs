@@ -10,7 +10,7 @@ public class BossTemplateTests
     [Fact]
     public void FiveBossesEachWithItsOwnLookAndEveryPassiveSkillOnOneAtLeast()
     {
-        Assert.Equal(5, Rounds.Select(b => (b.shape, b.core)).Distinct().Count());
+        Assert.Equal(6, Rounds.Append(BossTemplates.Dummy).Select(b => b.art).Distinct().Count());
         foreach (var skill in new[] { BossPassiveSkill.Dash, BossPassiveSkill.Cloaking, BossPassiveSkill.Reflect })
             Assert.Contains(Rounds, b => b.passive == skill);
         Assert.Equal(BossPassiveSkill.None, BossTemplates.Dummy.passive);
