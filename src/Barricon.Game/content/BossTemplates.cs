@@ -16,7 +16,6 @@ public sealed record BossEntry(string name, string art, Rgba colour, float chase
 public static class BossTemplates
 {
     const AimingTarget AtHero = AimingTarget.Player;
-    static readonly Rgba Gold = new(1f, 0.84f, 0.2f, 1f);
 
     public static readonly BossEntry A = new("BossA", "boss/A", new(1f, 0.36f, 0.38f, 1f), 0.35f, BossPassiveSkill.Dash,
         easy: new Volley(LockOn, AtHero, time: 1.5f, every: 0.3f, speed: 1.6f),
@@ -101,8 +100,8 @@ public static class BossTemplates
         return go;
     }
 
-    // The picture is painted in its own colours and drawn white: the red of a hit and the gold of
-    // a reflection tint it. Shadow and outline are the same silhouette, for the cloak.
+    // The picture is painted in its own colours and drawn white: a hit tints it red, a reflection
+    // turns it to its gold twin. Shadow and outline are the same silhouette, for the cloak.
     static void Dress(GameObject go, Boss boss, BossEntry entry)
     {
         var c = entry.colour;
@@ -112,14 +111,6 @@ public static class BossTemplates
         boss.demageSprRnders.Add(body);
         boss.reflectFX.renderers.Add(body);
         boss.cloakingFX.renderers.Add(body);
-        if (entry.passive == BossPassiveSkill.Reflect)
-        {
-            // A golden halo, rim and mirror ring: the bullets it turns back meet the ring.
-            boss.reflectFX.sheens.Add(SkillLooks.Sprite(go, "GoldHalo", "soft", BodySize * 2.2f, Gold, 319, additive: true));
-            boss.reflectFX.sheens.Add(SkillLooks.Sprite(go, "GoldRim", entry.art + "/outline", BodySize * 1.04f, Gold, 323, additive: true));
-            boss.reflectFX.sheens.Add(SkillLooks.Sprite(go, "GoldRing", "ring", BodyRadius * 2.3f, Gold, 324, additive: true));
-            boss.reflectFX.Gold = GoldTintFx.Off;
-        }
 
         var gauge = SkillLooks.Sprite(go, "HpGauge", "gauge", 1f, c, 330, at: new Vector3(0f, -BodySize * 0.55f, 0f));
         gauge.size = new Vector2(BodySize, 0.12f);

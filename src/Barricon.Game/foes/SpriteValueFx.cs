@@ -18,14 +18,11 @@ public abstract class SpriteValueFx
     }
 }
 
-// The gold of a reflecting boss: Gold runs from 0.001 (off) to 2 (full). It tints the pictures
-// towards gold and brings up the sheens (a halo, a rim), which pictures painted in their own
-// colours need, since a tint alone cannot turn them gold.
+// The gold of a reflecting boss: Gold runs from 0.001 (off) to 2 (full).
 public sealed class GoldTintFx : SpriteValueFx
 {
     public const float Off = 0.001f;
     public const float Full = 2f;
-    public readonly List<SpriteRenderer> sheens = new();
     float gold = Off;
 
     public float Gold
@@ -34,13 +31,7 @@ public sealed class GoldTintFx : SpriteValueFx
         set
         {
             gold = value;
-            float k = Math.Clamp(value / Full, 0f, 1f);
-            Apply(SpriteEffect.GoldTint, k);
-            foreach (var s in sheens)
-            {
-                s.effect = SpriteEffect.Fade;
-                s.effectAmount = 1f - k;
-            }
+            Apply(SpriteEffect.GoldTint, value / Full);
         }
     }
 }

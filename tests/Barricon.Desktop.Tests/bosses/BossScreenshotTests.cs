@@ -100,9 +100,9 @@ public class BossScreenshotTests
         Assert.Equal(1f, cloaked!.cloakingFX.Fade);
         var picture = new Picture(path, camera!);
         var r = reflecting.transform.position;
-        int gold = picture.Count(new Vector2(r.X, r.Y), 0.9f, (pr, pg, pb) => pr > 200 && pg > 150 && pb < 140);
-        Assert.True(gold > 150, $"{gold} gold pixels round the reflecting boss");
-        Assert.All(reflecting.reflectFX.sheens, s => Assert.Equal(0f, s.effectAmount));
+        int gold = picture.Count(new Vector2(r.X, r.Y), 0.6f, (pr, pg, pb) => pr > 200 && pg > 150 && pb < 140);
+        int red = picture.Count(new Vector2(r.X, r.Y), 0.6f, (pr, pg, pb) => pr > 180 && pg < 110);
+        Assert.True(gold > 150 && red < gold / 4, $"{gold} gold and {red} red pixels on the reflecting boss");
 
         var c = new Vector2(cloaked.transform.position.X, cloaked.transform.position.Y);
         var tint = BossTemplates.C.colour;
