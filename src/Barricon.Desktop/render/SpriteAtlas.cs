@@ -13,7 +13,8 @@ public sealed class SpriteAtlas
     public const int Width = 2048;
     public const string Fallback = "box";
 
-    sealed record Entry(string name, int width, int height, Action<ShapeCanvas> paint);
+    // A picture made from another starts as a copy of it (`from`) before its own painting.
+    sealed record Entry(string name, int width, int height, Action<ShapeCanvas> paint, string? from = null);
 
     readonly List<Entry> entries = new();
     readonly Dictionary<string, Rectangle> regions = new();
@@ -39,6 +40,25 @@ public sealed class SpriteAtlas
         entries.Add(new Entry(name, width, height, paint));
     }
 
+    // A picture made from another by recolouring it pixel by pixel (a gold twin): the other is
+    // painted once and this one copied from it.
+    public void RegisterRecoloured(string name, string from, Func<System.Numerics.Vector4, System.Numerics.Vector4> recolour)
+    {
+        var source = entries.Find(e => e.name == from);
+        if (source == null || source.from != null)
+            throw new ArgumentException($"Picture '{name}' is made from '{from}', which is not a painted picture.", nameof(from));
+        Register(name, source.width, source.height, c => c.Map(recolour));
+        entries[^1] = entries[^1] with { from = from };
+    }
+
+    public bool Contains(string name) => entries.Exists(e => e.name == name);
+
+    // Every registered name, in registration order.
+    public IEnumerable<string> names => entries.Select(e => e.name);
+
+    // How long the last bake took, painting, packing and mip levels together.
+    public TimeSpan bakeTime { get; private set; }
+
     // Where a picture lies in the texture. An unknown name gives the fallback box, reported once.
     public Rectangle Region(string name)
     {
@@ -52,6 +72,7 @@ public sealed class SpriteAtlas
     {
         if (baked) return;
         if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var order = entries.OrderByDescending(e => e.height).ToList();
         var places = new (int x, int y)[order.Count];
         int x = 0, y = 0, shelf = 0;
@@ -65,17 +86,34 @@ public sealed class SpriteAtlas
         }
         height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, y + shelf));
 
-        // Pictures are painted side by side: each one writes only its own cell.
+        // Pictures are painted side by side: each one writes only its own cell. Those that others
+        // are made from are kept until the others have been made.
         var top = new Color[Width * height];
+        var index = new Dictionary<string, int>();
+        for (int i = 0; i < order.Count; i++) index[order[i].name] = i;
+        var isSource = new bool[order.Count];
+        foreach (var e in order) if (e.from != null) isSource[index[e.from]] = true;
+        var kept = new ShapeCanvas?[order.Count];
         Parallel.For(0, order.Count, i =>
         {
+            if (order[i].from != null) return;
             var canvas = new ShapeCanvas(order[i].width, order[i].height);
+            order[i].paint(canvas);
+            Blit(canvas, top, places[i].x, places[i].y);
+            if (isSource[i]) kept[i] = canvas;
+        });
+        Parallel.For(0, order.Count, i =>
+        {
+            if (order[i].from == null) return;
+            var canvas = kept[index[order[i].from!]]!.Copy();
             order[i].paint(canvas);
             Blit(canvas, top, places[i].x, places[i].y);
         });
         for (int i = 0; i < order.Count; i++)
             regions[order[i].name] = new Rectangle(places[i].x + Padding, places[i].y + Padding, order[i].width, order[i].height);
         levels = BuildMips(top, Width, height);
+        bakeTime = clock.Elapsed;
+        log($"render: baked {order.Count} pictures into a {Width}x{height} atlas in {bakeTime.TotalMilliseconds:0} ms");
     }
 
     // A new texture with every mip level; the caller owns it.
@@ -111,16 +149,21 @@ public sealed class SpriteAtlas
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
             var dst = new Color[nw * nh];
-            for (int y = 0; y < nh; y++)
-            for (int x = 0; x < nw; x++)
+            var from = src;
+            int fw = w, fh = h;
+            // Rows are independent: the big first levels are shared out over the cores.
+            Parallel.For(0, nh, y =>
             {
-                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-                Color a = src[y0 * w + x0], b = src[y0 * w + x1], c = src[y1 * w + x0], d = src[y1 * w + x1];
-                dst[y * nw + x] = new Color(
-                    (a.R + b.R + c.R + d.R + 2) / 4, (a.G + b.G + c.G + d.G + 2) / 4,
-                    (a.B + b.B + c.B + d.B + 2) / 4, (a.A + b.A + c.A + d.A + 2) / 4);
-            }
+                int y0 = Math.Min(2 * y, fh - 1), y1 = Math.Min(2 * y + 1, fh - 1);
+                for (int x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(2 * x, fw - 1), x1 = Math.Min(2 * x + 1, fw - 1);
+                    Color a = from[y0 * fw + x0], b = from[y0 * fw + x1], c = from[y1 * fw + x0], d = from[y1 * fw + x1];
+                    dst[y * nw + x] = new Color(
+                        (a.R + b.R + c.R + d.R + 2) / 4, (a.G + b.G + c.G + d.G + 2) / 4,
+                        (a.B + b.B + c.B + d.B + 2) / 4, (a.A + b.A + c.A + d.A + 2) / 4);
+                }
+            });
             list.Add(dst);
             src = dst;
             w = nw;

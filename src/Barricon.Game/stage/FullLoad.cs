@@ -1,11 +1,15 @@
 using Barricon.Engine;
+using Barricon.Game.Content;
 
 namespace Barricon.Game;
 
 // Fills every pool of the field to its maximum in a Hell run and keeps it there, around a hero
-// that cannot fall: the worst frame the game can meet, for the benchmarks and the allocation checks.
+// with turrets who cannot fall: the worst frame the game can meet, for the benchmarks and the
+// allocation checks.
 public static class FullLoad
 {
+    public const string HeroIndexName = "a_ch_0003_legend";
+
     static readonly BulletType[] kinds =
     {
         BulletType.Near, BulletType.LockOn, BulletType.Homing, BulletType.NearFireworks, BulletType.LockOnFireworks, BulletType.Laser,
@@ -13,22 +17,34 @@ public static class FullLoad
 
     public static void Fill(GameManager gm)
     {
+        gm.SetCharacterIndex(Array.FindIndex(HeroCatalogue.Entries, e => e.indexName == HeroIndexName), 1);
         gm.DifficultySelect();
         gm.PlayGameHell();
-        var hero = gm.player;
-        hero?.SetSafeMode();
-        var spawner = SpawnManager.instance!;
+        var hero = gm.player!;
+        hero.SetSafeMode();
         var pools = ObjectPoolManager.instance!;
-        for (int i = 0; i < pools.enemy.maxCount; i++) spawner.SpawnEnemy();
-        for (int i = 0; i < pools.ghost.maxCount; i++) spawner.SpawnGhost();
-        spawner.SpawnBoss();
+        var random = gm.scene.random;
+        for (int i = 0; i < pools.enemy.maxCount; i++) SpawnManager.instance!.SpawnEnemy();
         int fired = 0;
-        TopUp(gm.scene.random, ref fired);
-        hero?.gameObject.AddComponent<FullLoadKeeper>().Keep(fired);
+        TopUp(random, ref fired);
+        for (int i = 0; i < pools.laserAim.maxCount; i++)
+        {
+            var go = pools.GetPooledLaserAim();
+            var laser = go?.GetComponent<LaserAim>();
+            if (go == null || laser == null) break;
+            go.transform.position = FieldRandom.InsideCircle(random, 4f);
+            laser.SetLaser(Team.Enemy, 0, 0f);
+            // Their fire comes at different moments.
+            laser.TargetPositionShot(FieldRandom.InsideCircle(random, 4f), 1f + i * 0.4f);
+            go.SetActive(true);
+        }
+        hero.UseSkill();
+        hero.gameObject.AddComponent<FullLoadKeeper>().Keep(fired);
     }
 
     // Brings back what left the field: shots of every kind and both sides, charms, coins
-    // (every third a big one, every other thrown from a foe), the key, the skill point and the score point.
+    // (every third a big one, every other thrown from a foe), the key, the skill point, the
+    // score point, the ghosts and the reflecting boss.
     internal static void TopUp(RandomSource random, ref int fired)
     {
         var pools = ObjectPoolManager.instance;
@@ -54,7 +70,20 @@ public static class FullLoad
             spawner.SpawnCoin(i % 2 == 0 ? dropAt : null, i % 3 == 0 ? 50 : 1);
         if (pools.GetActiveGoldKeyCount() == 0) spawner.SpawnGoldKey(dropAt);
         if (pools.GetActiveSkillPointCount() == 0) spawner.SpawnSkillPoint();
-        if (pools.point.Count == 0 || !pools.point[0].activeInHierarchy) spawner.SpawnPoint();
+        if (LastActive(pools.point) == null) spawner.SpawnPoint();
+        for (int i = ActiveCount(pools.ghost); i < pools.ghost.maxCount; i++)
+        {
+            spawner.SpawnGhost();
+            // Hovering where they came in, so they fire on and never touch the hero.
+            LastActive(pools.ghost)?.GetComponent<Ghost>()?.StopMovement();
+        }
+        if (LastActive(pools.bossB) == null)
+        {
+            var boss = pools.GetPooledBossB()?.GetComponent<Boss>();
+            if (boss == null) return;
+            boss.StartSpawnAnimation();
+            boss.gameObject.SetActive(true);
+        }
     }
 
     // A run with nothing on the field but the hero.
@@ -64,6 +93,21 @@ public static class FullLoad
         gm.PlayGameEasy();
         SpawnManager.isSpawning = false;
         gm.player?.SetSafeMode();
+    }
+
+    static GameObject? LastActive(ObjectPool pool)
+    {
+        for (int i = pool.Count - 1; i >= 0; i--)
+            if (pool[i].activeInHierarchy) return pool[i];
+        return null;
+    }
+
+    static int ActiveCount(ObjectPool pool)
+    {
+        int n = 0;
+        for (int i = 0; i < pool.Count; i++)
+            if (pool[i].activeInHierarchy) n++;
+        return n;
     }
 
     static void Fire(GameObject go, Team team, BulletType kind, RandomSource random)

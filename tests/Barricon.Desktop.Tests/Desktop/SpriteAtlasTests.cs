@@ -127,6 +127,29 @@ public class SpriteAtlasTests
     }
 
     [Fact]
+    public void A_recoloured_picture_is_its_source_recoloured_pixel_by_pixel()
+    {
+        var atlas = new SpriteAtlas(_ => { });
+        StockPictures.RegisterAll(atlas);
+        atlas.RegisterRecoloured("circle/blue", "circle", p => new System.Numerics.Vector4(0f, 0f, p.W, p.W));
+        Assert.Throws<ArgumentException>(() => atlas.RegisterRecoloured("x", "nothing", p => p));
+        Assert.Throws<ArgumentException>(() => atlas.RegisterRecoloured("y", "circle/blue", p => p));
+        atlas.Bake();
+
+        var plain = atlas.Region("circle");
+        var blue = atlas.Region("circle/blue");
+        Assert.Equal(plain.Size, blue.Size);
+        var top = atlas.Level(0);
+        for (int y = 0; y < plain.Height; y += 7)
+        for (int x = 0; x < plain.Width; x += 7)
+        {
+            var a = top[(plain.Y + y) * SpriteAtlas.Width + plain.X + x];
+            var b = top[(blue.Y + y) * SpriteAtlas.Width + blue.X + x];
+            Assert.Equal(new Color(0, 0, (int)a.A, (int)a.A), b);
+        }
+    }
+
+    [Fact]
     public void More_pictures_register_by_name_and_unknown_names_fall_back_to_the_box_once()
     {
         var log = new List<string>();
@@ -145,8 +168,8 @@ public class SpriteAtlasTests
 
         Assert.Equal(atlas.Region("box"), atlas.Region("boss_9"));
         Assert.Equal(atlas.Region("box"), atlas.Region("boss_9"));
-        Assert.Single(log);
-        Assert.Contains("boss_9", log[0]);
+        var missing = Assert.Single(log, l => l.Contains("no picture named"));
+        Assert.Contains("boss_9", missing);
 
         Assert.Throws<InvalidOperationException>(() => atlas.Register("late", 8, 8, _ => { }));
     }

@@ -6,27 +6,42 @@ public class AllocationTests
     // The load the benchmarks measure: every pool of the field held at its maximum in a Hell run,
     // enemies circling and trying to fire into a full bullet pool, bouncing bullets of every kind
     // and both sides (the hero's hit and kill enemies, which the scheduler replaces), charms, coins
-    // gliding and flashing, a key, a skill point and a score point. Warm, the frame allocates nothing.
+    // gliding and flashing, a key, a skill point and a score point, ghosts firing and aiming lasers
+    // flashing, firing and fading (the enemies take them again as they go home), a reflecting boss
+    // that chases, shoots and starts its passive skill, and the hero's two turrets firing. Warm,
+    // the frame allocates nothing, and the field stays full.
     [Fact]
     public void AFrameWithEveryPoolAtItsMaximumAllocatesNothing()
     {
         var game = new TestGame();
         FullLoad.Fill(game.gm);
         var pools = ObjectPoolManager.instance!;
+        var boss = Field.LastActive(pools.bossB).GetComponent<Boss>()!;
+        var hero = game.gm.player!;
 
         Assert.Equal(pools.enemy.maxCount, pools.GetActiveEnemyCount());
         Assert.Equal(pools.bullet.maxCount + pools.charm.maxCount, pools.GetActiveBulletCount());
         Assert.Equal(pools.coin.maxCount, pools.GetActiveCoinCount());
         Assert.Equal((1, 1, 1), (pools.GetActiveGoldKeyCount(), pools.GetActiveSkillPointCount(), Field.ActiveCount(pools.point)));
+        Assert.Equal((pools.ghost.maxCount, pools.laserAim.maxCount), (Field.ActiveCount(pools.ghost), pools.GetActiveLaserAimCount()));
         game.Frames(60);
+        hero.UseSkill();
+        boss.SetNextShootingSkillTime(2f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = 0;
+        for (int half = 0; half < 2; half++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(150);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (half == 0) Assert.True(hero.skillObjs.All(s => s.activeInHierarchy), "the turrets fire");
+        }
         Assert.Equal(0, allocated);
         Assert.Equal(pools.bullet.maxCount + pools.charm.maxCount, pools.GetActiveBulletCount());
         Assert.Equal(pools.coin.maxCount, pools.GetActiveCoinCount());
         Assert.True(DataManager.instance!.GetDataPlayScore() > 0, "hero bullets hit enemies");
         Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.True(boss.gameObject.activeInHierarchy && boss.reflectFX.Gold > GoldTintFx.Off, "the boss reflects");
+        Assert.True(boss.shootSkill != null, "the boss has shot");
     }
 }
