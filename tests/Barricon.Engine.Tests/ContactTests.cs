@@ -261,6 +261,69 @@ public class ContactTests
         Assert.Equal(expected.Order().ToArray(), Contacts().Order().ToArray());
     }
 
+    // Crowded layers that meet neither themselves nor each other only look for the other shapes;
+    // over frames of motion the contacts must still be exactly the pairs an every-pair test finds,
+    // with shapes large and small, turned, and past the grid's edges.
+    [Fact]
+    public void SeekingLayers_KeepExactlyThePairsAnEveryPairTestFinds()
+    {
+        const int Foes = 0, Walls = 8, Shots = 9, Pickups = 11;
+        scene.layers.SetMeet(Walls, Walls, false);
+        scene.layers.SetMeet(Shots, Shots, false);
+        for (int l = 1; l < 32; l++) scene.layers.SetMeet(Pickups, l, false);
+        var rng = new System.Random(11);
+        var shapes = new List<(Collider c, Vector2 v)>();
+        Vector2 Anywhere(float span) => new((float)(rng.NextDouble() * 2 - 1) * span, (float)(rng.NextDouble() * 2 - 1) * span);
+        for (int i = 0; i < 160; i++)
+        {
+            var kind = i % 3 == 0 ? Capsule(0.24f, 1.9f, 0, 0, rng.Next(360)) : Circle(0.12f, 0, 0);
+            shapes.Add((Layered(Place(scene, calls, $"shot{i}", kind with { x = Anywhere(6).X, y = Anywhere(6).Y }), Shots), Anywhere(0.2f)));
+        }
+        for (int i = 0; i < 20; i++)
+            shapes.Add((Layered(Place(scene, calls, $"pick{i}", Circle(0.2f, Anywhere(6).X, Anywhere(6).Y)), Pickups), Anywhere(0.05f)));
+        for (int i = 0; i < 24; i++)
+            shapes.Add((Layered(Place(scene, calls, $"wall{i}", Box(1.2f, 0.6f, Anywhere(7).X, Anywhere(7).Y, i * 15)), Walls), Vector2.Zero));
+        for (int i = 0; i < 20; i++)
+            shapes.Add((Layered(Place(scene, calls, $"foe{i}", Circle(0.35f, Anywhere(6).X, Anywhere(6).Y)), Foes), Anywhere(0.1f)));
+        // One wide box, and shapes far outside the grid that only meet each other.
+        shapes.Add((Layered(Place(scene, calls, "slab", Box(9f, 2.5f, 1, -2, 20)), Walls), new Vector2(0.02f, 0.03f)));
+        shapes.Add((Layered(Place(scene, calls, "farShot", Circle(0.5f, 40, 40)), Shots), Vector2.Zero));
+        shapes.Add((Layered(Place(scene, calls, "farFoe", Circle(0.5f, 40.6f, 40.2f)), Foes), Vector2.Zero));
+
+        var live = new HashSet<string>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            foreach (var (c, v) in shapes) c.transform.localPosition += new Vector3(v, 0);
+            scene.Step();
+            foreach (var call in Contacts())
+            {
+                if (call.Contains(".Enter:")) Assert.True(live.Add(call), $"{call} twice");
+                else Assert.True(live.Remove(call.Replace(".Exit:", ".Enter:")), $"{call} without an enter");
+            }
+            var expected = new HashSet<string>();
+            for (int i = 0; i < shapes.Count; i++)
+                for (int j = 0; j < shapes.Count; j++)
+                {
+                    var (a, b) = (shapes[i].c, shapes[j].c);
+                    if (i == j || !scene.layers.Meet(a.gameObject.layer, b.gameObject.layer)) continue;
+                    WorldShape sa = default, sb = default;
+                    a.ToWorld(ref sa);
+                    b.ToWorld(ref sb);
+                    bool bounds = !(sa.max.X < sb.min.X || sb.max.X < sa.min.X || sa.max.Y < sb.min.Y || sb.max.Y < sa.min.Y);
+                    if (bounds && WorldShape.Overlap(sa, sb)) expected.Add($"{a.name}.Enter:{b.name}");
+                }
+            Assert.True(expected.SetEquals(live), $"frame {frame}: missing {string.Join(", ", expected.Except(live).Take(5))}; extra {string.Join(", ", live.Except(expected).Take(5))}");
+        }
+        Assert.Contains("farShot.Enter:farFoe", live);
+        Assert.True(live.Count > 100, $"only {live.Count} contacts");
+    }
+
+    static Collider Layered(Collider c, int layer)
+    {
+        c.gameObject.layer = layer;
+        return c;
+    }
+
     void AddBox(string name, Vector2 at, Vector2 size, float rotation)
     {
         var p = Kit.Probed(name, calls);

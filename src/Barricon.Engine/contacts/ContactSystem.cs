@@ -1,18 +1,24 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Barricon.Engine;
 
 // Finds overlapping trigger shapes once per frame and reports each overlap once when it
-// begins (enter) and once when it ends (exit). A uniform grid keeps a few hundred shapes cheap.
+// begins (enter) and once when it ends (exit).
+//
+// The shapes of the most crowded layers that meet neither themselves nor each other (bullets,
+// pickups) only look for the others; the others are kept in bands by the row their bottom edge
+// falls in, and a shape compares its bounds with every band it could reach, four at a time.
+// Overlaps begin in the order of their first shared cell of a unit grid, then of their shapes:
+// the order of a walk of that grid cell by cell, whichever way they were found.
 internal sealed class ContactSystem
 {
     const int GridSize = 32;
-    const int CellCount = GridSize * GridSize;
-    const float CellSize = 1f;
-    const float GridOrigin = -GridSize * CellSize * 0.5f;
-    // A found pair packs its first shared cell and its two shapes, so sorting puts pairs in that order.
+    const float CellsPerUnit = 1f;
+    const float GridOrigin = -GridSize * 0.5f / CellsPerUnit;
+    // A found pair packs its first shared cell and its two shapes, so sorting puts pairs in order.
     const int ShapeBits = 26;
 
     // No references in here: filling it each pass costs the collector nothing.
@@ -21,7 +27,7 @@ internal sealed class ContactSystem
         public int index; // in all
         public WorldShape shape;
         public int layer;
-        // The cells its bounds touch: first column and row, last column and row, a byte each.
+        // The unit-grid cells its bounds touch: first column and row, last column and row, a byte each.
         public int cells;
     }
 
@@ -30,19 +36,25 @@ internal sealed class ContactSystem
     readonly Dictionary<int, Collider> byId = new();
     Live[] live = new Live[64];
     readonly int[] layerCount = new int[32];
-    // The grid as one flat array sorted by cell: cell c holds cellEntries[cellStart[c] .. cellEnd[c]).
-    // Per-cell lists would each grow the first time a crowd passes through them, deep into play.
-    // Only the cells marked in occupied are filled, and cleared again.
-    readonly int[] cellStart = new int[CellCount];
-    readonly int[] cellEnd = new int[CellCount];
-    readonly ulong[] occupied = new ulong[CellCount / 64];
-    int[] cellEntries = new int[256];
-    // Shapes of layers that meet neither themselves nor each other (bullets among bullets) stay
-    // out of the grid and look up the cells they touch instead.
-    int[] queries = new int[64];
+    // The banded shapes, side by side for the compares: bounds as min.X, min.Y, -max.X and -max.Y
+    // (two bounds are apart exactly when one of these passes the other's max.X, max.Y, -min.X,
+    // -min.Y), each layer as a bit, and the shape's number. Past the last, four that meet nothing.
+    float[] minX = new float[68], minY = new float[68], negMaxX = new float[68], negMaxY = new float[68];
+    uint[] layerBit = new uint[68];
+    int[] banded = new int[68];
+    readonly int[] bandStart = new int[GridSize + 1];
+    // For each row, the lowest band holding a shape whose top reaches that row.
+    readonly int[] reachedFrom = new int[GridSize];
+    readonly int[] bandTop = new int[GridSize];
+    int bandedCount;
+    // The shapes that look for the banded ones, and any whose bounds are not numbers, which
+    // meet the rest one by one.
+    int[] seekers = new int[64], odd = new int[64];
+    int seekerCount, oddCount;
     // Room for several times the contacts of a full field, so play never grows it.
-    long[] found = new long[512];
+    long[] found = new long[512], sorted = new long[512];
     int foundCount;
+    readonly int[] radix = new int[GridSize + 1];
     ContactTable current = new(), previous = new();
     readonly List<Behaviour> receivers = new();
     int nextId = 1;
@@ -75,11 +87,12 @@ internal sealed class ContactSystem
     public void Pass()
     {
         int n = Gather();
-        int q = BuildGrid(n, QueryLayers());
+        Band(n, SeekingLayers());
         foundCount = 0;
-        TestGrid();
-        for (int k = 0; k < q; k++) Query(queries[k]);
-        ClearGrid();
+        for (int k = 0; k < bandedCount; k++) Seek(banded[k], k + 1);
+        for (int k = 0; k < seekerCount; k++) Seek(seekers[k], 0);
+        for (int k = 0; k < oddCount; k++) MeetAll(odd[k], n);
+        SortFound();
         Record();
 
         // Callbacks never touch these tables, so they can be read while dispatching.
@@ -109,16 +122,14 @@ internal sealed class ContactSystem
             var c = colliders[k];
             var go = c.gameObject;
             if (!c.enabled || go.isDestroyed || go.scene == null || !go.activeInHierarchyCached) continue;
-            if (n == live.Length)
-            {
-                Array.Resize(ref live, n * 2);
-                queries = new int[n * 2];
-            }
+            if (n == live.Length) Grow(n * 2);
             ref var e = ref live[n];
             e.index = k;
             e.layer = go.layer;
             c.ToWorld(ref e.shape);
-            e.cells = CellCoord(e.shape.min.X) | CellCoord(e.shape.min.Y) << 8 | CellCoord(e.shape.max.X) << 16 | CellCoord(e.shape.max.Y) << 24;
+            var min = e.shape.min;
+            var max = e.shape.max;
+            e.cells = CellCoord(min.X) | CellCoord(min.Y) << 8 | CellCoord(max.X) << 16 | CellCoord(max.Y) << 24;
             layerCount[e.layer]++;
             n++;
         }
@@ -126,8 +137,21 @@ internal sealed class ContactSystem
         return n;
     }
 
+    void Grow(int size)
+    {
+        Array.Resize(ref live, size);
+        seekers = new int[size];
+        odd = new int[size];
+        minX = new float[size + 4];
+        minY = new float[size + 4];
+        negMaxX = new float[size + 4];
+        negMaxY = new float[size + 4];
+        layerBit = new uint[size + 4];
+        banded = new int[size + 4];
+    }
+
     // The most crowded layers, taken while each meets neither itself nor any taken before.
-    uint QueryLayers()
+    uint SeekingLayers()
     {
         uint taken = 0, met = 0;
         while (true)
@@ -148,133 +172,154 @@ internal sealed class ContactSystem
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int CellCoord(float v)
     {
-        int c = (int)MathF.Floor((v - GridOrigin) / CellSize);
+        int c = (int)MathF.Floor((v - GridOrigin) * CellsPerUnit);
         return (uint)c < GridSize ? c : c < 0 ? 0 : GridSize - 1;
     }
 
-    // Sorts every other shape into each cell its bounds touch (shapes off the grid go to its edge
-    // cells) and lists the querying ones; returns how many query.
-    int BuildGrid(int n, uint queryLayers)
+    // Seekers aside; the rest sorted into bands by the row of their bottom edge.
+    void Band(int n, uint seeking)
     {
-        int q = 0;
+        seekerCount = oddCount = 0;
+        Array.Clear(bandStart);
+        Array.Fill(bandTop, -1);
         for (int i = 0; i < n; i++)
         {
-            if ((queryLayers & (1u << live[i].layer)) != 0)
+            ref var e = ref live[i];
+            ref var s = ref e.shape;
+            // Not a number somewhere: compares would lie, so it meets everyone the long way.
+            if (!(s.min.X <= s.max.X && s.min.Y <= s.max.Y)) odd[oddCount++] = i;
+            else if ((seeking & (1u << e.layer)) != 0) seekers[seekerCount++] = i;
+            else
             {
-                queries[q++] = i;
-                continue;
+                int band = (e.cells >> 8) & 0xff;
+                bandStart[band + 1]++;
+                bandTop[band] = Math.Max(bandTop[band], e.cells >> 24);
             }
-            int cells = live[i].cells;
-            int x0 = cells & 0xff, y0 = (cells >> 8) & 0xff, x1 = (cells >> 16) & 0xff, y1 = cells >> 24;
-            for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++)
-                {
-                    int cell = y * GridSize + x;
-                    if (cellStart[cell]++ == 0) occupied[cell >> 6] |= 1UL << cell;
-                }
         }
-        int total = 0;
-        for (int w = 0; w < occupied.Length; w++)
-            for (ulong bits = occupied[w]; bits != 0; bits &= bits - 1)
-            {
-                int cell = w * 64 + BitOperations.TrailingZeroCount(bits);
-                total += cellStart[cell];
-                cellStart[cell] = cellEnd[cell] = total;
-            }
-        if (cellEntries.Length < total) cellEntries = new int[total * 2];
+        for (int r = 0; r < GridSize; r++) bandStart[r + 1] += bandStart[r];
+        bandedCount = bandStart[GridSize];
+        // A row is reached by its own band and by any lower one whose shapes rise into it.
+        for (int r = 0; r < GridSize; r++) reachedFrom[r] = r;
+        for (int b = 0; b < GridSize; b++)
+            for (int r = b + 1; r <= bandTop[b]; r++)
+                if (reachedFrom[r] > b) reachedFrom[r] = b;
         for (int i = 0; i < n; i++)
         {
-            if ((queryLayers & (1u << live[i].layer)) != 0) continue;
-            int cells = live[i].cells;
-            int x0 = cells & 0xff, y0 = (cells >> 8) & 0xff, x1 = (cells >> 16) & 0xff, y1 = cells >> 24;
-            for (int y = y0; y <= y1; y++)
-                for (int x = x0; x <= x1; x++) cellEntries[--cellStart[y * GridSize + x]] = i;
+            ref var e = ref live[i];
+            ref var s = ref e.shape;
+            if (!(s.min.X <= s.max.X && s.min.Y <= s.max.Y) || (seeking & (1u << e.layer)) != 0) continue;
+            int p = bandStart[(e.cells >> 8) & 0xff]++;
+            minX[p] = s.min.X;
+            minY[p] = s.min.Y;
+            negMaxX[p] = -s.max.X;
+            negMaxY[p] = -s.max.Y;
+            layerBit[p] = 1u << e.layer;
+            banded[p] = i;
         }
-        return q;
-    }
-
-    void TestGrid()
-    {
-        var shapes = live;
-        var entries = cellEntries;
-        for (int w = 0; w < occupied.Length; w++)
-            for (ulong bits = occupied[w]; bits != 0; bits &= bits - 1)
-            {
-                int cell = w * 64 + BitOperations.TrailingZeroCount(bits);
-                int from = cellStart[cell], to = cellEnd[cell];
-                for (int p = from; p < to; p++)
-                {
-                    int i = entries[p];
-                    ref var a = ref shapes[i];
-                    uint meets = layers.MeetMask(a.layer);
-                    for (int r = p + 1; r < to; r++)
-                    {
-                        int j = entries[r];
-                        ref var b = ref shapes[j];
-                        if ((meets & (1u << b.layer)) != 0 && Touching(a.shape, b.shape)) TestPair(cell, i, j);
-                    }
-                }
-            }
-    }
-
-    // Empty cells read as empty to the queries, so only the filled ones need clearing.
-    void ClearGrid()
-    {
-        for (int w = 0; w < occupied.Length; w++)
+        // The starts moved on to the ends; each band now starts where the one below it ended.
+        for (int r = GridSize; r > 0; r--) bandStart[r] = bandStart[r - 1];
+        bandStart[0] = 0;
+        for (int p = bandedCount; p < bandedCount + 4; p++)
         {
-            for (ulong bits = occupied[w]; bits != 0; bits &= bits - 1)
-            {
-                int cell = w * 64 + BitOperations.TrailingZeroCount(bits);
-                cellStart[cell] = cellEnd[cell] = 0;
-            }
-            occupied[w] = 0;
+            minX[p] = minY[p] = negMaxX[p] = negMaxY[p] = float.PositiveInfinity;
+            layerBit[p] = 0;
+            banded[p] = 0;
         }
     }
 
-    // A querying shape against the grid's shapes in every cell it touches.
-    void Query(int i)
+    // A shape against the banded shapes from position `from` on, in the bands that reach its rows:
+    // a band below that reaches none of them holds only shapes whose tops are below its bottom.
+    void Seek(int i, int from)
     {
-        var shapes = live;
-        var entries = cellEntries;
-        ref var a = ref shapes[i];
-        int cells = a.cells;
-        int x0 = cells & 0xff, y0 = (cells >> 8) & 0xff, x1 = (cells >> 16) & 0xff, y1 = cells >> 24;
-        uint meets = layers.MeetMask(a.layer);
-        for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+        ref var a = ref live[i];
+        int p = Math.Max(from, bandStart[reachedFrom[(a.cells >> 8) & 0xff]]), to = bandStart[(a.cells >> 24) + 1];
+        if (p >= to) return;
+        ref var s = ref a.shape;
+        var reachX = Vector128.Create(s.max.X);
+        var reachY = Vector128.Create(s.max.Y);
+        var reachNegX = Vector128.Create(-s.min.X);
+        var reachNegY = Vector128.Create(-s.min.Y);
+        var meets = Vector128.Create(layers.MeetMask(a.layer));
+        ref float x0 = ref minX[0], y0 = ref minY[0], x1 = ref negMaxX[0], y1 = ref negMaxY[0];
+        ref uint bits = ref layerBit[0];
+        for (; p < to; p += 4)
+        {
+            var apart = Vector128.GreaterThan(Vector128.LoadUnsafe(ref x0, (nuint)p), reachX)
+                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref y0, (nuint)p), reachY)
+                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref x1, (nuint)p), reachNegX)
+                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref y1, (nuint)p), reachNegY);
+            var met = Vector128.Equals(Vector128.LoadUnsafe(ref bits, (nuint)p) & meets, Vector128<uint>.Zero);
+            uint hits = ~(apart.AsUInt32() | met).ExtractMostSignificantBits() & 0xf;
+            // Lanes past the last of the reach are higher up and apart, or the four that meet nothing.
+            while (hits != 0)
             {
-                int cell = y * GridSize + x;
-                for (int p = cellStart[cell], to = cellEnd[cell]; p < to; p++)
-                {
-                    int j = entries[p];
-                    ref var b = ref shapes[j];
-                    if ((meets & (1u << b.layer)) != 0 && Touching(a.shape, b.shape)) TestPair(cell, i, j);
-                }
+                TestPair(i, banded[p + BitOperations.TrailingZeroCount(hits)]);
+                hits &= hits - 1;
             }
+        }
     }
 
-    // Whether the bounds meet.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static bool Touching(in WorldShape a, in WorldShape b) =>
-        !(a.max.X < b.min.X || b.max.X < a.min.X || a.max.Y < b.min.Y || b.max.Y < a.min.Y);
+    // A shape whose bounds are not numbers, against every other shape in play, as a pair is tested.
+    void MeetAll(int i, int n)
+    {
+        ref var a = ref live[i];
+        for (int j = 0; j < n; j++)
+        {
+            if (j == i) continue;
+            ref var b = ref live[j];
+            // Two such shapes meet once, from the first.
+            var t = b.shape;
+            if (!(t.min.X <= t.max.X && t.min.Y <= t.max.Y) && j < i) continue;
+            var s = a.shape;
+            if (!layers.Meet(a.layer, b.layer)) continue;
+            if (s.max.X < t.min.X || t.max.X < s.min.X || s.max.Y < t.min.Y || t.max.Y < s.min.Y) continue;
+            TestPair(i, j);
+        }
+    }
 
-    void TestPair(int cell, int i, int j)
+    // Shapes whose bounds meet.
+    void TestPair(int i, int j)
     {
         ref var a = ref live[i];
         ref var b = ref live[j];
-        // Test a pair only in the first cell both share, so it is seen once.
-        if (Math.Max(a.cells & 0xff, b.cells & 0xff) + Math.Max((a.cells >> 8) & 0xff, (b.cells >> 8) & 0xff) * GridSize != cell) return;
         if (!WorldShape.Overlap(a.shape, b.shape) || all[a.index].gameObject == all[b.index].gameObject) return;
-        if (foundCount == found.Length) Array.Resize(ref found, foundCount * 2);
+        if (foundCount == found.Length)
+        {
+            Array.Resize(ref found, foundCount * 2);
+            sorted = new long[found.Length];
+        }
+        int cell = Math.Max(a.cells & 0xff, b.cells & 0xff) + Math.Max((a.cells >> 8) & 0xff, (b.cells >> 8) & 0xff) * GridSize;
         (int lo, int hi) = i < j ? (i, j) : (j, i);
         found[foundCount++] = (long)cell << (2 * ShapeBits) | (long)lo << ShapeBits | (uint)hi;
     }
 
-    // Contacts begin in the order of their first shared cell, then of their shapes: the order
-    // a walk of the cells one by one would find them in, however the grid was searched.
+    // By the cell's column, then stably by its row, then by shapes within a cell (an insertion
+    // sort that only ever moves a pair among its cell's few).
+    void SortFound()
+    {
+        Spread(found, sorted, 2 * ShapeBits);
+        Spread(sorted, found, 2 * ShapeBits + 5);
+        var keys = found;
+        for (int k = 1; k < foundCount; k++)
+        {
+            long v = keys[k];
+            int m = k - 1;
+            for (; m >= 0 && keys[m] > v; m--) keys[m + 1] = keys[m];
+            keys[m + 1] = v;
+        }
+    }
+
+    // A stable counting sort on the five bits of the key from `shift`.
+    void Spread(long[] from, long[] to, int shift)
+    {
+        Array.Clear(radix);
+        for (int k = 0; k < foundCount; k++) radix[((int)(from[k] >> shift) & 31) + 1]++;
+        for (int d = 0; d < GridSize; d++) radix[d + 1] += radix[d];
+        for (int k = 0; k < foundCount; k++) to[radix[(int)(from[k] >> shift) & 31]++] = from[k];
+    }
+
     void Record()
     {
-        SortFound();
         current.Clear();
         const long shapeMask = (1L << ShapeBits) - 1;
         for (int k = 0; k < foundCount; k++)
@@ -284,23 +329,6 @@ internal sealed class ContactSystem
             var (lo, hi) = a.slot < b.slot ? (a, b) : (b, a);
             current.Add(Key(a.slot, b.slot), ((ulong)lo.epoch << 32) | hi.epoch);
         }
-    }
-
-    // A shell sort: a hundred or so keys, no comparer, nothing allocated.
-    void SortFound()
-    {
-        var keys = found;
-        int n = foundCount;
-        int gap = 1;
-        while (gap < n / 3) gap = gap * 3 + 1;
-        for (; gap > 0; gap /= 3)
-            for (int i = gap; i < n; i++)
-            {
-                long v = keys[i];
-                int j = i;
-                for (; j >= gap && keys[j - gap] > v; j -= gap) keys[j] = keys[j - gap];
-                keys[j] = v;
-            }
     }
 
     static long Key(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;

@@ -37,9 +37,9 @@ internal struct WorldShape
         return new Vector2(d.X * cos + d.Y * sin, -d.X * sin + d.Y * cos);
     }
 
+    // For shapes whose bounds are known to meet.
     public static bool Overlap(in WorldShape s, in WorldShape t)
     {
-        if (s.max.X < t.min.X || t.max.X < s.min.X || s.max.Y < t.min.Y || t.max.Y < s.min.Y) return false;
         if (!s.isBox && !t.isBox)
         {
             float r = s.radius + t.radius;
