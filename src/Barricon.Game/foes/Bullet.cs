@@ -209,7 +209,9 @@ public sealed partial class Bullet : Behaviour
 
     protected override void Update()
     {
-        float now = Time.time;
+        var clock = Time;
+        var t = transform;
+        float now = clock.time;
         if (!isWallUnsafe && now > wallUnsafeTime) isWallUnsafe = true;
 
         if (isHomingShot && targetT != null && !targetT.gameObject.isDestroyed && targetT.gameObject.activeInHierarchy)
@@ -225,8 +227,8 @@ public sealed partial class Bullet : Behaviour
 
         var times = TimeManager.instance;
         float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
-        var up = transform.up * (speed * myLifeTime * sideFactor * Time.deltaTime);
-        transform.position += new Vector3(up.X, up.Y, 0f);
+        var up = t.up * (speed * myLifeTime * sideFactor * clock.deltaTime);
+        t.position += new Vector3(up.X, up.Y, 0f);
 
         if (isFirework && now > fireTimer)
         {
@@ -235,7 +237,7 @@ public sealed partial class Bullet : Behaviour
         }
 
         float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
-        var at = transform.position;
+        var at = t.position;
         if (at.X < -r || at.X > r || at.Y < -r || at.Y > r)
         {
             if (isBounceMode) ReAimInside();
