@@ -12,17 +12,24 @@ public sealed class TestGame
     public readonly ManualWallClock wallClock = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
     public readonly HeadlessDevice device;
     public readonly List<string> log = new();
+    public readonly MemoryAdsService ads;
+    public readonly MemoryPurchaseService purchases;
 
-    // prefs: a store kept from an earlier start; language: the --lang stand-in.
+    // prefs: a store kept from an earlier start; language: the --lang stand-in; ads and
+    // purchases: services a test set up before the start.
     public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
-        MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "")
+        MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "",
+        MemoryAdsService? ads = null, MemoryPurchaseService? purchases = null, GameSettings? settings = null)
     {
         this.prefs = prefs ?? new MemoryPreferenceStore();
+        this.ads = ads ?? new MemoryAdsService();
+        this.purchases = purchases ?? new MemoryPurchaseService();
         device = new HeadlessDevice { systemLanguage = systemLanguage };
         Log.SetSink(line => { lock (log) log.Add(line); });
         scene = GameScene.Build(new GameContext
         {
             prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
+            ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(),
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();

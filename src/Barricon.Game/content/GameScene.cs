@@ -49,6 +49,7 @@ public static class GameScene
         managers.AddComponent<TimeManager>();
         managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
+        managers.AddComponent<InAppPurchaser>();
         managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
@@ -105,6 +106,7 @@ public static class GameScene
         SoundManager.ResetStatics();
         MissionManager.ResetStatics();
         AdsManager.ResetStatics();
+        InAppPurchaser.ResetStatics();
         PopupManager.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();

@@ -13,6 +13,8 @@ public sealed class GameContext
     public IAnalytics analytics { get; init; } = new MemoryAnalytics();
     public IRemoteConfig remoteConfig { get; init; } = new NoRemoteConfig();
     public ILinkOpener links { get; init; } = new MemoryLinkOpener();
+    public IAdsService ads { get; init; } = new MemoryAdsService();
+    public IPurchaseService purchases { get; init; } = new MemoryPurchaseService();
     public GameSettings settings { get; init; } = new();
     public int seed { get; init; }
     public GameMode mode { get; init; } = GameMode.Original;
