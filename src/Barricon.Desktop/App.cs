@@ -42,12 +42,35 @@ public static class App
                 Engine.Log.Write($"Stopped after {scene.clock.frameCount} frames in state {GameManager.gameState}");
                 return 0;
             }
-            Console.Error.WriteLine("barricon: the window is not available in this build yet; use --headless");
-            return 2;
+            return RunWindow(scene, frames, options, device, log.Write);
         }
         finally
         {
             Engine.Log.SetSink(_ => { });
+        }
+    }
+
+    static int RunWindow(Scene scene, long frames, Options options, DesktopDevice device, Action<string> log)
+    {
+        var windowOptions = new WindowOptions
+        {
+            frameLimit = frames,
+            screenshotPath = options.Screenshot,
+            twoPlayer = options.Mode == PlayMode.PVP,
+        };
+        try
+        {
+            using var host = new GameWindowHost(() => scene, windowOptions, log,
+                focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
+            device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
+            device.quit = host.Exit;
+            host.Run();
+            return 0;
+        }
+        catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
+        {
+            log($"window: no graphics device could be opened ({e.Message}); try --headless");
+            return 1;
         }
     }
 

@@ -12,6 +12,8 @@ public sealed class TestGame
     public readonly ManualWallClock wallClock = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
     public readonly HeadlessDevice device;
     public readonly List<string> log = new();
+    public readonly MemoryAnalytics analytics = new();
+    public readonly MemoryLinkOpener links = new();
     public readonly MemoryAdsService ads;
     public readonly MemoryPurchaseService purchases;
 
@@ -29,6 +31,7 @@ public sealed class TestGame
         scene = GameScene.Build(new GameContext
         {
             prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
+            analytics = analytics, links = links,
             ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(),
         });
         beforeFirstFrame?.Invoke(scene);

@@ -52,6 +52,7 @@ public sealed partial class DataManager
         {
             currentPlayData.playCharacterIndexName = hero.GetIndexName();
             PlayCharacter(currentPlayData.playCharacterIndexName);
+            ServicesManager.Instance.LogPlayCharacter(currentPlayData.playCharacterIndexName);
         }
         CopyLevel();
         gameState = GameState.Playing;

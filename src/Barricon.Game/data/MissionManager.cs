@@ -93,15 +93,17 @@ public sealed partial class MissionManager : Behaviour
             keys += clearRewardKeys[d];
             if (line.Length > 0) line.Append(' ');
             line.Append("<color=").Append(Utility.ToRGBHex(gm.GetGameDifficultyColor((GameDifficulty)d))).Append('>')
-                .Append(roundNameTextKeys[d]).Append("</color>");
+                .Append(Text(roundNameTextKeys[d])).Append("</color>");
         }
         if (line.Length == 0) return;
         var dm = DataManager.instance;
         if (coins > 0) dm?.AddCoin(coins);
         if (keys > 0) dm?.AddGoldKey(keys);
-        line.Append('\n').Append(clearRewardTextKey);
+        line.Append('\n').Append(Text(clearRewardTextKey));
         PopupManager.instance?.ShowGuidePopup(line.ToString(), true);
     }
+
+    static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? key;
 
     public bool GetLevelClear(GameDifficulty d) => MissionData.HasRound(d) && missionData.levelClear[(int)d];
 

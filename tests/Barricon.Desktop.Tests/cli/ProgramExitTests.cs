@@ -26,6 +26,32 @@ public class ProgramExitTests
         Assert.Equal(0, code);
     }
 
+    [Fact]
+    public void Headless_run_reaches_hero_selection_and_saves_the_first_start()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "barricon-run-" + Guid.NewGuid().ToString("N"));
+        var (code, _, stderr) = Run(["--headless", "--frames", "120", "--data-dir", dir]);
+        Assert.Equal(0, code);
+        Assert.Contains("Manager All Ready", stderr);
+        Assert.Contains("state CharacterSelect", stderr);
+        Assert.True(File.Exists(Path.Combine(dir, "prefs.db")));
+        Assert.Contains("Manager All Ready", File.ReadAllText(Path.Combine(dir, "barricon.log")));
+    }
+
+    // The real window under the test run's X server, with a screenshot of the arena.
+    [Fact]
+    public void Window_run_saves_a_screenshot_of_the_arena()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "barricon-run-" + Guid.NewGuid().ToString("N"));
+        var png = Path.Combine(dir, "shot.png");
+        var (code, _, stderr) = Run(["--frames", "90", "--screenshot", png, "--data-dir", dir]);
+        Assert.True(code == 0, stderr);
+        var bytes = File.ReadAllBytes(png);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+        // A flat picture compresses to almost nothing; the arena does not.
+        Assert.True(bytes.Length > 5000, $"the screenshot is only {bytes.Length} bytes");
+    }
+
     private static (int Code, string Stdout, string Stderr) Run(string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
@@ -41,10 +67,10 @@ public class ProgramExitTests
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail("barricon did not exit within 30 s");
+            Assert.Fail("barricon did not exit within 60 s");
         }
         return (process.ExitCode, stdout.Result, stderr.Result);
     }

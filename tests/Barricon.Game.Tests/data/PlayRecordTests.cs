@@ -225,7 +225,8 @@ public class PlayRecordTests
         Assert.Equal((coins, keys), (g.dm.GetCoin(), g.dm.GetGoldKey()));
         Assert.True(store.GetBool("levelClear" + d + "Reward"));
         string hex = Utility.ToRGBHex(g.gm.GetGameDifficultyColor(d));
-        Assert.Equal($"<color={hex}>diff{6 + (int)d:0000}</color>\npop0033", g.popups.guidePopupTxt);
+        var text = LanguageManager.instance!;
+        Assert.Equal($"<color={hex}>{text.GetLanguage($"diff{6 + (int)d:0000}")}</color>\n{text.GetLanguage("pop0033")}", g.popups.guidePopupTxt);
         Assert.True(g.popups.guidePopupPositive);
 
         g.gm.CharSelect();

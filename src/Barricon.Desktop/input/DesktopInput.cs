@@ -1,0 +1,177 @@
+using Barricon.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Keys = Microsoft.Xna.Framework.Input.Keys;
+
+namespace Barricon.Desktop;
+
+// Feeds the scene's input from the keyboard, the mouse and up to two gamepads, once per frame
+// before the step. Pads are polled every frame, so plugging one in or out just works.
+public sealed class DesktopInput
+{
+    // What the devices said this frame.
+    public struct Devices
+    {
+        public KeyboardState keyboard;
+        public MouseState mouse;
+        public GamePadState pad1, pad2;
+        public int wheelDelta; // wheel units, 120 to a notch
+    }
+
+    static readonly (Keys from, Key to)[] KeyboardMap =
+    {
+        (Keys.W, Key.W), (Keys.A, Key.A), (Keys.S, Key.S), (Keys.D, Key.D),
+        (Keys.Up, Key.Up), (Keys.Down, Key.Down), (Keys.Left, Key.Left), (Keys.Right, Key.Right),
+        (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape), (Keys.Back, Key.Backspace),
+        (Keys.Tab, Key.Tab), (Keys.Delete, Key.Delete), (Keys.LeftShift, Key.LeftShift), (Keys.RightShift, Key.RightShift),
+        (Keys.LeftControl, Key.LeftControl), (Keys.RightControl, Key.RightControl),
+        (Keys.LeftAlt, Key.LeftAlt), (Keys.RightAlt, Key.RightAlt),
+        (Keys.F11, Key.F11), (Keys.V, Key.V), (Keys.P, Key.P), (Keys.M, Key.M),
+    };
+
+    static readonly (Buttons from, Key to)[] FirstPadMap =
+    {
+        (Buttons.A, Key.PadA), (Buttons.B, Key.PadB), (Buttons.X, Key.PadX), (Buttons.Y, Key.PadY),
+        (Buttons.Start, Key.PadStart), (Buttons.Back, Key.PadBack),
+        (Buttons.DPadUp, Key.PadUp), (Buttons.DPadDown, Key.PadDown),
+        (Buttons.DPadLeft, Key.PadLeft), (Buttons.DPadRight, Key.PadRight),
+        (Buttons.LeftShoulder, Key.PadL1), (Buttons.RightShoulder, Key.PadR1),
+    };
+
+    static readonly (Buttons from, Key to)[] SecondPadMap =
+    {
+        (Buttons.A, Key.Pad2A), (Buttons.B, Key.Pad2B), (Buttons.Start, Key.Pad2Start), (Buttons.Back, Key.Pad2Back),
+    };
+
+    // One wheel notch.
+    const int WheelNotch = 120;
+
+    readonly List<char> typed = new();
+    KeyboardState lastKeyboard;
+    int lastWheel;
+    bool wheelKnown;
+    float rumbleLeft;
+
+    public DesktopInput(GameWindow window)
+    {
+        window.TextInput += OnTextInput;
+    }
+
+    // Arrows and the second pad drive the second side instead of the first.
+    public bool twoPlayer { get; set; }
+
+    // Set by the window: without focus the game sees nothing held and nothing typed.
+    public bool focused { get; set; } = true;
+
+    // Reads the devices into the scene's input. True when F11 or Alt+Enter asks for full screen.
+    public bool Poll(InputState into, Letterbox box, float elapsedSeconds)
+    {
+        UpdateRumble(elapsedSeconds);
+        var mouse = Mouse.GetState();
+        int wheel = mouse.ScrollWheelValue;
+        int wheelDelta = wheelKnown ? wheel - lastWheel : 0;
+        lastWheel = wheel;
+        wheelKnown = true;
+        if (!focused)
+        {
+            into.ReleaseAll();
+            typed.Clear();
+            lastKeyboard = default;
+            return false;
+        }
+
+        var devices = new Devices
+        {
+            keyboard = Keyboard.GetState(),
+            mouse = mouse,
+            pad1 = GamePad.GetState(PlayerIndex.One),
+            pad2 = GamePad.GetState(PlayerIndex.Two),
+            wheelDelta = wheelDelta,
+        };
+        Apply(into, devices, box, twoPlayer);
+        for (int i = 0; i < typed.Count; i++) into.AddTyped(typed[i]);
+        typed.Clear();
+
+        bool toggle = FullScreenAsked(devices.keyboard, lastKeyboard);
+        lastKeyboard = devices.keyboard;
+        return toggle;
+    }
+
+    // The device-independent part: what a given set of device states means to the game.
+    public static void Apply(InputState into, in Devices devices, Letterbox box, bool twoPlayer)
+    {
+        var kb = devices.keyboard;
+        foreach (var (from, to) in KeyboardMap) into.SetKey(to, kb.IsKeyDown(from));
+        foreach (var (from, to) in FirstPadMap) into.SetKey(to, devices.pad1.IsButtonDown(from));
+        foreach (var (from, to) in SecondPadMap) into.SetKey(to, devices.pad2.IsButtonDown(from));
+
+        var stick1 = Stick(devices.pad1);
+        var stick2 = Stick(devices.pad2);
+        float wasdX = Axis(kb, Keys.A, Keys.D), wasdY = Axis(kb, Keys.S, Keys.W);
+        float arrowX = Axis(kb, Keys.Left, Keys.Right), arrowY = Axis(kb, Keys.Down, Keys.Up);
+        if (twoPlayer)
+        {
+            into.nextHorizontal = Math.Clamp(wasdX + stick1.X, -1f, 1f);
+            into.nextVertical = Math.Clamp(wasdY + stick1.Y, -1f, 1f);
+            into.nextHorizontal2 = Math.Clamp(arrowX + stick2.X, -1f, 1f);
+            into.nextVertical2 = Math.Clamp(arrowY + stick2.Y, -1f, 1f);
+        }
+        else
+        {
+            into.nextHorizontal = Math.Clamp(wasdX + arrowX + stick1.X, -1f, 1f);
+            into.nextVertical = Math.Clamp(wasdY + arrowY + stick1.Y, -1f, 1f);
+            into.nextHorizontal2 = stick2.X;
+            into.nextVertical2 = stick2.Y;
+        }
+        into.nextLeftStick = stick1;
+
+        var m = devices.mouse;
+        into.SetPointer(box.ToReference(new System.Numerics.Vector2(m.X, m.Y)), m.LeftButton == ButtonState.Pressed);
+        if (devices.wheelDelta != 0) into.AddScroll(devices.wheelDelta / (float)WheelNotch);
+    }
+
+    public static bool FullScreenAsked(KeyboardState now, KeyboardState before)
+    {
+        if (now.IsKeyDown(Keys.F11) && !before.IsKeyDown(Keys.F11)) return true;
+        bool alt = now.IsKeyDown(Keys.LeftAlt) || now.IsKeyDown(Keys.RightAlt);
+        return alt && now.IsKeyDown(Keys.Enter) && !before.IsKeyDown(Keys.Enter);
+    }
+
+    // Shakes the first pad for a while; nothing happens without one.
+    public void Rumble(float strength, float seconds)
+    {
+        strength = Math.Clamp(strength, 0f, 1f);
+        if (strength <= 0f || seconds <= 0f) { StopRumble(); return; }
+        if (!GamePad.GetState(PlayerIndex.One).IsConnected) return;
+        if (GamePad.SetVibration(PlayerIndex.One, strength, strength)) rumbleLeft = seconds;
+    }
+
+    void UpdateRumble(float elapsedSeconds)
+    {
+        if (rumbleLeft <= 0f) return;
+        rumbleLeft -= elapsedSeconds;
+        if (rumbleLeft <= 0f) StopRumble();
+    }
+
+    void StopRumble()
+    {
+        rumbleLeft = 0f;
+        GamePad.SetVibration(PlayerIndex.One, 0f, 0f);
+    }
+
+    void OnTextInput(object? sender, TextInputEventArgs e)
+    {
+        // Control characters (backspace, enter, tab) reach the game as keys instead.
+        if (focused && !char.IsControl(e.Character)) typed.Add(e.Character);
+    }
+
+    static float Axis(KeyboardState kb, Keys negative, Keys positive) =>
+        (kb.IsKeyDown(positive) ? 1f : 0f) - (kb.IsKeyDown(negative) ? 1f : 0f);
+
+    static System.Numerics.Vector2 Stick(GamePadState pad)
+    {
+        if (!pad.IsConnected) return System.Numerics.Vector2.Zero;
+        var s = pad.ThumbSticks.Left;
+        return new System.Numerics.Vector2(s.X, s.Y);
+    }
+}

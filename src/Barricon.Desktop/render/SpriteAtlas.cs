@@ -1,0 +1,131 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Barricon.Desktop;
+
+// Every picture of the game in one texture, so a whole sprite batch is one draw call.
+// Pictures are registered by name with a size and a painting function, then baked once at start.
+// Each picture sits in a cell padded with copies of its edge pixels and aligned to 16 pixels,
+// so neither filtering nor the first mip levels bleed one picture into another.
+public sealed class SpriteAtlas
+{
+    public const int Padding = 16;
+    public const int Width = 2048;
+    public const string Fallback = "box";
+
+    sealed record Entry(string name, int width, int height, Action<ShapeCanvas> paint);
+
+    readonly List<Entry> entries = new();
+    readonly Dictionary<string, Rectangle> regions = new();
+    readonly HashSet<string> reportedMissing = new();
+    readonly Action<string> log;
+    Color[][] levels = Array.Empty<Color[]>();
+
+    public SpriteAtlas(Action<string> log) { this.log = log; }
+
+    public int height { get; private set; }
+    bool baked => levels.Length > 0;
+
+    // Level 0 is the full picture; each next level halves it.
+    public Color[] Level(int i) => levels[i];
+    public int levelCount => levels.Length;
+
+    public void Register(string name, int width, int height, Action<ShapeCanvas> paint)
+    {
+        if (baked) throw new InvalidOperationException($"Picture '{name}' was registered after the atlas was baked.");
+        if (width <= 0 || height <= 0 || width + 2 * Padding > Width)
+            throw new ArgumentOutOfRangeException(nameof(width), $"Picture '{name}' has an unusable size {width}x{height}.");
+        if (entries.Exists(e => e.name == name)) throw new ArgumentException($"Picture '{name}' is registered twice.", nameof(name));
+        entries.Add(new Entry(name, width, height, paint));
+    }
+
+    // Where a picture lies in the texture. An unknown name gives the fallback box, reported once.
+    public Rectangle Region(string name)
+    {
+        if (regions.TryGetValue(name, out var r)) return r;
+        if (reportedMissing.Add(name)) log($"render: no picture named '{name}', drawing '{Fallback}' instead");
+        return regions[Fallback];
+    }
+
+    // Paints every picture and packs them in shelves, tallest first.
+    public void Bake()
+    {
+        if (baked) return;
+        if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
+        var order = entries.OrderByDescending(e => e.height).ToList();
+        var places = new (int x, int y)[order.Count];
+        int x = 0, y = 0, shelf = 0;
+        for (int i = 0; i < order.Count; i++)
+        {
+            int w = CellSize(order[i].width), h = CellSize(order[i].height);
+            if (x + w > Width) { x = 0; y += shelf; shelf = 0; }
+            places[i] = (x, y);
+            x += w;
+            shelf = Math.Max(shelf, h);
+        }
+        height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, y + shelf));
+
+        // Pictures are painted side by side: each one writes only its own cell.
+        var top = new Color[Width * height];
+        Parallel.For(0, order.Count, i =>
+        {
+            var canvas = new ShapeCanvas(order[i].width, order[i].height);
+            order[i].paint(canvas);
+            Blit(canvas, top, places[i].x, places[i].y);
+        });
+        for (int i = 0; i < order.Count; i++)
+            regions[order[i].name] = new Rectangle(places[i].x + Padding, places[i].y + Padding, order[i].width, order[i].height);
+        levels = BuildMips(top, Width, height);
+    }
+
+    // A new texture with every mip level; the caller owns it.
+    public Texture2D Upload(GraphicsDevice device)
+    {
+        Bake();
+        var t = new Texture2D(device, Width, height, true, SurfaceFormat.Color);
+        int count = Math.Min(t.LevelCount, levels.Length);
+        for (int i = 0; i < count; i++) t.SetData(i, null, levels[i], 0, levels[i].Length);
+        return t;
+    }
+
+    static int CellSize(int size) => (size + 2 * Padding + 15) / 16 * 16;
+
+    // Copies the picture into its cell; the padding repeats the nearest edge pixel.
+    static void Blit(ShapeCanvas canvas, Color[] target, int cellX, int cellY)
+    {
+        int w = canvas.width, h = canvas.height;
+        for (int py = -Padding; py < h + Padding; py++)
+        for (int px = -Padding; px < w + Padding; px++)
+        {
+            var v = canvas[Math.Clamp(px, 0, w - 1), Math.Clamp(py, 0, h - 1)];
+            target[(cellY + Padding + py) * Width + cellX + Padding + px] = new Color(v.X, v.Y, v.Z, v.W);
+        }
+    }
+
+    static Color[][] BuildMips(Color[] top, int width, int height)
+    {
+        var list = new List<Color[]> { top };
+        var src = top;
+        int w = width, h = height;
+        while (w > 1 || h > 1)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            var dst = new Color[nw * nh];
+            for (int y = 0; y < nh; y++)
+            for (int x = 0; x < nw; x++)
+            {
+                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                Color a = src[y0 * w + x0], b = src[y0 * w + x1], c = src[y1 * w + x0], d = src[y1 * w + x1];
+                dst[y * nw + x] = new Color(
+                    (a.R + b.R + c.R + d.R + 2) / 4, (a.G + b.G + c.G + d.G + 2) / 4,
+                    (a.B + b.B + c.B + d.B + 2) / 4, (a.A + b.A + c.A + d.A + 2) / 4);
+            }
+            list.Add(dst);
+            src = dst;
+            w = nw;
+            h = nh;
+        }
+        return list.ToArray();
+    }
+}

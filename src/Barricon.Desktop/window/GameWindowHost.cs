@@ -1,0 +1,209 @@
+using System.Diagnostics;
+using Barricon.Engine;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Barricon.Desktop;
+
+// The game's window: steps the scene exactly once per 60 Hz tick, draws it letterboxed in
+// portrait, feeds it the devices, and tells the game when the window goes to the background.
+public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
+{
+    static readonly TimeSpan StepTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+    const int MaxCatchUpSteps = 5;
+
+    readonly Func<Scene> scene;
+    readonly WindowOptions options;
+    readonly Action<string> log;
+    readonly Action<Scene>? beforeStep;
+    readonly Action<bool>? focusChanged;
+    readonly GraphicsDeviceManager graphics;
+    readonly Stopwatch running = new();
+    DesktopInput? input;
+    SceneRenderer? renderer;
+    TimeSpan owed;
+    bool hasFocus = true, fullScreen, firstFrameShown, finished;
+    int windowedWidth, windowedHeight;
+    Point windowedPosition;
+
+    public GameWindowHost(Func<Scene> scene, WindowOptions options, Action<string> log,
+        Action<Scene>? beforeStep = null, Action<bool>? focusChanged = null)
+    {
+        this.scene = scene;
+        this.options = options;
+        this.log = log;
+        this.beforeStep = beforeStep;
+        this.focusChanged = focusChanged;
+        windowedWidth = Math.Max(1, options.width);
+        windowedHeight = Math.Max(1, options.height);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = windowedWidth,
+            PreferredBackBufferHeight = windowedHeight,
+            SynchronizeWithVerticalRetrace = !options.unthrottled,
+        };
+        IsFixedTimeStep = !options.unthrottled;
+        TargetElapsedTime = StepTime;
+        IsMouseVisible = true;
+        if (options.unthrottled) InactiveSleepTime = TimeSpan.Zero;
+        atlas = new SpriteAtlas(log);
+        StockPictures.RegisterAll(atlas);
+    }
+
+    // The stock pictures are in; more can be registered until the window starts, when it is baked.
+    public SpriteAtlas atlas { get; }
+
+    public long simulatedFrames { get; private set; }
+    public long drawnFrames { get; private set; }
+
+    // Of the last drawn frame.
+    public int batches => renderer?.batchCount ?? 0;
+    public long drawCalls { get; private set; }
+
+    public bool isFullScreen => fullScreen;
+
+    // The devices, for rumble and the two-player switch; there once the window runs.
+    public DesktopInput devices => input ?? throw new InvalidOperationException("The window is not running yet.");
+
+    protected override void Initialize()
+    {
+        Window.Title = options.title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        input = new DesktopInput(Window) { twoPlayer = options.twoPlayer };
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new SceneRenderer(GraphicsDevice, atlas, log);
+        running.Start();
+    }
+
+    protected override void UnloadContent() => renderer?.Dispose();
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (!options.unthrottled) { StepOnce(); return; }
+        // Drawing runs free; the simulation still takes one step per 1/60 s that has passed.
+        owed += gameTime.ElapsedGameTime;
+        int steps = 0;
+        while (owed >= StepTime && steps < MaxCatchUpSteps) { owed -= StepTime; StepOnce(); steps++; }
+        if (owed >= StepTime) owed = TimeSpan.Zero;
+    }
+
+    void StepOnce()
+    {
+        if (input == null || LimitReached) return;
+        var s = scene();
+        if (input.Poll(s.input, CurrentLetterbox(), (float)StepTime.TotalSeconds)) ToggleFullScreen();
+        beforeStep?.Invoke(s);
+        s.Step();
+        simulatedFrames++;
+    }
+
+    bool LimitReached => options.frameLimit > 0 && simulatedFrames >= options.frameLimit;
+
+    Letterbox CurrentLetterbox()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return new Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (renderer == null) return;
+        var pp = GraphicsDevice.PresentationParameters;
+        int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        DrawFrame(width, height);
+        drawCalls = GraphicsDevice.Metrics.DrawCount;
+        drawnFrames++;
+        if (LimitReached && !finished) Finish(width, height);
+    }
+
+    // Kept apart from Draw so the lambda's captured sizes are not allocated every frame.
+    void Finish(int width, int height)
+    {
+        finished = true;
+        if (options.screenshotPath != null)
+            Screenshot.Save(GraphicsDevice, width, height, () => DrawFrame(width, height), options.screenshotPath, log);
+        Exit();
+    }
+
+    // Everything one frame shows.
+    void DrawFrame(int width, int height) => renderer!.Draw(scene(), width, height);
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (firstFrameShown) return;
+        firstFrameShown = true;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        log($"window: first frame shown {sinceStart.TotalMilliseconds:0} ms after process start");
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        double seconds = running.Elapsed.TotalSeconds;
+        double fps = seconds > 0 ? drawnFrames / seconds : 0;
+        log($"window: {simulatedFrames} steps, {drawnFrames} frames drawn in {seconds:0.00} s ({fps:0} fps), " +
+            $"last frame {batches} batches, {drawCalls} draw calls");
+        base.OnExiting(sender, args);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        SetFocus(true);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        SetFocus(false);
+    }
+
+    void SetFocus(bool value)
+    {
+        if (value == hasFocus) return;
+        hasFocus = value;
+        if (input != null) input.focused = value;
+        if (!value) scene().input.ReleaseAll();
+        focusChanged?.Invoke(value);
+    }
+
+    // MonoGame resizes the back buffer itself; the size is kept for coming back from full screen.
+    void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (fullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        windowedWidth = bounds.Width;
+        windowedHeight = bounds.Height;
+    }
+
+    // Full screen as a borderless window over the whole display: it needs no display mode change,
+    // and unlike the platform's full-screen request it also works where no window manager runs.
+    internal void ToggleFullScreen()
+    {
+        fullScreen = !fullScreen;
+        if (fullScreen)
+        {
+            windowedPosition = Window.Position;
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
+            Window.Position = Point.Zero;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            Window.IsBorderless = false;
+            graphics.PreferredBackBufferWidth = windowedWidth;
+            graphics.PreferredBackBufferHeight = windowedHeight;
+        }
+        graphics.ApplyChanges();
+        if (!fullScreen) Window.Position = windowedPosition;
+        log($"window: full screen {(fullScreen ? "on" : "off")}");
+    }
+}

@@ -1,0 +1,22 @@
+namespace Barricon.Desktop;
+
+// How the window opens and when it stops.
+public sealed record WindowOptions
+{
+    public int width { get; init; } = 540;
+    public int height { get; init; } = 960;
+    public string title { get; init; } = "BARRICON";
+
+    // Stop after this many simulated frames (0: run until the window closes).
+    public long frameLimit { get; init; }
+
+    // Where to save the last drawn frame as PNG when stopping.
+    public string? screenshotPath { get; init; }
+
+    // Arrows and the second pad drive the second side.
+    public bool twoPlayer { get; init; }
+
+    // Draw as often as possible without waiting for the display (for measuring);
+    // the simulation still steps at 60 Hz.
+    public bool unthrottled { get; init; }
+}
