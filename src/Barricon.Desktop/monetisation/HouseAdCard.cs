@@ -1,4 +1,5 @@
 using Barricon.Engine;
+using Barricon.Game;
 
 namespace Barricon.Desktop.Monetisation;
 
@@ -40,7 +41,8 @@ public sealed class HouseAdCard : Behaviour
     {
         if (isClosed) return;
         isClosed = true;
-        Time.timeScale = timeScaleBefore;
+        // A run paused under the card (the window lost focus) stays paused.
+        Time.timeScale = GameManager.gameState == GameState.Pause ? 0f : timeScaleBefore;
         scene.Destroy(gameObject);
         closed?.Invoke();
     }

@@ -73,6 +73,25 @@ public class HouseAdTests
     }
 
     [Fact]
+    public void ARunPausedUnderTheCardStaysPausedWhenTheCardCloses()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        game.gm.DifficultySelect();
+        game.gm.PlayGameEasy();
+        game.gm.GameContinueAsk();
+        game.ads.ShowContinueAd();
+        game.Seconds(5f);
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+
+        game.gm.OnApplicationPause(true);
+        game.Find<HouseAdCard>()!.Close();
+
+        Assert.Equal(GameState.Pause, GameManager.gameState);
+        Assert.Equal(0f, game.scene.clock.timeScale);
+    }
+
+    [Fact]
     public void ADueInterstitialIsACardThatWaitsForItsCloseButton()
     {
         using var folder = new TempFolder();

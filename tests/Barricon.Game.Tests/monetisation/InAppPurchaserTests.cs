@@ -70,11 +70,8 @@ public class InAppPurchaserTests
         Assert.Equal(PurchaseProcessingResult.Complete, Store.ProcessPurchase(new PurchaseEventArgs(product)));
 
         Assert.Equal(coins, Data.GetCoin());
-        if (hero != null)
-        {
-            Assert.True(Data.HasUnlockIndexName(hero));
-            Assert.DoesNotContain(definitionId, Data.unlockCharacterIndexNameList.Where(n => n != hero));
-        }
+        var owned = hero == null ? Array.Empty<string>() : new[] { "a_ch_0001_normal", hero };
+        Assert.Equal(owned, Data.unlockCharacterIndexNameList);
     }
 
     [Fact]
