@@ -3,10 +3,12 @@ using Barricon.Desktop.Log;
 using Barricon.Desktop.Monetisation;
 using Barricon.Desktop.Platform;
 using Barricon.Desktop.Services;
+using Barricon.Desktop.Sound;
 using Barricon.Desktop.Store;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
+using Barricon.Game.Platform;
 
 namespace Barricon.Desktop;
 
@@ -22,6 +24,7 @@ public static class App
             using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
             var settings = SettingsFile.Load(options.DataDir, log.Write);
+            using var sound = options.Headless ? new SilentSoundOutput() : MonoGameSoundOutput.Open(options.DataDir, log.Write);
             var context = new GameContext
             {
                 settings = settings,
@@ -30,6 +33,7 @@ public static class App
                 links = new OsLinkOpener(log.Write),
                 prefs = prefs,
                 device = device,
+                sound = sound,
                 wallClock = new SystemWallClock(),
                 seed = options.Seed ?? Environment.TickCount,
                 mode = ToGameMode(options.Mode),

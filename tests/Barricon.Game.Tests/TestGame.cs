@@ -11,6 +11,7 @@ public sealed class TestGame
     public readonly MemoryPreferenceStore prefs;
     public readonly ManualWallClock wallClock = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
     public readonly HeadlessDevice device;
+    public readonly SilentSoundOutput sound = new();
     public readonly List<string> log = new();
     public readonly MemoryAnalytics analytics = new();
     public readonly MemoryLinkOpener links = new();
@@ -31,7 +32,7 @@ public sealed class TestGame
         scene = GameScene.Build(new GameContext
         {
             prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
-            analytics = analytics, links = links,
+            analytics = analytics, links = links, sound = sound,
             ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(),
         });
         beforeFirstFrame?.Invoke(scene);

@@ -4,6 +4,8 @@ namespace Barricon.Engine;
 internal sealed class TimerSystem
 {
     const double Epsilon = 1e-6;
+    // Entries made up front: more than a full field ever has pending at once.
+    const int Prepared = 512;
 
     sealed class TimedCall
     {
@@ -14,11 +16,15 @@ internal sealed class TimerSystem
         public bool cancelled;
     }
 
-    readonly List<TimedCall> pending = new();
-    readonly Stack<TimedCall> spare = new();
+    readonly List<TimedCall> pending = new(Prepared);
+    readonly Stack<TimedCall> spare = new(Prepared);
     readonly GameClock clock;
 
-    public TimerSystem(GameClock clock) { this.clock = clock; }
+    public TimerSystem(GameClock clock)
+    {
+        this.clock = clock;
+        for (int i = 0; i < Prepared; i++) spare.Push(new TimedCall());
+    }
 
     // Cancelled entries stay in the list until the next pass; they are not pending.
     public int Count

@@ -42,9 +42,9 @@ public static class GameScene
         gm.characterList = HeroCatalogue.Build();
         gm.eventSystem = eventSystem;
         gm.cameraShake = shake;
-        managers.AddComponent<ObjectPoolManager>();
+        var pools = managers.AddComponent<ObjectPoolManager>();
         managers.AddComponent<DataManager>();
-        managers.AddComponent<SpawnManager>();
+        FieldContent.Install(scene, pools, managers.AddComponent<SpawnManager>());
         managers.AddComponent<SoundManager>();
         managers.AddComponent<TimeManager>();
         managers.AddComponent<MissionManager>();

@@ -5,11 +5,17 @@ namespace Barricon.Game.Content;
 // The rounds' numbers in one place, so they can be tuned together.
 public static class Rounds
 {
-    // First internal level of each round (Easy .. Infinite). Each round spans five levels, so the
-    // rounds follow on; the endless round starts at Inferno's level and climbs 10 per boss, which
-    // keeps it at least 10 levels above Inferno's first level after its first boss, as the
-    // bosses' coin bands expect.
-    public static readonly int[] difficultyLevels = { 0, 5, 10, 15, 20, 20 };
+    // First internal level of each round (Easy .. Infinite). Enemy and boss hit points are
+    // "per level", so the first level is 1, never 0. Each round spans five levels and the rounds
+    // follow on, so an enemy fires Near and LockOn in Easy (1-5), adds Homing in Normal (6-10),
+    // the fireworks in Hard (11-15) and the laser from Hell (16-20) on. The endless round starts
+    // where Inferno ends and climbs 10 per boss: after its first boss it stands at 36, more than
+    // 10 above Inferno's first level, as the bosses' coin bands expect.
+    public static readonly int[] difficultyLevels = { 1, 6, 11, 16, 21, 26 };
+
+    // The most enemies in play at once per round. The field holds a readable ring of 4 in Easy;
+    // each round adds two, up to 14 in the endless round, under the pool's 20.
+    public static readonly int[] enemySpawnMaxCount = { 4, 6, 8, 10, 12, 14 };
 
     // One colour per round: calm green to hot red, violet for Inferno, gold for the endless round.
     public static readonly Rgba[] difficultyLevelColors =

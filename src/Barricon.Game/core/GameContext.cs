@@ -13,6 +13,7 @@ public sealed class GameContext
     public IAnalytics analytics { get; init; } = new MemoryAnalytics();
     public IRemoteConfig remoteConfig { get; init; } = new NoRemoteConfig();
     public ILinkOpener links { get; init; } = new MemoryLinkOpener();
+    public ISoundOutput sound { get; init; } = new SilentSoundOutput();
     public IAdsService ads { get; init; } = new MemoryAdsService();
     public IPurchaseService purchases { get; init; } = new MemoryPurchaseService();
     public GameSettings settings { get; init; } = new();

@@ -123,6 +123,8 @@ public sealed partial class DataManager : Behaviour
 
         PrefList.Split(p.retentiveCharacterIndexNames, unlockCharacterIndexNameList);
         PrefList.Split(p.playedCharacterIndexNames, playedCharacterIndexNameList);
+        SoundManager.instance?.SetBgmMute(p.muteBgm);
+        SoundManager.instance?.SetEfsMute(p.muteEffectSound);
 
         for (int d = 0; d < topPlayData.Length; d++) LoadRecord(topPlayData[d], PrefKeys.record[d]);
 

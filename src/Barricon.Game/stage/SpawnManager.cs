@@ -1,12 +1,44 @@
+using System.Numerics;
 using Barricon.Engine;
 
 namespace Barricon.Game;
 
 // Takes enemies, coins, skill points, bosses, ghosts and match points from the pools on its timers.
+// Every next time is game time, so a pause holds them all.
 public sealed partial class SpawnManager : Behaviour
 {
     public static SpawnManager? instance;
     public static bool isReady;
+    public static bool isSpawning;
+    public static bool isTraning;
+
+    // Settings of the scene.
+    public bool isEnemySpawn = true;
+    public Vector2 nextEnemySpawnTimeMinMax = new(4f, 7f);
+    public int[] enemySpawnMaxCount = { 20, 20, 20, 20, 20, 20 };
+    public bool isGhostSpawn = true;
+    public float ghostSpawnIntervalTime = 30f;
+    public bool isBossSpawn = true;
+    public float defaultBossSpawnIntervalTime = 10f;
+    public float infiniteBossSpawnIntervalTime = 3f;
+    public bool isItemSpawn = true;
+    public Vector2 nextCoinSpawnTimeMinMax = new(12f, 24f);
+    public Vector2 nextSkillPointSpawnTimeMinMax = new(10f, 10f);
+    public Vector2 nextPointSpawnTimeMinMax = new(1f, 1f);
+    public float itemSpawninsideUnitCircleWidth = 4.7f;
+
+    // Run data.
+    public int level;
+    public float nextEnemySpawnTime, nextGhostSpawnTime, nextBossSpawnTime;
+    public float nextCoinSpawnTime, nextSkillPointSpawnTime, nextPointSpawnTime;
+    public bool isBossSpawned;
+    public int ghostSpawnCount;
+    public float bossSpawnIntervalTime;
+    public readonly int[] bossSpawnArray = { 1, 2, 3, 4, 5 };
+    public GameMode gameMode;
+
+    // The guided training holds coins back for good.
+    const float NoCoinsSec = 999999f;
 
     protected override void Awake() => instance = this;
 
@@ -27,22 +59,270 @@ public sealed partial class SpawnManager : Behaviour
         isReady = true;
     }
 
-    void CharSelect() { }
-    void GuideTraningStart() { }
-    void TraningStart() { }
-    void GameReady() { }
-    void GameStart() { }
-    void SetLevel() { }
-    void ClearLevel() { }
-    void GameOver() { }
-    void PVPCharSelect() { }
-    void PVPReady() { }
-    void PVPStart() { }
-    void PVPTimeOver() { }
+    float now => Time.time;
+
+    protected override void Update()
+    {
+        if (!isSpawning) return;
+        var gm = GameManager.instance;
+        if (gm == null) return;
+        if (gameMode != GameMode.Original)
+        {
+            if (isItemSpawn && nextPointSpawnTime < now)
+            {
+                SpawnPoint();
+                nextPointSpawnTime = now + Utility.GetRandomRangeFloat(nextPointSpawnTimeMinMax.X, nextPointSpawnTimeMinMax.Y);
+            }
+        }
+        else if (isBossSpawned)
+        {
+            if (level >= gm.GetLevelByGameDifficulty(GameDifficulty.Hell) && isGhostSpawn && nextGhostSpawnTime < now)
+            {
+                SpawnGhost();
+                ghostSpawnCount++;
+                SetNextGhostSpawnTime(0f);
+            }
+        }
+        else if (isBossSpawn && nextBossSpawnTime < now)
+        {
+            SpawnBoss();
+            ghostSpawnCount = 0;
+            SetNextGhostSpawnTime(0f);
+        }
+
+        if (isEnemySpawn && nextEnemySpawnTime < now)
+        {
+            var pools = ObjectPoolManager.instance;
+            if (pools != null && pools.GetActiveEnemyCount() < MaxEnemies(gm.gameDifficulty)) SpawnEnemy();
+            SetNextEnemySpawnTime(0f);
+        }
+        if (isItemSpawn && nextCoinSpawnTime < now)
+        {
+            SpawnCoin(null, 1);
+            SetNextCoinSpawnTime(0f);
+        }
+        if (isItemSpawn && nextSkillPointSpawnTime < now)
+        {
+            SpawnSkillPoint();
+            SetNextSkillPointSpawnTime(0f);
+        }
+    }
+
+    int MaxEnemies(GameDifficulty d) => (int)d < enemySpawnMaxCount.Length ? enemySpawnMaxCount[(int)d] : 0;
+
+    // Intervals shrink a little with every round.
+    public void SetNextEnemySpawnTime(float nextTime)
+    {
+        if (nextTime != 0f)
+        {
+            nextEnemySpawnTime = now + nextTime;
+            return;
+        }
+        int d = (int)(GameManager.instance?.gameDifficulty ?? GameDifficulty.Easy);
+        nextEnemySpawnTime = now + Random.Range(nextEnemySpawnTimeMinMax.X - 0.2f * d, nextEnemySpawnTimeMinMax.Y - 0.3f * d);
+    }
+
+    // Ghosts come closer together the longer a boss lives: 30, 25, 20, 15, 10, then every 5 s.
+    public void SetNextGhostSpawnTime(float time)
+    {
+        if (time > 0f) nextGhostSpawnTime = now + time;
+        else nextGhostSpawnTime = now + (ghostSpawnIntervalTime - Math.Clamp(ghostSpawnCount * 5f, 0f, ghostSpawnIntervalTime - 5f));
+    }
+
+    public void SetNextBossSpawnTime(float nextTime) => nextBossSpawnTime = now + (nextTime > 0f ? nextTime : bossSpawnIntervalTime);
+
+    public void SetNextCoinSpawnTime(float nextTime) => nextCoinSpawnTime = NextItemTime(nextTime, nextCoinSpawnTimeMinMax);
+    public void SetNextSkillPointSpawnTime(float nextTime) => nextSkillPointSpawnTime = NextItemTime(nextTime, nextSkillPointSpawnTimeMinMax);
+    public void SetNextPointSpawnTime(float nextTime) => nextPointSpawnTime = NextItemTime(nextTime, nextPointSpawnTimeMinMax);
+
+    float NextItemTime(float nextTime, Vector2 range) =>
+        now + (nextTime == 0f ? Utility.GetRandomRangeFloat(range.X, range.Y) : nextTime);
+
+    public float GetBossSpawnTimeFillValue()
+    {
+        if (nextBossSpawnTime < now || bossSpawnIntervalTime <= 0f) return 1f;
+        return 1f - (nextBossSpawnTime - now) / bossSpawnIntervalTime;
+    }
+
+    public void SpawnEnemy()
+    {
+        var go = ObjectPoolManager.instance?.GetPooledEnemy();
+        var enemy = go?.GetComponent<Enemy>();
+        if (go == null || enemy == null) return;
+        enemy.StartSpawnAnimation(-1f);
+        SoundManager.instance?.PlayEnemySpawn();
+        go.SetActive(true);
+    }
+
+    public void SpawnGhost()
+    {
+        var go = ObjectPoolManager.instance?.GetPooledGhost();
+        var ghost = go?.GetComponent<Ghost>();
+        if (go == null || ghost == null) return;
+        ghost.StartSpawnAnimation();
+        SoundManager.instance?.PlayGhostSpawn();
+        go.SetActive(true);
+    }
+
+    // Display levels 1..5 meet the shuffled bosses at places 1, 2, 3, 4 and then 0.
+    public void SpawnBoss()
+    {
+        var go = isTraning ? ObjectPoolManager.instance?.GetPooledBossDummy() : TakeBoss(BossKind());
+        var boss = go?.GetComponent<Boss>();
+        if (go == null || boss == null) return;
+        isBossSpawned = true;
+        boss.StartSpawnAnimation();
+        go.SetActive(true);
+        SoundManager.instance?.PlayBossSpawn();
+    }
+
+    int BossKind()
+    {
+        int displayLevel = GameManager.instance?.displayLevel ?? 1;
+        int index = ((displayLevel % 5) + 5) % 5;
+        return bossSpawnArray[index];
+    }
+
+    static GameObject? TakeBoss(int kind)
+    {
+        var pools = ObjectPoolManager.instance;
+        if (pools == null) return null;
+        return kind switch
+        {
+            0 => pools.GetPooledBossDummy(),
+            1 => pools.GetPooledBossA(),
+            2 => pools.GetPooledBossB(),
+            3 => pools.GetPooledBossC(),
+            4 => pools.GetPooledBossD(),
+            5 => pools.GetPooledBossE(),
+            _ => null,
+        };
+    }
+
+    // Dropped where posT stands (and thrown from there), or scattered on the field without one.
+    public void SpawnCoin(Transform? posT, int coinNum)
+    {
+        var go = ObjectPoolManager.instance?.GetPooledCoin();
+        var coin = go?.GetComponent<Coin>();
+        if (go == null || coin == null) return;
+        go.transform.position = posT != null ? posT.position : RandomItemPoint();
+        coin.SetCoin(posT != null, coinNum);
+        go.SetActive(true);
+    }
+
+    public void SpawnGoldKey(Transform? posT)
+    {
+        var go = ObjectPoolManager.instance?.GetPooledGoldKey();
+        var key = go?.GetComponent<GoldKey>();
+        if (go == null || key == null) return;
+        go.transform.position = posT != null ? posT.position : RandomItemPoint();
+        key.SetGoldKey(posT != null);
+        go.SetActive(true);
+    }
+
+    public void SpawnSkillPoint()
+    {
+        var go = ObjectPoolManager.instance?.GetPooledSkillPoint();
+        if (go == null) return;
+        go.transform.position = RandomItemPoint();
+        go.SetActive(true);
+    }
+
+    public void SpawnPoint()
+    {
+        var go = ObjectPoolManager.instance?.GetPooledPoint();
+        var point = go?.GetComponent<Point>();
+        if (go == null || point == null) return;
+        go.transform.position = RandomItemPoint();
+        point.SetInit(1);
+        go.SetActive(true);
+    }
+
+    Vector3 RandomItemPoint() => FieldRandom.InsideCircle(Random, itemSpawninsideUnitCircleWidth);
+
+    void CharSelect()
+    {
+        gameMode = GameManager.instance?.gameMode ?? GameMode.Original;
+        isSpawning = false;
+    }
+
+    void PVPCharSelect() => CharSelect();
+    void GameReady() => isSpawning = false;
+    void GameOver() => isSpawning = false;
+    void PVPReady() => isSpawning = false;
+    void PVPTimeOver() => isSpawning = false;
+
+    void GameStart()
+    {
+        bossSpawnIntervalTime = GameManager.infiniteMode ? infiniteBossSpawnIntervalTime : defaultBossSpawnIntervalTime;
+        isTraning = false;
+        ShuffleBosses();
+        SetNextEnemySpawnTime(3f);
+        SetNextCoinSpawnTime(0f);
+        SetNextSkillPointSpawnTime(0f);
+        nextBossSpawnTime = now + bossSpawnIntervalTime;
+        isSpawning = true;
+    }
+
+    // Each boss once per round, in an order that changes from run to run.
+    void ShuffleBosses()
+    {
+        for (int i = 0; i < bossSpawnArray.Length; i++) bossSpawnArray[i] = i + 1;
+        Utility.ShuffleArray(bossSpawnArray, Utility.GetRandomRangeInt(0, 999));
+    }
+
+    void GuideTraningStart()
+    {
+        bossSpawnIntervalTime = defaultBossSpawnIntervalTime;
+        isTraning = true;
+        SetNextEnemySpawnTime(20f);
+        nextCoinSpawnTime = now + NoCoinsSec;
+        nextSkillPointSpawnTime = now + 25f;
+        nextBossSpawnTime = now + 30f;
+        isSpawning = true;
+    }
+
+    void TraningStart()
+    {
+        bossSpawnIntervalTime = defaultBossSpawnIntervalTime;
+        isTraning = true;
+        SetNextEnemySpawnTime(3f);
+        SetNextCoinSpawnTime(0f);
+        nextSkillPointSpawnTime = now + 1f;
+        nextBossSpawnTime = now + bossSpawnIntervalTime;
+        isSpawning = true;
+    }
+
+    // A new level restarts the boss delay and the enemy rhythm; coins and skill points keep theirs.
+    void SetLevel()
+    {
+        level = GameManager.instance?.level ?? 0;
+        nextBossSpawnTime = now + bossSpawnIntervalTime;
+        SetNextEnemySpawnTime(0f);
+        isBossSpawned = false;
+    }
+
+    void ClearLevel()
+    {
+        if (!GameManager.infiniteMode && (GameManager.instance?.displayLevel ?? 0) > 4) isSpawning = false;
+        isBossSpawned = false;
+    }
+
+    void PVPStart()
+    {
+        isTraning = false;
+        SetNextEnemySpawnTime(5f);
+        SetNextCoinSpawnTime(0f);
+        SetNextSkillPointSpawnTime(0f);
+        nextPointSpawnTime = now + 3f;
+        isSpawning = true;
+    }
 
     internal static void ResetStatics()
     {
         instance = null;
         isReady = false;
+        isSpawning = false;
+        isTraning = false;
     }
 }

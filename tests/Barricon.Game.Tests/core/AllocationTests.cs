@@ -1,18 +1,61 @@
+using System.Numerics;
+using Barricon.Engine;
+
 namespace Barricon.Game.Tests;
 
 [Collection("Scene")]
 public class AllocationTests
 {
+    static readonly BulletType[] kinds =
+    {
+        BulletType.Near, BulletType.LockOn, BulletType.Homing, BulletType.NearFireworks, BulletType.LockOnFireworks, BulletType.Laser,
+    };
+
+    // Every pool of the field at its maximum in a Hell run: enemies circling and trying to fire
+    // into a full bullet pool, bouncing bullets of every kind and both sides (the hero's hit and
+    // kill enemies, which the scheduler replaces), charms, coins gliding and flashing, a key,
+    // a skill point and a score point. Warm, the frame allocates nothing.
     [Fact]
-    public void SteppingTheWarmSceneAllocatesNothing()
+    public void AFrameWithEveryPoolAtItsMaximumAllocatesNothing()
     {
         var game = new TestGame();
-        game.gm.DifficultySelect();
-        game.gm.PlayGameEasy();
-        game.Frames(600);
+        var gm = game.gm;
+        gm.DifficultySelect();
+        gm.PlayGameHell();
+        gm.player!.SetSafeMode();
+        var pools = ObjectPoolManager.instance!;
+        var spawner = SpawnManager.instance!;
+        for (int i = 0; i < pools.enemy.maxCount; i++) spawner.SpawnEnemy();
+        var random = game.scene.random;
+        for (int i = 0; i < pools.bullet.maxCount; i++)
+            Fire(pools.GetPooledBullet()!, i % 4 == 0 ? Team.Player : Team.Enemy, kinds[i % kinds.Length], random);
+        for (int i = 0; i < pools.charm.maxCount; i++) Fire(pools.GetPooledCharm()!, Team.Enemy, BulletType.Charm, random);
+        var dropAt = pools.enemy[0].transform;
+        for (int i = 0; i < pools.coin.maxCount; i++) spawner.SpawnCoin(i % 2 == 0 ? dropAt : null, i % 3 == 0 ? 50 : 1);
+        spawner.SpawnGoldKey(dropAt);
+        spawner.SpawnSkillPoint();
+        spawner.SpawnPoint();
+
+        Assert.Equal(pools.enemy.maxCount, pools.GetActiveEnemyCount());
+        Assert.Equal(pools.bullet.maxCount + pools.charm.maxCount, pools.GetActiveBulletCount());
+        Assert.Equal(pools.coin.maxCount, pools.GetActiveCoinCount());
+        Assert.Equal((1, 1, 1), (pools.GetActiveGoldKeyCount(), pools.GetActiveSkillPointCount(), Field.ActiveCount(pools.point)));
+        game.Frames(60);
+
         long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(600);
+        game.Frames(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
+        Assert.True(DataManager.instance!.GetDataPlayScore() > 0, "hero bullets hit enemies");
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+    }
+
+    static void Fire(GameObject go, Team team, BulletType kind, RandomSource random)
+    {
+        go.transform.position = FieldRandom.InsideCircle(random, 4f);
+        var bullet = go.GetComponent<Bullet>()!;
+        bullet.SetBullet(team, kind, 0, true, PlayerTeam.PlayerTeam1, true);
+        bullet.TargetPositionShot(FieldRandom.InsideCircle(random, 4f), 1.5f);
+        go.SetActive(true);
     }
 }

@@ -1,0 +1,74 @@
+namespace Barricon.Desktop.Sound;
+
+// The made sounds as WAV files under <data folder>/cache, at the paths the game names them by.
+// A file is made when it is missing and made again when it does not read back as designed
+// (a broken header, the wrong shape or length); a file that cannot be written is logged and
+// the sound is used from memory.
+internal sealed class SoundCache
+{
+    public const string FolderName = "cache";
+
+    readonly string root;
+    readonly Action<string> log;
+
+    public SoundCache(string dataDir, Action<string> log)
+    {
+        root = Path.Combine(dataDir, FolderName);
+        this.log = log;
+    }
+
+    public string PathOf(SoundRecipe recipe) => Path.Combine(root, Path.Combine(recipe.path.Split('/')));
+
+    // The sound named by path, from the cache or freshly made; null when the game names no such sound.
+    public float[]? Load(string path)
+    {
+        var recipe = SoundBank.Find(path);
+        if (recipe is null)
+        {
+            log($"Sound: no sound is made for {path}; it stays silent");
+            return null;
+        }
+        string file = PathOf(recipe);
+        if (File.Exists(file))
+        {
+            string problem = ReadAsDesigned(file, recipe, out var samples);
+            if (samples != null) return samples;
+            log($"Sound cache: {file} is damaged ({problem}); making it again");
+        }
+        var made = recipe.Render();
+        Write(file, made);
+        return made;
+    }
+
+    static string ReadAsDesigned(string file, SoundRecipe recipe, out float[]? samples)
+    {
+        samples = null;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
+        var wav = WavFile.Decode(bytes, out string problem);
+        if (wav is null) return problem;
+        if (wav.sampleRate != SynthBuffer.Rate || wav.channels != 1 || wav.bitsPerSample != 16)
+            return $"{wav.channels} channels of {wav.bitsPerSample} bits at {wav.sampleRate} Hz";
+        if (wav.frames != recipe.frames) return $"{wav.frames} samples instead of {recipe.frames}";
+        samples = wav.samples;
+        return "";
+    }
+
+    // Written aside and moved into place, so a crash never leaves half a file under the real name.
+    void Write(string file, float[] samples)
+    {
+        string temp = file + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(temp, WavFile.Encode16(samples, SynthBuffer.Rate));
+            File.Move(temp, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Sound cache: cannot write {file} ({e.Message}); using the sound from memory");
+            try { File.Delete(temp); } catch (Exception x) when (x is IOException or UnauthorizedAccessException) { }
+        }
+    }
+}

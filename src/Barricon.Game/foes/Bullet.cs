@@ -1,0 +1,317 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// The one projectile of the game, for both sides. A shooter takes it from a pool, arms it with
+// SetBullet, aims it once and activates it; from then on it flies, flashes, bursts, bounces or
+// goes back to its pool by itself. It deals no damage itself: what it touches reads it and decides.
+public sealed partial class Bullet : Behaviour
+{
+    // Template settings.
+    public float defaultNormalSpeed = 2f;
+    public float defaultHomingSpeed = 1f;
+    public float defaultFireworkSpeed = 2f;
+    public float defaultLaserSpeed = 25f;
+    public float defaultCharmSpeed = 4f;
+    public int defaultPower = 1;
+    public int defaultFireworkPower = 10;
+    public int defaultCharmPower = 5;
+    public float fireTimerSec = 3f;
+    public float wallSafeTimerSec = 0.2f;
+    public Rgba playerTeamBulletColor = Rgba.white;
+    public Rgba playerTeamBulletColor2 = Rgba.white;
+    public Rgba playerTeamLaserColor = new(0f, 1f, 0f, 1f);
+    public Rgba playerTeamLaserColor2 = new(0f, 1f, 0f, 1f);
+    public Rgba playerTeamCharmColor = Rgba.white;
+    public Rgba playerTeamCharmColor2 = Rgba.white;
+    public Rgba enemyTeamBulletColor = new(1f, 0f, 0f, 1f);
+    public Rgba enemyTeamLaserColor = new(0f, 0f, 1f, 1f);
+    public Rgba enemyTeamCharmColor = new(1f, 0f, 0f, 1f);
+    public int playerTeamOrderInLayerNum = 400;
+    public int enemyTeamOrderInLayerNum = 500;
+    public float flashColorIntervalSec = 0.03f;
+    public Rgba[] flashColors = Array.Empty<Rgba>();
+    // Near and LockOn share the near picture, both firework kinds the firework picture.
+    public SpriteLook enemyNearSpr = Plain, enemyFireworkSpr = Plain, enemyHomingSpr = Plain, enemyLaserSpr = Plain, enemyCharmSpr = Plain;
+    public SpriteLook playerNearSpr = Plain, playerFireworkSpr = Plain, playerHomingSpr = Plain, playerLaserSpr = Plain, playerCharmSpr = Plain;
+    public Vector2 normalBulletColliderSize = new(0.24f, 0.1f);
+    public Vector2 fireworkBulletColliderSize = new(0.45f, 0.1f);
+    public Vector2 laserColliderSize = new(0.24f, 1.92f);
+    public CapsuleCollider? normalCollider;
+    public Collider? charmCollider;
+    public SpriteRenderer? spriteRenderer;
+    public readonly List<Transform> fastBulletAims = new();
+    public readonly List<Transform> slowBulletAims = new();
+
+    // Run-time state.
+    public Team team = Team.Enemy;
+    public PlayerTeam playerTeam;
+    public BulletType type;
+    public float speed;
+    public int power;
+    public Transform? targetT;
+    public bool isHomingShot;
+    public bool isBounceMode;
+    public float fireTimer;
+    public float wallUnsafeTime;
+    public bool isWallUnsafe;
+    public float flashColorTimer;
+    public int flashColorIndexNum;
+    public float myLifeTime = 1f;
+
+    static readonly SpriteLook Plain = new("bullet", new Vector2(0.3f));
+
+    // Bounced and wandering bullets are sent back towards this inner circle.
+    const float InnerCircleRadius = 4f;
+    const float TimeSlowFactor = 0.3f;
+
+    static readonly List<GameObject> found = new();
+
+    protected override void Awake()
+    {
+        normalCollider ??= GetComponent<CapsuleCollider>();
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
+    }
+
+    protected override void Start()
+    {
+        GameEventManager.ClearLevel.Add(RemoveEnemyBullet);
+        GameEventManager.GameContinue.Add(RemoveEnemyBullet);
+        if (targetT != null) return;
+        found.Clear();
+        scene.FindGameObjectsWithTag("Player", found);
+        if (found.Count > 0) targetT = found[0].transform;
+        found.Clear();
+    }
+
+    protected override void OnEnable()
+    {
+        myLifeTime = 1f;
+        ObjectPoolManager.instance?.ModificationActiveBulletCount(1);
+    }
+
+    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveBulletCount(-1);
+
+    void RemoveEnemyBullet()
+    {
+        if (team == Team.Enemy && gameObject.activeInHierarchy) DestroySelf();
+    }
+
+    bool isFirework => type == BulletType.NearFireworks || type == BulletType.LockOnFireworks;
+
+    public void SetBullet(Team team, BulletType type, int power, bool isStartFireTimer, PlayerTeam playerTeam, bool isBounceMode)
+    {
+        this.isBounceMode = isBounceMode;
+        if (normalCollider != null) normalCollider.enabled = false;
+        if (charmCollider != null) charmCollider.enabled = false;
+        this.team = team;
+        this.playerTeam = playerTeam;
+        this.type = type;
+
+        bool hero = team == Team.Player;
+        bool second = hero && playerTeam == PlayerTeam.PlayerTeam2;
+        Rgba bulletTint = hero ? (second ? playerTeamBulletColor2 : playerTeamBulletColor) : enemyTeamBulletColor;
+        switch (type)
+        {
+            case BulletType.Near:
+            case BulletType.LockOn:
+                Dress("Bullet", hero ? playerNearSpr : enemyNearSpr, bulletTint, normalBulletColliderSize);
+                if (spriteRenderer != null) spriteRenderer.sortingOrder = hero ? playerTeamOrderInLayerNum : enemyTeamOrderInLayerNum;
+                break;
+            case BulletType.Homing:
+                Dress("Bullet", hero ? playerHomingSpr : enemyHomingSpr, bulletTint, normalBulletColliderSize);
+                break;
+            case BulletType.NearFireworks:
+            case BulletType.LockOnFireworks:
+                Dress("Bullet", hero ? playerFireworkSpr : enemyFireworkSpr, bulletTint, fireworkBulletColliderSize);
+                break;
+            case BulletType.Laser:
+                Dress("Laser", hero ? playerLaserSpr : enemyLaserSpr,
+                    hero ? (second ? playerTeamLaserColor2 : playerTeamLaserColor) : enemyTeamLaserColor, laserColliderSize);
+                break;
+            case BulletType.Charm:
+                Dress("Charm", hero ? playerCharmSpr : enemyCharmSpr,
+                    hero ? (second ? playerTeamCharmColor2 : playerTeamCharmColor) : enemyTeamCharmColor, null);
+                break;
+        }
+
+        this.power = power > 0 ? power : DefaultPower(type);
+        if (isStartFireTimer) fireTimer = Time.time + fireTimerSec;
+        // A template without a charm shape lets the capsule serve its charms.
+        bool charmShape = type == BulletType.Charm && charmCollider != null;
+        if (normalCollider != null) normalCollider.enabled = !charmShape;
+        if (charmCollider != null) charmCollider.enabled = charmShape;
+        isWallUnsafe = false;
+        wallUnsafeTime = Time.time + wallSafeTimerSec;
+    }
+
+    void Dress(string tag, SpriteLook look, Rgba tint, Vector2? capsuleSize)
+    {
+        gameObject.tag = tag;
+        if (spriteRenderer != null)
+        {
+            spriteRenderer.sprite = look.name;
+            spriteRenderer.size = look.size;
+            spriteRenderer.color = tint;
+        }
+        if (capsuleSize.HasValue && normalCollider != null) normalCollider.size = capsuleSize.Value;
+    }
+
+    int DefaultPower(BulletType kind) => kind switch
+    {
+        BulletType.NearFireworks or BulletType.LockOnFireworks => defaultFireworkPower,
+        BulletType.Charm => defaultCharmPower,
+        _ => defaultPower,
+    };
+
+    // The Homing kind has no default: it keeps whatever speed it has.
+    void SetKindDefaultSpeed()
+    {
+        switch (type)
+        {
+            case BulletType.Near:
+            case BulletType.LockOn: speed = defaultNormalSpeed; break;
+            case BulletType.NearFireworks:
+            case BulletType.LockOnFireworks: speed = defaultFireworkSpeed; break;
+            case BulletType.Laser: speed = defaultLaserSpeed; break;
+            case BulletType.Charm: speed = defaultCharmSpeed; break;
+        }
+    }
+
+    // A positive speed is taken, a negative one asks for the kind's default, 0 keeps the
+    // current speed unless there is none yet.
+    public void TargetPositionShot(Vector3 targetPosition, float speed)
+    {
+        isHomingShot = false;
+        if (speed > 0f) this.speed = speed;
+        else if (speed < 0f || this.speed == 0f) SetKindDefaultSpeed();
+        FaceTowards(targetPosition);
+        flashColorTimer = 0f;
+    }
+
+    public void HomingShot(Transform target, float speed)
+    {
+        isHomingShot = true;
+        targetT = target;
+        this.speed = speed > 0f ? speed : defaultHomingSpeed;
+        flashColorTimer = 0f;
+    }
+
+    public void SetSpeed(float speed) => this.speed = speed > 0f ? speed : defaultHomingSpeed;
+
+    void FaceTowards(Vector3 target)
+    {
+        var p = transform.position;
+        transform.rotation = MathF.Atan2(target.Y - p.Y, target.X - p.X) * (180f / MathF.PI) - 90f;
+    }
+
+    protected override void Update()
+    {
+        float now = Time.time;
+        if (!isWallUnsafe && now > wallUnsafeTime) isWallUnsafe = true;
+
+        if (isHomingShot && targetT != null && !targetT.gameObject.isDestroyed && targetT.gameObject.activeInHierarchy)
+            FaceTowards(targetT.position);
+
+        if (team == Team.Enemy && flashColors.Length > 0 && now > flashColorTimer && Flashes(type))
+        {
+            flashColorIndexNum++;
+            if (flashColorIndexNum >= flashColors.Length) flashColorIndexNum = 0;
+            if (spriteRenderer != null) spriteRenderer.color = flashColors[flashColorIndexNum];
+            flashColorTimer = now + flashColorIntervalSec;
+        }
+
+        var times = TimeManager.instance;
+        float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
+        var up = transform.up * (speed * myLifeTime * sideFactor * Time.deltaTime);
+        transform.position += new Vector3(up.X, up.Y, 0f);
+
+        if (isFirework && now > fireTimer)
+        {
+            Fire();
+            return;
+        }
+
+        float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        var at = transform.position;
+        if (at.X < -r || at.X > r || at.Y < -r || at.Y > r)
+        {
+            if (isBounceMode) ReAimInside();
+            else DestroySelf();
+        }
+    }
+
+    static bool Flashes(BulletType kind) =>
+        kind is BulletType.Homing or BulletType.NearFireworks or BulletType.LockOnFireworks or BulletType.Charm;
+
+    void ReAimInside() => TargetPositionShot(FieldRandom.InsideCircle(Random, InnerCircleRadius), 0f);
+
+    // The burst: one Near bullet of power 1 towards each marker where it stands now, then home.
+    public void Fire()
+    {
+        Burst(fastBulletAims, 3f);
+        Burst(slowBulletAims, 2f);
+        DestroySelf();
+    }
+
+    void Burst(List<Transform> aims, float burstSpeed)
+    {
+        var pools = ObjectPoolManager.instance;
+        if (pools == null) return;
+        var from = transform.position;
+        foreach (var aim in aims)
+        {
+            var go = pools.GetPooledBullet();
+            var shot = go?.GetComponent<Bullet>();
+            if (go == null || shot == null) continue;
+            go.transform.position = from;
+            shot.SetBullet(team, BulletType.Near, 1, true, PlayerTeam.PlayerTeam1, false);
+            shot.TargetPositionShot(aim.position, burstSpeed);
+            go.SetActive(true);
+        }
+    }
+
+    // Harmless twice in a row.
+    public void DestroySelf() => Pooled.Return(gameObject);
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isWallUnsafe && other.CompareTag("Wall"))
+        {
+            if (isBounceMode) ReAimInside();
+            else
+            {
+                if (isFirework) Fire();
+                else DestroySelf();
+                return;
+            }
+        }
+        if (type == BulletType.Charm && other.CompareTag("Bullet")) Charm(other);
+        if (other.CompareTag("TimeSlowArea")) myLifeTime = team == Team.Enemy ? TimeSlowFactor : 1f;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag("TimeSlowArea")) myLifeTime = 1f;
+    }
+
+    // A charm takes over the other side's bullets it touches and sends them straight away from its centre.
+    void Charm(Collider other)
+    {
+        var bullet = other.GetComponent<Bullet>();
+        if (bullet == null || bullet.team == team) return;
+        var p = bullet.transform.position;
+        var c = transform.position;
+        var away = new Vector2(p.X - c.X, p.Y - c.Y);
+        away = away.LengthSquared() > 1e-12f ? Vector2.Normalize(away) : Vector2.Zero;
+        bullet.SetBullet(team, bullet.type, 0, true, PlayerTeam.PlayerTeam1, false);
+        bullet.TargetPositionShot(p + new Vector3(away, 0f), 0f);
+        SoundManager.instance?.PlaySkillShield();
+    }
+
+    public Team GetTeam() => team;
+    public PlayerTeam GetPlayerTeam() => playerTeam;
+    public BulletType GetBulletType() => type;
+    public int GetPower() => power;
+}

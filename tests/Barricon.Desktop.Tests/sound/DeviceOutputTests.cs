@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Barricon.Desktop.Sound;
+using static Barricon.Desktop.Tests.Sound.Measure;
+
+namespace Barricon.Desktop.Tests.Sound;
+
+// The MonoGame output, run in a child process whose OpenAL is given a driver through the
+// environment: none that exists, one that plays into nothing, one that records to a file.
+public sealed class DeviceOutputTests : IDisposable
+{
+    readonly string dataDir = Directory.CreateTempSubdirectory("barricon-audio-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [Fact]
+    public void WithoutAnAudioDeviceTheOutputIsSilentAndSaysSoInOneLine()
+    {
+        var lines = RunChild("open", ("ALSOFT_DRIVERS", "no-such-driver"));
+        Assert.Contains("output: SilentSoundOutput", lines);
+        var logged = lines.FindAll(l => l.StartsWith("log: "));
+        Assert.Single(logged);
+        Assert.Contains("no audio device", logged[0]);
+    }
+
+    [Fact]
+    public void SixteenVoicesPlayAtOnceThenTheOldestIsTakenAndTheMusicOnlyResumesWhenPaused()
+    {
+        var lines = RunChild("voices", ("ALSOFT_DRIVERS", "null"));
+        Assert.Contains("output: MonoGameSoundOutput", lines);
+        Assert.Contains("voices: 0 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 0 1", lines);
+        Assert.Contains("music: Stopped Playing Paused Playing Stopped", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("log: "));
+    }
+
+    [Fact]
+    public void TheRecordedOutputHoldsTheMusicAndEachEffectAtItsMoment()
+    {
+        string recording = Path.Combine(dataDir, "recording.wav");
+        string conf = Path.Combine(dataDir, "alsoft.conf");
+        File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
+        var lines = RunChild("record", ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
+        Assert.True(lines.Contains("output: MonoGameSoundOutput"),
+            "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
+
+        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
+        Assert.True(wav != null, $"the recording does not read ({problem})");
+        var mono = Mix(wav);
+        int rate = wav.sampleRate;
+        double Level(double from, double seconds) =>
+            Db(Rms(mono.AsSpan((int)(from * rate), Math.Min((int)(seconds * rate), mono.Length - (int)(from * rate)))));
+
+        var music = Times(lines, "music: ");
+        Assert.True(Level(music[0] + 0.1, music[1] - music[0] - 0.2) > -45, $"the music is missing: {Level(music[0] + 0.1, 0.6):0.0} dBFS");
+        // Quiet between the music and the first effect, so what follows is the effects' own sound.
+        double firstEffect = Times(lines, "effect efs_pick_coin: ")[0];
+        Assert.True(Level(music[1] + 0.15, firstEffect - music[1] - 0.25) < -80, "sound where the output should be quiet");
+        foreach (var (name, seconds) in new[] { ("efs_pick_coin", 0.4), ("efs_skill_explosion", 0.8), ("efs_shield_block", 0.16) })
+        {
+            double at = Times(lines, $"effect {name}: ")[0];
+            double loud = Loudest(mono, rate, at - 0.02, seconds + 0.1);
+            Assert.True(loud > -40, $"{name} is missing from the recording: {loud:0.0} dBFS");
+            Assert.True(Level(at + seconds + 0.2, 0.3) < -80, $"{name} rings on after its end");
+        }
+    }
+
+    static float[] Mix(WavData wav)
+    {
+        var mono = new float[wav.frames];
+        for (int i = 0; i < mono.Length; i++)
+        {
+            float sum = 0;
+            for (int c = 0; c < wav.channels; c++) sum += wav.samples[i * wav.channels + c];
+            mono[i] = sum / wav.channels;
+        }
+        return mono;
+    }
+
+    // The loudest 20 ms inside the span.
+    static double Loudest(float[] x, int rate, double from, double seconds)
+    {
+        int step = rate / 50, start = Math.Max(0, (int)(from * rate)), end = Math.Min(x.Length, (int)((from + seconds) * rate));
+        double loudest = double.NegativeInfinity;
+        for (int i = start; i + step <= end; i += step / 2) loudest = Math.Max(loudest, Db(Rms(x.AsSpan(i, step))));
+        return loudest;
+    }
+
+    static double[] Times(List<string> lines, string prefix)
+    {
+        string line = lines.Find(l => l.StartsWith(prefix)) ?? throw new Xunit.Sdk.XunitException($"the child never said \"{prefix}\":\n" + string.Join('\n', lines));
+        return Array.ConvertAll(line[prefix.Length..].Split(' '), t => double.Parse(t, CultureInfo.InvariantCulture));
+    }
+
+    List<string> RunChild(string mode, params (string name, string value)[] environment)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { ChildPath(), mode, dataDir },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment.Remove("ALSOFT_CONF");
+        foreach (var (name, value) in environment) start.Environment[name] = value;
+        using var child = Process.Start(start)!;
+        var stderr = child.StandardError.ReadToEndAsync();
+        var lines = new List<string>();
+        while (child.StandardOutput.ReadLine() is { } line) lines.Add(line);
+        if (!child.WaitForExit(30_000))
+        {
+            child.Kill();
+            Assert.Fail($"the sound child did not finish ({mode})");
+        }
+        Assert.True(child.ExitCode == 0, $"the sound child failed ({mode}, exit {child.ExitCode}):\n{stderr.Result}");
+        return lines;
+    }
+
+    static string ChildPath()
+    {
+        string path = typeof(DeviceOutputTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(a => a.Key == "SoundChild").Value!;
+        Assert.True(File.Exists(path), $"the sound child is not built at {path}");
+        return path;
+    }
+}
