@@ -50,6 +50,9 @@ public sealed class SceneRenderer : IDisposable
     // Sprite batches begun in the last frame.
     public int batchCount { get; private set; }
 
+    // The baked atlas on the graphics device, for the interface's images.
+    public Texture2D atlasTexture => texture;
+
     // Draws into whatever is bound (the window or a render target) of the given size.
     public void Draw(Scene scene, int frameWidth, int frameHeight)
     {

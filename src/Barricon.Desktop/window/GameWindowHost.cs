@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Barricon.Desktop.UI;
 using Barricon.Engine;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -6,7 +7,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Barricon.Desktop;
 
 // The game's window: steps the scene exactly once per 60 Hz tick, draws it letterboxed in
-// portrait, feeds it the devices, and tells the game when the window goes to the background.
+// portrait with its interface on top, feeds it the devices, the fonts' measuring and the
+// clipboard, and tells the game when the window goes to the background.
 public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 {
     static readonly TimeSpan StepTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
@@ -21,6 +23,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     readonly Stopwatch running = new();
     DesktopInput? input;
     SceneRenderer? renderer;
+    UiRenderer? ui;
+    ITextMeasurer? measurer;
+    readonly DesktopClipboard clipboard;
     TimeSpan owed;
     bool hasFocus = true, fullScreen, firstFrameShown, finished;
     int windowedWidth, windowedHeight;
@@ -48,6 +53,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (options.unthrottled) InactiveSleepTime = TimeSpan.Zero;
         atlas = new SpriteAtlas(log);
         StockPictures.RegisterAll(atlas);
+        clipboard = new DesktopClipboard(log);
     }
 
     // The stock pictures are in; more can be registered until the window starts, when it is baked.
@@ -56,8 +62,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     public long simulatedFrames { get; private set; }
     public long drawnFrames { get; private set; }
 
-    // Of the last drawn frame.
+    // Of the last drawn frame: the world's sprite batches, the interface's, and draw calls of both.
     public int batches => renderer?.batchCount ?? 0;
+    public int interfaceBatches => ui?.batchCount ?? 0;
     public long drawCalls { get; private set; }
 
     public bool isFullScreen => fullScreen;
@@ -77,10 +84,25 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         renderer = new SceneRenderer(GraphicsDevice, atlas, log);
+        var fonts = FontChain.LoadFromMachine(log);
+        measurer = fonts.CreateMeasurer();
+        ui = new UiRenderer(GraphicsDevice, fonts.hasFaces ? fonts.fonts : null, AtlasSprite);
         running.Start();
     }
 
-    protected override void UnloadContent() => renderer?.Dispose();
+    protected override void UnloadContent()
+    {
+        ui?.Dispose();
+        renderer?.Dispose();
+    }
+
+    // Interface images come from the same atlas as the world; a plain rectangle is its square.
+    bool AtlasSprite(string name, out Texture2D texture, out Rectangle source)
+    {
+        texture = renderer!.atlasTexture;
+        source = atlas.Region(name.Length == 0 ? "square" : name);
+        return true;
+    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -96,6 +118,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         if (input == null || LimitReached) return;
         var s = scene();
+        // A new scene gets the desktop's text measuring and clipboard before its first step.
+        if (s.ui.textMeasurer != measurer && measurer != null) s.ui.textMeasurer = measurer;
+        if (s.ui.clipboard != clipboard) s.ui.clipboard = clipboard;
         if (input.Poll(s.input, CurrentLetterbox(), (float)StepTime.TotalSeconds)) ToggleFullScreen();
         beforeStep?.Invoke(s);
         s.Step();
@@ -130,8 +155,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Exit();
     }
 
-    // Everything one frame shows.
-    void DrawFrame(int width, int height) => renderer!.Draw(scene(), width, height);
+    // Everything one frame shows: the world, then the interface over it.
+    void DrawFrame(int width, int height)
+    {
+        var s = scene();
+        renderer!.Draw(s, width, height);
+        ui!.Draw(s.ui, new Letterbox(width, height));
+    }
 
     protected override void EndDraw()
     {

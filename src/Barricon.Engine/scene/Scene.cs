@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Barricon.Engine;
 
-// The running world: every object added to it, its clocks, input, contacts and the frame step.
+// The running world: every object added to it, its clocks, input, contacts, interface and the frame step.
 public sealed class Scene
 {
     readonly List<GameObject> objects = new();
@@ -30,6 +30,7 @@ public sealed class Scene
     public InputState input { get; } = new();
     public Layers layers { get; } = new();
     public Camera? mainCamera { get; set; }
+    public UIRoot ui { get; } = new();
     internal TimerSystem timers { get; }
     internal RoutineSystem routines { get; }
     internal ContactSystem contacts { get; }

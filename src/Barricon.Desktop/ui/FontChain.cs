@@ -1,0 +1,139 @@
+using Barricon.Engine;
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
+
+namespace Barricon.Desktop.UI;
+
+// The machine's own faces, chained so that each glyph comes from the first face that has it:
+// a Latin face, then a Korean one, then a Chinese/Japanese one. For each script in that order the
+// first face that covers all its sample characters is taken: fontconfig's match, then the usual
+// paths of the Debian packages, then every other face fontconfig lists for it. Only .ttf and .otf
+// files are read (the rasteriser cannot open .ttc collections). Scripts no face covers are named
+// in one log line, and the game runs on with what there is.
+public sealed class FontChain
+{
+    public sealed record Script(string name, string samples, string query, string package);
+
+    public static readonly Script[] scripts =
+    {
+        new("Latin", "Aa0", ":lang=en", "fonts-dejavu-core"),
+        new("Hangul", "한글", ":lang=ko", "fonts-nanum"),
+        new("Chinese characters", "中国字", ":lang=zh-cn", "fonts-droid-fallback"),
+        new("Kana", "あアん", ":lang=ja", "fonts-droid-fallback"),
+        new("★ and ▶", "★▶", ":charset=2605 25b6", "fonts-dejavu-core"),
+    };
+
+    public static readonly string[] knownPaths =
+    {
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/nanum/NanumGothic.ttf",
+        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+    };
+
+    // fontconfig's lists can be long; a few tries per script are plenty.
+    const int MaxListedTries = 12;
+    const int FontconfigTimeoutMs = 3000;
+
+    readonly List<string> faces = new();
+    readonly List<string> missing = new();
+
+    FontChain(FontSystem fonts) { this.fonts = fonts; }
+
+    public FontSystem fonts { get; }
+    public IReadOnlyList<string> facePaths => faces;
+    public IReadOnlyList<string> missingScripts => missing;
+    public bool hasFaces => faces.Count > 0;
+
+    // With no face at all, text is still laid out (and not drawn) so the game runs the same.
+    public ITextMeasurer CreateMeasurer() => hasFaces ? new FontStashTextMeasurer(fonts) : new FixedWidthTextMeasurer();
+
+    // fontconfig runs fc-match or fc-list with the given arguments and returns their output, or
+    // null when it cannot. Tests pass their own; the game passes RunFontconfig.
+    public static FontChain Load(Func<string, string[], string?> fontconfig, IReadOnlyList<string> paths, Action<string> log)
+    {
+        var chain = new FontChain(new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 }));
+        var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
+        var sources = new List<IFontSource>();
+        foreach (var script in scripts)
+        {
+            if (Covers(sources, script.samples)) continue;
+            foreach (var path in Candidates(script, fontconfig, paths))
+            {
+                if (chain.faces.Contains(path)) continue;
+                var face = TryRead(loader, path);
+                if (face == null || !Covers(face.Value.source, script.samples)) continue;
+                chain.fonts.AddFont(face.Value.bytes);
+                chain.faces.Add(path);
+                sources.Add(face.Value.source);
+                break;
+            }
+            if (!Covers(sources, script.samples)) chain.missing.Add(script.name);
+        }
+        if (chain.missing.Count > 0) log(MissingLine(chain.missing));
+        return chain;
+    }
+
+    public static FontChain LoadFromMachine(Action<string> log) => Load(RunFontconfig, knownPaths, log);
+
+    static string MissingLine(List<string> missing)
+    {
+        var packages = new List<string>();
+        foreach (var s in scripts)
+            if (missing.Contains(s.name) && !packages.Contains(s.package)) packages.Add(s.package);
+        return $"fonts: no face covers {string.Join(", ", missing)}; install {string.Join(" ", packages)}";
+    }
+
+    static IEnumerable<string> Candidates(Script script, Func<string, string[], string?> fontconfig, IReadOnlyList<string> paths)
+    {
+        var best = fontconfig("fc-match", new[] { "-f", "%{file}", script.query })?.Trim();
+        if (!string.IsNullOrEmpty(best)) yield return best;
+        foreach (var p in paths) yield return p;
+        var listed = fontconfig("fc-list", new[] { "-f", "%{file}\n", script.query });
+        if (listed == null) yield break;
+        int tries = 0;
+        foreach (var line in listed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!FaceFile.HasFaceName(line)) continue;
+            if (++tries > MaxListedTries) yield break;
+            yield return line;
+        }
+    }
+
+    static (byte[] bytes, IFontSource source)? TryRead(StbTrueTypeSharpLoader loader, string path)
+    {
+        if (!FaceFile.HasFaceName(path) || !File.Exists(path)) return null;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            return FaceFile.LooksWhole(bytes) ? (bytes, loader.Load(bytes)) : null;
+        }
+        catch (Exception)
+        {
+            // Unreadable or not really a face: the next candidate may do.
+            return null;
+        }
+    }
+
+    static bool Covers(IFontSource face, string samples)
+    {
+        foreach (var rune in samples.EnumerateRunes())
+            if (face.GetGlyphId(rune.Value) == null) return false;
+        return true;
+    }
+
+    static bool Covers(List<IFontSource> faces, string samples)
+    {
+        foreach (var rune in samples.EnumerateRunes())
+        {
+            bool found = false;
+            foreach (var f in faces) found |= f.GetGlyphId(rune.Value) != null;
+            if (!found) return false;
+        }
+        return true;
+    }
+
+    // Runs a fontconfig tool with a time limit; null when it is not installed, fails or hangs.
+    public static string? RunFontconfig(string tool, string[] args) =>
+        ToolRunner.Run(tool, args, FontconfigTimeoutMs, out var output) == ToolRunner.Outcome.Ok ? output : null;
+}

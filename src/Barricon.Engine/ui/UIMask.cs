@@ -1,0 +1,6 @@
+namespace Barricon.Engine;
+
+// Clips everything under its element to the element's rectangle, for drawing and for hits.
+public sealed class UIMask : Behaviour
+{
+}

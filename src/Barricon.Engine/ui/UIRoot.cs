@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Barricon.Engine;
+
+// The interface of one scene: its canvases in drawing order, how large the window shows them, and
+// the outside services text and typing need (measuring, the clipboard).
+// Reference units: a portrait 1080 x 1920 area, origin at the top-left, y downwards. The pointer
+// arrives in these units (the desktop maps the window through its letterbox).
+public sealed class UIRoot
+{
+    public const float ReferenceWidth = 1080f, ReferenceHeight = 1920f;
+    public static readonly UIRect referenceRect = new(0f, 0f, ReferenceWidth, ReferenceHeight);
+
+    readonly List<UICanvas> canvases = new();
+    readonly List<UIPager> pagers = new();
+    ITextMeasurer measurer = new FixedWidthTextMeasurer();
+
+    // Window pixels per reference unit, set by whoever draws. Text is measured and drawn at this
+    // scale, and the drag threshold (in pixels) is compared through it.
+    public float pixelScale { get; private set; } = 1f;
+    public IClipboard clipboard { get; set; } = new MemoryClipboard();
+    public EventSystem? eventSystem { get; internal set; }
+
+    // Bumped whenever text measured earlier may now measure differently; texts lay out again.
+    public int textVersion { get; private set; }
+
+    public ITextMeasurer textMeasurer
+    {
+        get => measurer;
+        set { measurer = value; textVersion++; }
+    }
+
+    public int canvasCount => canvases.Count;
+    public UICanvas CanvasAt(int i) => canvases[i];
+
+    // A window of no size (minimised) keeps the last scale.
+    public void SetPixelScale(float scale)
+    {
+        if (!(scale > 0f) || float.IsInfinity(scale) || scale == pixelScale) return;
+        pixelScale = scale;
+        textVersion++;
+    }
+
+    // Places every rectangle of every shown canvas. Cheap arithmetic, run before hit testing and drawing.
+    public void Layout()
+    {
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var root = canvases[i].rectTransform;
+            root.Compute(referenceRect, Vector2.One, Vector2.Zero);
+            LayoutChildren(root);
+        }
+    }
+
+    static void LayoutChildren(RectTransform parent)
+    {
+        var t = parent.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var go = t.GetChild(i).gameObject;
+            if (!go.active) continue;
+            var rt = go.GetComponent<RectTransform>();
+            if (rt == null) continue;
+            rt.Compute(parent.localRect, parent.worldScale, parent.worldOffset);
+            LayoutChildren(rt);
+        }
+    }
+
+    internal void AddCanvas(UICanvas canvas)
+    {
+        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+        SortCanvases();
+    }
+
+    internal void RemoveCanvas(UICanvas canvas) => canvases.Remove(canvas);
+
+    // Stable by sort order: canvases with equal orders keep the order they were shown in.
+    internal void SortCanvases()
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].sortOrder > c.sortOrder) { canvases[j + 1] = canvases[j]; j--; }
+            canvases[j + 1] = c;
+        }
+    }
+
+    internal void AddPager(UIPager pager) { if (!pagers.Contains(pager)) pagers.Add(pager); }
+    internal void RemovePager(UIPager pager) => pagers.Remove(pager);
+
+    // Keys a shown pager pages with are not used to move the focus, unless something (a popup)
+    // covers the pager: then they move the focus between the popup's buttons.
+    internal bool PagerTakesKey(Key key)
+    {
+        for (int i = 0; i < pagers.Count; i++)
+            if (pagers[i].ListensTo(key) && UIRaycaster.Reaches(this, pagers[i].rectTransform)) return true;
+        return false;
+    }
+}

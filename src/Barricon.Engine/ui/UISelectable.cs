@@ -1,0 +1,27 @@
+namespace Barricon.Engine;
+
+// An element the keyboard and gamepad can focus: buttons and text inputs.
+public abstract class UISelectable : UIBehaviour
+{
+    bool canInteract = true;
+
+    public bool interactable
+    {
+        get => canInteract;
+        set
+        {
+            if (canInteract == value) return;
+            canInteract = value;
+            OnInteractableChanged();
+        }
+    }
+
+    public bool isFocused { get; internal set; }
+
+    protected virtual void OnInteractableChanged() { }
+    protected internal virtual void OnFocus() { }
+    protected internal virtual void OnBlur() { }
+
+    // Enter, Space or the pad's A while focused.
+    protected internal virtual void Submit() { }
+}
