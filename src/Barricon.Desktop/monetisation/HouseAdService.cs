@@ -40,11 +40,8 @@ public sealed class HouseAdService : IAdsService
     {
         var s = scene();
         if (s == null) return null;
-        var go = new GameObject(rewarded ? "HouseAdCard.Rewarded" : "HouseAdCard.Interstitial");
-        var card = go.AddComponent<HouseAdCard>();
-        card.isRewarded = rewarded;
-        card.isTestAd = unit.Contains("-test-", StringComparison.Ordinal);
-        s.Add(go);
+        var card = HouseAdCard.Make(rewarded, unit.Contains("-test-", StringComparison.Ordinal));
+        s.Add(card.gameObject);
         return card;
     }
 

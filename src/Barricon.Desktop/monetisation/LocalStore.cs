@@ -78,14 +78,11 @@ public sealed class LocalStore : IPurchaseService, IStoreController, IAppleExten
             Listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
             return;
         }
-        var go = new GameObject("PurchaseConfirmCard");
-        var c = go.AddComponent<PurchaseConfirmCard>();
-        c.title = product.metadata.localizedTitle;
-        c.price = product.metadata.localizedPriceString;
+        var c = PurchaseConfirmCard.Make(product.metadata.localizedTitle, product.metadata.localizedPriceString);
         c.confirmed = () => Confirm(product);
         c.cancelled = () => Cancel(product);
         card = c;
-        s.Add(go);
+        s.Add(c.gameObject);
     }
 
     void Confirm(Product product)

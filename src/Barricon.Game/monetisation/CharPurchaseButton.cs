@@ -6,30 +6,34 @@ namespace Barricon.Game;
 public sealed class CharPurchaseButton : Behaviour
 {
     public string inAppPurchaserId = "";
-    public ITextTarget? localizedPriceText;
-    public bool interactable { get; private set; }
+    public UIText? localizedPriceText;
+
+    UIButton? myButton;
+
+    protected override void Awake()
+    {
+        myButton = GetComponent<UIButton>();
+        myButton?.onClick.Add(Buy);
+    }
+
+    static void Buy() => InAppPurchaser.instance?.BuyCharacter();
 
     protected override void OnEnable()
     {
         var gm = GameManager.instance;
         if (!GameManager.isManagerReady || gm == null) return;
         var store = InAppPurchaser.instance;
-        if (InAppPurchaser.isReady && store != null && store.IsInitialized())
+        bool ready = InAppPurchaser.isReady && store != null && store.IsInitialized();
+        if (myButton != null) myButton.interactable = ready;
+        if (!ready)
         {
-            inAppPurchaserId = gm.GetCharacterInListAsIndexNumber(gm.selectCharacterIndex).Get<Player>()?.indexName ?? "";
-            interactable = true;
-            if (localizedPriceText != null) localizedPriceText.text = Spaced(store.GetLocalizedPriceString(inAppPurchaserId));
+            if (localizedPriceText != null) localizedPriceText.text = "-";
             return;
         }
-        interactable = false;
-        if (localizedPriceText != null) localizedPriceText.text = "-";
+        inAppPurchaserId = gm.GetCharacterInListAsIndexNumber(gm.selectCharacterIndex).Get<Player>()?.indexName ?? "";
+        if (localizedPriceText != null) localizedPriceText.text = Spaced(store!.GetLocalizedPriceString(inAppPurchaserId));
     }
 
     // "$0.99" reads "$ 0.99": a space after the currency sign.
     static string Spaced(string price) => price.Length == 0 ? price : price[..1] + " " + price[1..];
-
-    public void Press()
-    {
-        if (interactable) InAppPurchaser.instance?.BuyCharacter();
-    }
 }

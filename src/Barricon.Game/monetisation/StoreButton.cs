@@ -2,33 +2,30 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// One product's button in the store: its pack text and price once the store is ready, "-" before.
+// One product's button in the store: its pack text and price once the store is ready, "-" and
+// not pressable before. What a press buys is bound on the button in the scene.
 public sealed class StoreButton : Behaviour
 {
     public string inAppPurchaserId = "";
-    public ITextTarget? storeDescriptionText, localizedPriceText;
-    // The entry point bound in the scene (a tier of coins or keys, the ad-free upgrade, a restore).
-    public Action? onClick;
-    public bool interactable { get; private set; }
+    public UIText? storeDescriptionText, localizedPriceText;
+
+    UIButton? myButton;
+
+    protected override void Awake() => myButton = GetComponent<UIButton>();
 
     protected override void OnEnable()
     {
         var store = InAppPurchaser.instance;
-        if (InAppPurchaser.isReady && store != null && store.IsInitialized())
+        bool ready = InAppPurchaser.isReady && store != null && store.IsInitialized();
+        if (myButton != null) myButton.interactable = ready;
+        if (!ready)
         {
-            interactable = true;
-            if (inAppPurchaserId.Length == 0) return;
-            if (storeDescriptionText != null) storeDescriptionText.text = store.GetCustomDescription(inAppPurchaserId);
-            if (localizedPriceText != null) localizedPriceText.text = store.GetLocalizedPriceString(inAppPurchaserId);
+            if (storeDescriptionText != null) storeDescriptionText.text = "-";
+            if (localizedPriceText != null) localizedPriceText.text = "-";
             return;
         }
-        interactable = false;
-        if (storeDescriptionText != null) storeDescriptionText.text = "-";
-        if (localizedPriceText != null) localizedPriceText.text = "-";
-    }
-
-    public void Press()
-    {
-        if (interactable) onClick?.Invoke();
+        if (inAppPurchaserId.Length == 0) return;
+        if (storeDescriptionText != null) storeDescriptionText.text = store!.GetCustomDescription(inAppPurchaserId);
+        if (localizedPriceText != null) localizedPriceText.text = store!.GetLocalizedPriceString(inAppPurchaserId);
     }
 }

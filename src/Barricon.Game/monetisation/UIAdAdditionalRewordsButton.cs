@@ -7,7 +7,11 @@ namespace Barricon.Game;
 public sealed class UIAdAdditionalRewordsButton : Behaviour
 {
     // Subscribed at creation: the button is usually hidden when its run starts.
-    protected override void Awake() => GameEventManager.GameStart.Add(GameStart);
+    protected override void Awake()
+    {
+        GameEventManager.GameStart.Add(GameStart);
+        GetComponent<UIButton>()?.onClick.Add(OnClick);
+    }
 
     void GameStart() => gameObject.SetActive(true);
 

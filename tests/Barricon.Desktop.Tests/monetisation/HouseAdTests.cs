@@ -46,7 +46,7 @@ public class HouseAdTests
         Assert.True(card.rewardEarned);
         if (reward == AdsManager.rewardContinue) Assert.Equal(GameState.Playing, GameManager.gameState);
 
-        card.Close();
+        card.closeButton.Click();
         game.Seconds(0.6f);
         Assert.True(Granted(game, reward));
         Assert.Null(game.Find<HouseAdCard>());
@@ -62,7 +62,7 @@ public class HouseAdTests
         using var game = new MoneyScene(folder.Path);
         game.ads.ShowAddHpAd();
         game.Seconds(4.5f);
-        game.Find<HouseAdCard>()!.Close();
+        game.Find<HouseAdCard>()!.closeButton.Click();
         game.Seconds(2f);
 
         Assert.False(Granted(game, AdsManager.rewardAddHp));
@@ -85,7 +85,7 @@ public class HouseAdTests
         Assert.Equal(GameState.Playing, GameManager.gameState);
 
         game.gm.OnApplicationPause(true);
-        game.Find<HouseAdCard>()!.Close();
+        game.Find<HouseAdCard>()!.closeButton.Click();
 
         Assert.Equal(GameState.Pause, GameManager.gameState);
         Assert.Equal(0f, game.scene.clock.timeScale);
@@ -103,7 +103,7 @@ public class HouseAdTests
         Assert.False(card.isRewarded);
         game.Seconds(30f);
         Assert.False(card.isClosed);
-        card.Close();
+        card.closeButton.Click();
         game.Seconds(0.1f);
         Assert.Null(game.Find<HouseAdCard>());
 

@@ -16,7 +16,7 @@ public class LocalStoreTests
         entryPoint();
         var card = game.store.confirmCard;
         Assert.NotNull(card);
-        card!.Confirm();
+        card!.okButton.Click();
         game.Seconds(0.1f);
     }
 
@@ -68,7 +68,7 @@ public class LocalStoreTests
         game.purchaser.BuyCoinTier(4);
         game.purchaser.BuyKeyTier(1);
         Assert.Equal(new[] { "pop0030" }, game.Notices());
-        game.store.confirmCard!.Cancel();
+        game.store.confirmCard!.cancelButton.Click();
 
         Assert.Equal(0, game.data.GetCoin());
         Assert.False(File.Exists(folder.File(ReceiptFile.FileName)));

@@ -10,13 +10,12 @@ public class AdOfferTests
     // The game-over screen, hidden during play, with the reward-doubling button on it.
     static (GameObject screen, UIAdAdditionalRewordsButton button) GameOverScreen(TestGame game)
     {
-        var screen = new GameObject("GameOverScreen");
-        var buttonGo = new GameObject("AdAdditionalRewordsButton");
-        var button = buttonGo.AddComponent<UIAdAdditionalRewordsButton>();
-        buttonGo.transform.SetParent(screen.transform, false);
-        screen.SetActive(false);
-        game.scene.Add(screen);
-        return (screen, button);
+        var canvas = UIBuild.Canvas("GameOverScreen");
+        var press = UIBuild.Button("AdAdditionalRewordsButton", canvas, "box", "over0002");
+        var button = press.gameObject.AddComponent<UIAdAdditionalRewordsButton>();
+        canvas.gameObject.SetActive(false);
+        game.scene.Add(canvas.gameObject);
+        return (canvas.gameObject, button);
     }
 
     static void RunThatPicksUp(TestGame game, GameObject screen, int coins)
@@ -41,7 +40,7 @@ public class AdOfferTests
         RunThatPicksUp(game, screen, 40);
         Assert.True(button.gameObject.activeInHierarchy);
         int before = Data.GetCoin();
-        button.OnClick();
+        Press(button);
         Assert.False(button.gameObject.active);
         game.ads.rewarded!.Watch();
         game.Seconds(0.6f);
@@ -61,7 +60,7 @@ public class AdOfferTests
         var (screen, button) = GameOverScreen(game);
         RunThatPicksUp(game, screen, 10);
 
-        button.OnClick();
+        Press(button);
 
         Assert.True(button.gameObject.activeInHierarchy);
         Assert.Equal(new[] { "pop0007" }, Notices());
@@ -118,4 +117,6 @@ public class AdOfferTests
         game.Seconds(1.1f);
         Assert.True(offer.isDestroyed);
     }
+
+    static void Press(UIAdAdditionalRewordsButton button) => button.GetComponent<UIButton>()!.Click();
 }

@@ -26,10 +26,4 @@ static class MoneyGame
         Popups.noticeDataList.Select(n => n.textKey.Length > 0 ? n.textKey : n.txt).ToList();
 
     public static PopupManager.PopupData? LastNotice => Popups.noticeDataList.Count > 0 ? Popups.noticeDataList[^1] : null;
-
-    // A label that only keeps its text.
-    public sealed class Label : ITextTarget
-    {
-        public string text { get; set; } = "";
-    }
 }

@@ -10,35 +10,37 @@ public class StoreScreenTests
     // The store: a cover over one group of two pack buttons and the ad-free button.
     sealed class StoreScreen
     {
-        public readonly GameObject group = new("CoinGroup");
+        public readonly UICanvas canvas = UIBuild.Canvas("Store");
+        public readonly RectTransform group;
         public readonly UIStoreLoadingCover cover;
         public readonly StoreButton coin2, key1, removeAds;
-        public readonly Label coin2Text = new(), coin2Price = new(), key1Text = new(), key1Price = new(), removeAdsPrice = new();
 
         public StoreScreen(TestGame game)
         {
-            coin2 = Button(game, "coin2", coin2Text, coin2Price, () => Store.BuyCoinTier(2));
-            key1 = Button(game, "goldkey1", key1Text, key1Price, () => Store.BuyKeyTier(1));
-            removeAds = Button(game, "removeads", null, removeAdsPrice, () => Store.BuyRemoveAds());
-            var coverGo = new GameObject("StoreLoadingCover");
-            cover = coverGo.AddComponent<UIStoreLoadingCover>();
-            cover.groupStoreObjs.Add(group);
-            game.scene.Add(group);
-            game.scene.Add(coverGo);
+            group = UIBuild.Node("CoinGroup", canvas);
+            coin2 = Button("coin2", true, () => Store.BuyCoinTier(2));
+            key1 = Button("goldkey1", true, () => Store.BuyKeyTier(1));
+            removeAds = Button("removeads", false, () => Store.BuyRemoveAds());
+            cover = UIBuild.Image("StoreLoadingCover", canvas, "square", Rgba.black).gameObject.AddComponent<UIStoreLoadingCover>();
+            cover.groupStoreObjs.Add(group.gameObject);
+            game.scene.Add(canvas.gameObject);
         }
 
-        StoreButton Button(TestGame game, string id, Label? text, Label price, Action press)
+        StoreButton Button(string id, bool withText, Action press)
         {
-            var go = new GameObject(id);
-            var b = go.AddComponent<StoreButton>();
+            var button = UIBuild.Button(id, group, "box");
+            button.onClick.Add(press);
+            var b = button.gameObject.AddComponent<StoreButton>();
             b.inAppPurchaserId = id;
-            b.storeDescriptionText = text;
-            b.localizedPriceText = price;
-            b.onClick = press;
-            go.transform.SetParent(group.transform, false);
+            if (withText) b.storeDescriptionText = UIBuild.Text("Description", button, "");
+            b.localizedPriceText = UIBuild.Text("Price", button, "");
             return b;
         }
     }
+
+    static string Text(StoreButton b) => b.storeDescriptionText!.text;
+    static string Price(StoreButton b) => b.localizedPriceText!.text;
+    static UIButton Press(StoreButton b) => b.GetComponent<UIButton>()!;
 
     [Fact]
     public void TheStoreStaysCoveredWithDashesUntilTheServiceIsReadyThenLiftsWithinHalfASecond()
@@ -48,19 +50,19 @@ public class StoreScreenTests
         var screen = new StoreScreen(game);
         game.Seconds(3f);
         Assert.True(screen.cover.gameObject.active);
-        Assert.Equal(("-", "-"), (screen.coin2Text.text, screen.coin2Price.text));
-        Assert.False(screen.coin2.interactable);
-        screen.coin2.Press();
+        Assert.Equal(("-", "-"), (Text(screen.coin2), Price(screen.coin2)));
+        Assert.False(Press(screen.coin2).interactable);
+        Press(screen.coin2).Click();
         Assert.Empty(store.purchasesStarted);
 
         store.CompleteInitialization();
         game.Seconds(0.5f);
 
         Assert.False(screen.cover.gameObject.active);
-        Assert.Equal(("6000<color=#FF0000> +1000</color>", "$0.99"), (screen.coin2Text.text, screen.coin2Price.text));
-        Assert.Equal(("3", "$0.99"), (screen.key1Text.text, screen.key1Price.text));
-        Assert.Equal("$0.99", screen.removeAdsPrice.text);
-        screen.coin2.Press();
+        Assert.Equal(("6000<color=#FF0000> +1000</color>", "$0.99"), (Text(screen.coin2), Price(screen.coin2)));
+        Assert.Equal(("3", "$0.99"), (Text(screen.key1), Price(screen.key1)));
+        Assert.Equal("$0.99", Price(screen.removeAds));
+        Press(screen.coin2).Click();
         Assert.Equal(7000, Data.GetCoin());
     }
 
@@ -74,8 +76,8 @@ public class StoreScreenTests
         game.Seconds(2f);
 
         Assert.True(screen.cover.gameObject.active);
-        Assert.False(screen.key1.interactable);
-        Assert.Equal("-", screen.key1Price.text);
+        Assert.False(Press(screen.key1).interactable);
+        Assert.Equal("-", Price(screen.key1));
     }
 
     [Fact]
@@ -84,7 +86,7 @@ public class StoreScreenTests
         var game = new TestGame();
         var screen = new StoreScreen(game);
         Assert.False(screen.cover.gameObject.active);
-        Assert.Equal("$0.99", screen.coin2Price.text);
+        Assert.Equal("$0.99", Price(screen.coin2));
         Assert.False(screen.cover.IsInvoking());
     }
 
@@ -94,15 +96,11 @@ public class StoreScreenTests
         var game = new TestGame(purchases: new MemoryPurchaseService { platform = "Android" });
         game.gm.characterList = new[] { game.gm.characterList[0], InAppPurchaserTests.ShopHero("i_ch_0005_legend") };
         game.gm.SetCharacterIndex(1, 1);
-        var price = new Label();
-        var go = new GameObject("CharPurchaseButton");
-        var button = go.AddComponent<CharPurchaseButton>();
-        button.localizedPriceText = price;
-        game.scene.Add(go);
+        var (button, price, press) = HeroButton(game);
 
         Assert.Equal("i_ch_0005_legend", button.inAppPurchaserId);
         Assert.Equal("$ 0.99", price.text);
-        button.Press();
+        press.Click();
         Assert.True(Data.HasUnlockIndexName("i_ch_0005_legend"));
     }
 
@@ -110,15 +108,22 @@ public class StoreScreenTests
     public void TheHeroButtonIsOffWithADashBeforeTheStoreIsReady()
     {
         var game = new TestGame(purchases: new MemoryPurchaseService { initializeAtOnce = false });
-        var price = new Label();
-        var go = new GameObject("CharPurchaseButton");
-        var button = go.AddComponent<CharPurchaseButton>();
-        button.localizedPriceText = price;
-        game.scene.Add(go);
+        var (_, price, press) = HeroButton(game);
 
-        Assert.False(button.interactable);
+        Assert.False(press.interactable);
         Assert.Equal("-", price.text);
-        button.Press();
+        press.Click();
         Assert.Empty(game.purchases.purchasesStarted);
+    }
+
+    static (CharPurchaseButton button, UIText price, UIButton press) HeroButton(TestGame game)
+    {
+        var canvas = UIBuild.Canvas("HeroScreen");
+        var press = UIBuild.Button("CharPurchaseButton", canvas, "box");
+        var price = UIBuild.Text("Price", press, "");
+        var button = press.gameObject.AddComponent<CharPurchaseButton>();
+        button.localizedPriceText = price;
+        game.scene.Add(canvas.gameObject);
+        return (button, price, press);
     }
 }
