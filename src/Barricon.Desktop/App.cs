@@ -21,6 +21,11 @@ public static class App
         Engine.Log.SetSink(log.Write);
         try
         {
+            if (options.Bench)
+            {
+                Bench.FrameBench.Run(FrameLimit(options), options.Seed ?? 1, Console.WriteLine);
+                return 0;
+            }
             using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
             var settings = SettingsFile.Load(options.DataDir, log.Write);

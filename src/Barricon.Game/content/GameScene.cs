@@ -17,11 +17,11 @@ public static class GameScene
         var cameraGo = new GameObject("Main Camera");
         cameraGo.transform.localPosition = new Vector3(0, 0, -10);
         var camera = cameraGo.AddComponent<Camera>();
-        camera.orthographicSize = 11.5f;
         var shake = cameraGo.AddComponent<CameraShake>();
         shake.target = camera;
         scene.mainCamera = camera;
         scene.Add(cameraGo);
+        PlayerContent.Build(scene, cameraGo);
 
         var eventSystemGo = new GameObject("EventSystem");
         var eventSystem = eventSystemGo.AddComponent<EventSystem>();
