@@ -75,6 +75,7 @@ public static class App
         {
             using var host = new GameWindowHost(() => scene, windowOptions, log,
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
+            GiftPictures.RegisterAll(host.atlas);
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();

@@ -43,11 +43,12 @@ public static class GameScene
         gm.eventSystem = eventSystem;
         gm.cameraShake = shake;
         var pools = managers.AddComponent<ObjectPoolManager>();
-        managers.AddComponent<DataManager>();
+        var data = managers.AddComponent<DataManager>();
         FieldContent.Install(scene, pools, managers.AddComponent<SpawnManager>());
+        StageContent.Install(scene, gm, pools);
         managers.AddComponent<SoundManager>();
         managers.AddComponent<TimeManager>();
-        managers.AddComponent<MissionManager>();
+        var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
         managers.AddComponent<InAppPurchaser>();
         managers.AddComponent<PopupManager>();
@@ -58,39 +59,14 @@ public static class GameScene
         managers.AddComponent<WebLinkManager>();
         managers.AddComponent<ServicesManager>();
         managers.AddComponent<LanguageManager>();
-        AddEffects(managers, gm);
+        var coupons = managers.AddComponent<CouponManager>();
+        managers.AddComponent<UICharacterData>();
+        EffectContent.Install(managers, gm);
         scene.Add(managers);
+
+        scene.Add(GiftMenuScreen.Build(data, missions, coupons, gm).gameObject);
+        scene.Add(GiftOverlayScreen.Build().gameObject);
         return scene;
-    }
-
-    static void AddEffects(GameObject managers, GameManager gm)
-    {
-        gm.colorExplosionFx = Effect(managers, "ColorExplosionFx", Rgba.white, 40, 4f);
-        gm.healExplosionFx = Effect(managers, "HealExplosionFx", new Rgba(0.4f, 1f, 0.5f, 1f), 30, 2.5f);
-        gm.getSkillFx = Effect(managers, "GetSkillFx", new Rgba(0.3f, 0.9f, 1f, 1f), 20, 2f);
-        gm.deathFx = Effect(managers, "DeathFx", new Rgba(1f, 0.3f, 0.3f, 1f), 60, 5f);
-        for (int grade = 0; grade < 3; grade++)
-        {
-            var fx = Effect(managers, "ClearFx" + grade, Rounds.difficultyLevelColors[grade * 2], 40 + grade * 30, 4f + grade * 2f);
-            fx.gameObject.SetActive(false);
-            gm.clearFxObjs.Add(fx);
-        }
-    }
-
-    static ParticleBurst Effect(GameObject parent, string name, Rgba colour, int count, float speed)
-    {
-        var go = new GameObject(name);
-        var fx = go.AddComponent<ParticleBurst>();
-        fx.burstCount = count;
-        fx.Capacity = count;
-        fx.speedMin = speed * 0.4f;
-        fx.speedMax = speed;
-        fx.startColor = colour;
-        fx.endColor = colour.WithAlpha(0f);
-        fx.additive = true;
-        fx.sortingOrder = 50;
-        go.transform.SetParent(parent.transform, false);
-        return fx;
     }
 
     // Every class-wide value starts afresh with a new scene, so tests start clean.
@@ -114,5 +90,11 @@ public static class GameScene
         WebLinkManager.ResetStatics();
         SingletonComponent<ServicesManager>.ResetInstance();
         LanguageManager.ResetStatics();
+        CouponManager.ResetStatics();
+        UIGiftManager.ResetStatics();
+        UIDataDisplay.ResetStatics();
+        UICharacterData.ResetStatics();
+        StageBackground.ResetStatics();
+        BossSpawnPoint.ResetStatics();
     }
 }

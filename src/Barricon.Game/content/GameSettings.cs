@@ -26,4 +26,6 @@ public sealed record GameSettings
     public string testBannerAdId { get; init; } = "barricon-test-banner";
     // No ad cards: every ad fails to load, so the game says that no video is ready.
     public bool houseAdsOff { get; init; }
+
+    public CouponSettings coupons { get; init; } = new();
 }

@@ -14,11 +14,4 @@ public sealed partial class PopupManager
         if (HasDuplicateNotice(data)) return;
         AddNoticeData(data, false);
     }
-
-    public void ShowNoticeCustomText(string txt, bool isNoticePositive, bool isShowNow)
-    {
-        var data = new PopupData { txt = txt, textColor = isNoticePositive ? positiveColor : negativeColor };
-        if (HasDuplicateNotice(data)) return;
-        AddNoticeData(data, isNoticePositive);
-    }
 }

@@ -5,9 +5,11 @@ namespace Barricon.Game.Tests;
 [Collection("Scene")]
 public class SavedDataTests
 {
-    // What a first start writes, in loading order: only the repairs.
+    // What a first start writes, in loading order: only the repairs, then the coupon check's
+    // two flags.
     static readonly string[] firstStartWrites =
-        { "moveSpeed", "useVibrate", "useCameraShake", "showLocalUpdatePopupUtcTime", "unlockEasy", "unlockNormal", "unlockInfinite" };
+        { "moveSpeed", "useVibrate", "useCameraShake", "showLocalUpdatePopupUtcTime", "unlockEasy", "unlockNormal", "unlockInfinite",
+          "code0", "code1" };
 
     [Fact]
     public void FirstStartWithAnEmptyStoreWritesOnlyTheRepairs()
@@ -136,6 +138,9 @@ public class SavedDataTests
 
         var fresh = new DataGame(clock: g.clock, heroes: 2);
         Assert.Equal(Snapshot(fresh.dm), afterReset);
+        // The coupon flags come back when the coupon check next starts, not with the reset.
+        fresh.store.values.Remove(CouponManager.code0Key);
+        fresh.store.values.Remove(CouponManager.code1Key);
         Assert.Equal(fresh.store.values, storeAfterReset);
         Assert.Equal(new[] { 0d, 0d }, dm.freePlayUtcTimeList);
         Assert.Empty(dm.unlockCharacterIndexNameList);
