@@ -13,6 +13,13 @@ internal static class CardLook
 
     public static UICanvas Canvas(string name) => UIBuild.Canvas(name, SortOrder);
 
+    // A keyboard or pad player's focus moves onto the card, so Enter cannot press a button under it.
+    public static void TakeFocus(Scene scene, UISelectable button)
+    {
+        var events = scene.ui.eventSystem;
+        if (events?.focused != null) events.Focus(button);
+    }
+
     // The panel, centred, on its backdrop.
     public static UIImage Frame(UICanvas canvas, Vector2 size)
     {

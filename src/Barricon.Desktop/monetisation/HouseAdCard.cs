@@ -80,6 +80,8 @@ public sealed class HouseAdCard : Behaviour
         Time.timeScale = 0f;
     }
 
+    protected override void Start() => CardLook.TakeFocus(scene, closeButton);
+
     protected override void Update()
     {
         if (!isRewarded || rewardEarned) return;

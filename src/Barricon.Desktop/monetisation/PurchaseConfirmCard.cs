@@ -46,6 +46,8 @@ public sealed class PurchaseConfirmCard : Behaviour
         okButton.onClick.Add(Confirm);
     }
 
+    protected override void Start() => CardLook.TakeFocus(scene, okButton);
+
     public void Confirm() => Answer(confirmed);
 
     public void Cancel() => Answer(cancelled);

@@ -115,6 +115,28 @@ public class HouseAdTests
     }
 
     [Fact]
+    public void AKeyboardPlayersFocusMovesOntoTheCardAndEnterClosesIt()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        var below = UIBuild.Button("Below", UIBuild.Canvas("Screen"));
+        game.scene.Add(below.gameObject.transform.parent!.gameObject);
+        int pressedBelow = 0;
+        below.onClick.Add(() => pressedBelow++);
+        game.scene.ui.eventSystem!.Focus(below);
+
+        game.ads.ShowAddHpAd();
+        game.Seconds(0.1f);
+        var card = game.Find<HouseAdCard>()!;
+        Assert.Same(card.closeButton, game.scene.ui.eventSystem.focused);
+        game.scene.input.SetKey(Key.Enter, true);
+        game.Seconds(0.05f);
+
+        Assert.True(card.isClosed);
+        Assert.Equal(0, pressedBelow);
+    }
+
+    [Fact]
     public void WithTheCardsSwitchedOffEveryLoadFailsAndEveryVideoAskIsTheNotice()
     {
         using var folder = new TempFolder();
