@@ -2,6 +2,7 @@ using Barricon.Desktop.Monetisation;
 using Barricon.Desktop.Tests.Store;
 using Barricon.Engine;
 using Barricon.Game;
+using Barricon.Game.Content;
 using Xunit.Abstractions;
 using static Barricon.Desktop.Tests.WindowTestSupport;
 
@@ -61,6 +62,36 @@ public sealed class CardScreenshotTests(ITestOutputHelper output)
         Assert.True(Count(image, (r, g, b) => r > 200 && g > 160 && b < 110) > 200);
         // The cyan Ok button, bottom right of the card.
         Assert.True(Count(image, (r, g, b) => r < 120 && g > 180 && b > 200) > 2000);
+    }
+
+    [Fact]
+    public void TheStorePanelShowsItsPacksWithTheirPrices()
+    {
+        using var folder = new TempFolder();
+        string path = TempPng("store-panel");
+        File.Delete(path);
+        MoneyScene? game = null;
+        RunOrFail(() =>
+        {
+            var host = new GameWindowHost(() =>
+            {
+            game = new MoneyScene(folder.Path);
+            var canvas = UIBuild.Canvas("Menu");
+            StorePanel.Build(canvas).rectTransform.Place(new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(0f, 200f), new System.Numerics.Vector2(StorePanel.Width, 1000f));
+            game.scene.Add(canvas.gameObject);
+            game.Seconds(0.6f);
+            return game.scene;
+            }, new WindowOptions { frameLimit = 3, screenshotPath = path }, _ => { });
+            GiftPictures.RegisterAll(host.atlas);
+            return host;
+        });
+        using var _ = game;
+        output.WriteLine($"screenshot: {path}");
+
+        var image = LoadPng(path);
+        // Eight gold prices and the gold coin and key pictures.
+        int gold = Count(image, (r, g, b) => r > 200 && g > 160 && b < 110);
+        Assert.True(gold > 8000, $"{gold} gold pixels");
     }
 
     static int Count(StbImageSharp.ImageResult image, Func<int, int, int, bool> match)
