@@ -69,6 +69,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     public bool isFullScreen => fullScreen;
 
+    // The window's size when not in full screen, to be kept for the next start.
+    public WindowPlacement placement => new(windowedWidth, windowedHeight, fullScreen);
+
     // The devices, for rumble and the two-player switch; there once the window runs.
     public DesktopInput devices => input ?? throw new InvalidOperationException("The window is not running yet.");
 
@@ -87,6 +90,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var fonts = FontChain.LoadFromMachine(log);
         measurer = fonts.CreateMeasurer();
         ui = new UiRenderer(GraphicsDevice, fonts.hasFaces ? fonts.fonts : null, AtlasSprite);
+        if (options.fullScreen) ToggleFullScreen();
         running.Start();
     }
 
