@@ -54,9 +54,10 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         atlas = new SpriteAtlas(log);
         StockPictures.RegisterAll(atlas);
         clipboard = new DesktopClipboard(log);
+        Art.ArtLibrary.RegisterAll(atlas);
     }
 
-    // The stock pictures are in; more can be registered until the window starts, when it is baked.
+    // The stock pictures and the art library are in; more can be registered until the window starts, when it is baked.
     public SpriteAtlas atlas { get; }
 
     public long simulatedFrames { get; private set; }
