@@ -36,13 +36,13 @@ internal static class CardLook
     {
         Picture(parent, "ArenaRing", "ring", UiTheme.accent.WithAlpha(0.6f), centre, size);
         var heroAt = centre + new Vector2(0f, size * 0.05f);
-        Picture(parent, "Hero", "circle", UiTheme.text, heroAt, size * 0.16f);
-        Picture(parent, "Shield", "shield", UiTheme.accent, heroAt, size * 0.42f);
+        Picture(parent, "Hero", "hero/a_ch_0001_normal", Rgba.white, heroAt, size * 0.3f);
+        Picture(parent, "Shield", "hero/shield", UiTheme.accent, heroAt, size * 0.5f);
         var red = new Rgba(1f, 0.3f, 0.32f, 1f);
         for (int i = 0; i < 5; i++)
         {
             float a = -MathF.PI / 2f + (i - 2) * 0.55f;
-            Picture(parent, "Bullet" + i, "bullet", red, heroAt + new Vector2(MathF.Cos(a), MathF.Sin(a)) * size * 0.36f, size * 0.08f);
+            Picture(parent, "Bullet" + i, "bullet/near", red, heroAt + new Vector2(MathF.Cos(a), MathF.Sin(a)) * size * 0.4f, size * 0.1f);
         }
     }
 

@@ -45,9 +45,9 @@ public sealed class HouseAdCard : Behaviour
     {
         int lang = LanguageManager.instance?.GetLanguageIndexNum() ?? (int)Language.English;
         var panel = CardLook.Frame(canvas, CardLook.panelSize);
-        var title = UiTheme.Title("Title", panel, "BARRICON");
-        title.color = UiTheme.accent;
-        title.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(760f, 130f));
+        var logo = UIBuild.Image("Logo", panel, "logo");
+        logo.raycastTarget = false;
+        logo.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(680f, 170f));
         CardLook.Arena(panel, new Vector2(0f, 560f), 520f);
         var taglineText = UiTheme.Heading("Tagline", panel, tagline[lang]);
         taglineText.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 860f), new Vector2(800f, 100f));

@@ -34,14 +34,14 @@ public static class StorePanel
         for (int tier = 1; tier <= 4; tier++)
         {
             int t = tier;
-            Pack(coins, tier, "coin" + tier, "coin", () => InAppPurchaser.instance?.BuyCoinTier(t));
+            Pack(coins, tier, "coin" + tier, "icon/coin", () => InAppPurchaser.instance?.BuyCoinTier(t));
         }
         y += packHeight + rowGap;
         var keys = Row(panel, "KeyGroup", y, packHeight);
         for (int tier = 1; tier <= 4; tier++)
         {
             int t = tier;
-            Pack(keys, tier, "goldkey" + tier, "goldkey", () => InAppPurchaser.instance?.BuyKeyTier(t));
+            Pack(keys, tier, "goldkey" + tier, "icon/key", () => InAppPurchaser.instance?.BuyKeyTier(t));
         }
         y += packHeight + padding;
         panel.rectTransform.sizeDelta = new Vector2(Width, y);
@@ -87,7 +87,7 @@ public static class StorePanel
         var button = UIBuild.Button("Pack" + tier, row, UiTheme.buttonSprite);
         button.GetComponent<UIImage>()!.color = UiTheme.accentDark;
         button.rectTransform.Place(topLeft, new Vector2((tier - 1) * (w + rowGap), 0f), new Vector2(w, packHeight));
-        var picture = UIBuild.Image("Picture", button, sprite, UiTheme.gold);
+        var picture = UIBuild.Image("Picture", button, sprite);
         picture.raycastTarget = false;
         picture.rectTransform.Place(topCentre, new Vector2(0f, 24f), new Vector2(90f + tier * 12f));
         var amount = UIBuild.Text("Amount", button, "-", UiTheme.smallSize, TextAnchor.MiddleCenter, UiTheme.text);

@@ -89,9 +89,9 @@ public sealed class CardScreenshotTests(ITestOutputHelper output)
         output.WriteLine($"screenshot: {path}");
 
         var image = LoadPng(path);
-        // Eight gold prices and the gold coin and key pictures.
+        // Eight gold prices and the coin and key pictures.
         int gold = Count(image, (r, g, b) => r > 200 && g > 160 && b < 110);
-        Assert.True(gold > 8000, $"{gold} gold pixels");
+        Assert.True(gold > 4000, $"{gold} gold pixels");
     }
 
     static int Count(StbImageSharp.ImageResult image, Func<int, int, int, bool> match)
