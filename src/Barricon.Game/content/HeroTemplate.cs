@@ -64,6 +64,7 @@ public static class HeroTemplate
             hero.playerHpTemplate = hpMark;
             hero.deadTemplate = deadMark;
             hero.continueTimerTemplate = countdown;
+            SkillCatalogue.Attach(go, entry.indexName);
             return go;
         });
     }

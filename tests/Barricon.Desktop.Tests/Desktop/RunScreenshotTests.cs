@@ -28,6 +28,8 @@ public class RunScreenshotTests
             gm.DifficultySelect();
             gm.PlayGame(round);
             gm.player!.SetSafeMode();
+            // No boss: its fall, with the hero's shield sending its shots back, would clear the field.
+            SpawnManager.instance!.isBossSpawn = false;
             SceneRunner.RunSeconds(scene, 30f);
             return scene;
         }
