@@ -59,6 +59,7 @@ public static class GameScene
         managers.AddComponent<LanguageManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
+        ScreensContent.Build(scene, ui, gm);
         return scene;
     }
 
@@ -112,5 +113,9 @@ public static class GameScene
         WebLinkManager.ResetStatics();
         SingletonComponent<ServicesManager>.ResetInstance();
         LanguageManager.ResetStatics();
+        UIDataDisplay.ResetStatics();
+        UICharacterData.ResetStatics();
+        UIDifficultyDisplay.ResetStatics();
+        ContinueTimer.ResetStatics();
     }
 }

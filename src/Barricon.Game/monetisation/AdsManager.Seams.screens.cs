@@ -1,0 +1,10 @@
+namespace Barricon.Game;
+
+// seam: real body comes with the adverts (money)
+public sealed partial class AdsManager
+{
+    public void ShowAddHpAd() { }
+    public void ShowFreePlayAd() { }
+    public void ShowContinueAd() { }
+    public void ShowAdditionalRewardsAd() { }
+}
