@@ -39,9 +39,7 @@ public static partial class ScreensContent
     {
         var pill = At(UiTheme.Rounded(UIBuild.Image(name, parent, UiSprites.box, UiTheme.background)), x, top + 10f, 240f, rowHeight - 20f);
         pill.raycastTarget = false;
-        var tween = pill.gameObject.AddComponent<UITween>();
-        tween.realTime = true;
-        pill.gameObject.AddComponent<UIBounceOnShow>().tween = tween;
+        pill.gameObject.AddComponent<PunchOnShow>();
         At(Picture("Icon", pill, icon, coinGold), 14f, 12f, 76f, 76f);
         var text = At(UiTheme.Body("Count", pill, "0", TextAnchor.MiddleLeft), 100f, 0f, 130f, rowHeight - 20f);
         text.color = UiTheme.gold;

@@ -68,10 +68,15 @@ public static partial class ScreensContent
         var group = Group("PlayBtnGroup" + kind, parent);
         var freePlay = group.gameObject.AddComponent<CharSelectButtonGroup>();
         var start = AtRight(Primary("SelectDifficulty", group, "main0005"), UiTheme.margin, 0f, 620f, 140f);
+        Label(start).rectTransform.Stretch(left: 16f, right: 16f, bottom: 40f);
+        Countdown<FreePlayLimitTime>(start, UiTheme.accentDark);
         Bind(start, gm.DifficultySelect);
         var ad = AtRight(Primary("AdPlay", group, "diff0015"), UiTheme.margin, 0f, 620f, 140f);
         Bind(ad, () => AdsManager.instance?.ShowFreePlayAd());
         var wait = AtRight(Secondary("WaitAd", group, "diff0015"), UiTheme.margin, 0f, 620f, 140f);
+        Label(wait).rectTransform.Stretch(left: 16f, right: 16f, bottom: 40f);
+        Label(wait).fontSize = UiTheme.smallSize;
+        Countdown<FreePlayWaitTime>(wait, UiTheme.gold);
         wait.interactable = false;
         freePlay.selectDifficultyBtn = start.gameObject;
         freePlay.adPlayBtn = ad.gameObject;
@@ -89,6 +94,15 @@ public static partial class ScreensContent
         }
         DefaultFocus(group, ad);
         return group;
+    }
+
+    // The free play's time left, or the wait, along the bottom of its button.
+    static void Countdown<T>(UIButton button, Rgba colour) where T : FreePlayCountdown, new()
+    {
+        var time = UiTheme.Small("Time", button, "");
+        time.rectTransform.Stretch(top: 92f, bottom: 6f);
+        time.color = colour;
+        time.gameObject.AddComponent<T>().timeTxt = time;
     }
 
     // One hero's page: a card with the hero's picture, name and grade, and a dot while it is new.

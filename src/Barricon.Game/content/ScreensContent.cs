@@ -17,15 +17,10 @@ public static partial class ScreensContent
 
     static readonly Vector2 topLeft = Vector2.Zero, topCentre = new(0.5f, 0f), topRight = new(1f, 0f), centre = new(0.5f);
 
-    public static void Build(Scene scene, UIManager ui, GameManager gm)
+    public static void Build(Scene scene, UIManager ui, GameManager gm, UICanvas giftMenu)
     {
         UIButton.clickSound = UIButtonManager.UIBtnClickSound;
         var canvas = UIBuild.Canvas("Screens", ScreensOrder);
-        var grades = canvas.gameObject.AddComponent<UICharacterData>();
-        grades.heroClassColors = new[]
-        {
-            new Rgba(0.85f, 0.90f, 1.00f, 1f), new Rgba(0.30f, 0.85f, 1.00f, 1f), Rgba.yellow, new Rgba(1.00f, 0.45f, 0.85f, 1f),
-        };
 
         ui.controllerUI = Group("ControllerUI", canvas).gameObject;
         BuildPlay(canvas, ui);

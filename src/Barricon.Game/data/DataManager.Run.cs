@@ -213,6 +213,7 @@ public sealed partial class DataManager
         publicData.hasAddRewardsChance = false;
         AddCoin(currentPlayData.pickCoinCount);
         AddGoldKey(currentPlayData.pickGoldKeyCount);
+        UIGiftManager.instance?.SetGiftAnimation(currentPlayData.pickCoinCount, currentPlayData.pickGoldKeyCount);
     }
 
     public void SetAdditionalHpByCoin()
@@ -253,6 +254,7 @@ public sealed partial class DataManager
     // The next run starts with one more hit point; the preview is rebuilt to show it.
     public void SetAdditionalHp()
     {
+        UIGiftManager.instance?.SetAddHpAnimation();
         publicData.addHp = true;
         prefs.SetBool(PrefKeys.addHp, true);
         var gm = GameManager.instance;

@@ -4,7 +4,6 @@ namespace Barricon.Game;
 public sealed partial class AdsManager
 {
     public void ShowAddHpAd() { }
-    public void ShowFreePlayAd() { }
     public void ShowContinueAd() { }
     public void ShowAdditionalRewardsAd() { }
 }

@@ -3,29 +3,31 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The hero grades as coloured stars: one for Normal, two for Unique, three for Legend and four
-// for the heroes sold only in the store.
+// The grade label of a hero: its icon repeated once per grade step, in the grade's colour.
+// Index 3 is the store-only mark (four icons).
 public sealed class UICharacterData : Behaviour
 {
     public static UICharacterData? instance;
 
-    // Settings of the scene: the icon text and one colour per grade index (0 to 3).
+    // Settings of the scene.
     public string heroClassIconStr = "★";
-    public Rgba[] heroClassColors = { Rgba.white, Rgba.white, Rgba.white, Rgba.white };
+    public Rgba[] heroClassColors =
+    {
+        new(0.95f, 0.97f, 1.00f, 1f),
+        new(0.25f, 0.85f, 1.00f, 1f),
+        new(1.00f, 0.84f, 0.25f, 1f),
+        new(1.00f, 0.45f, 0.80f, 1f),
+    };
 
     protected override void Awake() => instance = this;
 
     public string GetHeroClassIconColorStr(int classInt)
     {
-        var colour = heroClassColors[Math.Clamp(classInt, 0, heroClassColors.Length - 1)];
-        var text = new StringBuilder("<color=").Append(Utility.ToRGBHex(colour)).Append('>');
-        for (int i = 0; i <= classInt; i++) text.Append(heroClassIconStr);
-        return text.Append("</color>").ToString();
+        int i = Math.Clamp(classInt, 0, heroClassColors.Length - 1);
+        var s = new StringBuilder("<color=").Append(Utility.ToRGBHex(heroClassColors[i])).Append('>');
+        for (int n = 0; n <= classInt; n++) s.Append(heroClassIconStr);
+        return s.Append("</color>").ToString();
     }
-
-    // The grade index of a hero: store-only heroes show four stars whatever their grade.
-    public static int ClassIndex(Player hero) =>
-        hero.purchaseCondition == PurchaseCondition.OnlyInAppPurchase ? 3 : (int)hero.heroClass;
 
     internal static void ResetStatics() => instance = null;
 }

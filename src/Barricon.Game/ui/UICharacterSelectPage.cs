@@ -26,8 +26,7 @@ public sealed class UICharacterSelectPage : Behaviour
         hero = list[index].Get<Player>();
         picture = list[index].Template.GetComponentInChildren<SpriteRenderer>();
         if (hero == null) return;
-        if (heroClassText != null && UICharacterData.instance != null)
-            heroClassText.text = UICharacterData.instance.GetHeroClassIconColorStr(UICharacterData.ClassIndex(hero));
+        if (heroClassText != null) heroClassText.text = hero.GetHeroClassColorIcon();
         if (nameText != null) nameText.text = hero.charName;
         StartCoroutine(RefreshEverySecond());
     }
