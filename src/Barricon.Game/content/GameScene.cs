@@ -49,7 +49,7 @@ public static class GameScene
         managers.AddComponent<TimeManager>();
         managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
-        managers.AddComponent<PopupManager>();
+        var popups = managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
         managers.AddComponent<UIGuide>();
@@ -59,6 +59,7 @@ public static class GameScene
         managers.AddComponent<LanguageManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
+        HudContent.Build(scene, popups);
         return scene;
     }
 

@@ -30,6 +30,7 @@ public static class UiTheme
     public const float gap = 24f;
     public const float buttonHeight = 140f;
     public const float barHeight = 120f;
+    public const float edgeWidth = 6f;
 
     // Sprites of the stock atlas the blocks are drawn with.
     public const string panelSprite = "box";
@@ -37,6 +38,16 @@ public static class UiTheme
 
     public static UIImage Panel(string name, Component parent, Rgba? color = null) =>
         UIBuild.Image(name, parent, panelSprite, color ?? panel);
+
+    // A dark panel with a coloured edge; the edge is the returned picture, so tinting it
+    // recolours the edge alone. Children go on top of the fill.
+    public static UIImage EdgedPanel(string name, Component parent, Rgba edge)
+    {
+        var outer = UIBuild.Image(name, parent, panelSprite, edge);
+        var fill = UIBuild.Image("Fill", outer, panelSprite, panel);
+        fill.rectTransform.Stretch(edgeWidth, edgeWidth, edgeWidth, edgeWidth);
+        return outer;
+    }
 
     // The main action of a screen: filled in the accent colour with dark text.
     public static UIButton PrimaryButton(string name, Component parent, string label)
