@@ -49,7 +49,7 @@ public static class GameScene
         managers.AddComponent<TimeManager>();
         var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
-        managers.AddComponent<PopupManager>();
+        var popups = managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
         managers.AddComponent<UIGuide>();
@@ -66,6 +66,7 @@ public static class GameScene
         ScreensContent.Build(scene, ui, gm, giftMenu);
         scene.Add(giftMenu.gameObject);
         scene.Add(GiftOverlayScreen.Build().gameObject);
+        HudContent.Build(scene, popups);
         return scene;
     }
 

@@ -160,7 +160,7 @@ public sealed partial class UIManager : Behaviour
         if (!isAndroidBackTouchCheck || !BackKeyDown()) return;
         var popups = PopupManager.instance;
         var gm = GameManager.instance;
-        if (popups?.selectionPopupGroup != null && popups.selectionPopupGroup.active) popups.HideSelectionPopup();
+        if (popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) popups.HideSelectionPopup();
         else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();
         else if (!Shown(characterSelectUI) && Shown(difficultySelectUI)) SetMainUI();
         else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm?.ResumeGame();

@@ -32,6 +32,7 @@ public static class UiTheme
     public const float barHeight = 120f;
     // Rounded corners of panels and buttons, drawn at this size whatever the element's shape.
     public const float corner = 36f;
+    public const float edgeWidth = 6f;
 
     // Sprites of the stock atlas the blocks are drawn with.
     public const string panelSprite = "box";
@@ -45,6 +46,16 @@ public static class UiTheme
     {
         image.sliceBorder = corner;
         return image;
+    }
+
+    // A dark panel with a coloured edge; the edge is the returned picture, so tinting it
+    // recolours the edge alone. Children go on top of the fill.
+    public static UIImage EdgedPanel(string name, Component parent, Rgba edge)
+    {
+        var outer = Rounded(UIBuild.Image(name, parent, panelSprite, edge));
+        var fill = Rounded(UIBuild.Image("Fill", outer, panelSprite, panel));
+        fill.rectTransform.Stretch(edgeWidth, edgeWidth, edgeWidth, edgeWidth);
+        return outer;
     }
 
     // The main action of a screen: filled in the accent colour with dark text.
