@@ -18,6 +18,10 @@ public static partial class ScreensContent
 
         var pager = UIBuild.Pager("Heroes", screen, UIRoot.ReferenceWidth);
         At(pager, 0f, pagerTop, UIRoot.ReferenceWidth, pagerHeight);
+        // The arrow keys and the pad's shoulder buttons turn the pages; the D-pad stays free to
+        // move between the buttons, side by side ones included.
+        pager.previousKeys = new[] { Key.Left, Key.PadL1 };
+        pager.nextKeys = new[] { Key.Right, Key.PadR1 };
         var heroes = pager.gameObject.AddComponent<UICharacterSelectPager>();
         heroes.pager = pager;
         heroes.pageTemplate = new Prefab("HeroPage", HeroPage);
