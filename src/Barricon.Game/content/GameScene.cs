@@ -59,7 +59,7 @@ public static class GameScene
         managers.AddComponent<LanguageManager>();
         AddEffects(managers, gm);
         scene.Add(managers);
-        HudContent.Build(scene, popups);
+        ui.playGameDataUI = HudContent.Build(scene, popups, context.mode);
         return scene;
     }
 
@@ -107,6 +107,9 @@ public static class GameScene
         MissionManager.ResetStatics();
         AdsManager.ResetStatics();
         PopupManager.ResetStatics();
+        CombatTextManager.ResetStatics();
+        UIHpGuageDisplay.ResetStatics();
+        UISkillPointDisplay.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();
         AnalyticsManager.ResetStatics();

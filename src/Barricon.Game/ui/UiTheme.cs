@@ -35,16 +35,18 @@ public static class UiTheme
     // Sprites of the stock atlas the blocks are drawn with.
     public const string panelSprite = "box";
     public const string buttonSprite = "box";
+    public const string barSprite = "square";
 
     public static UIImage Panel(string name, Component parent, Rgba? color = null) =>
         UIBuild.Image(name, parent, panelSprite, color ?? panel);
 
     // A dark panel with a coloured edge; the edge is the returned picture, so tinting it
-    // recolours the edge alone. Children go on top of the fill.
-    public static UIImage EdgedPanel(string name, Component parent, Rgba edge)
+    // recolours the edge alone. Children go on top of the fill. Long bars take barSprite: the
+    // rounded box would stretch its corners.
+    public static UIImage EdgedPanel(string name, Component parent, Rgba edge, string sprite = panelSprite)
     {
-        var outer = UIBuild.Image(name, parent, panelSprite, edge);
-        var fill = UIBuild.Image("Fill", outer, panelSprite, panel);
+        var outer = UIBuild.Image(name, parent, sprite, edge);
+        var fill = UIBuild.Image("Fill", outer, sprite, panel);
         fill.rectTransform.Stretch(edgeWidth, edgeWidth, edgeWidth, edgeWidth);
         return outer;
     }

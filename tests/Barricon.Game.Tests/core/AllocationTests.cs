@@ -41,6 +41,8 @@ public class AllocationTests
         Assert.Equal(pools.coin.maxCount, pools.GetActiveCoinCount());
         Assert.Equal((1, 1, 1), (pools.GetActiveGoldKeyCount(), pools.GetActiveSkillPointCount(), Field.ActiveCount(pools.point)));
         game.Frames(60);
+        // The floating numbers' texts are made on first use, once for the whole process.
+        CombatNumbers.Plain(0);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Frames(300);
