@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Barricon.Engine;
 
@@ -56,7 +57,7 @@ public sealed class UINumberLabel : UIBehaviour
     public void SetInt(int n)
     {
         Span<char> s = stackalloc char[Capacity];
-        int used = WriteInt(s, n);
+        n.TryFormat(s, out int used, default, CultureInfo.InvariantCulture);
         Show(s[..used]);
     }
 
@@ -64,33 +65,19 @@ public sealed class UINumberLabel : UIBehaviour
     public void SetRatio(int a, int b)
     {
         Span<char> s = stackalloc char[Capacity];
-        int used = WriteInt(s, a);
-        used += Write(s[used..], " / ");
-        used += WriteInt(s[used..], b);
-        Show(s[..used]);
+        a.TryFormat(s, out int used, default, CultureInfo.InvariantCulture);
+        " / ".AsSpan().CopyTo(s[used..]);
+        used += 3;
+        b.TryFormat(s[used..], out int more, default, CultureInfo.InvariantCulture);
+        Show(s[..(used + more)]);
     }
 
-    // Two decimals with groups of three digits, as the "N2" number format writes it: 1,234.50.
+    // Two decimals with groups of three digits, the "N2" number format: 1,234.50.
     public void SetGrouped2(double value)
     {
         Span<char> s = stackalloc char[Capacity];
-        int used = 0;
-        // Far beyond any play time; keeps the digits within the label.
-        double size = double.IsNaN(value) ? 0d : Math.Min(Math.Abs(value), 1e15);
-        long hundredths = (long)Math.Round(size * 100d, MidpointRounding.AwayFromZero);
-        if (value < 0d && hundredths > 0) s[used++] = '-';
-        long whole = hundredths / 100;
-        Span<char> digits = stackalloc char[20];
-        int count = Digits(digits, whole);
-        for (int i = 0; i < count; i++)
-        {
-            if (i > 0 && (count - i) % 3 == 0) s[used++] = ',';
-            s[used++] = digits[i];
-        }
-        int part = (int)(hundredths % 100);
-        s[used++] = '.';
-        s[used++] = (char)('0' + part / 10);
-        s[used++] = (char)('0' + part % 10);
+        // A value too long for the label (far beyond any play time) leaves it empty.
+        value.TryFormat(s, out int used, "N2", CultureInfo.InvariantCulture);
         Show(s[..used]);
     }
 
@@ -141,38 +128,20 @@ public sealed class UINumberLabel : UIBehaviour
 
     protected override void OnEnable() => placed = false;
 
+    // Every cell lays out once here, so a number that grows a digit mid-run makes nothing.
+    protected override void Start()
+    {
+        for (int i = length; i < Capacity; i++)
+        {
+            cells[i].text = letters['0' - ' '];
+            cells[i].Layout(scene.ui);
+            cells[i].text = "";
+        }
+    }
+
     float CellWidth(ITextMeasurer m, char c, int pixels, float scale) => c is >= '0' and <= '9' ? digitWidth : Width(m, c, pixels, scale);
 
     static float Width(ITextMeasurer m, char c, int pixels, float scale) => m.Width(letters[c - ' '], 0, 1, pixels) / scale;
-
-    static int WriteInt(Span<char> s, int n)
-    {
-        int used = 0;
-        if (n < 0) s[used++] = '-';
-        Span<char> digits = stackalloc char[20];
-        int count = Digits(digits, Math.Abs((long)n));
-        digits[..count].CopyTo(s[used..]);
-        return used + count;
-    }
-
-    static int Write(Span<char> s, string part)
-    {
-        part.AsSpan().CopyTo(s);
-        return part.Length;
-    }
-
-    // Most significant first.
-    static int Digits(Span<char> s, long n)
-    {
-        int count = 0;
-        do
-        {
-            s[count++] = (char)('0' + n % 10);
-            n /= 10;
-        } while (n > 0);
-        s[..count].Reverse();
-        return count;
-    }
 
     static string[] MakeLetters()
     {
