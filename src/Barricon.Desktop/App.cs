@@ -20,6 +20,11 @@ public static class App
         Engine.Log.SetSink(log.Write);
         try
         {
+            if (options.Bench)
+            {
+                Bench.FrameBench.Run(FrameLimit(options), options.Seed ?? 1, Console.WriteLine);
+                return 0;
+            }
             using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
             var settings = SettingsFile.Load(options.DataDir, log.Write);
@@ -66,6 +71,7 @@ public static class App
         {
             using var host = new GameWindowHost(() => scene, windowOptions, log,
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
+            GiftPictures.RegisterAll(host.atlas);
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();

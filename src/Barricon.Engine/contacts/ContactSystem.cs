@@ -15,6 +15,9 @@ internal sealed class ContactSystem
     readonly Dictionary<int, Collider> byId = new();
     Collider[] live = new Collider[64];
     WorldShape[] shapes = new WorldShape[64];
+    // Each live shape's layer and the layers it meets, read first in the pair test: most
+    // pairs sharing a cell (bullets among bullets) never meet, and this drops them cheaply.
+    int[] layerOf = new int[64];
     // The grid as one flat array sorted by cell: cell c holds cellEntries[cellStart[c] .. cellStart[c + 1]).
     // Per-cell lists would each grow the first time a crowd passes through them, deep into play.
     readonly int[] cellStart = new int[GridSize * GridSize + 1];
@@ -82,8 +85,10 @@ internal sealed class ContactSystem
             {
                 Array.Resize(ref live, n * 2);
                 Array.Resize(ref shapes, n * 2);
+                Array.Resize(ref layerOf, n * 2);
             }
             live[n] = c;
+            layerOf[n] = c.gameObject.layer;
             c.ToWorld(ref shapes[n]);
             n++;
         }
@@ -129,16 +134,17 @@ internal sealed class ContactSystem
         for (int p = from; p < to; p++)
         {
             int i = cellEntries[p];
+            int layerI = layerOf[i];
+            ref var si = ref shapes[i];
             for (int q = p + 1; q < to; q++)
             {
                 int j = cellEntries[q];
-                ref var si = ref shapes[i];
+                if (!layers.Meet(layerI, layerOf[j])) continue;
                 ref var sj = ref shapes[j];
                 // Test a pair only in the first cell both share, so it is seen once.
                 if (CellCoord(MathF.Max(si.min.X, sj.min.X)) != cx || CellCoord(MathF.Max(si.min.Y, sj.min.Y)) != cy) continue;
                 var a = live[i]; var b = live[j];
                 if (a.gameObject == b.gameObject) continue;
-                if (!layers.Meet(a.gameObject.layer, b.gameObject.layer)) continue;
                 if (!WorldShape.Overlap(si, sj)) continue;
                 long key = Key(a.slot, b.slot);
                 current[key] = Epochs(key);

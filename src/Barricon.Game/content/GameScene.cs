@@ -17,11 +17,11 @@ public static class GameScene
         var cameraGo = new GameObject("Main Camera");
         cameraGo.transform.localPosition = new Vector3(0, 0, -10);
         var camera = cameraGo.AddComponent<Camera>();
-        camera.orthographicSize = 11.5f;
         var shake = cameraGo.AddComponent<CameraShake>();
         shake.target = camera;
         scene.mainCamera = camera;
         scene.Add(cameraGo);
+        PlayerContent.Build(scene, cameraGo);
 
         var eventSystemGo = new GameObject("EventSystem");
         var eventSystem = eventSystemGo.AddComponent<EventSystem>();
@@ -43,11 +43,11 @@ public static class GameScene
         gm.eventSystem = eventSystem;
         gm.cameraShake = shake;
         var pools = managers.AddComponent<ObjectPoolManager>();
-        managers.AddComponent<DataManager>();
+        var data = managers.AddComponent<DataManager>();
         FieldContent.Install(scene, pools, managers.AddComponent<SpawnManager>());
         managers.AddComponent<SoundManager>();
         managers.AddComponent<TimeManager>();
-        managers.AddComponent<MissionManager>();
+        var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
         var popups = managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
@@ -57,9 +57,16 @@ public static class GameScene
         managers.AddComponent<WebLinkManager>();
         managers.AddComponent<ServicesManager>();
         managers.AddComponent<LanguageManager>();
+        var coupons = managers.AddComponent<CouponManager>();
+        managers.AddComponent<UICharacterData>();
         AddEffects(managers, gm);
         scene.Add(managers);
-        ui.playGameDataUI = HudContent.Build(scene, popups, context.mode);
+
+        var giftMenu = GiftMenuScreen.Build(data, missions, coupons, gm);
+        ScreensContent.Build(scene, ui, gm, giftMenu);
+        scene.Add(giftMenu.gameObject);
+        scene.Add(GiftOverlayScreen.Build().gameObject);
+        HudContent.Build(scene, popups, ui, context.mode);
         return scene;
     }
 
@@ -116,5 +123,11 @@ public static class GameScene
         WebLinkManager.ResetStatics();
         SingletonComponent<ServicesManager>.ResetInstance();
         LanguageManager.ResetStatics();
+        CouponManager.ResetStatics();
+        UIGiftManager.ResetStatics();
+        UIDataDisplay.ResetStatics();
+        UICharacterData.ResetStatics();
+        UIDifficultyDisplay.ResetStatics();
+        ContinueTimer.ResetStatics();
     }
 }

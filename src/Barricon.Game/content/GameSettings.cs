@@ -15,4 +15,6 @@ public sealed record GameSettings
     public string naverCafeUrl { get; init; } = "https://barricon.example/community";
     public string rateUsUrl { get; init; } = "https://barricon.example/barricon";
     public string developerPageUrl { get; init; } = "https://barricon.example/games";
+
+    public CouponSettings coupons { get; init; } = new();
 }

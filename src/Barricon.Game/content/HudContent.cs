@@ -2,14 +2,14 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Content;
 
-// The messages and read-outs that sit over the play field and the screens.
+// The messages and read-outs that sit over the play field and the screens: the floating combat
+// texts, the play read-outs in the screens' play group and on their result screen, and the popups.
 public static class HudContent
 {
-    // Returns the play read-outs group for the screens to show with the play screen.
-    public static UIGroup Build(Scene scene, PopupManager popups, GameMode mode)
+    public static void Build(Scene scene, PopupManager popups, UIManager ui, GameMode mode)
     {
-        var readouts = PlayHudContent.Build(scene, mode);
+        PlayHudContent.Build(scene, ui, mode);
+        popups.controllerUI = ui.controllerUI;
         scene.Add(PopupContent.Build(popups).gameObject);
-        return readouts;
     }
 }

@@ -3,41 +3,50 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Content;
 
-// The play read-outs: the floating combat texts over the field, and the group of read-outs
-// around it (level, score, time above; hit points, skill gauge and pickups below; the two
-// scores in a match). The screens show and hide the group with the play screen.
+// The play read-outs: the floating combat texts over the field; in the screens' play read-outs
+// group the level, score and time above the field and the hit points, skill gauge and pickups
+// below it (the two scores in a match); the run's time and pickups on the result screen.
 public static class PlayHudContent
 {
-    // Under every screen: a question or the result screen comes up over the read-outs.
+    // Under every screen.
     public const int CombatTextSortOrder = -10;
-    public const int ReadoutSortOrder = -5;
+    // In play the coin and key bar ends at 144 and the field's wall ring spans 300 to 1370; the
+    // stick rests at (540, 1700), 360 across. The read-outs fill the strips between.
     public const float topRowY = 150f;
-    public const float hpRowY = 1470f;
-    public const float gaugeRowY = 1560f;
-    public const float pickupRowY = 1660f;
+    public const float hpRowY = 1405f;
+    public const float gaugeRowY = 1468f;
+    public const float pickupRowY = 1700f;
     public const int maxHpIcons = 10;
 
-    // The read-outs group, hidden until a run shows it.
-    public static UIGroup Build(Scene scene, GameMode mode)
+    public static void Build(Scene scene, UIManager ui, GameMode mode)
     {
         scene.Add(CombatTexts().gameObject);
-        var canvas = UIBuild.Canvas("PlayHudCanvas", ReadoutSortOrder);
-        var root = UIBuild.Node("PlayGameData", canvas).Stretch();
-        var group = root.gameObject.AddComponent<UIGroup>();
-        if (mode == GameMode.PVP) MatchScores(root);
-        else
+        if (ui.playGameDataUI?.GetComponent<RectTransform>() is { } root)
         {
-            TopRow(root);
-            HitPoints(root);
-            SkillGauge(root);
-            Pickups(root);
+            if (mode == GameMode.PVP) MatchScores(root);
+            else
+            {
+                TopRow(root);
+                HitPoints(root);
+                SkillGauge(root);
+                Pickups(root, isOnce: false, new Vector2(0f, 0f), new Vector2(UiTheme.margin, pickupRowY),
+                    new Vector2(1f, 0f), new Vector2(-UiTheme.margin - PickupWidth, pickupRowY));
+            }
+            PassThrough(root);
         }
+        if (ui.gameOverContent is { } result)
+        {
+            RunResult(result);
+            PassThrough(result);
+        }
+    }
+
+    // Read-outs never take a press meant for the screen under them.
+    static void PassThrough(RectTransform root)
+    {
         var graphics = new List<UIGraphic>();
         root.gameObject.GetComponentsInChildren(graphics);
         foreach (var g in graphics) g.raycastTarget = false;
-        group.Hide();
-        scene.Add(canvas.gameObject);
-        return group;
     }
 
     static UICanvas CombatTexts()
@@ -87,19 +96,34 @@ public static class PlayHudContent
         scoreDisplay.playScoreText = scoreText;
         scoreDisplay.playScoreTransform = scoreText.rectTransform;
 
-        var time = Block(root, "PlayTime", 360f);
-        Clock(time);
-        var timeDisplay = time.gameObject.AddComponent<UIPlayTimeDisplay>();
-        timeDisplay.playTimeText = Number(time, "Number", UiTheme.headingSize, UiTheme.text);
+        PlayTime(Block(root, "PlayTime", 360f), isOnce: false);
+    }
+
+    static void PlayTime(RectTransform block, bool isOnce)
+    {
+        Clock(block);
+        var display = block.gameObject.AddComponent<UIPlayTimeDisplay>();
+        display.isOnce = isOnce;
+        display.playTimeText = Number(block, "Number", UiTheme.headingSize, UiTheme.text);
+    }
+
+    // The result screen's room: the run's time on the left, its pickups on the right, written
+    // once as the result comes up.
+    static void RunResult(RectTransform room)
+    {
+        var time = UIBuild.Node("PlayTime", room).Place(new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(340f, 170f));
+        PlayTime(time, isOnce: true);
+        var middle = new Vector2(0.5f, 0.5f);
+        Pickups(room, isOnce: true, middle, new Vector2(60f, 0f), middle, new Vector2(60f + PickupWidth + UiTheme.gap, 0f));
     }
 
     static RectTransform Block(RectTransform root, string name, float x) =>
-        UIBuild.Node(name, root).Place(new Vector2(0.5f, 0f), new Vector2(x, topRowY), new Vector2(340f, 170f));
+        UIBuild.Node(name, root).Place(new Vector2(0.5f, 0f), new Vector2(x, topRowY), new Vector2(340f, 146f));
 
     static UIText Caption(RectTransform block, string text)
     {
         var caption = UiTheme.Small("Caption", block, text);
-        caption.rectTransform.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(340f, 50f));
+        caption.rectTransform.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(340f, 40f));
         return caption;
     }
 
@@ -107,45 +131,45 @@ public static class PlayHudContent
     static UINumberLabel Number(RectTransform block, string name, float size, Rgba color)
     {
         var label = UINumberLabel.Create(name, block, size, color);
-        label.rectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(340f, 120f));
+        label.rectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(340f, 106f));
         return label;
     }
 
     // A small clock face in place of a caption: the time reads the same in every language.
     static void Clock(RectTransform block)
     {
-        var face = UIBuild.Image("Clock", block, "ring", UiTheme.dimText);
-        face.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(42f, 42f));
+        var face = UIBuild.Image("Clock", block, UiSprites.ring, UiTheme.dimText);
+        face.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(36f, 36f));
         var hour = UIBuild.Image("Hour", face, "", UiTheme.dimText);
-        hour.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(4f, 14f));
+        hour.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -5f), new Vector2(4f, 12f));
         var minute = UIBuild.Image("Minute", face, "", UiTheme.dimText);
-        minute.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(6f, 0f), new Vector2(14f, 4f));
+        minute.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(5f, 0f), new Vector2(12f, 4f));
     }
 
     static void HitPoints(RectTransform root)
     {
-        var row = UIBuild.Node("HitPoints", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, hpRowY), new Vector2(900f, 72f));
+        var row = UIBuild.Node("HitPoints", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, hpRowY), new Vector2(900f, 56f));
         var display = row.gameObject.AddComponent<UIHpGuageDisplay>();
         display.betweenImagesGap = 16f;
-        display.fillSprite = "circle";
-        display.blankSprite = "ring";
+        display.fillSprite = UiSprites.circle;
+        display.blankSprite = UiSprites.ring;
         display.defaultColor = UiTheme.danger;
         display.additionalColor = Rgba.yellow;
         display.images = new UIImage[maxHpIcons];
         for (int i = 0; i < maxHpIcons; i++)
         {
-            var icon = UIBuild.Image("Hp" + i, row, "ring", UiTheme.danger);
-            icon.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
+            var icon = UIBuild.Image("Hp" + i, row, UiSprites.ring, UiTheme.danger);
+            icon.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52f, 52f));
             icon.gameObject.SetActive(false);
             display.images[i] = icon;
         }
     }
 
-    // The charge bar with its points written under it.
+    // The charge bar with its points written after it.
     static void SkillGauge(RectTransform root)
     {
         var bar = UIBuild.Image("SkillGauge", root, "gauge", new Rgba(1f, 1f, 1f, 0.12f));
-        bar.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, gaugeRowY), new Vector2(720f, 44f));
+        bar.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-70f, gaugeRowY), new Vector2(640f, 36f));
         var fill = UIBuild.Image("Fill", bar, "gauge", UiTheme.accent);
         fill.rectTransform.Stretch();
         fill.fillMethod = FillMethod.Horizontal;
@@ -153,30 +177,40 @@ public static class PlayHudContent
         var gauge = bar.gameObject.AddComponent<UISkillGuageDisplay>();
         gauge.skillPointImage = fill;
 
-        var points = UINumberLabel.Create("SkillPoints", root, UiTheme.smallSize, UiTheme.dimText);
-        points.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, gaugeRowY + 50f), new Vector2(720f, 44f));
+        var points = UINumberLabel.Create("SkillPoints", root, UiTheme.smallSize, UiTheme.dimText, TextAnchor.MiddleLeft);
+        points.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(345f, gaugeRowY), new Vector2(200f, 36f));
         var display = points.gameObject.AddComponent<UISkillPointDisplay>();
         display.displayType = UISkillPointDisplay.DisplayType.HpPerMaxHp;
         display.skillPointText = points;
     }
 
-    // The coins and gold keys picked up in this run, side by side.
-    static void Pickups(RectTransform root)
+    const float PickupWidth = 240f;
+
+    // The coins and gold keys picked up in this run, each slot placed by its left edge.
+    static void Pickups(RectTransform parent, bool isOnce, Vector2 coinAnchor, Vector2 coinAt, Vector2 keyAnchor, Vector2 keyAt)
     {
-        var row = UIBuild.Node("Pickups", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, pickupRowY), new Vector2(600f, 80f));
-        var coins = Pickup(row, "Coins", -150f, "circle");
-        row.gameObject.AddComponent<UIPickCoinCountDisplay>().pickCoinCountText = coins;
-        var keys = Pickup(row, "GoldKeys", 150f, "diamond");
-        row.gameObject.AddComponent<UIPickGoldKeyCountDisplay>().pickGoldKeyCountText = keys;
+        var coins = Pickup(parent, "Coins", coinAnchor, coinAt, UiSprites.coin);
+        var coinCount = coins.gameObject.AddComponent<UIPickCoinCountDisplay>();
+        coinCount.isOnce = isOnce;
+        coinCount.pickCoinCountText = coins;
+        var keys = Pickup(parent, "GoldKeys", keyAnchor, keyAt, UiSprites.key);
+        var keyCount = keys.gameObject.AddComponent<UIPickGoldKeyCountDisplay>();
+        keyCount.isOnce = isOnce;
+        keyCount.pickGoldKeyCountText = keys;
     }
 
-    static UINumberLabel Pickup(RectTransform row, string name, float x, string sprite)
+    // An icon and the count after it.
+    static UINumberLabel Pickup(RectTransform parent, string name, Vector2 anchor, Vector2 at, string sprite)
     {
-        var slot = UIBuild.Node(name, row).Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(260f, 80f));
+        var slot = UIBuild.Node(name, parent);
+        slot.anchorMin = slot.anchorMax = anchor;
+        slot.pivot = new Vector2(0f, 0.5f);
+        slot.anchoredPosition = at;
+        slot.sizeDelta = new Vector2(PickupWidth, 80f);
         var icon = UIBuild.Image("Icon", slot, sprite, UiTheme.gold);
-        icon.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(52f, 52f));
+        icon.rectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
         var count = UINumberLabel.Create("Count", slot, UiTheme.bodySize, UiTheme.gold, TextAnchor.MiddleLeft);
-        count.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(72f, 0f), new Vector2(188f, 80f));
+        count.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(PickupWidth - 76f, 80f));
         return count;
     }
 
@@ -184,7 +218,7 @@ public static class PlayHudContent
     static void MatchScores(RectTransform root)
     {
         MatchScore(root, PlayerTeam.PlayerTeam2, topRowY + 40f);
-        MatchScore(root, PlayerTeam.PlayerTeam1, pickupRowY);
+        MatchScore(root, PlayerTeam.PlayerTeam1, hpRowY);
     }
 
     static void MatchScore(RectTransform root, PlayerTeam team, float y)

@@ -32,7 +32,7 @@ public static class PopupContent
         var group = bar.gameObject.AddComponent<UIGroup>();
         var show = bar.gameObject.AddComponent<UIPopupAnimation>();
         show.onFinished = popups.NextPopupCheck;
-        var box = UiTheme.EdgedPanel("Box", bar, popups.positiveColor, UiTheme.barSprite);
+        var box = UiTheme.EdgedPanel("Box", bar, popups.positiveColor);
         box.rectTransform.Stretch();
         var text = UiTheme.Body("Text", box, "");
         text.rectTransform.Stretch(UiTheme.margin, 12f, UiTheme.margin, 12f);
@@ -53,8 +53,8 @@ public static class PopupContent
         box.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920f, 620f));
         var text = UiTheme.Heading("Text", box, "");
         text.rectTransform.Stretch(64f, 64f, 64f, 64f + UiTheme.buttonHeight + UiTheme.margin);
-        var yes = Answer(UiTheme.PrimaryButton("Yes", box, ""));
-        var no = Answer(UiTheme.SecondaryButton("No", box, ""));
+        var yes = UiTheme.PrimaryButton("Yes", box, "");
+        var no = UiTheme.SecondaryButton("No", box, "");
         var bottom = new Vector2(0.5f, 1f);
         yes.rectTransform.Place(bottom, new Vector2(-210f, -64f), new Vector2(380f, UiTheme.buttonHeight));
         no.rectTransform.Place(bottom, new Vector2(210f, -64f), new Vector2(380f, UiTheme.buttonHeight));
@@ -68,14 +68,6 @@ public static class PopupContent
         group.Hide();
     }
 
-    // Dimmed until hovered or focused, so the keyboard's choice shows.
-    static UIButton Answer(UIButton button)
-    {
-        button.normalColor = new Rgba(0.7f, 0.7f, 0.7f, 1f);
-        button.highlightedColor = Rgba.white;
-        return button;
-    }
-
     static void Guide(UICanvas canvas, PopupManager popups)
     {
         var line = UIBuild.Node("GuidePopup", canvas).Place(new Vector2(0.5f, 0f), new Vector2(0f, guideTop), new Vector2(1000f, 170f));
@@ -85,7 +77,7 @@ public static class PopupContent
         show.holdSeconds = 3.4f;
         show.outSeconds = 0.3f;
         show.onFinished = popups.HideGuidePopup;
-        var panel = UiTheme.EdgedPanel("Panel", line, UiTheme.panelEdge.WithAlpha(0.5f), UiTheme.barSprite);
+        var panel = UiTheme.EdgedPanel("Panel", line, UiTheme.panelEdge.WithAlpha(0.5f));
         panel.rectTransform.Stretch();
         var text = UiTheme.Body("Text", panel, "");
         text.rectTransform.Stretch(UiTheme.margin, UiTheme.gap, UiTheme.margin, UiTheme.gap);

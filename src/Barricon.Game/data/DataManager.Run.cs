@@ -194,6 +194,7 @@ public sealed partial class DataManager
         if (publicData.coin < continueGameCoin)
         {
             PopupManager.instance?.ShowNoticeNotEnoughtCoin(true);
+            UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
         publicData.coin -= continueGameCoin;
@@ -212,6 +213,7 @@ public sealed partial class DataManager
         publicData.hasAddRewardsChance = false;
         AddCoin(currentPlayData.pickCoinCount);
         AddGoldKey(currentPlayData.pickGoldKeyCount);
+        UIGiftManager.instance?.SetGiftAnimation(currentPlayData.pickCoinCount, currentPlayData.pickGoldKeyCount);
     }
 
     public void SetAdditionalHpByCoin()
@@ -224,6 +226,7 @@ public sealed partial class DataManager
         if (publicData.coin < addHpCoinPrice)
         {
             PopupManager.instance?.ShowNoticeNotEnoughtCoin(true);
+            UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
         publicData.coin -= addHpCoinPrice;
@@ -251,6 +254,7 @@ public sealed partial class DataManager
     // The next run starts with one more hit point; the preview is rebuilt to show it.
     public void SetAdditionalHp()
     {
+        UIGiftManager.instance?.SetAddHpAnimation();
         publicData.addHp = true;
         prefs.SetBool(PrefKeys.addHp, true);
         var gm = GameManager.instance;

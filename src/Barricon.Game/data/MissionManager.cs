@@ -97,6 +97,7 @@ public sealed partial class MissionManager : Behaviour
         }
         if (line.Length == 0) return;
         var dm = DataManager.instance;
+        UIGiftManager.instance?.SetGiftAnimation(coins, keys);
         if (coins > 0) dm?.AddCoin(coins);
         if (keys > 0) dm?.AddGoldKey(keys);
         line.Append('\n').Append(Text(clearRewardTextKey));
@@ -129,6 +130,9 @@ public sealed partial class MissionManager : Behaviour
     public bool HasReciveMissionScoreChance(GameDifficulty d) =>
         MissionData.HasRound(d) && GetNextMissionRemainingTime(d) <= 0d && GetMissionScore(d) >= GetMissionTotalScore(d);
 
+    // What collecting the round's mission pays, in coins; 0 for a round without a mission.
+    public static int GetMissionRewardCoins(GameDifficulty d) => MissionData.HasRound(d) ? missionRewardCoins[(int)d] : 0;
+
     public int GetMissionScore(GameDifficulty d) => MissionData.HasRound(d) ? missionData.missionScore[(int)d] : 0;
 
     public int GetMissionTotalScore(GameDifficulty d) => d switch
@@ -156,6 +160,7 @@ public sealed partial class MissionManager : Behaviour
         if (GetNextMissionRemainingTime(d) > 0d || GetMissionScore(d) < GetMissionTotalScore(d)) return;
         int i = (int)d;
         DataManager.instance?.AddCoin(missionRewardCoins[i]);
+        UIGiftManager.instance?.SetGiftAnimation(missionRewardCoins[i], 0);
         missionData.missionScore[i] = 0;
         prefs.SetInt(PrefKeys.missionScore[i], 0);
         SetMissionScoreReciveTimeNow(d);

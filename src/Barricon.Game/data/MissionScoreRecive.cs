@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The mission panel of one round: locked, ready to collect, in progress, or waiting out the
-// time until the next mission with a countdown. The screens draw it from these fields.
+// time until the next mission with a countdown.
 public sealed class MissionScoreRecive : Behaviour
 {
     public enum State { None, Locked, Collect, InProgress, Waiting }
@@ -11,6 +11,9 @@ public sealed class MissionScoreRecive : Behaviour
     // Settings of the scene.
     public GameDifficulty gameDifficulty;
     public GameObject? lockObj, nextObj, ingObj, reciveObj;
+    // The countdown and progress labels and the collect button, when the panel has them.
+    public UIText? limitTimeLabel, guageLabel;
+    public UIButton? myButton;
 
     public State state { get; private set; }
     // Whether the collect button takes presses.
@@ -36,11 +39,12 @@ public sealed class MissionScoreRecive : Behaviour
         {
             Show(State.InProgress, true);
             missionCompleteGuageText = mm.GetMissionScore(gameDifficulty) + " / " + mm.GetMissionTotalScore(gameDifficulty);
+            if (guageLabel != null) guageLabel.text = missionCompleteGuageText;
         }
         else
         {
             Show(State.Waiting, false);
-            nextMissionLimitTimeText = GetRemainingString();
+            ShowRemaining();
             countdown = StartCoroutine(Countdown());
         }
     }
@@ -56,8 +60,14 @@ public sealed class MissionScoreRecive : Behaviour
                 CheckMode();
                 yield break;
             }
-            nextMissionLimitTimeText = GetRemainingString();
+            ShowRemaining();
         }
+    }
+
+    void ShowRemaining()
+    {
+        nextMissionLimitTimeText = GetRemainingString();
+        if (limitTimeLabel != null) limitTimeLabel.text = nextMissionLimitTimeText;
     }
 
     public string GetRemainingString() =>
@@ -67,6 +77,7 @@ public sealed class MissionScoreRecive : Behaviour
     {
         state = next;
         buttonInteractable = interactable;
+        if (myButton != null) myButton.interactable = interactable;
         lockObj?.SetActive(next == State.Locked);
         reciveObj?.SetActive(next == State.Collect);
         ingObj?.SetActive(next == State.InProgress);

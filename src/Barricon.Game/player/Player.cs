@@ -2,7 +2,8 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The hero the player steers. Made fresh from its template for each preview, training, run or match.
+// The hero the player steers. Made fresh from its template for each preview, training, run or match;
+// carries a shield and skill objects, loses a hit point per hit, falls groggy or dies at none.
 public sealed partial class Player : Behaviour
 {
     public static Player? instance;
@@ -17,29 +18,146 @@ public sealed partial class Player : Behaviour
     public int maxSkillPoint = 50;
     public float moveSpeed = 2.5f;
     public Team team = Team.Player;
+    public Collider? myCollider;
+    public SpriteRenderer? mySpriteRenderer;
+    public string defaultSprite = "circle";
+    public Rgba spriteDefaultColor = Rgba.white;
+    public string groggySprite = "circle";
+    public Rgba spriteGroggyColor = Rgba.white;
+    public Prefab? playerHpTemplate;
+    public Shield? shieldObj;
+    public GameObject[] skillObjs = Array.Empty<GameObject>();
+    public GameObject? bulletDestroyEffectObj;
+    public Prefab? continueTimerTemplate;
+    public Prefab? deadTemplate;
+    public float ghostModeFlashIntervalSec = 0.05f;
 
     // Run data.
     public PlayerTeam playerTeam;
     public GameMode gameMode;
-    public bool isPreviewMode;
-    public int hp, maxHp;
+    public int hp, maxHp, additionalHp, skillPoint;
+    public bool isSafeMode;
+    public bool isFreezeMode;
+    public float freezeModeLimitTime;
+    public bool isGhostMode;
+    public float ghostModeLimitTime, ghostModeFlashTimer;
+    public bool isGroggyMode;
+    public bool isSpriteEnabled = true;
+    public GameObject? continueTimer, deadSymbol;
+    public Transform? prevHpTargetT;
 
-    protected override void Awake() => instance = this;
+    Action previewMoveStart = null!, useSkill = null!, showContinueTimer = null!, revive = null!;
+    GameEvent onTraningStart = null!, onGameStart = null!, onGameContinue = null!, onPVPTimeOver = null!;
+
+    // The class-wide reactions must see the event that made this hero (a run's hero is made just
+    // before GameStart fires), so the hero listens from its creation rather than from its first frame.
+    protected override void Awake()
+    {
+        instance = this;
+        previewMoveStart = PreviewMoveStart;
+        useSkill = UseSkill;
+        showContinueTimer = ShowContinueTimer;
+        revive = Revive;
+        onTraningStart = TraningStart;
+        onGameStart = GameStart;
+        onGameContinue = GameContinue;
+        onPVPTimeOver = PVPTimeOver;
+        GameEventManager.GuideTraningStart.Add(onTraningStart);
+        GameEventManager.TraningStart.Add(onTraningStart);
+        GameEventManager.GameStart.Add(onGameStart);
+        GameEventManager.GameContinue.Add(onGameContinue);
+        GameEventManager.PVPTimeOver.Add(onPVPTimeOver);
+    }
+
+    protected override void Start()
+    {
+        if (mySpriteRenderer != null) spriteDefaultColor = mySpriteRenderer.color;
+    }
+
+    protected override void OnDestroy()
+    {
+        GameEventManager.GuideTraningStart.Remove(onTraningStart);
+        GameEventManager.TraningStart.Remove(onTraningStart);
+        GameEventManager.GameStart.Remove(onGameStart);
+        GameEventManager.GameContinue.Remove(onGameContinue);
+        GameEventManager.PVPTimeOver.Remove(onPVPTimeOver);
+        if (instance == this) instance = null;
+    }
+
+    static void TraningStart() => isTraning = true;
+
+    static void GameStart()
+    {
+        isTraning = false;
+        DataManager.instance?.ResetAddionalHpData();
+    }
+
+    void GameContinue() => Revive();
+
+    static void PVPTimeOver() { }
 
     public void SetInit(bool isPreview, PlayerTeam team)
     {
-        isPreviewMode = isPreview;
         playerTeam = team;
         gameMode = GameManager.instance?.gameMode ?? GameMode.Original;
-        maxHp = defaultMaxHp;
-        hp = maxHp;
+        isKnockbackMode = false;
+        ShowPicture(defaultSprite, spriteDefaultColor);
+
+        additionalHp = gameMode == GameMode.Original && DataManager.instance?.GetAddionalHp() == 1 ? 1 : 0;
+        hp = maxHp = defaultMaxHp + additionalHp;
+        if (gameMode == GameMode.Original) MakeHpMarks();
+
+        moveSpeed = movementSpeed = DataManager.instance?.GetPlayerMoveSpeed() ?? moveSpeed;
+        skillPoint = 0;
+        isFreezeMode = false;
+        GhostOff();
+        isGroggyMode = false;
+
+        CancelInvoke();
+        isPreviewMode = isPreview;
+        previewMoveDirection = 0f;
+        if (isPreview) Invoke(previewMoveStart, 1f);
+
+        shieldObj?.SetInit(this, this.team, playerTeam);
+        GameManager.instance?.SetColorExplosionFxColor(spriteDefaultColor);
     }
 
-    public void Dead() => GameManager.instance?.GameOver();
+    // One mark per hit point, each trailing the one before, the first trailing the hero.
+    void MakeHpMarks()
+    {
+        if (playerHpTemplate == null) return;
+        float rotation = playerHpTemplate.Template.transform.localRotation;
+        for (int i = 1; i <= maxHp; i++)
+        {
+            var go = scene.Instantiate(playerHpTemplate, transform.position, rotation, transform.parent);
+            var mark = go.GetComponent<PlayerHp>();
+            if (mark != null)
+            {
+                mark.player = this;
+                mark.hpNum = i;
+            }
+            go.GetComponent<FollowTarget>()?.SetTarget(i == 1 ? transform : prevHpTargetT);
+            prevHpTargetT = go.transform;
+        }
+    }
 
-    // The speed chosen in the settings, applied to the hero in play.
-    public void SetMoveSpeed(float speed) => moveSpeed = speed;
+    void PreviewMoveStart()
+    {
+        previewMoveDirection = 1f;
+        CancelInvoke();
+        InvokeRepeating(useSkill, 1f, 7f);
+    }
 
+    void ShowPicture(string sprite, Rgba color)
+    {
+        if (mySpriteRenderer == null) return;
+        mySpriteRenderer.sprite = sprite;
+        mySpriteRenderer.color = color;
+    }
+
+    public Transform GetTransform() => transform;
+    public SpriteRenderer? GetSpriteRenderer() => mySpriteRenderer;
+    public Rgba GetSpriteDefaultColor() => spriteDefaultColor;
     public string GetIndexName() => indexName;
     public string GetCharName() => charName;
     public HeroClass GetHeroClass() => heroClass;
@@ -48,7 +166,12 @@ public sealed partial class Player : Behaviour
     public int GetHp() => hp;
     public int GetMaxHp() => maxHp;
     public int GetDefaultMaxHp() => defaultMaxHp;
+    public int GetSkillPoint() => skillPoint;
     public int GetMaxSkillPoint() => maxSkillPoint;
+
+    // Heroes sold only in the store show a fourth star.
+    public string GetHeroClassColorIcon() =>
+        UICharacterData.instance?.GetHeroClassIconColorStr(purchaseCondition == PurchaseCondition.OnlyInAppPurchase ? 3 : (int)heroClass) ?? "";
 
     internal static void ResetStatics()
     {

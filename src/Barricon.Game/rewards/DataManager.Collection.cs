@@ -1,20 +1,48 @@
+using Barricon.Engine;
+
 namespace Barricon.Game;
 
-// The heroes played, and whether a gift box can be paid for.
+// The heroes owned and played. The starting hero always counts as owned and seen: an empty list
+// becomes it alone (in memory), and that first question is answered "no" whatever it asked.
 public sealed partial class DataManager
 {
-    // The starting hero always counts as seen: an empty played list becomes it alone.
-    public bool HasPlayedIndexName(string indexName)
+    const float unlockNewCharacterPopupDelay = 5f;
+
+    Action? unlockNewCharacterPopup;
+
+    public bool HasUnlockIndexName(string indexName) => HasIndexName(unlockCharacterIndexNameList, indexName);
+
+    public bool HasPlayedIndexName(string indexName) => HasIndexName(playedCharacterIndexNameList, indexName);
+
+    static bool HasIndexName(List<string> list, string indexName)
     {
-        if (playedCharacterIndexNameList.Count == 0)
+        if (list.Count == 0)
         {
-            var list = GameManager.instance?.GetCharacterList();
-            if (list != null && list.Length > 0 && list[0].Get<Player>() is { } first)
-                playedCharacterIndexNameList.Add(first.indexName);
+            var heroes = GameManager.instance?.GetCharacterList();
+            if (heroes != null && heroes.Length > 0 && heroes[0].Get<Player>() is { } first) list.Add(first.indexName);
             return false;
         }
-        return playedCharacterIndexNameList.Contains(indexName);
+        return list.Contains(indexName);
     }
+
+    // A new hero is announced 5 s later; a second one within that time moves the one
+    // announcement on, so a box and a purchase in a row give a single popup.
+    public void UnlockToCharacter(string indexName)
+    {
+        if (HasUnlockIndexName(indexName)) Log.Write("===== already unlocked character =====");
+        else
+        {
+            unlockCharacterIndexNameList.Add(indexName);
+            publicData.retentiveCharacterIndexNames = PrefList.Join(unlockCharacterIndexNameList);
+            prefs.SetString(PrefKeys.retentiveCharacterIndexNames, publicData.retentiveCharacterIndexNames);
+            unlockNewCharacterPopup ??= UnlockNewCharacterPopupDelay;
+            CancelInvoke();
+            Invoke(unlockNewCharacterPopup, unlockNewCharacterPopupDelay);
+        }
+        GameManager.instance?.CheckSelectCharacterPlayBtnGroup();
+    }
+
+    void UnlockNewCharacterPopupDelay() => PopupManager.instance?.AddPopupListUnlockNewCharacter(true);
 
     public void PlayCharacter(string indexName)
     {
@@ -23,7 +51,4 @@ public sealed partial class DataManager
         publicData.playedCharacterIndexNames = PrefList.Join(playedCharacterIndexNameList);
         prefs.SetString(PrefKeys.playedCharacterIndexNames, publicData.playedCharacterIndexNames);
     }
-
-    public bool HasPrizeOpenChance() => publicData.coin >= numOfCoinToNormalPrize;
-    public bool HasSpecialPrizeOpenChance() => publicData.goldKey >= numOfGoldKeyToSpecialPrize;
 }

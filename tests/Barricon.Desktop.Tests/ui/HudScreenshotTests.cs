@@ -13,8 +13,7 @@ namespace Barricon.Desktop.Tests.UI;
 [Collection("Window")]
 public sealed class HudScreenshotTests(ITestOutputHelper output)
 {
-    // A run of the Normal round, a quarter of a minute in, with the read-outs shown as the play
-    // screen shows them.
+    // A run of the Normal round, a quarter of a minute in.
     static Scene Run(string language = "English")
     {
         var scene = GameScene.Build(new GameContext { seed = 5, language = language });
@@ -23,7 +22,6 @@ public sealed class HudScreenshotTests(ITestOutputHelper output)
         gm.DifficultySelect();
         gm.PlayGame(GameDifficulty.Normal);
         gm.player!.SetSafeMode();
-        UIManager.instance!.playGameDataUI!.Show();
         SceneRunner.RunSeconds(scene, 15f);
         return scene;
     }
@@ -61,11 +59,12 @@ public sealed class HudScreenshotTests(ITestOutputHelper output)
         });
 
         // Half the reference units: the window is 540 x 960.
-        Assert.True(Count(image, (150, 75, 240, 85), IsWhite) > 300, "the score");
-        Assert.True(Count(image, (40, 90, 100, 60), IsCyan) > 60, "the level");
-        Assert.True(Count(image, (190, 720, 160, 40), IsRed) > 300, "the hit points");
-        Assert.True(Count(image, (180, 770, 180, 26), IsCyan) > 500, "the skill gauge");
-        Assert.True(Count(image, (120, 810, 300, 40), IsGold) > 300, "the pickups");
+        Assert.True(Count(image, (150, 98, 240, 48), IsWhite) > 300, "the score");
+        Assert.True(Count(image, (40, 100, 100, 45), IsCyan) > 60, "the level");
+        Assert.True(Count(image, (190, 700, 160, 30), IsRed) > 300, "the hit points");
+        Assert.True(Count(image, (80, 735, 180, 16), IsCyan) > 500, "the skill gauge");
+        Assert.True(Count(image, (10, 830, 100, 40), IsGold) > 150, "the coins picked up");
+        Assert.True(Count(image, (390, 830, 100, 40), IsGold) > 100, "the keys picked up");
     }
 
     public enum Kind { Notice, NewHero, Question, Hint }

@@ -42,9 +42,9 @@ public class SpawnManagerTests
     public void ANormalRunMeetsItsFirstEnemyAfterThreeSecondsItsBossAfterTenThenEnemiesEvery38To67()
     {
         var game = WithStandIns();
-        Field.HideHero(game);
         game.gm.DifficultySelect();
         game.gm.PlayGameNormal();
+        Field.HideHero(game);
         float start = game.scene.clock.time;
         game.Seconds(2.98f);
         Assert.Equal(0, Field.pools.GetActiveEnemyCount());

@@ -13,8 +13,9 @@ public class CombatTextTests
     // Where the world point comes out on the interface, in reference units.
     static Vector2 OnScreen(Vector3 world)
     {
-        float units = UIRoot.ReferenceHeight / (2f * GameContext.scene!.mainCamera!.orthographicSize);
-        return new Vector2(540f + world.X * units, 960f - world.Y * units);
+        var camera = GameContext.scene!.mainCamera!;
+        float units = UIRoot.ReferenceHeight / (2f * camera.orthographicSize);
+        return new Vector2(540f + (world.X - camera.viewCentre.X) * units, 960f - (world.Y - camera.viewCentre.Y) * units);
     }
 
     [Fact]
@@ -73,10 +74,12 @@ public class CombatTextTests
         game.Seconds(0.5f);
         Assert.InRange(t.txt.color.a, 0.45f, 0.55f);
         Assert.Equal(new Vector3(1f, 2f, 0f).Y, t.position.Y, 2);
-        var camera = GameContext.scene!.mainCamera!;
-        camera.transform.localPosition = new Vector3(0.5f, 0f, -10f);
-        game.Frames(1);
-        Assert.Equal(OnScreen(t.position - new Vector3(0.5f, 0f, 0f)).X, t.txt.rectTransform.anchoredPosition.X, 2);
+        game.gm.CameraShake(1f);
+        game.Frames(2);
+        Assert.NotEqual(Vector2.Zero, GameContext.scene!.mainCamera!.shakeOffset);
+        var at = OnScreen(t.position);
+        Assert.Equal(at.X, t.txt.rectTransform.anchoredPosition.X, 2);
+        Assert.Equal(at.Y, t.txt.rectTransform.anchoredPosition.Y, 2);
     }
 
     [Fact]

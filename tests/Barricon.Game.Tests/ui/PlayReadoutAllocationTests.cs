@@ -15,7 +15,7 @@ public class PlayReadoutAllocationTests
     {
         var game = Field.QuietRun(GameDifficulty.Hell);
         var group = UIManager.instance!.playGameDataUI!;
-        group.Show();
+        Assert.True(group.activeInHierarchy);
         var data = DataManager.instance!;
         var hero = game.gm.player!;
         var texts = CombatTextManager.instance!;
@@ -41,7 +41,7 @@ public class PlayReadoutAllocationTests
 
         Assert.Equal(0, allocated);
         // The score grew a digit on the way.
-        Assert.Equal(data.GetDataPlayScore().ToString(), group.gameObject.GetComponentInChildren<UIPlayScoreDisplay>()!.playScoreText!.text);
+        Assert.Equal(data.GetDataPlayScore().ToString(), group.GetComponentInChildren<UIPlayScoreDisplay>()!.playScoreText!.text);
         Assert.True(data.GetDataPlayScore() >= 1000);
         Assert.True(draw.count > 20, "the read-outs are listed for drawing");
     }

@@ -16,17 +16,17 @@ public class PlayReadoutTests
     }
 
     DataManager dm => DataManager.instance!;
-    UIGroup readouts => UIManager.instance!.playGameDataUI!;
-    T Get<T>() where T : class => readouts.gameObject.GetComponentInChildren<T>()!;
+    GameObject readouts => UIManager.instance!.playGameDataUI!;
+    T Get<T>() where T : class => readouts.GetComponentInChildren<T>()!;
 
-    // A run with the read-outs shown, as the play screen shows them.
+    // A run, with the play screen and its read-outs up.
     void Play(GameDifficulty round = GameDifficulty.Easy)
     {
         g.gm.DifficultySelect();
         g.gm.PlayGame(round);
         SpawnManager.isSpawning = false;
-        readouts.Show();
         g.Frames(1);
+        Assert.True(readouts.activeInHierarchy);
     }
 
     [Fact]
@@ -141,8 +141,8 @@ public class PlayReadoutTests
         Play();
         dm.AddDataPlayScore(50);
         g.Frames(1);
-        readouts.Hide();
-        readouts.Show();
+        readouts.SetActive(false);
+        readouts.SetActive(true);
         var label = Get<UIPlayScoreDisplay>();
         Assert.Equal("50", label.playScoreText!.text);
         Assert.Equal(50, label.lastScore);
@@ -209,15 +209,15 @@ public class PlayReadoutTests
         match.gm.PVPPlayerReadyToggle(1);
         match.gm.PVPPlayerReadyToggle(2);
         var group = UIManager.instance!.playGameDataUI!;
-        group.Show();
+        Assert.True(group.activeInHierarchy);
         DataManager.instance!.AddDataPvpScore(3, PlayerTeam.PlayerTeam2);
         DataManager.instance!.AddDataPvpScore(-1, PlayerTeam.PlayerTeam1);
         match.Frames(1);
 
         var sides = new List<UIPvpScoreDisplay>();
-        group.gameObject.GetComponentsInChildren(sides);
+        group.GetComponentsInChildren(sides);
         Assert.Equal("-1", sides.Single(s => s.playerTeam == PlayerTeam.PlayerTeam1).scoreText!.text);
         Assert.Equal("3", sides.Single(s => s.playerTeam == PlayerTeam.PlayerTeam2).scoreText!.text);
-        Assert.Null(group.gameObject.GetComponentInChildren<UIPlayScoreDisplay>());
+        Assert.Null(group.GetComponentInChildren<UIPlayScoreDisplay>());
     }
 }
