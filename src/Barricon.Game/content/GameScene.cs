@@ -67,7 +67,7 @@ public static class GameScene
         ScreensContent.Build(scene, ui, gm, giftMenu);
         scene.Add(giftMenu.gameObject);
         scene.Add(GiftOverlayScreen.Build().gameObject);
-        HudContent.Build(scene, popups);
+        HudContent.Build(scene, popups, ui, context.mode);
         return scene;
     }
 
@@ -85,6 +85,9 @@ public static class GameScene
         MissionManager.ResetStatics();
         AdsManager.ResetStatics();
         PopupManager.ResetStatics();
+        CombatTextManager.ResetStatics();
+        UIHpGuageDisplay.ResetStatics();
+        UISkillPointDisplay.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();
         AnalyticsManager.ResetStatics();

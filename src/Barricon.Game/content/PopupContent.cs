@@ -8,8 +8,10 @@ namespace Barricon.Game.Content;
 public static class PopupContent
 {
     public const int SortOrder = 100;
-    public const float topBarTop = 150f;
-    public const float guideTop = 320f;
+    // The bar sits between the score row and the field; the guide line over the score row,
+    // which training does not show.
+    public const float topBarTop = 335f;
+    public const float guideTop = 150f;
 
     public static UICanvas Build(PopupManager popups)
     {
@@ -26,7 +28,7 @@ public static class PopupContent
 
     static void TopBar(UICanvas canvas, PopupManager popups)
     {
-        var bar = UIBuild.Node("TopBarPopup", canvas).Place(new Vector2(0.5f, 0f), new Vector2(0f, topBarTop), new Vector2(1000f, 150f));
+        var bar = UIBuild.Node("TopBarPopup", canvas).Place(new Vector2(0.5f, 0f), new Vector2(0f, topBarTop), new Vector2(1000f, 130f));
         var group = bar.gameObject.AddComponent<UIGroup>();
         var show = bar.gameObject.AddComponent<UIPopupAnimation>();
         show.onFinished = popups.NextPopupCheck;
@@ -49,7 +51,7 @@ public static class PopupContent
         UIBuild.Image("Dim", root, "", new Rgba(0f, 0f, 0f, 0.7f)).rectTransform.Stretch();
         var box = UiTheme.EdgedPanel("Box", root, popups.negativeColor);
         box.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920f, 620f));
-        var text = UiTheme.Body("Text", box, "");
+        var text = UiTheme.Heading("Text", box, "");
         text.rectTransform.Stretch(64f, 64f, 64f, 64f + UiTheme.buttonHeight + UiTheme.margin);
         var yes = UiTheme.PrimaryButton("Yes", box, "");
         var no = UiTheme.SecondaryButton("No", box, "");
@@ -68,14 +70,14 @@ public static class PopupContent
 
     static void Guide(UICanvas canvas, PopupManager popups)
     {
-        var line = UIBuild.Node("GuidePopup", canvas).Place(new Vector2(0.5f, 0f), new Vector2(0f, guideTop), new Vector2(1000f, 230f));
+        var line = UIBuild.Node("GuidePopup", canvas).Place(new Vector2(0.5f, 0f), new Vector2(0f, guideTop), new Vector2(1000f, 170f));
         var group = line.gameObject.AddComponent<UIGroup>();
         var show = line.gameObject.AddComponent<UIPopupAnimation>();
         show.inSeconds = 0.3f;
         show.holdSeconds = 3.4f;
         show.outSeconds = 0.3f;
         show.onFinished = popups.HideGuidePopup;
-        var panel = UiTheme.Panel("Panel", line, UiTheme.background);
+        var panel = UiTheme.EdgedPanel("Panel", line, UiTheme.panelEdge.WithAlpha(0.5f));
         panel.rectTransform.Stretch();
         var text = UiTheme.Body("Text", panel, "");
         text.rectTransform.Stretch(UiTheme.margin, UiTheme.gap, UiTheme.margin, UiTheme.gap);
