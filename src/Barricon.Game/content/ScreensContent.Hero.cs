@@ -40,7 +40,7 @@ public static partial class ScreensContent
         Keyed(At(UiTheme.Small("Note", storeOnly, "", TextAnchor.MiddleLeft), UiTheme.margin, 150f, 700f, 100f), "main0008");
         ui.playBtnGroupOnlyInAppPurchase = storeOnly.gameObject;
         var mission = LockedGroup(actions, ui, "Mission", gm);
-        At(Picture("Lock", mission, UiSprites.lockIcon, UiTheme.dimText), UiTheme.margin + 20f, 160f, 80f, 80f);
+        At(Picture("Lock", mission, UiSprites.lockIcon, Rgba.white), UiTheme.margin + 20f, 160f, 80f, 80f);
         ui.playBtnGroupMission = mission.gameObject;
     }
 

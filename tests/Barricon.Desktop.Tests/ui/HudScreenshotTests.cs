@@ -35,7 +35,8 @@ public sealed class HudScreenshotTests(ITestOutputHelper output)
         var scene = build();
         RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 3, screenshotPath = path }, lines.Add));
         output.WriteLine($"screenshot: {path}");
-        Assert.DoesNotContain(lines, l => l.StartsWith("fonts:") || l.StartsWith("render:"));
+        // The atlas reports its baking; any other render line is a problem.
+        Assert.DoesNotContain(lines, l => l.StartsWith("fonts:") || (l.StartsWith("render:") && !l.StartsWith("render: baked")));
         return LoadPng(path);
     }
 
