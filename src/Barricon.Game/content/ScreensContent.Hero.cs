@@ -53,8 +53,9 @@ public static partial class ScreensContent
         Label(start).fontSize = UiTheme.headingSize;
         Bind(start, gm.DifficultySelect);
         Bind(training, gm.TraningStart);
-        // The extra-life buttons; the play read-outs show them only while no extra life is held.
+        // The extra-life buttons, offered only while no extra life is held for the next run.
         var addHp = NodeAt("AddHpBtnGroup", group, 0f, 150f, UIRoot.ReferenceWidth, 100f);
+        group.gameObject.AddComponent<UIAddHpDisplay>().btnGroup = addHp.gameObject;
         var byAd = At(Secondary("AddHpByAd", addHp, "main0001"), UiTheme.margin, 0f, 480f, 100f);
         var byCoin = AtRight(Secondary("AddHpByCoin", addHp, "main0002"), UiTheme.margin, 0f, 480f, 100f);
         Label(byAd).fontSize = UiTheme.smallSize;
