@@ -35,6 +35,8 @@ public class GuidePopupTests
     public void The_guided_training_welcomes_with_four_hints_five_seconds_apart_in_green()
     {
         g.gm.GuideTraningStart();
+        // No training dummy: its coming has a hint of its own.
+        SpawnManager.isSpawning = false;
         Assert.Equal("", Guide);
         g.Seconds(1.05f);
         Assert.Equal(Text("pop0017"), Guide);

@@ -26,7 +26,9 @@ public class PlayReadoutAllocationTests
         {
             data.AddDataPlayScore(7);
             if (i % 5 == 0) data.AddDataPickCoinCount(1);
-            if (i % 9 == 0) hero.AddSkillPoint(1);
+            // Kept short of full, so the hero's skill never fires: its first shots would grow the
+            // bullet pool, which the full-pools test covers.
+            if (i % 9 == 0) hero.AddSkillPoint(hero.GetSkillPoint() + 1 >= hero.GetMaxSkillPoint() ? -10 : 1);
             if (i % 30 == 0) hero.hp = 1 + i / 30 % hero.maxHp;
             if (i % 4 == 0) texts.Show(CombatNumbers.Plain(i % 120), new Vector3(i % 7 - 3, 1f, 0f), Rgba.clear, 32, true, Vector3.Zero, 1f);
             if (i % 100 == 0) game.gm.displayLevel++;
@@ -34,6 +36,8 @@ public class PlayReadoutAllocationTests
             draw.Build(game.scene.ui);
         }
 
+        // The hero's skill makes its objects the first time it fires: once before measuring.
+        hero.UseSkill();
         for (int i = 0; i < 120; i++) Frame(i);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 120; i < 1320; i++) Frame(i);
