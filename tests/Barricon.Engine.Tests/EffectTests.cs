@@ -74,6 +74,45 @@ public class EffectTests
     }
 
     [Fact]
+    public void ChildBursts_PlayStopAndClearWithTheirParent()
+    {
+        var parent = Burst(rate: 30f);
+        var child = new GameObject("Layer").AddComponent<ParticleBurst>();
+        child.burstCount = 5;
+        child.ratePerSecond = 30f;
+        child.transform.SetParent(parent.transform, false);
+        scene.Step();
+
+        parent.Play();
+        Assert.Equal((20, 5), (parent.aliveCount, child.aliveCount));
+        parent.Stop();
+        Assert.False(child.emitting);
+        parent.Clear();
+        Assert.Equal((0, 0), (parent.aliveCount, child.aliveCount));
+    }
+
+    [Fact]
+    public void Particles_GrowByTheirGrowthAndFallWithGravity()
+    {
+        var p = Burst();
+        p.burstCount = 1;
+        p.lifeMin = p.lifeMax = 1f;
+        p.sizeMin = p.sizeMax = 0.1f;
+        p.speedMin = p.speedMax = 0f;
+        p.drag = 0f;
+        p.growth = 5f;
+        p.gravity = new Vector2(0f, -2f);
+        scene.Step();
+        p.Play();
+        scene.Steps(30);
+
+        var particle = p.GetParticle(0);
+        Assert.Equal(0.3f, particle.size, 2);
+        // Half a second at 2 units/s² falls about a quarter unit.
+        Assert.InRange(particle.position.Y, -0.3f, -0.2f);
+    }
+
+    [Fact]
     public void CameraShake_DecaysToZeroOffset_EvenWhilePaused()
     {
         var cam = new GameObject("Camera").AddComponent<Camera>();

@@ -147,12 +147,18 @@ public sealed class SceneRenderer : IDisposable
             new XnaVector2(w / region.Width, h / region.Height), effects, 0f);
     }
 
+    // A line whose two colours differ is drawn in short pieces, each in the colour of its place along the line.
+    const int GradientPieces = 12;
+
     void DrawLine(LineRenderer line)
     {
-        var colour = Premultiply(line.color);
         // One pixel more each side for the soft edge.
         float thickness = MathF.Max(1f, line.width * pixelsPerUnit) + 2f;
         var origin = new XnaVector2(0f, lineBand.Height * 0.5f);
+        float total = 0f;
+        for (int i = 1; i < line.positionCount; i++) total += (ToScreen(line.GetPosition(i)) - ToScreen(line.GetPosition(i - 1))).Length();
+        int pieces = line.startColor != line.endColor && total > 1e-3f ? GradientPieces : 1;
+        float walked = 0f;
         var from = ToScreen(line.GetPosition(0));
         for (int i = 1; i < line.positionCount; i++)
         {
@@ -161,9 +167,16 @@ public sealed class SceneRenderer : IDisposable
             float length = d.Length();
             if (length > 1e-3f)
             {
-                batch.Draw(texture, from, lineBand, colour, MathF.Atan2(d.Y, d.X), origin,
-                    new XnaVector2(length / lineBand.Width, thickness / lineBand.Height), SpriteEffects.None, 0f);
+                float angle = MathF.Atan2(d.Y, d.X);
+                var scale = new XnaVector2(length / pieces / lineBand.Width, thickness / lineBand.Height);
+                for (int k = 0; k < pieces; k++)
+                {
+                    float along = pieces == 1 ? 0f : (walked + length * (k + 0.5f) / pieces) / total;
+                    var colour = Premultiply(Rgba.Lerp(line.startColor, line.endColor, along));
+                    batch.Draw(texture, from + d * ((float)k / pieces), lineBand, colour, angle, origin, scale, SpriteEffects.None, 0f);
+                }
             }
+            walked += length;
             from = to;
         }
     }

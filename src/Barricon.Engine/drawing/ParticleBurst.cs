@@ -3,13 +3,14 @@ using System.Numerics;
 namespace Barricon.Engine;
 
 // A pooled particle emitter: Play throws a burst (and, with a rate, keeps emitting until Stop).
+// Bursts on child objects play, stop and clear with their parent, so layers make one effect.
 // Particles live in fixed arrays, so playing allocates nothing.
 public sealed class ParticleBurst : Drawable
 {
     public struct Particle
     {
         public Vector2 position, velocity;
-        public float age, life, size;
+        public float age, life, size, startSize;
         public Rgba color;
     }
 
@@ -25,6 +26,10 @@ public sealed class ParticleBurst : Drawable
     public float sizeMin { get; set; } = 0.08f;
     public float sizeMax { get; set; } = 0.18f;
     public float drag { get; set; } = 2f;
+    // Size at the end of its life, as a multiple of its start size (a ring grows into a shock wave).
+    public float growth { get; set; } = 1f;
+    // Acceleration in world units per second squared (sparks that rise or fall).
+    public Vector2 gravity { get; set; }
     public float spawnRadius { get; set; }
     public Rgba startColor { get; set; } = Rgba.white;
     public Rgba endColor { get; set; } = Rgba.white.WithAlpha(0f);
@@ -49,14 +54,20 @@ public sealed class ParticleBurst : Drawable
         emitCarry = 0f;
         emitting = ratePerSecond > 0f;
         Emit(burstCount);
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.GetComponent<ParticleBurst>()?.Play();
     }
 
-    public void Stop() => emitting = false;
+    public void Stop()
+    {
+        emitting = false;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.GetComponent<ParticleBurst>()?.Stop();
+    }
 
     public void Clear()
     {
         emitting = false;
         aliveCount = 0;
+        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.GetComponent<ParticleBurst>()?.Clear();
     }
 
     void Emit(int count)
@@ -71,7 +82,7 @@ public sealed class ParticleBurst : Drawable
             p.velocity = dir * Random.Range(speedMin, speedMax);
             p.age = 0f;
             p.life = Random.Range(lifeMin, lifeMax);
-            p.size = Random.Range(sizeMin, sizeMax);
+            p.size = p.startSize = Random.Range(sizeMin, sizeMax);
             p.color = startColor;
         }
     }
@@ -98,9 +109,12 @@ public sealed class ParticleBurst : Drawable
                 particles[i] = particles[--aliveCount];
                 continue;
             }
+            float t = p.age / p.life;
+            p.velocity += gravity * dt;
             p.position += p.velocity * dt;
             p.velocity *= damp;
-            p.color = Rgba.Lerp(startColor, endColor, p.age / p.life);
+            p.size = p.startSize * (1f + (growth - 1f) * t);
+            p.color = Rgba.Lerp(startColor, endColor, t);
             i++;
         }
     }

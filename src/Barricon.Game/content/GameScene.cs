@@ -45,6 +45,7 @@ public static class GameScene
         var pools = managers.AddComponent<ObjectPoolManager>();
         var data = managers.AddComponent<DataManager>();
         FieldContent.Install(scene, pools, managers.AddComponent<SpawnManager>());
+        StageContent.Install(scene, gm, pools);
         managers.AddComponent<SoundManager>();
         managers.AddComponent<TimeManager>();
         var missions = managers.AddComponent<MissionManager>();
@@ -59,7 +60,7 @@ public static class GameScene
         managers.AddComponent<LanguageManager>();
         var coupons = managers.AddComponent<CouponManager>();
         managers.AddComponent<UICharacterData>();
-        AddEffects(managers, gm);
+        EffectContent.Install(managers, gm);
         scene.Add(managers);
 
         var giftMenu = GiftMenuScreen.Build(data, missions, coupons, gm);
@@ -68,36 +69,6 @@ public static class GameScene
         scene.Add(GiftOverlayScreen.Build().gameObject);
         HudContent.Build(scene, popups, ui, context.mode);
         return scene;
-    }
-
-    static void AddEffects(GameObject managers, GameManager gm)
-    {
-        gm.colorExplosionFx = Effect(managers, "ColorExplosionFx", Rgba.white, 40, 4f);
-        gm.healExplosionFx = Effect(managers, "HealExplosionFx", new Rgba(0.4f, 1f, 0.5f, 1f), 30, 2.5f);
-        gm.getSkillFx = Effect(managers, "GetSkillFx", new Rgba(0.3f, 0.9f, 1f, 1f), 20, 2f);
-        gm.deathFx = Effect(managers, "DeathFx", new Rgba(1f, 0.3f, 0.3f, 1f), 60, 5f);
-        for (int grade = 0; grade < 3; grade++)
-        {
-            var fx = Effect(managers, "ClearFx" + grade, Rounds.difficultyLevelColors[grade * 2], 40 + grade * 30, 4f + grade * 2f);
-            fx.gameObject.SetActive(false);
-            gm.clearFxObjs.Add(fx);
-        }
-    }
-
-    static ParticleBurst Effect(GameObject parent, string name, Rgba colour, int count, float speed)
-    {
-        var go = new GameObject(name);
-        var fx = go.AddComponent<ParticleBurst>();
-        fx.burstCount = count;
-        fx.Capacity = count;
-        fx.speedMin = speed * 0.4f;
-        fx.speedMax = speed;
-        fx.startColor = colour;
-        fx.endColor = colour.WithAlpha(0f);
-        fx.additive = true;
-        fx.sortingOrder = 50;
-        go.transform.SetParent(parent.transform, false);
-        return fx;
     }
 
     // Every class-wide value starts afresh with a new scene, so tests start clean.
@@ -129,5 +100,7 @@ public static class GameScene
         UICharacterData.ResetStatics();
         UIDifficultyDisplay.ResetStatics();
         ContinueTimer.ResetStatics();
+        StageBackground.ResetStatics();
+        BossSpawnPoint.ResetStatics();
     }
 }

@@ -15,4 +15,7 @@ public static class GameLayers
     // Pickups only care for the hero and its shield.
     public const int Pickup = 11;
     public const string PickupName = "Pickup";
+    // Ghosts: bullets pass through them, so they only meet the hero's layer.
+    public const int Ghost = 12;
+    public const string GhostName = "Ghost";
 }

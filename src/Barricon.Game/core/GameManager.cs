@@ -22,7 +22,7 @@ public sealed partial class GameManager : Behaviour
     public Rgba traningLevelColor = Rgba.white;
     public Prefab[] characterList = Array.Empty<Prefab>();
     public Vector3[] playerSpawnPosition = { new(0, -1.5f, 0), new(0, 1.5f, 0) };
-    public List<ParticleBurst> clearFxObjs = new();
+    public List<ClearFX> clearFxObjs = new();
     public ParticleBurst? colorExplosionFx, healExplosionFx, getSkillFx, deathFx;
     public float characterPriviewCheckTime = 1f;
     public UIManager? uiManager2D;
@@ -41,6 +41,7 @@ public sealed partial class GameManager : Behaviour
     public bool isReadyPlayerTeam, isReadyPlayerTeam2;
 
     readonly List<GameObject> found = new();
+    readonly List<ParticleBurst> foundBursts = new();
     Action managerReadyCheck = null!, characterPreview = null!, clearLevelPopupShow = null!, gameOver = null!;
 
     protected override void Awake()
@@ -213,7 +214,7 @@ public sealed partial class GameManager : Behaviour
         for (int i = 0; i <= grade; i++)
         {
             clearFxObjs[i].gameObject.SetActive(true);
-            clearFxObjs[i].Play();
+            clearFxObjs[i].PlayFx();
         }
     }
 
@@ -221,7 +222,7 @@ public sealed partial class GameManager : Behaviour
     {
         foreach (var fx in clearFxObjs)
         {
-            fx.Stop();
+            fx.StopFx();
             fx.gameObject.SetActive(false);
         }
     }
@@ -354,9 +355,14 @@ public sealed partial class GameManager : Behaviour
         getSkillFx.Play();
     }
 
+    // Every layer of the effect takes the colour.
     public void SetColorExplosionFxColor(Rgba color)
     {
-        if (colorExplosionFx != null) colorExplosionFx.startColor = color;
+        if (colorExplosionFx == null) return;
+        foundBursts.Clear();
+        colorExplosionFx.gameObject.GetComponentsInChildren(foundBursts);
+        foreach (var burst in foundBursts) burst.startColor = color;
+        foundBursts.Clear();
     }
 
     public GameMode GetGameMode() => gameMode;

@@ -35,7 +35,9 @@ public sealed class HudScreenshotTests(ITestOutputHelper output)
         var scene = build();
         RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 3, screenshotPath = path }, lines.Add));
         output.WriteLine($"screenshot: {path}");
-        Assert.DoesNotContain(lines, l => l.StartsWith("fonts:") || l.StartsWith("render:"));
+        // Missing faces or pictures; the atlas's own timing line is no trouble.
+        var troubles = lines.Where(l => l.StartsWith("fonts:") || (l.StartsWith("render:") && !l.StartsWith("render: baked"))).ToList();
+        Assert.True(troubles.Count == 0, string.Join("\n", troubles));
         return LoadPng(path);
     }
 
@@ -59,8 +61,8 @@ public sealed class HudScreenshotTests(ITestOutputHelper output)
         });
 
         // Half the reference units: the window is 540 x 960.
-        Assert.True(Count(image, (150, 98, 240, 48), IsWhite) > 300, "the score");
-        Assert.True(Count(image, (40, 100, 100, 45), IsCyan) > 60, "the level");
+        Assert.True(Count(image, (24, 98, 200, 48), IsWhite) > 300, "the score");
+        Assert.True(Count(image, (315, 100, 70, 45), IsCyan) > 60, "the level");
         Assert.True(Count(image, (190, 700, 160, 30), IsRed) > 300, "the hit points");
         Assert.True(Count(image, (80, 735, 180, 16), IsCyan) > 500, "the skill gauge");
         Assert.True(Count(image, (10, 830, 100, 40), IsGold) > 150, "the coins picked up");

@@ -14,7 +14,8 @@ public class AllocationTests
     // Every pool of the field at its maximum in a Hell run: enemies circling and trying to fire
     // into a full bullet pool, bouncing bullets of every kind and both sides (the hero's hit and
     // kill enemies, which the scheduler replaces), charms, coins gliding and flashing, a key,
-    // a skill point and a score point. Warm, the frame allocates nothing.
+    // a skill point and a score point, ghosts firing and aiming lasers flashing, firing and
+    // fading (the enemies take them again as they go home). Warm, the frame allocates nothing.
     [Fact]
     public void AFrameWithEveryPoolAtItsMaximumAllocatesNothing()
     {
@@ -35,11 +36,28 @@ public class AllocationTests
         spawner.SpawnGoldKey(dropAt);
         spawner.SpawnSkillPoint();
         spawner.SpawnPoint();
+        for (int i = 0; i < pools.ghost.maxCount; i++)
+        {
+            spawner.SpawnGhost();
+            // Hovering where they came in, so they fire on and never touch the hero.
+            Field.LastActive(pools.ghost).GetComponent<Ghost>()!.StopMovement();
+        }
+        for (int i = 0; i < pools.laserAim.maxCount; i++)
+        {
+            var go = pools.GetPooledLaserAim()!;
+            go.transform.position = FieldRandom.InsideCircle(random, 4f);
+            var laser = go.GetComponent<LaserAim>()!;
+            laser.SetLaser(Team.Enemy, 0, 0f);
+            // Their fire comes at different moments of the measured frames.
+            laser.TargetPositionShot(FieldRandom.InsideCircle(random, 4f), 1f + i * 0.4f);
+            go.SetActive(true);
+        }
 
         Assert.Equal(pools.enemy.maxCount, pools.GetActiveEnemyCount());
         Assert.Equal(pools.bullet.maxCount + pools.charm.maxCount, pools.GetActiveBulletCount());
         Assert.Equal(pools.coin.maxCount, pools.GetActiveCoinCount());
         Assert.Equal((1, 1, 1), (pools.GetActiveGoldKeyCount(), pools.GetActiveSkillPointCount(), Field.ActiveCount(pools.point)));
+        Assert.Equal((pools.ghost.maxCount, pools.laserAim.maxCount), (Field.ActiveCount(pools.ghost), pools.GetActiveLaserAimCount()));
         game.Frames(60);
         // The floating numbers' texts are made on first use, once for the whole process.
         CombatNumbers.Plain(0);

@@ -189,7 +189,7 @@ public class GameManagerTests
         var gm = game.gm;
         gm.ClearFxOff();
         gm.ClearFxPlay(grade);
-        Assert.Equal(playing, gm.clearFxObjs.Count(fx => fx.gameObject.active && fx.isPlaying));
+        Assert.Equal(playing, gm.clearFxObjs.Count(fx => fx.gameObject.active && fx.ps!.isPlaying));
         gm.ClearFxOff();
         Assert.All(gm.clearFxObjs, fx => Assert.False(fx.gameObject.active));
     }

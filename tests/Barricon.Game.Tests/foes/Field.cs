@@ -71,7 +71,7 @@ static class Field
         return n;
     }
 
-    // Bosses and ghosts come with their own issue; these stand-ins let the schedule be seen.
+    // Bosses come with their own work; these stand-ins let the schedule be seen.
     public static Prefab StandIn<T>(string name) where T : Behaviour, new() => new(name, () =>
     {
         var go = new GameObject(name);

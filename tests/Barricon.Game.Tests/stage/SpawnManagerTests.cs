@@ -18,7 +18,6 @@ public class SpawnManagerTests
         pools.bossC.template = Field.StandIn<Boss>("BossC");
         pools.bossD.template = Field.StandIn<Boss>("BossD");
         pools.bossE.template = Field.StandIn<Boss>("BossE");
-        pools.ghost.template = Field.StandIn<Ghost>("Ghost");
         return game;
     }
 

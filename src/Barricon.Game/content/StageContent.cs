@@ -1,0 +1,133 @@
+using System.Numerics;
+using Barricon.Engine;
+using static Barricon.Game.Content.ContentParts;
+
+namespace Barricon.Game.Content;
+
+// The stage around the field: the boss gate with its gauge and the point bosses enter from, the
+// hero-selection decor, the surroundings, the ghost and aiming-laser pools, and the training
+// mode's dummy.
+public static class StageContent
+{
+    // The gate sits just above the field's top wall; bosses walk in through the wall beneath it.
+    public static readonly Vector3 gatePosition = new(0f, 7.3f, 0f);
+    public static readonly Vector3 bossSpawnPosition = new(0f, 6f, 0f);
+    public static readonly Vector3 dummyPosition = new(0f, 2.5f, 0f);
+    // Where the preview hero stands on hero selection.
+    static readonly Vector3 pedestalPosition = new(0f, -1.5f, 0f);
+
+    public static void Install(Scene scene, GameManager gm, ObjectPoolManager pools)
+    {
+        var layers = scene.layers;
+        layers.Define(GameLayers.Ghost, GameLayers.GhostName);
+        for (int other = 0; other < 32; other++)
+            if (other != GameLayers.Default) layers.SetMeet(GameLayers.Ghost, other, false);
+        pools.ghost.template = GhostTemplate.Build();
+        pools.laserAim.template = LaserAimTemplate.Build();
+
+        scene.Add(BossGate());
+        var spawnPoint = new GameObject("BossSpawnPoint");
+        spawnPoint.transform.localPosition = bossSpawnPosition;
+        spawnPoint.AddComponent<BossSpawnPoint>();
+        scene.Add(spawnPoint);
+        scene.Add(Accessories());
+        scene.Add(Surroundings());
+        if (gm.gameMode == GameMode.Train) scene.Instantiate(DummyTemplate.Build(), dummyPosition, 0f);
+    }
+
+    static GameObject BossGate()
+    {
+        var go = new GameObject("BossSpawnGate");
+        go.transform.localPosition = gatePosition;
+        var t = go.transform;
+        var tinted = new List<SpriteRenderer>
+        {
+            Sprite(t, "Glow", "soft", new Vector2(2.8f), Rgba.white.WithAlpha(0.35f), -80, additive: true),
+            Sprite(t, "Halo", "ring", new Vector2(2f), Rgba.white.WithAlpha(0.85f), -78, additive: true),
+        };
+        var frame = Sprite(t, "Frame", "hex", new Vector2(1.75f), Rgba.white.WithAlpha(0.22f), -79, additive: true);
+        frame.gameObject.AddComponent<AutoRotate>().rotateSpeed = 12f;
+        tinted.Add(frame);
+        var gateSprite = Sprite(t, "Gate", "hex", new Vector2(1.3f), new Rgba(0.07f, 0.07f, 0.13f, 1f), -77);
+        tinted.Add(Sprite(t, "Core", "diamond", new Vector2(0.42f), Rgba.white, -76, additive: true));
+        go.AddComponent<SpriteColorChanger>().mySpriteRenderers = tinted.ToArray();
+
+        // Warning lamps either side blink amber.
+        var lamps = go.AddComponent<FlashSprite>();
+        lamps.isColorFlash = true;
+        for (int side = -1; side <= 1; side += 2)
+            lamps.sprRnds.Add(Sprite(t, side < 0 ? "LampL" : "LampR", "circle", new Vector2(0.24f), new Rgba(0.4f, 0.4f, 0.45f, 1f), -76,
+                additive: true, at: new Vector3(side * 1.3f, 0f, 0f)));
+
+        var gauge = Sprite(t, "BossGauge", "gauge", new Vector2(2.2f, 0.2f), Rgba.white, -75, at: new Vector3(0f, -1.05f, 0f));
+        gauge.bgColor = new Rgba(0f, 0f, 0f, 0.65f);
+        gauge.barColor = new Rgba(1f, 0.4f, 0.3f, 1f);
+        gauge.gameObject.AddComponent<BossSpawnGuage>().guageRnder = gauge;
+
+        var gate = go.AddComponent<BossSpawnGate>();
+        gate.gateSprRender = gateSprite;
+        gate.normalBossSpawnGateSpr = new SpriteLook("hex", new Vector2(1.3f));
+        gate.challengeBossSpawnGateSpr = new SpriteLook("star", new Vector2(1.7f));
+        return go;
+    }
+
+    // A lit pedestal under the preview hero with markers circling it.
+    static GameObject Accessories()
+    {
+        var go = new GameObject("LevelAccessories");
+        go.transform.localPosition = pedestalPosition;
+        var t = go.transform;
+        var tinted = new List<SpriteRenderer>
+        {
+            Sprite(t, "Spot", "soft", new Vector2(3.2f), Rgba.white.WithAlpha(0.22f), -85, additive: true),
+            Sprite(t, "Pedestal", "ring", new Vector2(2f), Rgba.white.WithAlpha(0.7f), -84, additive: true),
+        };
+        var orbit = Child(t, "Orbit");
+        orbit.AddComponent<AutoRotate>().rotateSpeed = 40f;
+        for (int i = 0; i < 3; i++)
+        {
+            float rad = i * MathF.PI * 2f / 3f;
+            var marker = Sprite(orbit.transform, "Marker" + i, "triangle", new Vector2(0.22f), Rgba.white.WithAlpha(0.85f), -83,
+                additive: true, at: new Vector3(MathF.Cos(rad) * 1.3f, MathF.Sin(rad) * 1.3f, 0f));
+            // Each points in at the hero.
+            marker.transform.localRotation = rad * 180f / MathF.PI + 90f;
+            tinted.Add(marker);
+        }
+        go.AddComponent<LevelAccessories>();
+        go.AddComponent<SpriteColorChanger>().mySpriteRenderers = tinted.ToArray();
+        return go;
+    }
+
+    // Faint rings and slowly turning beacons beyond the walls, and a scatter of stars.
+    static GameObject Surroundings()
+    {
+        var go = new GameObject("OutsideBg");
+        var t = go.transform;
+        var tinted = new List<SpriteRenderer>
+        {
+            Sprite(t, "Ring1", "ring", new Vector2(15f), Rgba.white.WithAlpha(0.14f), -150, additive: true),
+            Sprite(t, "Ring2", "ring", new Vector2(18.5f), Rgba.white.WithAlpha(0.07f), -150, additive: true),
+        };
+        var beacons = Child(t, "Beacons");
+        beacons.AddComponent<AutoRotate>().rotateSpeed = 4f;
+        for (int i = 0; i < 8; i++)
+        {
+            float rad = i * MathF.PI / 4f;
+            tinted.Add(Sprite(beacons.transform, "Beacon" + i, "diamond", new Vector2(0.22f, 0.32f), Rgba.white.WithAlpha(0.5f), -149,
+                additive: true, at: new Vector3(MathF.Cos(rad) * 8.2f, MathF.Sin(rad) * 8.2f, 0f)));
+        }
+        // Stars on a golden-angle spiral: spread evenly, the same every run.
+        for (int i = 0; i < 40; i++)
+        {
+            float rad = i * 2.3999632f;
+            float r = 7f + (i * 37 % 50) * 0.1f;
+            var at = new Vector3(MathF.Cos(rad) * r, MathF.Sin(rad) * r * 1.6f, 0f);
+            if (MathF.Abs(at.X) > 6.3f || MathF.Abs(at.Y) > 11.3f) continue;
+            float size = 0.06f + (i % 3) * 0.03f;
+            Sprite(t, "Star" + i, "particle", new Vector2(size), Rgba.white.WithAlpha(0.3f + (i % 4) * 0.1f), -151, additive: true, at: at);
+        }
+        go.AddComponent<OutsideBg>();
+        go.AddComponent<SpriteColorChanger>().mySpriteRenderers = tinted.ToArray();
+        return go;
+    }
+}

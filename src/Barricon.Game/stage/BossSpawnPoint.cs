@@ -1,0 +1,20 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// Where bosses enter the field.
+public sealed partial class BossSpawnPoint : Behaviour
+{
+    public static BossSpawnPoint? instance;
+
+    protected override void Start() => instance = this;
+
+    public Vector2 GetPosition()
+    {
+        var p = transform.position;
+        return new Vector2(p.X, p.Y);
+    }
+
+    internal static void ResetStatics() => instance = null;
+}
