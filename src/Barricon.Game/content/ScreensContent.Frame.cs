@@ -21,8 +21,9 @@ public static partial class ScreensContent
         return menuButton;
     }
 
-    static void BuildDataBar(UICanvas canvas, UIManager ui)
+    static GameObject DataBar(UIManager ui)
     {
+        var canvas = UIBuild.Canvas("DataBar", DataBarOrder);
         var bar = Group("DataDisplayUI", canvas);
         ui.dataDisplayUI = bar.gameObject;
         var display = bar.gameObject.AddComponent<UIDataDisplay>();
@@ -32,6 +33,7 @@ public static partial class ScreensContent
         keys.text.gameObject.AddComponent<UIGoldKeyDisplay>().goldKeyText = keys.text;
         display.coinGroup = coins.group.gameObject;
         display.goldKeyGroup = keys.group.gameObject;
+        return canvas.gameObject;
     }
 
     // A pill with an icon and a number that punches when shown again (the bounce).

@@ -3,15 +3,16 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Content;
 
-// The menu: one scrolling list of panels. Its first places are slots that other screens fill
-// (gift boxes and gifts, missions, the store, the coupon entry); then the options, the ranking
-// of the six rounds' best records, and the maker's line with the link reward and the quit button.
+// The menu: one scrolling list of panels. First the entry to the gift menu (gift boxes, gifts,
+// free play, the coupon entry and the missions, built by GiftMenuScreen and opened over the
+// menu), then a slot the store fills, the options, the ranking of the six rounds' best records,
+// and the maker's line with the link reward and the quit button.
 public static partial class ScreensContent
 {
     static readonly string[] languageNames = { "한국어", "English", "中文", "日本語" };
     const float sectionWidth = 984f, sectionPadding = 36f;
 
-    static void BuildMenu(UICanvas canvas, UIManager ui, UIButton menuButton)
+    static void BuildMenu(UICanvas canvas, UIManager ui, UIButton menuButton, UICanvas giftMenu)
     {
         var screen = Group("MenuUI", canvas);
         ui.menuUI = screen.gameObject;
@@ -26,11 +27,8 @@ public static partial class ScreensContent
         var close = AtRight(UiTheme.IconButton("Close", screen, UiSprites.close), UiTheme.margin, top, rowHeight, rowHeight);
         Bind(close, ui.HideMenuUI);
 
-        Slot("GiftSlot", content);
-        Slot("MissionSlot", content);
+        GiftsEntry(content, ui, giftMenu);
         Slot("StoreSlot", content);
-        var coupon = Slot("CouponSlot", content);
-        var secretPattern = Slot("SecretPatternSlot", content);
         Options(content);
         Ranking(content);
         About(content, ui);
@@ -38,10 +36,38 @@ public static partial class ScreensContent
         var menu = screen.gameObject.AddComponent<UIMenu>();
         menu.menuBtn = menuButton.gameObject;
         menu.contentsObj = content.gameObject;
-        menu.couponObj = coupon.gameObject;
-        menu.secretPatternObj = secretPattern.gameObject;
+        menu.couponObj = Find(giftMenu.transform, "CouponEntry");
+        menu.secretPatternObj = Find(giftMenu.transform, "TapPattern");
         screen.gameObject.AddComponent<ScrollController>().myScrollRect = list;
         DefaultFocus(screen, close);
+    }
+
+    // The gift menu opens over the menu, with a back button where the menu's close button is;
+    // its badge says something there can be taken now.
+    static void GiftsEntry(Component parent, UIManager ui, UICanvas giftMenu)
+    {
+        ui.giftMenuUI = giftMenu.gameObject;
+        var entry = UiTheme.SecondaryButton("Gifts", parent, "");
+        entry.GetComponent<UIImage>()!.color = UiTheme.panel;
+        entry.rectTransform.sizeDelta = new Vector2(0f, 220f);
+        At(Picture("Box", entry, "box_normal", Rgba.white), sectionPadding, 30f, 160f, 160f);
+        var title = Label(entry);
+        title.rectTransform.Stretch(left: 230f, right: 150f);
+        title.alignment = TextAnchor.MiddleLeft;
+        title.fontSize = UiTheme.headingSize;
+        Keyed(title, "menu0001");
+        AtRight(Picture("Open", entry, UiSprites.next, UiTheme.accent), 40f, 70f, 80f, 80f);
+        var badge = AtRight(Picture("ToDo", entry, UiSprites.circle, UiTheme.danger), 20f, 20f, 56f, 56f);
+        var todo = entry.gameObject.AddComponent<ToDoChecker>();
+        todo.toDoBullet = badge.gameObject;
+        todo.isNormalBoxToDo = todo.isSpecialBoxToDo = todo.isAdGiftToDo = todo.isFreeGiftToDo = true;
+        Bind(entry, ui.ShowGiftMenuUI);
+
+        var back = AtRight(UiTheme.IconButton("Back", giftMenu, UiSprites.back), UiTheme.margin, top, rowHeight, rowHeight);
+        Bind(back, ui.HideGiftMenuUI);
+        if (giftMenu.gameObject.GetComponentInChildren<UIScrollView>() is { } list)
+            giftMenu.gameObject.AddComponent<ScrollController>().myScrollRect = list;
+        DefaultFocus(giftMenu, back);
     }
 
     // An empty place in the list that grows with what is put in it.

@@ -54,11 +54,12 @@ public static partial class ScreensContent
     {
         var screen = Group("ContinueAskUI", canvas);
         ui.continueAskUI = screen.gameObject;
-        var panel = AtCentre(UiTheme.Panel("Panel", screen), 1280f, 984f, 580f);
-        Keyed(AtCentre(UiTheme.Heading("Question", panel, ""), 24f, 920f, 90f), "cont0001");
-        var byCoin = AtCentre(Primary("ByCoin", panel, "cont0003"), 130f, 880f, 130f);
-        var byAd = AtCentre(Secondary("ByAd", panel, "cont0004"), 280f, 880f, 120f);
-        var giveUp = AtCentre(Secondary("GiveUp", panel, "cont0002"), 420f, 500f, 110f);
+        // Under the field, over the stick's place (the stick is off while the question is asked).
+        var panel = AtCentre(UiTheme.Panel("Panel", screen), 1396f, 984f, 496f);
+        Keyed(AtCentre(UiTheme.Heading("Question", panel, ""), 20f, 920f, 84f), "cont0001");
+        var byCoin = AtCentre(Primary("ByCoin", panel, "cont0003"), 112f, 880f, 120f);
+        var byAd = AtCentre(Secondary("ByAd", panel, "cont0004"), 248f, 880f, 106f);
+        var giveUp = AtCentre(Secondary("GiveUp", panel, "cont0002"), 370f, 500f, 100f);
         giveUp.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
         Bind(byCoin, () => DataManager.instance?.ContinueGameByCoin());
         Bind(byAd, () => AdsManager.instance?.ShowContinueAd());
@@ -90,7 +91,7 @@ public static partial class ScreensContent
     {
         var screen = Group("GameOverUI", canvas);
         ui.gameOverUI = screen.gameObject;
-        var panel = AtCentre(UiTheme.Panel("Panel", screen), 340f, 984f, 1420f);
+        var panel = AtCentre(UiTheme.Panel("Panel", screen), 340f, 984f, 1320f);
         var result = screen.gameObject.AddComponent<UIGameOver>();
         var cleared = Keyed(AtCentre(UiTheme.Title("Clear", panel, ""), 40f, 920f, 130f), "over0000");
         cleared.color = Rgba.yellow;

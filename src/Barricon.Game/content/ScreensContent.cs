@@ -5,11 +5,14 @@ namespace Barricon.Game.Content;
 
 // Builds every screen of the game on one canvas, as groups that UIManager shows and hides, and
 // binds their buttons to the managers' operations. Drawing order, bottom to top: the play frame
-// and its read-outs, the main frame, hero and round selection, the menu, the coin and key bar,
-// the continue question, the pause menu, the result and the training bar.
+// and its read-outs, the main frame, hero and round selection, the menu, the continue question,
+// the pause menu, the result and the training bar; the coin and key bar has a canvas of its own,
+// so it also shows over the gift menu.
 public static partial class ScreensContent
 {
-    public const int ScreensOrder = 0, ContinueTimerOrder = 10, FocusFrameOrder = 900;
+    // The gift menu (GiftMenuScreen) draws between the screens and the coin and key bar, the
+    // popups above the bar, the gift overlay above the popups, the focus frame above all.
+    public const int ScreensOrder = 0, ContinueTimerOrder = 10, DataBarOrder = 60, FocusFrameOrder = 900;
 
     const float top = 24f, rowHeight = 120f;
     // The strip under the top row, where screens start.
@@ -28,14 +31,23 @@ public static partial class ScreensContent
         var menuButton = BuildMainFrame(canvas, ui);
         BuildHeroSelect(canvas, ui, gm);
         BuildRoundSelect(canvas, ui, gm, menuButton);
-        BuildMenu(canvas, ui, menuButton);
-        BuildDataBar(canvas, ui);
+        BuildMenu(canvas, ui, menuButton, giftMenu);
         BuildContinueAsk(canvas, ui);
         BuildPause(canvas, ui);
         BuildGameOver(canvas, ui, gm);
         BuildTraning(canvas, ui);
         scene.Add(canvas.gameObject);
+        scene.Add(DataBar(ui));
         scene.Add(FocusFrame());
+    }
+
+    // Finds an element anywhere under the root by its name.
+    static GameObject? Find(Transform root, string name)
+    {
+        if (root.gameObject.name == name) return root.gameObject;
+        for (int i = 0; i < root.childCount; i++)
+            if (Find(root.GetChild(i), name) is { } found) return found;
+        return null;
     }
 
     // A group over the whole screen that draws nothing itself and lets the pointer through.

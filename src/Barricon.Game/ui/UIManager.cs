@@ -17,6 +17,8 @@ public sealed partial class UIManager : Behaviour
     public GameObject? playBtnGroupPlayable, playBtnGroupNprizeAndInAppPurchase, playBtnGroupSprizeAndInAppPurchase,
         playBtnGroupNSprizeAndInAppPurchase, playBtnGroupOnlyInAppPurchase, playBtnGroupMission, pvpBtnGroupPlayable;
     public GameObject? linkReward;
+    // The gift boxes and gifts, opened from the menu over it.
+    public GameObject? giftMenuUI;
 
     // The menu's scrolling list: other screens' panels (gift boxes, store, missions, coupons) go in here.
     public RectTransform? menuContent;
@@ -113,6 +115,7 @@ public sealed partial class UIManager : Behaviour
         Show(difficultySelectUI, roundSelect);
         Show(controllerUI, controls);
         Show(menuUI, false);
+        Show(giftMenuUI, false);
         Show(playGameUI, play);
         Show(playGameDataUI, playData);
         Show(continueAskUI, false);
@@ -146,6 +149,7 @@ public sealed partial class UIManager : Behaviour
 
     public void HideMenuUI()
     {
+        Show(giftMenuUI, false);
         Show(menuUI, false);
         var gm = GameManager.instance;
         gm?.CharacterPreview();
@@ -154,13 +158,17 @@ public sealed partial class UIManager : Behaviour
         gm?.SetDragThreshold(true);
     }
 
-    // The back key: the first rule that matches wins.
+    public void ShowGiftMenuUI() => Show(giftMenuUI, true);
+    public void HideGiftMenuUI() => Show(giftMenuUI, false);
+
+    // The back key: the first rule that matches wins. The gift menu, opened over the menu, closes first.
     protected override void Update()
     {
         if (!isAndroidBackTouchCheck || !BackKeyDown()) return;
         var popups = PopupManager.instance;
         var gm = GameManager.instance;
         if (popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) popups.HideSelectionPopup();
+        else if (Shown(giftMenuUI)) HideGiftMenuUI();
         else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();
         else if (!Shown(characterSelectUI) && Shown(difficultySelectUI)) SetMainUI();
         else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm?.ResumeGame();

@@ -11,7 +11,12 @@ public sealed class UIVerticalStack : UIBehaviour
 {
     public float spacing = 24f, padding = 0f;
 
-    protected override void LateUpdate()
+    // Laid out at once when shown, so the first frame's presses find everything in place.
+    protected override void OnEnable() => Arrange();
+
+    protected override void LateUpdate() => Arrange();
+
+    void Arrange()
     {
         var t = transform;
         float y = padding;
