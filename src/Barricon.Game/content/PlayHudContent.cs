@@ -112,10 +112,10 @@ public static class PlayHudContent
     // once as the result comes up.
     static void RunResult(RectTransform room)
     {
-        var time = UIBuild.Node("PlayTime", room).Place(new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(340f, 146f));
+        var time = UIBuild.Node("PlayTime", room).Place(new Vector2(0.22f, 0.5f), Vector2.Zero, new Vector2(300f, 146f));
         PlayTime(time, isOnce: true);
         var middle = new Vector2(0.5f, 0.5f);
-        Pickups(room, isOnce: true, middle, new Vector2(60f, 0f), middle, new Vector2(60f + PickupWidth + UiTheme.gap, 0f));
+        Pickups(room, isOnce: true, middle, new Vector2(-40f, 0f), middle, new Vector2(-40f + PickupWidth + UiTheme.gap, 0f));
     }
 
     // A caption over a number, x from the middle of the screen.

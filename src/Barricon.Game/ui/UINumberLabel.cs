@@ -116,12 +116,15 @@ public sealed class UINumberLabel : UIBehaviour
             TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rectTransform.width - total,
             _ => (rectTransform.width - total) * 0.5f,
         };
+        // Each glyph is centred on its place in a cell wider than its advance: measured again at
+        // another pixel size (before the next frame places it anew) it still fits.
+        float slack = fontSize * 0.25f;
         for (int i = 0; i < length; i++)
         {
             float w = CellWidth(m, chars[i], pixels, ui.pixelScale);
             var rt = cells[i].rectTransform;
-            rt.anchoredPosition = new Vector2(x, 0f);
-            rt.sizeDelta = new Vector2(w, 0f);
+            rt.anchoredPosition = new Vector2(x - slack * 0.5f, 0f);
+            rt.sizeDelta = new Vector2(w + slack, 0f);
             x += w;
         }
     }

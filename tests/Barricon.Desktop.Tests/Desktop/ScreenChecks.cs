@@ -61,12 +61,14 @@ static class ScreenChecks
     }
 
     // Labels of the screens (popups and overlays aside, they lie over the screens by design)
-    // whose inked lines cross.
+    // whose inked lines cross. A label hidden under a picture drawn over it (a question's panel
+    // over the read-outs) cannot be seen running into anything.
     public static IEnumerable<string> Overlapping(UIRoot ui, List<Shown> texts, int highestOrder)
     {
+        var covered = Covered(ui);
         var inked = new List<(Shown s, UIRect ink)>();
         foreach (var s in texts)
-            if (s.canvasOrder <= highestOrder) inked.Add((s, Ink(ui, s.text).Intersect(s.clip)));
+            if (s.canvasOrder <= highestOrder && !covered.Contains(s.text)) inked.Add((s, Ink(ui, s.text).Intersect(s.clip)));
         for (int i = 0; i < inked.Count; i++)
             for (int j = i + 1; j < inked.Count; j++)
             {
@@ -77,6 +79,31 @@ static class ScreenChecks
                 if (shared.width < 4f || shared.height < 4f) continue;
                 yield return $"'{Flat(a.s.text)}' ({Path(a.s.text)}) runs into '{Flat(b.s.text)}' ({Path(b.s.text)})";
             }
+    }
+
+    // Labels whose ink lies wholly under an opaque picture drawn after them.
+    static HashSet<UIText> Covered(UIRoot ui)
+    {
+        var list = new UIDrawList();
+        list.Build(ui);
+        var covered = new HashSet<UIText>();
+        for (int i = 0; i < list.count; i++)
+        {
+            if (list[i].kind != UIDrawKind.Text) continue;
+            var text = list[i].text!;
+            var ink = Ink(ui, text);
+            for (int j = i + 1; j < list.count; j++)
+            {
+                ref readonly var c = ref list[j];
+                if (c.kind != UIDrawKind.Image || c.color.a < 0.9f) continue;
+                if (c.rect.x <= ink.x && c.rect.y <= ink.y && c.rect.xMax >= ink.xMax && c.rect.yMax >= ink.yMax)
+                {
+                    covered.Add(text);
+                    break;
+                }
+            }
+        }
+        return covered;
     }
 
     // Where the lines are drawn inside the label's rectangle, on the canvas.
