@@ -21,7 +21,6 @@ public sealed class UINumberLabel : UIBehaviour
     bool placed;
 
     public float fontSize { get; private set; }
-    public Rgba color { get; private set; }
     // Only the horizontal part counts: left, centre or right.
     public TextAnchor alignment { get; private set; }
 
@@ -33,7 +32,6 @@ public sealed class UINumberLabel : UIBehaviour
         var node = UIBuild.Node(name, parent);
         var label = node.gameObject.AddComponent<UINumberLabel>();
         label.fontSize = fontSize;
-        label.color = color;
         label.alignment = alignment;
         for (int i = 0; i < Capacity; i++)
         {
@@ -46,12 +44,6 @@ public sealed class UINumberLabel : UIBehaviour
             label.cells[i] = cell;
         }
         return label;
-    }
-
-    public void SetColor(Rgba c)
-    {
-        color = c;
-        for (int i = 0; i < Capacity; i++) cells[i].color = c;
     }
 
     public void SetInt(int n)
