@@ -77,15 +77,11 @@ public static class PlayHudContent
         return canvas;
     }
 
-    // Level on the left, score in the middle, play time on the right.
+    // The score on the left and the level and play time on the right, clear of the boss gate
+    // that stands over the middle of the field's top wall.
     static void TopRow(RectTransform root)
     {
-        var level = Block(root, "Level", -360f);
-        Caption(level, "LV");
-        var levelDisplay = level.gameObject.AddComponent<UILevelDisplay>();
-        levelDisplay.levelText = Number(level, "Number", UiTheme.headingSize, UiTheme.accent);
-
-        var score = Block(root, "Score", 0f);
+        var score = Block(root, "Score", -292f, 400f);
         var caption = Caption(score, "Score");
         var changer = caption.gameObject.AddComponent<LanguageChanger>();
         changer.txt = caption;
@@ -96,7 +92,12 @@ public static class PlayHudContent
         scoreDisplay.playScoreText = scoreText;
         scoreDisplay.playScoreTransform = scoreText.rectTransform;
 
-        PlayTime(Block(root, "PlayTime", 360f), isOnce: false);
+        var level = Block(root, "Level", 160f, 140f);
+        Caption(level, "LV");
+        var levelDisplay = level.gameObject.AddComponent<UILevelDisplay>();
+        levelDisplay.levelText = Number(level, "Number", UiTheme.headingSize, UiTheme.accent);
+
+        PlayTime(Block(root, "PlayTime", 365f, 250f), isOnce: false);
     }
 
     static void PlayTime(RectTransform block, bool isOnce)
@@ -111,27 +112,27 @@ public static class PlayHudContent
     // once as the result comes up.
     static void RunResult(RectTransform room)
     {
-        var time = UIBuild.Node("PlayTime", room).Place(new Vector2(0.25f, 0.5f), Vector2.Zero, new Vector2(340f, 170f));
+        var time = UIBuild.Node("PlayTime", room).Place(new Vector2(0.22f, 0.5f), Vector2.Zero, new Vector2(300f, 146f));
         PlayTime(time, isOnce: true);
         var middle = new Vector2(0.5f, 0.5f);
-        Pickups(room, isOnce: true, middle, new Vector2(60f, 0f), middle, new Vector2(60f + PickupWidth + UiTheme.gap, 0f));
+        Pickups(room, isOnce: true, middle, new Vector2(-40f, 0f), middle, new Vector2(-40f + PickupWidth + UiTheme.gap, 0f));
     }
 
-    static RectTransform Block(RectTransform root, string name, float x) =>
-        UIBuild.Node(name, root).Place(new Vector2(0.5f, 0f), new Vector2(x, topRowY), new Vector2(340f, 146f));
+    // A caption over a number, x from the middle of the screen.
+    static RectTransform Block(RectTransform root, string name, float x, float width) =>
+        UIBuild.Node(name, root).Place(new Vector2(0.5f, 0f), new Vector2(x, topRowY), new Vector2(width, 146f));
 
     static UIText Caption(RectTransform block, string text)
     {
         var caption = UiTheme.Small("Caption", block, text);
-        caption.rectTransform.Place(new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(340f, 40f));
+        caption.rectTransform.Stretch(bottom: 106f);
         return caption;
     }
 
-    // The number under its caption.
     static UINumberLabel Number(RectTransform block, string name, float size, Rgba color)
     {
         var label = UINumberLabel.Create(name, block, size, color);
-        label.rectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(340f, 106f));
+        label.rectTransform.Stretch(top: 40f);
         return label;
     }
 

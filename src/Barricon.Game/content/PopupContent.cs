@@ -7,7 +7,8 @@ namespace Barricon.Game.Content;
 // yes/no question and the guide line.
 public static class PopupContent
 {
-    public const int SortOrder = 100;
+    // Over every screen and the gift overlay; under the keyboard's focus frame.
+    public const int SortOrder = 500;
     // The bar sits between the score row and the field; the guide line over the score row,
     // which training does not show.
     public const float topBarTop = 335f;

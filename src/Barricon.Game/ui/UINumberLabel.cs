@@ -21,7 +21,6 @@ public sealed class UINumberLabel : UIBehaviour
     bool placed;
 
     public float fontSize { get; private set; }
-    public Rgba color { get; private set; }
     // Only the horizontal part counts: left, centre or right.
     public TextAnchor alignment { get; private set; }
 
@@ -33,7 +32,6 @@ public sealed class UINumberLabel : UIBehaviour
         var node = UIBuild.Node(name, parent);
         var label = node.gameObject.AddComponent<UINumberLabel>();
         label.fontSize = fontSize;
-        label.color = color;
         label.alignment = alignment;
         for (int i = 0; i < Capacity; i++)
         {
@@ -46,12 +44,6 @@ public sealed class UINumberLabel : UIBehaviour
             label.cells[i] = cell;
         }
         return label;
-    }
-
-    public void SetColor(Rgba c)
-    {
-        color = c;
-        for (int i = 0; i < Capacity; i++) cells[i].color = c;
     }
 
     public void SetInt(int n)
@@ -116,12 +108,15 @@ public sealed class UINumberLabel : UIBehaviour
             TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rectTransform.width - total,
             _ => (rectTransform.width - total) * 0.5f,
         };
+        // Each glyph is centred on its place in a cell wider than its advance: measured again at
+        // another pixel size (before the next frame places it anew) it still fits.
+        float slack = fontSize * 0.25f;
         for (int i = 0; i < length; i++)
         {
             float w = CellWidth(m, chars[i], pixels, ui.pixelScale);
             var rt = cells[i].rectTransform;
-            rt.anchoredPosition = new Vector2(x, 0f);
-            rt.sizeDelta = new Vector2(w, 0f);
+            rt.anchoredPosition = new Vector2(x - slack * 0.5f, 0f);
+            rt.sizeDelta = new Vector2(w + slack, 0f);
             x += w;
         }
     }

@@ -75,7 +75,8 @@ static class ScreenChecks
     }
 
     // Labels of the screens (popups and overlays aside, they lie over the screens by design)
-    // whose inked lines cross.
+    // whose inked lines cross. Labels hidden under a picture drawn over them (a question's panel
+    // over the read-outs) are not among the shown ones.
     public static IEnumerable<string> Overlapping(UIRoot ui, List<Shown> texts, int highestOrder)
     {
         var inked = new List<(Shown s, UIRect ink)>();

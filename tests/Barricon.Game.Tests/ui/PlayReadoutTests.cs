@@ -29,15 +29,16 @@ public class PlayReadoutTests
         Assert.True(readouts.activeInHierarchy);
     }
 
+    // The extra life bought on the hero screen, then a run of a hero with three hit points of its own.
     [Fact]
-    public void Three_own_hit_points_and_an_extra_life_show_three_red_icons_and_one_yellow_and_a_loss_blanks_the_last()
+    public void Three_own_hit_points_and_an_extra_life_show_three_red_icons_and_one_yellow_and_a_hit_blanks_the_last()
     {
+        dm.AddCoin(100);
+        var heroScreen = UIManager.instance!.characterSelectUI!;
+        g.scene.Click(ScreensGame.Find(heroScreen.transform, "AddHpByCoin")!.GetComponent<UIButton>()!);
         Play();
         var hero = g.gm.player!;
         var hp = Get<UIHpGuageDisplay>();
-        // The hero of this run holds the bought extra life: one more than its own three.
-        hero.maxHp = hero.hp = hero.defaultMaxHp + 1;
-        g.Frames(1);
 
         var shown = hp.images.Where(i => i.gameObject.active).ToList();
         Assert.Equal(4, shown.Count);
@@ -48,7 +49,7 @@ public class PlayReadoutTests
         Assert.Equal(0f, shown[0].rectTransform.anchoredPosition.X + shown[3].rectTransform.anchoredPosition.X, 3);
         Assert.Equal(w + hp.betweenImagesGap, shown[1].rectTransform.anchoredPosition.X - shown[0].rectTransform.anchoredPosition.X, 3);
 
-        hero.hp--;
+        hero.Damage(1);
         g.Frames(1);
         Assert.Equal(new[] { hp.fillSprite, hp.fillSprite, hp.fillSprite, hp.blankSprite }, shown.Select(i => i.sprite));
         Assert.Equal(hp.additionalColor, shown[3].color);

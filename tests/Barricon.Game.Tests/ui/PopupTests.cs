@@ -65,14 +65,21 @@ public class PopupTests
         Assert.Equal("", Bar);
     }
 
+    // Clearing Normal opens Hard a second after the game over; the result comes up a second later.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_round_unlock_waits_until_the_bar_frees_or_the_result_screen_asks(bool barFreesFirst)
+    public void A_round_unlock_waits_until_the_bar_frees_or_the_result_screen_comes_up(bool barFreesFirst)
     {
         g.Seconds(1.1f);
-        dm.UnlockDifficultyLevel(GameDifficulty.Hard);
-        g.Seconds(5f);
+        g.gm.DifficultySelect();
+        g.gm.PlayGame(GameDifficulty.Normal);
+        for (int i = 0; i < 5; i++) g.gm.ClearLevel();
+        g.Seconds(1.1f);
+        Assert.Equal(Text("pop0033"), Bar);
+        while (GameManager.gameState != GameState.GameOver) g.Frames(1);
+        g.Seconds(1.1f);
+        Assert.Equal(new[] { Text("pop0002") }, popups.popupDataList.Select(p => p.txt));
         Assert.Equal("", Bar);
 
         if (barFreesFirst)
@@ -80,12 +87,12 @@ public class PopupTests
             popups.ShowNoticeCustomText("Code verification", true, true);
             Assert.Equal(popups.positiveColor, popups.topBarPopupBox!.color);
             g.Seconds(BarSeconds);
+            Assert.Equal(Text("pop0002"), Bar);
+            return;
         }
-        else
-        {
-            popups.PopupShow();
-        }
-
+        Assert.False(UIManager.instance!.gameOverUI!.activeInHierarchy);
+        g.Seconds(1f);
+        Assert.True(UIManager.instance!.gameOverUI!.activeInHierarchy);
         Assert.Equal(Text("pop0002"), Bar);
     }
 

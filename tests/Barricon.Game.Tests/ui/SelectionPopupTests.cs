@@ -90,6 +90,45 @@ public class SelectionPopupTests
         Assert.False(g.device.quitRequested);
     }
 
+    // A question can come up during a run (a new version reported): the stick goes; No brings it back.
+    [Fact]
+    public void A_question_during_a_run_hides_the_control_layer_and_only_no_brings_it_back()
+    {
+        g.Seconds(1.1f);
+        g.gm.DifficultySelect();
+        g.gm.PlayGame(GameDifficulty.Easy);
+        var controls = UIManager.instance!.controllerUI!;
+        Assert.True(controls.activeInHierarchy);
+
+        popups.ShowSelectionPopupNewRelease();
+        Assert.False(controls.activeInHierarchy);
+        scene.Click(popups.selectionNoBtn!);
+        Assert.True(controls.activeInHierarchy);
+
+        popups.ShowSelectionPopupNewRelease();
+        scene.Click(popups.selectionYesBtn!);
+        Assert.False(controls.activeInHierarchy);
+        Assert.Single(g.links.opened);
+    }
+
+    // Escape asks to quit on the hero screen; Escape again closes the question unanswered.
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.PadBack)]
+    public void The_back_key_closes_the_question_without_answering(Key back)
+    {
+        g.Seconds(1.1f);
+        scene.Tap(back);
+        Assert.True(popups.isSelectionPopupOpen);
+        Assert.Equal(Text("pop0014"), popups.selectionPopupTxt!.text);
+
+        scene.Tap(back);
+
+        Assert.False(popups.isSelectionPopupOpen);
+        Assert.False(g.device.quitRequested);
+        Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
+    }
+
     [Fact]
     public void The_quit_question_quits_on_ok()
     {

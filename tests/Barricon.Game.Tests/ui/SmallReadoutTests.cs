@@ -75,23 +75,24 @@ public class SmallReadoutTests
         Assert.Equal(new[] { on, on, off, on, on }, looks);
     }
 
+    // On the hero screen, under a hero that can be played.
     [Fact]
     public void The_extra_life_buttons_go_once_one_is_bought_and_come_back_when_a_run_uses_it()
     {
-        var group = UIBuild.Node("AddHpButtons", canvas).gameObject;
-        var holder = UIBuild.Node("AddHp", canvas).gameObject;
-        var display = holder.AddComponent<UIAddHpDisplay>();
-        display.btnGroup = group;
-        g.Frames(1);
-        Assert.True(group.active);
+        var heroScreen = UIManager.instance!.characterSelectUI!;
+        GameObject? Buttons() => ScreensGame.Find(heroScreen.transform, "AddHpBtnGroup");
+        Assert.NotNull(Buttons());
 
         DataManager.instance!.AddCoin(100);
-        DataManager.instance!.SetAdditionalHpByCoin();
+        g.scene.Click(ScreensGame.Find(heroScreen.transform, "AddHpByCoin")!.GetComponent<UIButton>()!);
         g.Frames(1);
-        Assert.False(group.active);
+        Assert.Null(Buttons());
 
-        DataManager.instance!.ResetAddionalHpData();
+        g.gm.DifficultySelect();
+        g.gm.PlayGame(GameDifficulty.Easy);
+        g.gm.GameOver();
+        g.gm.CharSelect();
         g.Frames(1);
-        Assert.True(group.active);
+        Assert.NotNull(Buttons());
     }
 }
