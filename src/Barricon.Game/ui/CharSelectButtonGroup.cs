@@ -9,17 +9,11 @@ public sealed class CharSelectButtonGroup : Behaviour
     public GameObject? waitAdBtn, adPlayBtn, selectDifficultyBtn;
 
     readonly WaitForSecondsRealtime oneSecond = new(1f);
-    GameEvent refresh = null!;
 
-    protected override void Awake()
-    {
-        refresh = Refresh;
-        GameEventManager.ChangeCharSelect.Add(refresh);
-    }
+    // Subscribed at creation, for the life of the scene: the group is hidden when most choices are made.
+    protected override void Awake() => GameEventManager.ChangeCharSelect.Add(Refresh);
 
     protected override void OnEnable() => StartCoroutine(RefreshEverySecond());
-
-    protected override void OnDestroy() => GameEventManager.ChangeCharSelect.Remove(refresh);
 
     IEnumerator<object?> RefreshEverySecond()
     {

@@ -21,6 +21,8 @@ public class ScreenFlowTests
 
         g.Press(g.Button(ui.characterSelectUI!, "Start"), hand);
         Assert.Equal(GameState.DifficultySelect, GameManager.gameState);
+        // Every press clicks.
+        Assert.Equal(1, g.game.sound.Plays("Sounds/Ui/ui_click.wav"));
         Assert.True(Shown(ui.difficultySelectUI) && !Shown(ui.characterSelectUI));
 
         g.Press(g.Button(ui.difficultySelectUI!, "Round Easy"), hand);
