@@ -20,7 +20,7 @@ public sealed partial class UIManager : Behaviour
     // The gift boxes and gifts, opened from the menu over it.
     public GameObject? giftMenuUI;
 
-    // The menu's scrolling list: other screens' panels (gift boxes, store, missions, coupons) go in here.
+    // The menu's scrolling list; the store panel goes in its slot "StoreSlot".
     public RectTransform? menuContent;
     // The result screen's room for the run's read-outs (play time, pickups).
     public RectTransform? gameOverContent;
