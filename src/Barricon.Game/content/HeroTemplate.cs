@@ -65,12 +65,8 @@ public static class HeroTemplate
             hero.bulletDestroyEffectObj = HitSpark(go);
             hero.playerHpTemplate = hpMark;
             hero.deadTemplate = deadMark;
-<<<<<<< HEAD
             hero.continueTimerTemplate = ScreensContent.continueTimer;
-=======
-            hero.continueTimerTemplate = countdown;
             SkillCatalogue.Attach(go, entry.indexName);
->>>>>>> main
             return go;
         });
     }
@@ -137,21 +133,6 @@ public static class HeroTemplate
         return go;
     });
 
-<<<<<<< HEAD
-=======
-    // The continue countdown shown over the fallen hero.
-    static Prefab Countdown() => new("ContinueTimer", () =>
-    {
-        var go = new GameObject("ContinueTimer");
-        var ring = go.AddComponent<SpriteRenderer>();
-        ring.sprite = "continue/ring";
-        ring.size = new Vector2(1.3f);
-        ring.sortingOrder = 40;
-        go.AddComponent<ContinueTimer>();
-        return go;
-    });
-
->>>>>>> main
     static Prefab DeadMark() => new("DeadSymbol", () =>
     {
         var go = new GameObject("DeadSymbol");

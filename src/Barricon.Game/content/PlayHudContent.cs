@@ -208,7 +208,7 @@ public static class PlayHudContent
         slot.pivot = new Vector2(0f, 0.5f);
         slot.anchoredPosition = at;
         slot.sizeDelta = new Vector2(PickupWidth, 80f);
-        var icon = UIBuild.Image("Icon", slot, sprite, UiTheme.gold);
+        var icon = UIBuild.Image("Icon", slot, sprite, Rgba.white);
         icon.rectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
         var count = UINumberLabel.Create("Count", slot, UiTheme.bodySize, UiTheme.gold, TextAnchor.MiddleLeft);
         count.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(PickupWidth - 76f, 80f));

@@ -6,8 +6,6 @@ namespace Barricon.Game.Content;
 // The main frame (the top strip and the menu button) and the coin and key bar.
 public static partial class ScreensContent
 {
-    static readonly Rgba coinGold = new(1f, 0.82f, 0.2f, 1f);
-
     static UIButton BuildMainFrame(UICanvas canvas, UIManager ui)
     {
         var main = Group("MainUI", canvas);
@@ -42,7 +40,7 @@ public static partial class ScreensContent
         var pill = At(UiTheme.Rounded(UIBuild.Image(name, parent, UiSprites.box, UiTheme.background)), x, top + 10f, 240f, rowHeight - 20f);
         pill.raycastTarget = false;
         pill.gameObject.AddComponent<PunchOnShow>();
-        At(Picture("Icon", pill, icon, coinGold), 14f, 12f, 76f, 76f);
+        At(Picture("Icon", pill, icon, Rgba.white), 14f, 12f, 76f, 76f);
         var text = At(UiTheme.Body("Count", pill, "0", TextAnchor.MiddleLeft), 100f, 0f, 130f, rowHeight - 20f);
         text.color = UiTheme.gold;
         text.wrap = false;

@@ -40,7 +40,7 @@ public static partial class ScreensContent
         Keyed(At(UiTheme.Small("Note", storeOnly, "", TextAnchor.MiddleLeft), UiTheme.margin, 150f, 700f, 100f), "main0008");
         ui.playBtnGroupOnlyInAppPurchase = storeOnly.gameObject;
         var mission = LockedGroup(actions, ui, "Mission", gm);
-        At(Picture("Lock", mission, UiSprites.lockIcon, UiTheme.dimText), UiTheme.margin + 20f, 160f, 80f, 80f);
+        At(Picture("Lock", mission, UiSprites.lockIcon, Rgba.white), UiTheme.margin + 20f, 160f, 80f, 80f);
         ui.playBtnGroupMission = mission.gameObject;
     }
 
@@ -53,8 +53,9 @@ public static partial class ScreensContent
         Label(start).fontSize = UiTheme.headingSize;
         Bind(start, gm.DifficultySelect);
         Bind(training, gm.TraningStart);
-        // The extra-life buttons; the play read-outs show them only while no extra life is held.
+        // The extra-life buttons, offered only while no extra life is held for the next run.
         var addHp = NodeAt("AddHpBtnGroup", group, 0f, 150f, UIRoot.ReferenceWidth, 100f);
+        group.gameObject.AddComponent<UIAddHpDisplay>().btnGroup = addHp.gameObject;
         var byAd = At(Secondary("AddHpByAd", addHp, "main0001"), UiTheme.margin, 0f, 480f, 100f);
         var byCoin = AtRight(Secondary("AddHpByCoin", addHp, "main0002"), UiTheme.margin, 0f, 480f, 100f);
         Label(byAd).fontSize = UiTheme.smallSize;

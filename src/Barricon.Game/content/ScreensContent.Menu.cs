@@ -188,7 +188,7 @@ public static partial class ScreensContent
         var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 30f, 300f, 130f);
         link.GetComponent<UIImage>()!.color = UiTheme.gold;
         Label(link).rectTransform.Stretch(left: 90f);
-        At(Picture("Coin", link, UiSprites.coin, new Rgba(0.55f, 0.35f, 0.02f, 1f)), 24f, 33f, 64f, 64f);
+        At(Picture("Coin", link, UiSprites.coin, Rgba.white), 24f, 33f, 64f, 64f);
         Bind(link, ui.OnClickLinkReward);
         ui.linkReward = link.gameObject;
 

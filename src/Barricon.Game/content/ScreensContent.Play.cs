@@ -55,7 +55,7 @@ public static partial class ScreensContent
         var screen = Group("ContinueAskUI", canvas);
         ui.continueAskUI = screen.gameObject;
         // Under the field, over the stick's place (the stick is off while the question is asked).
-        var panel = AtCentre(UiTheme.Panel("Panel", screen), 1396f, 984f, 496f);
+        var panel = AtCentre(UiTheme.Panel("Panel", screen, UiTheme.panel.WithAlpha(1f)), 1396f, 984f, 496f);
         Keyed(AtCentre(UiTheme.Heading("Question", panel, ""), 20f, 920f, 84f), "cont0001");
         var byCoin = AtCentre(Primary("ByCoin", panel, "cont0003"), 112f, 880f, 120f);
         var byAd = AtCentre(Secondary("ByAd", panel, "cont0004"), 248f, 880f, 106f);
@@ -91,7 +91,7 @@ public static partial class ScreensContent
     {
         var screen = Group("GameOverUI", canvas);
         ui.gameOverUI = screen.gameObject;
-        var panel = AtCentre(UiTheme.Panel("Panel", screen), 340f, 984f, 1320f);
+        var panel = AtCentre(UiTheme.Panel("Panel", screen, UiTheme.panel.WithAlpha(1f)), 340f, 984f, 1320f);
         var result = screen.gameObject.AddComponent<UIGameOver>();
         var cleared = Keyed(AtCentre(UiTheme.Title("Clear", panel, ""), 40f, 920f, 130f), "over0000");
         cleared.color = Rgba.yellow;
@@ -136,17 +136,18 @@ public static partial class ScreensContent
         canvasGo.transform.SetParent(go.transform, false);
         var anchor = UIBuild.Node("Ring", canvasGo);
         anchor.Place(centre, Vector2.Zero, new Vector2(260f));
-        var track = Picture("Track", anchor, UiSprites.ring, Rgba.white);
+        var track = Picture("Track", anchor, UiSprites.continueRing, Rgba.white);
         track.rectTransform.Stretch();
         var ring = Picture("Fill", anchor, UiSprites.ring, Rgba.white);
         ring.rectTransform.Stretch();
         ring.fillMethod = FillMethod.Radial360;
-        var digit = UiTheme.Title("Digit", anchor, "5");
-        digit.rectTransform.Stretch();
+        var digit = Picture("Digit", anchor, UiSprites.digitPrefix + "5", Rgba.white);
+        digit.rectTransform.Place(centre, Vector2.Zero, new Vector2(72f, 108f));
         var timer = go.AddComponent<ContinueTimer>();
         timer.guageRnder = ring;
         timer.guageBgRnder = track;
         timer.countNumberRnder = digit;
+        timer.countNumberSprites = new[] { "5", "4", "3", "2", "1", "0" }.Select(d => UiSprites.digitPrefix + d).ToArray();
         timer.follow = anchor;
         return go;
     }

@@ -42,7 +42,7 @@ public static partial class ScreensContent
         caption.color = colour;
         Keyed(caption, roundNameKeys[(int)round]);
         At(Picture("Accent", button, UiSprites.square, colour), 0f, 20f, 12f, 118f);
-        var clear = At(Picture("Clear", button, UiSprites.star, Rgba.yellow), 34f, 44f, 70f, 70f);
+        var clear = At(Picture("Clear", button, UiSprites.clear, Rgba.white), 34f, 44f, 70f, 70f);
 
         var best = NodeAt("TopScore", button, 600f, 0f, 360f, 158f);
         var bestCaption = Keyed(At(UiTheme.Small("Caption", best, ""), 0f, 22f, 360f, 50f), "diff0011");
@@ -55,7 +55,7 @@ public static partial class ScreensContent
         scoreText.isOnce = true;
         scoreText.gameDifficulty = round;
         scoreText.topTotalScoreText = score;
-        var lockIcon = AtRight(Picture("Lock", button, UiSprites.lockIcon, UiTheme.dimText), 40f, 39f, 80f, 80f);
+        var lockIcon = AtRight(Picture("Lock", button, UiSprites.lockIcon, Rgba.white), 40f, 39f, 80f, 80f);
 
         var control = button.gameObject.AddComponent<UIDifficultyButtonControll>();
         control.difficulty = round;

@@ -15,9 +15,9 @@ public sealed class ContinueTimer : Behaviour
     public Rgba fewLimitColor = new(1f, 0f, 0f, 1f);
     // The ring fills by its fill amount; its track shows the same colour, fainter.
     public UIImage? guageRnder, guageBgRnder;
-    public UIText? countNumberRnder;
-    // The digit for each whole second gone: 5 4 3 2 1, then 0 at the end.
-    public string[] countNumberSprites = { "5", "4", "3", "2", "1", "0" };
+    public UIImage? countNumberRnder;
+    // The digit picture for each whole second gone: 5 4 3 2 1, then 0 at the end.
+    public string[] countNumberSprites = Array.Empty<string>();
     // Placed over the hero's place on the screen each frame.
     public RectTransform? follow;
     public float trackAlpha = 0.25f;
@@ -66,7 +66,7 @@ public sealed class ContinueTimer : Behaviour
         if (gone == count) return;
         count = gone;
         if (countNumberRnder != null && countNumberSprites.Length > 0)
-            countNumberRnder.text = countNumberSprites[Math.Clamp(count, 0, countNumberSprites.Length - 1)];
+            countNumberRnder.sprite = countNumberSprites[Math.Clamp(count, 0, countNumberSprites.Length - 1)];
         SetColor();
     }
 

@@ -24,8 +24,8 @@ public sealed class UICharacterSelectPage : Behaviour
         if (index < 0 || index >= list.Length) return;
         indexNum = index;
         hero = list[index].Get<Player>();
-        picture = list[index].Template.GetComponentInChildren<SpriteRenderer>();
         if (hero == null) return;
+        picture = hero.mySpriteRenderer ?? list[index].Template.GetComponentInChildren<SpriteRenderer>();
         if (heroClassText != null) heroClassText.text = hero.GetHeroClassColorIcon();
         if (nameText != null) nameText.text = hero.charName;
         StartCoroutine(RefreshEverySecond());

@@ -9,34 +9,47 @@ namespace Barricon.Desktop.Tests;
 // its rectangle, labels whose text runs into another's.
 static class ScreenChecks
 {
-    public sealed record Shown(UIText text, UIRect clip, int canvasOrder);
+    // drawn: its place in the drawing order.
+    public sealed record Shown(UIText text, UIRect clip, int canvasOrder, int drawn);
+
+    sealed record Cover(UIRect rect, int drawn);
 
     public static List<Shown> ShownTexts(UIRoot ui)
     {
         var found = new List<Shown>();
+        var covers = new List<Cover>();
+        int drawn = 0;
         for (int i = 0; i < ui.canvasCount; i++)
         {
             var canvas = ui.CanvasAt(i);
-            Collect(canvas.rectTransform, UIRoot.referenceRect, canvas.sortOrder, found);
+            Collect(canvas.rectTransform, UIRoot.referenceRect, canvas.sortOrder, found, covers, ref drawn);
         }
+        // A label under an opaque panel drawn after it cannot be seen.
+        found.RemoveAll(s => covers.Exists(c => c.drawn > s.drawn && Contains(c.rect, s.text.rectTransform.rect.Intersect(s.clip))));
         return found;
     }
 
-    static void Collect(RectTransform rt, UIRect clip, int order, List<Shown> found)
+    static void Collect(RectTransform rt, UIRect clip, int order, List<Shown> found, List<Cover> covers, ref int drawn)
     {
         var go = rt.gameObject;
         if (go.GetComponent<UIMask>() is { enabled: true }) clip = clip.Intersect(rt.rect);
         if (go.GetComponent<UIGroup>() is { alpha: <= 0f }) return;
+        drawn++;
         if (go.GetComponent<UIText>() is { enabled: true } text && text.displayText.Trim().Length > 0 && text.color.a > 0f &&
             clip.Overlaps(rt.rect))
-            found.Add(new Shown(text, clip, order));
+            found.Add(new Shown(text, clip, order, drawn));
+        if (go.GetComponent<UIImage>() is { enabled: true } image && image.color.a * image.tint.a >= 0.95f)
+            covers.Add(new Cover(rt.rect.Intersect(clip), drawn));
         var t = rt.transform;
         for (int i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
-            if (child.active && child.GetComponent<RectTransform>() is { } crt) Collect(crt, clip, order, found);
+            if (child.active && child.GetComponent<RectTransform>() is { } crt) Collect(crt, clip, order, found, covers, ref drawn);
         }
     }
+
+    static bool Contains(UIRect outer, UIRect inner) =>
+        inner.x >= outer.x && inner.y >= outer.y && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax;
 
     public static IEnumerable<string> Uncovered(FontChain fonts, List<Shown> texts)
     {
@@ -47,7 +60,8 @@ static class ScreenChecks
         }
     }
 
-    // Lines wider or taller than the label's rectangle (half a unit of rounding allowed).
+    // Lines wider or taller than the label's rectangle (a unit and a half, under a pixel of the
+    // window, is rounding).
     public static IEnumerable<string> Overflowing(UIRoot ui, List<Shown> texts)
     {
         foreach (var s in texts)
@@ -55,7 +69,7 @@ static class ScreenChecks
             var layout = s.text.Layout(ui);
             var area = s.text.rectTransform.localRect;
             float height = layout.lineCount * layout.lineHeight;
-            if (layout.widestLine > area.width + 0.5f || height > area.height + 0.5f)
+            if (layout.widestLine > area.width + 1.5f || height > area.height + 1.5f)
                 yield return $"'{Flat(s.text)}' ({Path(s.text)}) needs {layout.widestLine:0} x {height:0}, has {area.width:0} x {area.height:0}";
         }
     }

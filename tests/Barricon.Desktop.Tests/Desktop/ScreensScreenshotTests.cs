@@ -9,9 +9,10 @@ using static Barricon.Desktop.Tests.WindowTestSupport;
 namespace Barricon.Desktop.Tests;
 
 // The main screens of the real game in each language, reached by pressing their buttons and
-// drawn by the game's window: the hero screen, round selection, the menu, a run, the continue
-// question and the result. Each picture is kept in one folder to look at; each is checked for
-// characters no face has, labels whose text does not fit, and labels running into each other.
+// drawn by the game's window: the hero screen (with a hero owned and one not), round selection,
+// the menu, a run, the continue question and the result. Each picture is kept in one folder to
+// look at; each is checked for characters no face has, labels whose text does not fit, and
+// labels running into each other.
 [Collection("Window")]
 public class ScreensScreenshotTests(ITestOutputHelper output)
 {
@@ -23,7 +24,7 @@ public class ScreensScreenshotTests(ITestOutputHelper output)
     {
         var data = new TheoryData<string, string>();
         foreach (var language in new[] { "Korean", "English", "Chinese", "Japanese" })
-            foreach (var screen in new[] { "hero", "rounds", "menu", "run", "continue", "result" })
+            foreach (var screen in new[] { "hero", "locked", "rounds", "menu", "run", "continue", "result" })
                 data.Add(language, screen);
         return data;
     }
@@ -72,6 +73,13 @@ public class ScreensScreenshotTests(ITestOutputHelper output)
         play.Seconds(1.5f);
         var ui = UIManager.instance!;
         if (screen == "hero") return scene;
+        if (screen == "locked")
+        {
+            // A Unique hero from the boxes, not owned: either box or the store wins it.
+            for (int i = 0; i < 12; i++) play.Click(ui.characterSelectUI!, "Next");
+            play.Seconds(1.5f);
+            return scene;
+        }
         if (screen == "menu")
         {
             play.Click(ui.mainUI!, "MenuButton");

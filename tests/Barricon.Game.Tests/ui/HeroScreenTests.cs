@@ -167,4 +167,32 @@ public class HeroScreenTests
         g.Seconds(1.05f);
         Assert.Equal("AdPlay", Showing());
     }
+
+    [Fact]
+    public void The_extra_life_bought_with_coins_takes_its_buttons_away_until_the_next_run_uses_it()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("coin", 150);
+        var g = Game(prefs);
+        var addHp = g.ui.playBtnGroupPlayable!.transform.Find("AddHpBtnGroup")!.gameObject;
+        Assert.True(addHp.active);
+        g.Press(g.Button(g.ui.characterSelectUI!, "AddHpByCoin"), Hand.Pad);
+        Assert.Equal(50, g.dm.GetCoin());
+        Assert.Equal(1, g.dm.GetAddionalHp());
+        Assert.False(addHp.active);
+        // The preview is made again with the extra life; the gift overlay shows it, a press closes it.
+        Assert.Equal(4, g.gm.player!.maxHp);
+        var overlay = UIGiftManager.instance!;
+        Assert.True(overlay.gameObject.active);
+        g.Press(overlay.transform.Find("Backdrop")!.gameObject.GetComponent<UIButton>()!, Hand.Pad);
+        Assert.False(overlay.gameObject.active);
+
+        g.Press(g.Button(g.ui.characterSelectUI!, "Start"), Hand.Pad);
+        g.Press(g.Button(g.ui.difficultySelectUI!, "Round Easy"), Hand.Pad);
+        Assert.Equal(0, g.dm.GetAddionalHp());
+        g.gm.GameOver();
+        g.gm.CharSelect();
+        g.Frames(1);
+        Assert.True(addHp.active);
+    }
 }

@@ -26,7 +26,9 @@ public class PlayReadoutAllocationTests
         {
             data.AddDataPlayScore(7);
             if (i % 5 == 0) data.AddDataPickCoinCount(1);
-            if (i % 9 == 0) hero.AddSkillPoint(1);
+            // Up and down, short of the maximum: a fired skill's first shots would fill the bullet
+            // pool, which is the field's warming up, not the read-outs'.
+            if (i % 9 == 0) hero.AddSkillPoint(i / 90 % 2 == 0 ? 1 : -1);
             if (i % 30 == 0) hero.hp = 1 + i / 30 % hero.maxHp;
             if (i % 4 == 0) texts.Show(CombatNumbers.Plain(i % 120), new Vector3(i % 7 - 3, 1f, 0f), Rgba.clear, 32, true, Vector3.Zero, 1f);
             if (i % 100 == 0) game.gm.displayLevel++;

@@ -25,19 +25,19 @@ public class PlayScreenTests
     {
         var g = Fallen();
         var timer = ContinueTimer.instance!;
-        Assert.Equal("5", timer.countNumberRnder!.text);
-        var digits = new List<string> { "5" };
+        Assert.Equal("digit/5", timer.countNumberRnder!.sprite);
+        var digits = new List<string> { "digit/5" };
         var colours = new List<Rgba> { timer.countNumberRnder.color };
         while (ContinueTimer.instance != null && GameManager.gameState == GameState.ContinueAsk)
         {
             g.Frames(1);
-            if (timer.countNumberRnder.text != digits[^1])
+            if (timer.countNumberRnder.sprite != digits[^1])
             {
-                digits.Add(timer.countNumberRnder.text);
+                digits.Add(timer.countNumberRnder.sprite);
                 colours.Add(timer.countNumberRnder.color);
             }
         }
-        Assert.Equal(new[] { "5", "4", "3", "2", "1", "0" }, digits);
+        Assert.Equal(new[] { "digit/5", "digit/4", "digit/3", "digit/2", "digit/1", "digit/0" }, digits);
         var red = new Rgba(1f, 0f, 0f, 1f);
         Assert.Equal(new[] { Rgba.white, Rgba.white, red, red, red, red }, colours);
         Assert.Equal(GameState.GameOver, GameManager.gameState);
