@@ -42,9 +42,10 @@ public class GuidePopupTests
         Assert.Equal(Text("pop0017"), Guide);
         Assert.Equal(popups.positiveColor, popups.guidePopupTxt!.color);
 
-        Assert.Equal(new[] { Text("pop0018"), Text("pop0019"), Text("pop0020") }, LinesDuring(30f));
-        // Each line hides itself when its showing ends.
+        // Each line hides itself when its showing ends, a second before the next.
+        g.Seconds(4.45f);
         Assert.Equal("", Guide);
+        Assert.Equal(new[] { Text("pop0018"), Text("pop0019"), Text("pop0020") }, LinesDuring(11f));
     }
 
     [Theory]
