@@ -66,6 +66,7 @@ public static class GameScene
 
         var giftMenu = GiftMenuScreen.Build(data, missions, coupons, gm);
         ScreensContent.Build(scene, ui, gm, giftMenu);
+        StoreScreen.Build(scene, ui);
         scene.Add(giftMenu.gameObject);
         scene.Add(GiftOverlayScreen.Build().gameObject);
         HudContent.Build(scene, popups, ui, context.mode);

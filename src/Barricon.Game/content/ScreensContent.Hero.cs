@@ -88,8 +88,13 @@ public static partial class ScreensContent
         freePlay.adPlayBtn = ad.gameObject;
         freePlay.waitAdBtn = wait.gameObject;
 
+        // Buys the hero; its price along the bottom.
         var store = At(Secondary("Store", group, "menu0006"), UiTheme.margin, 0f, 330f, 130f);
-        Bind(store, ui.ShowMenuUI);
+        Label(store).rectTransform.Stretch(left: 16f, right: 16f, bottom: 40f);
+        var price = UiTheme.Small("Price", store, "-");
+        price.rectTransform.Stretch(top: 84f, bottom: 6f);
+        price.color = UiTheme.gold;
+        store.gameObject.AddComponent<CharPurchaseButton>().localizedPriceText = price;
         float x = UiTheme.margin;
         foreach (var key in boxKeys)
         {

@@ -120,7 +120,8 @@ public static partial class ScreensContent
         // Room between the scores and the buttons for the run's own read-outs (time, pickups).
         ui.gameOverContent = NodeAt("RunReadOuts", panel, 0f, 700f, 984f, 260f);
         var moreRewards = AtCentre(Secondary("MoreRewards", panel, "over0002"), 980f, 880f, 120f);
-        Bind(moreRewards, () => AdsManager.instance?.ShowAdditionalRewardsAd());
+        // Shown only after a run that picked something up; it asks for the video itself.
+        moreRewards.gameObject.AddComponent<UIAdAdditionalRewordsButton>();
         var home = At(Primary("BackToMain", panel, "over0003"), 52f, 1130f, 430f, 140f);
         var rounds = AtRight(Secondary("RoundSelect", panel, "diff0012"), 52f, 1130f, 430f, 140f);
         Bind(home, gm.CharSelect);

@@ -9,6 +9,7 @@ public static class StorePanel
 {
     public const float Width = 984f;
     const float padding = 36f, headingHeight = 120f, rowGap = 24f, adsHeight = 140f, packHeight = 300f;
+    public const float Height = headingHeight + adsHeight + rowGap + 2f * packHeight + rowGap + padding;
     static readonly Vector2 topLeft = Vector2.Zero, topRight = new(1f, 0f), topCentre = new(0.5f, 0f), bottomCentre = new(0.5f, 1f);
 
     public static UIImage Build(Component parent)
@@ -43,8 +44,7 @@ public static class StorePanel
             int t = tier;
             Pack(keys, tier, "goldkey" + tier, "icon/key", () => InAppPurchaser.instance?.BuyKeyTier(t));
         }
-        y += packHeight + padding;
-        panel.rectTransform.sizeDelta = new Vector2(Width, y);
+        panel.rectTransform.sizeDelta = new Vector2(Width, Height);
 
         var cover = UIBuild.Image("StoreLoadingCover", panel, UiTheme.panelSprite, UiTheme.panel);
         cover.rectTransform.Stretch(top: headingHeight);

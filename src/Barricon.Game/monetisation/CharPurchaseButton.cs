@@ -14,11 +14,20 @@ public sealed class CharPurchaseButton : Behaviour
     {
         myButton = GetComponent<UIButton>();
         myButton?.onClick.Add(Buy);
+        // Paging between heroes of one group keeps the button shown; it follows the choice.
+        GameEventManager.ChangeCharSelect.Add(ChangeCharSelect);
     }
 
     static void Buy() => InAppPurchaser.instance?.BuyCharacter();
 
-    protected override void OnEnable()
+    void ChangeCharSelect()
+    {
+        if (isActiveAndEnabled) Refresh();
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    void Refresh()
     {
         var gm = GameManager.instance;
         if (!GameManager.isManagerReady || gm == null) return;

@@ -19,6 +19,8 @@ public sealed partial class UIManager : Behaviour
     public GameObject? linkReward;
     // The gift boxes and gifts, opened from the menu over it.
     public GameObject? giftMenuUI;
+    // The store, opened from the menu over it.
+    public GameObject? storeUI;
 
     // The menu's scrolling list; the store panel goes in its slot "StoreSlot".
     public RectTransform? menuContent;
@@ -116,6 +118,7 @@ public sealed partial class UIManager : Behaviour
         Show(controllerUI, controls);
         Show(menuUI, false);
         Show(giftMenuUI, false);
+        Show(storeUI, false);
         Show(playGameUI, play);
         Show(playGameDataUI, playData);
         Show(continueAskUI, false);
@@ -150,6 +153,7 @@ public sealed partial class UIManager : Behaviour
     public void HideMenuUI()
     {
         Show(giftMenuUI, false);
+        Show(storeUI, false);
         Show(menuUI, false);
         var gm = GameManager.instance;
         gm?.CharacterPreview();
@@ -160,8 +164,10 @@ public sealed partial class UIManager : Behaviour
 
     public void ShowGiftMenuUI() => Show(giftMenuUI, true);
     public void HideGiftMenuUI() => Show(giftMenuUI, false);
+    public void ShowStoreUI() => Show(storeUI, true);
+    public void HideStoreUI() => Show(storeUI, false);
 
-    // The back key: the first rule that matches wins. The gift menu, opened over the menu, closes first.
+    // The back key: the first rule that matches wins. The gift menu and the store, opened over the menu, close first.
     protected override void Update()
     {
         if (!isAndroidBackTouchCheck || !BackKeyDown()) return;
@@ -169,6 +175,7 @@ public sealed partial class UIManager : Behaviour
         var gm = GameManager.instance;
         if (popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) popups.HideSelectionPopup();
         else if (Shown(giftMenuUI)) HideGiftMenuUI();
+        else if (Shown(storeUI)) HideStoreUI();
         else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();
         else if (!Shown(characterSelectUI) && Shown(difficultySelectUI)) SetMainUI();
         else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm?.ResumeGame();
