@@ -1,0 +1,195 @@
+using System.Numerics;
+
+namespace Barricon.Game;
+
+// Where the hero should head: a spot near the middle, clear of bodies, lasers' lines and shots the
+// shield cannot stop, preferably one from which an incoming shot can be caught and thrown at a
+// target, or one where a pickup lies. Spots around the hero are scored and the cheapest wins.
+public sealed class PilotGoal
+{
+    const int Directions = 16;
+    static readonly float[] Rings = { 0.35f, 0.8f, 1.5f, 2.4f };
+    const float SafeRadius = 2.6f;
+    const float OuterRadius = 4f;
+    const float CatchStep = 0.25f;
+    const int CatchSteps = 11;
+    const float CatchRadius = 3.4f;
+
+    public Vector2 goal;
+    public bool hasCatch;
+    public Vector2 catchSpot;
+    Vector2 lastGoal;
+    bool hasLast;
+
+    // Scratch for shots passing a spot: when and from where they arrive.
+    readonly float[] arriveAt = new float[64];
+    readonly Vector2[] arriveFrom = new Vector2[64];
+
+    public Vector2 Choose(PilotField f)
+    {
+        float catchWorth = PlanCatch(f, out catchSpot);
+        hasCatch = catchWorth > 0f;
+        var h = f.hero;
+        float bestCost = Cost(f, h, 0f);
+        var best = h;
+        for (int r = 0; r < Rings.Length; r++)
+            for (int i = 0; i < Directions; i++)
+            {
+                float a = (i + (r & 1) * 0.5f) * (2f * MathF.PI / Directions);
+                Consider(f, h + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Rings[r], 0f, ref best, ref bestCost);
+            }
+        if (hasCatch) Consider(f, catchSpot, catchWorth, ref best, ref bestCost);
+        for (int i = 0; i < f.pickupCount; i++)
+        {
+            ref readonly var p = ref f.pickups[i];
+            float time = Vector2.Distance(p.position, h) / MathF.Max(0.1f, f.heroSpeed);
+            if (time < p.lifeLeft - 0.15f) Consider(f, p.position, 2.5f * p.worth, ref best, ref bestCost);
+        }
+        if (hasLast) Consider(f, lastGoal, 0.3f, ref best, ref bestCost);
+        goal = best;
+        lastGoal = best;
+        hasLast = true;
+        return best;
+    }
+
+    public void Forget() => hasLast = false;
+
+    void Consider(PilotField f, Vector2 spot, float bonus, ref Vector2 best, ref float bestCost)
+    {
+        if (spot.Length() > OuterRadius + 0.3f) return;
+        float cost = Cost(f, spot, bonus);
+        if (cost >= bestCost) return;
+        bestCost = cost;
+        best = spot;
+    }
+
+    float Cost(PilotField f, Vector2 p, float bonus)
+    {
+        var h = f.hero;
+        float travel = Vector2.Distance(p, h);
+        float t = travel / MathF.Max(0.1f, f.heroSpeed);
+        var mid = (p + h) * 0.5f;
+        float cost = -bonus + 0.15f * travel;
+
+        float radius = p.Length();
+        cost += 0.04f * radius * radius;
+        if (radius > SafeRadius) cost += 2f * (radius - SafeRadius) * (radius - SafeRadius);
+        if (radius > OuterRadius) cost += 50f;
+
+        for (int i = 0; i < f.bodyCount; i++)
+        {
+            ref readonly var b = ref f.bodies[i];
+            float keep = b.orbits ? 0.8f : 1.3f;
+            cost += BodyCost(Vector2.Distance(p, b.At(t)) - b.radius - f.heroRadius, keep);
+            cost += 0.5f * BodyCost(Vector2.Distance(mid, b.At(t * 0.5f)) - b.radius - f.heroRadius, keep);
+        }
+
+        for (int i = 0; i < f.lineCount; i++)
+        {
+            ref readonly var l = ref f.lines[i];
+            float width = f.heroRadius + 0.12f + 0.3f;
+            // A line about to fire (or a bolt in flight) bars the spot and the way there.
+            float weight = l.firesIn <= t + 0.8f ? 60f : 12f;
+            float d = SegmentDistance(p, l.from, l.to);
+            if (d < width) cost += weight * (1f - d / width + 0.2f);
+            float dm = SegmentDistance(mid, l.from, l.to);
+            if (dm < width && l.firesIn <= t * 0.5f + 0.3f) cost += weight * 0.5f;
+        }
+
+        for (int i = 0; i < f.slipCount; i++)
+        {
+            ref readonly var s = ref f.slips[i];
+            if (PassesNear(s, p, t + 1f, s.radius + f.heroRadius + 0.3f)) cost += 30f;
+            if (PassesNear(s, mid, t, s.radius + f.heroRadius + 0.2f)) cost += 10f;
+        }
+
+        cost += CrossfireCost(f, p, t);
+        return cost;
+    }
+
+    static float BodyCost(float gap, float keep)
+    {
+        if (gap >= keep) return 0f;
+        float c = 8f * (keep - gap) * (keep - gap);
+        return gap < 0.25f ? c + 40f : c;
+    }
+
+    // Shots that would reach the spot together from well apart: the shield meets one at a time.
+    float CrossfireCost(PilotField f, Vector2 p, float t)
+    {
+        int n = 0;
+        for (int i = 0; i < f.shotCount && n < arriveAt.Length; i++)
+        {
+            ref readonly var s = ref f.shots[i];
+            float speed2 = s.velocity.LengthSquared();
+            if (speed2 < 1e-6f) continue;
+            var rel = p - s.position;
+            float tc = Vector2.Dot(rel, s.velocity) / speed2;
+            if (tc < t - 0.1f || tc > t + 2f) continue;
+            var closest = s.position + s.velocity * tc;
+            if (Vector2.Distance(closest, p) > 0.6f) continue;
+            arriveAt[n] = tc;
+            arriveFrom[n] = -Vector2.Normalize(s.velocity);
+            n++;
+        }
+        float cost = 0f;
+        for (int i = 0; i < n; i++)
+            for (int j = i + 1; j < n; j++)
+                if (MathF.Abs(arriveAt[i] - arriveAt[j]) < 0.12f && Vector2.Dot(arriveFrom[i], arriveFrom[j]) < 0.2f) cost += 5f;
+        return cost;
+    }
+
+    // The best spot to wait at so that a coming shot meets the shield turned towards a target.
+    float PlanCatch(PilotField f, out Vector2 spot)
+    {
+        spot = Vector2.Zero;
+        float best = 0f;
+        float hold = f.shieldDistance + 0.03f;
+        for (int i = 0; i < f.shotCount; i++)
+        {
+            ref readonly var s = ref f.shots[i];
+            if (s.homing) continue;
+            float speed = s.velocity.Length();
+            if (speed < 0.1f) continue;
+            var course = s.velocity / speed;
+            for (int k = 1; k <= CatchSteps; k++)
+            {
+                float t = k * CatchStep;
+                var x = s.position + s.velocity * t;
+                if (MathF.Abs(x.X) > f.fieldHalfWidth || MathF.Abs(x.Y) > f.fieldHalfWidth) break;
+                if (x.Length() > CatchRadius) continue;
+                for (int j = 0; j < f.bodyCount; j++)
+                {
+                    ref readonly var b = ref f.bodies[j];
+                    if (!b.isTarget) continue;
+                    if (!PilotAim.Intercept(b, x, f.bounceSpeed, t, f.fieldHalfWidth, out var d, out float flight)) continue;
+                    // The shot must come at the shield from the front or the side, never through the hero.
+                    if (Vector2.Dot(course, d) > 0.35f) continue;
+                    var at = x - d * hold;
+                    float way = Vector2.Distance(at, f.hero);
+                    if (way > f.heroSpeed * t * 0.85f - 0.05f || at.Length() > CatchRadius) continue;
+                    float worth = (b.isBoss ? 10f : 3f + (b.hp <= 1 ? 1f : 0f)) - 0.3f * t - 0.3f * flight - 0.3f * way;
+                    if (worth <= best) continue;
+                    best = worth;
+                    spot = at;
+                }
+            }
+        }
+        return best;
+    }
+
+    static bool PassesNear(in PilotField.Shot s, Vector2 p, float horizon, float reach)
+    {
+        float speed2 = s.velocity.LengthSquared();
+        float tc = speed2 < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - s.position, s.velocity) / speed2, 0f, horizon);
+        return Vector2.Distance(s.position + s.velocity * tc, p) < reach;
+    }
+
+    public static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float l2 = ab.LengthSquared();
+        float t = l2 < 1e-8f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / l2, 0f, 1f);
+        return Vector2.Distance(p, a + ab * t);
+    }
+}
