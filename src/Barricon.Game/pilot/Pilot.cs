@@ -27,7 +27,10 @@ public sealed class Pilot : Behaviour
         Apply(Input);
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Think();
+
+    // One decision, after the frame has settled: read the field, choose the input, hold it.
+    public void Think()
     {
         axes = Decide();
         Apply(Input);

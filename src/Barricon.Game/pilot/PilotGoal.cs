@@ -152,9 +152,12 @@ public sealed class PilotGoal
             float speed = s.velocity.Length();
             if (speed < 0.1f) continue;
             var course = s.velocity / speed;
-            for (int k = 1; k <= CatchSteps; k++)
+            // Catch times on a grid of the game clock, so a spot chosen stays put while the shot comes.
+            float first = MathF.Ceiling(f.now / CatchStep) * CatchStep - f.now;
+            for (int k = 0; k < CatchSteps; k++)
             {
-                float t = k * CatchStep;
+                float t = first + k * CatchStep;
+                if (t < 0.02f) continue;
                 var x = s.position + s.velocity * t;
                 if (MathF.Abs(x.X) > f.fieldHalfWidth || MathF.Abs(x.Y) > f.fieldHalfWidth) break;
                 if (x.Length() > CatchRadius) continue;

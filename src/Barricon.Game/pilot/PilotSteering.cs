@@ -10,6 +10,7 @@ public sealed class PilotSteering
     // At or under this the hero moves without turning.
     const float NoTurnInput = 0.3f;
     const float Arrived = 0.01f;
+    const float NearWay = 0.25f;
 
     public readonly PilotShield shield = new();
     public readonly PilotGoal goal = new();
@@ -23,9 +24,8 @@ public sealed class PilotSteering
         float distance = way.Length();
         if (distance < Arrived) return Vector2.Zero;
         float fullStep = MathF.Max(1e-4f, f.heroSpeed * dt);
-        float amount = MathF.Min(1f, distance / fullStep);
-        // A short way is covered without turning, so the shield stays where it was put.
-        if (amount > NoTurnInput && distance < 3f * NoTurnInput * fullStep) amount = NoTurnInput;
+        // A short way is covered gently and without turning, so the shield stays where it was put.
+        float amount = distance < NearWay ? MathF.Min(NoTurnInput, distance / fullStep) : 1f;
         return way / distance * amount;
     }
 

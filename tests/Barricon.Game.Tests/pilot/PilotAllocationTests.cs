@@ -1,0 +1,29 @@
+namespace Barricon.Game.Tests;
+
+[Collection("Scene")]
+public class PilotAllocationTests
+{
+    // A busy Hell run: enemies with every kind of shot, fireworks, lasers, pickups. The pilot's
+    // decisions are made here, frame by frame, so that only they are measured.
+    [Fact]
+    public void ThinkingAllocatesNothing()
+    {
+        var game = new TestGame(seed: 3);
+        game.gm.DifficultySelect();
+        game.gm.PlayGameHell();
+        var pilot = Pilot.Install(game.scene);
+        game.Seconds(30f);
+        pilot.enabled = false;
+        long allocated = 0;
+        for (int i = 0; i < 1800; i++)
+        {
+            game.Frames(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            pilot.Think();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+        var run = DataManager.instance!.currentPlayData;
+        Assert.True(run.blockingCount > 30, $"{run.blockingCount} blocks");
+    }
+}
