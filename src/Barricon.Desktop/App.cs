@@ -61,8 +61,12 @@ public static class App
 
     static int RunWindow(Scene scene, long frames, Options options, DesktopDevice device, Action<string> log)
     {
+        var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
         {
+            width = placement.width,
+            height = placement.height,
+            fullScreen = placement.fullScreen,
             frameLimit = frames,
             screenshotPath = options.Screenshot,
             twoPlayer = options.Mode == PlayMode.PVP,
@@ -75,6 +79,7 @@ public static class App
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();
+            host.placement.Save(options.DataDir, log);
             return 0;
         }
         catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)

@@ -13,15 +13,21 @@ public static class GiftPictures
 
     public static void RegisterAll(SpriteAtlas atlas)
     {
-        atlas.Register("box_normal", Size, Size, c => GiftBox(c, new Rgba(0.16f, 0.62f, 0.92f), new Rgba(0.65f, 0.95f, 1f)));
-        atlas.Register("box_special", Size, Size, c => GiftBox(c, new Rgba(0.62f, 0.22f, 0.85f), new Rgba(1f, 0.84f, 0.25f)));
-        atlas.Register("gift", Size, Size, c => GiftBox(c, Rgba.white, shade));
-        atlas.Register("coin", Size, Size, Coin);
-        atlas.Register("goldkey", Size, Size, Key);
-        atlas.Register("heart", Size, Size, Heart);
-        atlas.Register("video", Size, Size, Video);
-        atlas.Register("lock", Size, Size, Lock);
-        atlas.Register("rays", Size, Size, Rays);
+        Add(atlas, "box_normal", Size, Size, c => GiftBox(c, new Rgba(0.16f, 0.62f, 0.92f), new Rgba(0.65f, 0.95f, 1f)));
+        Add(atlas, "box_special", Size, Size, c => GiftBox(c, new Rgba(0.62f, 0.22f, 0.85f), new Rgba(1f, 0.84f, 0.25f)));
+        Add(atlas, "gift", Size, Size, c => GiftBox(c, Rgba.white, shade));
+        Add(atlas, "coin", Size, Size, Coin);
+        Add(atlas, "goldkey", Size, Size, Key);
+        Add(atlas, "heart", Size, Size, Heart);
+        Add(atlas, "video", Size, Size, Video);
+        Add(atlas, "lock", Size, Size, Lock);
+        Add(atlas, "rays", Size, Size, Rays);
+    }
+
+    // The art library draws the shared pictures (coin, gold key...); these fill in only what it lacks.
+    static void Add(SpriteAtlas atlas, string name, int width, int height, Action<ShapeCanvas> paint)
+    {
+        if (!atlas.Contains(name)) atlas.Register(name, width, height, paint);
     }
 
     // A box with a lid and a ribbon crossing both, and a bow on top.

@@ -30,10 +30,18 @@ public sealed class ShapeCanvas
         Paint(p => Math.Clamp(0.5f - distance(p), 0f, 1f), color);
 
     // Paints with any coverage from 0 to 1 (glows, gradients), composited over what is there.
-    public void Paint(Func<Vector2, float> coverage, Rgba color)
+    public void Paint(Func<Vector2, float> coverage, Rgba color) => Paint(coverage, color, 0, 0, width, height);
+
+    // The same, only over the pixels from (x0, y0) up to (x1, y1), clipped to the picture: a small
+    // shape on a large picture then costs only its own area.
+    public void Paint(Func<Vector2, float> coverage, Rgba color, int x0, int y0, int x1, int y1)
     {
-        for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
+        x0 = Math.Max(0, x0);
+        y0 = Math.Max(0, y0);
+        x1 = Math.Min(width, x1);
+        y1 = Math.Min(height, y1);
+        for (int y = y0; y < y1; y++)
+        for (int x = x0; x < x1; x++)
         {
             float a = coverage(new Vector2(x + 0.5f, y + 0.5f)) * color.a;
             if (a <= 0f) continue;

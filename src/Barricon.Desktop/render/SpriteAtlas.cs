@@ -39,6 +39,14 @@ public sealed class SpriteAtlas
         entries.Add(new Entry(name, width, height, paint));
     }
 
+    public bool Contains(string name) => entries.Exists(e => e.name == name);
+
+    // Every registered name, in registration order.
+    public IEnumerable<string> names => entries.Select(e => e.name);
+
+    // How long the last bake took, painting, packing and mip levels together.
+    public TimeSpan bakeTime { get; private set; }
+
     // Where a picture lies in the texture. An unknown name gives the fallback box, reported once.
     public Rectangle Region(string name)
     {
@@ -52,6 +60,7 @@ public sealed class SpriteAtlas
     {
         if (baked) return;
         if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var order = entries.OrderByDescending(e => e.height).ToList();
         var places = new (int x, int y)[order.Count];
         int x = 0, y = 0, shelf = 0;
@@ -76,6 +85,8 @@ public sealed class SpriteAtlas
         for (int i = 0; i < order.Count; i++)
             regions[order[i].name] = new Rectangle(places[i].x + Padding, places[i].y + Padding, order[i].width, order[i].height);
         levels = BuildMips(top, Width, height);
+        bakeTime = clock.Elapsed;
+        log($"render: baked {order.Count} pictures into a {Width}x{height} atlas in {bakeTime.TotalMilliseconds:0} ms");
     }
 
     // A new texture with every mip level; the caller owns it.
@@ -111,16 +122,21 @@ public sealed class SpriteAtlas
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
             var dst = new Color[nw * nh];
-            for (int y = 0; y < nh; y++)
-            for (int x = 0; x < nw; x++)
+            var from = src;
+            int fw = w, fh = h;
+            // Rows are independent: the big first levels are shared out over the cores.
+            Parallel.For(0, nh, y =>
             {
-                int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-                Color a = src[y0 * w + x0], b = src[y0 * w + x1], c = src[y1 * w + x0], d = src[y1 * w + x1];
-                dst[y * nw + x] = new Color(
-                    (a.R + b.R + c.R + d.R + 2) / 4, (a.G + b.G + c.G + d.G + 2) / 4,
-                    (a.B + b.B + c.B + d.B + 2) / 4, (a.A + b.A + c.A + d.A + 2) / 4);
-            }
+                int y0 = Math.Min(2 * y, fh - 1), y1 = Math.Min(2 * y + 1, fh - 1);
+                for (int x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(2 * x, fw - 1), x1 = Math.Min(2 * x + 1, fw - 1);
+                    Color a = from[y0 * fw + x0], b = from[y0 * fw + x1], c = from[y1 * fw + x0], d = from[y1 * fw + x1];
+                    dst[y * nw + x] = new Color(
+                        (a.R + b.R + c.R + d.R + 2) / 4, (a.G + b.G + c.G + d.G + 2) / 4,
+                        (a.B + b.B + c.B + d.B + 2) / 4, (a.A + b.A + c.A + d.A + 2) / 4);
+                }
+            });
             list.Add(dst);
             src = dst;
             w = nw;

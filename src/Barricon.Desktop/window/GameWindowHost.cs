@@ -54,9 +54,10 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         atlas = new SpriteAtlas(log);
         StockPictures.RegisterAll(atlas);
         clipboard = new DesktopClipboard(log);
+        Art.ArtLibrary.RegisterAll(atlas);
     }
 
-    // The stock pictures are in; more can be registered until the window starts, when it is baked.
+    // The stock pictures and the art library are in; more can be registered until the window starts, when it is baked.
     public SpriteAtlas atlas { get; }
 
     public long simulatedFrames { get; private set; }
@@ -68,6 +69,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     public long drawCalls { get; private set; }
 
     public bool isFullScreen => fullScreen;
+
+    // The window's size when not in full screen, to be kept for the next start.
+    public WindowPlacement placement => new(windowedWidth, windowedHeight, fullScreen);
 
     // The devices, for rumble and the two-player switch; there once the window runs.
     public DesktopInput devices => input ?? throw new InvalidOperationException("The window is not running yet.");
@@ -87,6 +91,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         var fonts = FontChain.LoadFromMachine(log);
         measurer = fonts.CreateMeasurer();
         ui = new UiRenderer(GraphicsDevice, fonts.hasFaces ? fonts.fonts : null, AtlasSprite);
+        if (options.fullScreen) ToggleFullScreen();
         running.Start();
     }
 

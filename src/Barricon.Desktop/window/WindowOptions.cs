@@ -6,6 +6,7 @@ public sealed record WindowOptions
     public int width { get; init; } = 540;
     public int height { get; init; } = 960;
     public string title { get; init; } = "BARRICON";
+    public bool fullScreen { get; init; }
 
     // Stop after this many simulated frames (0: run until the window closes).
     public long frameLimit { get; init; }

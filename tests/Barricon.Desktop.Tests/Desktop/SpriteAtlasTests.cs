@@ -145,8 +145,8 @@ public class SpriteAtlasTests
 
         Assert.Equal(atlas.Region("box"), atlas.Region("boss_9"));
         Assert.Equal(atlas.Region("box"), atlas.Region("boss_9"));
-        Assert.Single(log);
-        Assert.Contains("boss_9", log[0]);
+        var missing = Assert.Single(log, l => l.Contains("no picture named"));
+        Assert.Contains("boss_9", missing);
 
         Assert.Throws<InvalidOperationException>(() => atlas.Register("late", 8, 8, _ => { }));
     }

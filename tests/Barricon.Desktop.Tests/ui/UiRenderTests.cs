@@ -41,7 +41,7 @@ public sealed class UiRenderTests(ITestOutputHelper output)
 
         output.WriteLine($"screenshot: {path}");
         output.WriteLine($"frame: {batches} world and {interfaceBatches} interface sprite batches, {drawCalls} draw calls in all");
-        Assert.DoesNotContain(lines, l => l.StartsWith("fonts:") || l.StartsWith("render:") || l.StartsWith("clipboard:"));
+        Assert.DoesNotContain(lines, l => l.StartsWith("fonts:") || l.StartsWith("render: no picture") || l.StartsWith("clipboard:"));
         Assert.Equal("복사 テスト", pasted);
 
         var image = LoadPng(path);
