@@ -14,6 +14,7 @@ public sealed class PilotGoal
     const float CatchStep = 0.25f;
     const int CatchSteps = 11;
     const float CatchRadius = 3.4f;
+    const int PathSamples = 4;
 
     public Vector2 goal;
     public bool hasCatch;
@@ -81,7 +82,13 @@ public sealed class PilotGoal
             ref readonly var b = ref f.bodies[i];
             float keep = b.orbits ? 0.8f : 1.3f;
             cost += BodyCost(Vector2.Distance(p, b.At(t)) - b.radius - f.heroRadius, keep);
-            cost += 0.5f * BodyCost(Vector2.Distance(mid, b.At(t * 0.5f)) - b.radius - f.heroRadius, keep);
+            // The way there must stay clear too.
+            for (int k = 1; k < PathSamples; k++)
+            {
+                float share = k / (float)PathSamples;
+                var on = h + (p - h) * share;
+                cost += 0.5f * BodyCost(Vector2.Distance(on, b.At(t * share)) - b.radius - f.heroRadius, keep * 0.6f);
+            }
         }
 
         for (int i = 0; i < f.lineCount; i++)

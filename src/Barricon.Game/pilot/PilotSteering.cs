@@ -11,6 +11,10 @@ public sealed class PilotSteering
     const float NoTurnInput = 0.3f;
     const float Arrived = 0.01f;
     const float NearWay = 0.25f;
+    const float SwerveRoom = 0.2f;
+    const int LookSteps = 5;
+    const float LookStep = 0.1f;
+    static readonly float[] Swerves = { 0f, 0.35f, -0.35f, 0.7f, -0.7f, 1.05f, -1.05f, 1.4f, -1.4f, 1.75f, -1.75f, 2.1f, -2.1f, 2.6f, -2.6f, MathF.PI };
 
     public readonly PilotShield shield = new();
     public readonly PilotGoal goal = new();
@@ -26,7 +30,47 @@ public sealed class PilotSteering
         float fullStep = MathF.Max(1e-4f, f.heroSpeed * dt);
         // A short way is covered gently and without turning, so the shield stays where it was put.
         float amount = distance < NearWay ? MathF.Min(NoTurnInput, distance / fullStep) : 1f;
-        return way / distance * amount;
+        return ClearHeading(f, way / distance, amount) * amount;
+    }
+
+    // The heading nearest the wanted one along which no body comes too close in the next moments.
+    static Vector2 ClearHeading(PilotField f, Vector2 wanted, float amount)
+    {
+        float speed = f.heroSpeed * amount;
+        var best = wanted;
+        float bestRoom = float.NegativeInfinity;
+        for (int i = 0; i < Swerves.Length; i++)
+        {
+            float a = Swerves[i];
+            float c = MathF.Cos(a), s = MathF.Sin(a);
+            var d = new Vector2(wanted.X * c - wanted.Y * s, wanted.X * s + wanted.Y * c);
+            float room = Room(f, d, speed);
+            if (room >= SwerveRoom) return d;
+            if (room > bestRoom)
+            {
+                bestRoom = room;
+                best = d;
+            }
+        }
+        return best;
+    }
+
+    // The least gap to any body over the look-ahead when heading this way.
+    static float Room(PilotField f, Vector2 d, float speed)
+    {
+        float room = float.PositiveInfinity;
+        for (int k = 1; k <= LookSteps; k++)
+        {
+            float t = k * LookStep;
+            var at = f.hero + d * (speed * t);
+            for (int i = 0; i < f.bodyCount; i++)
+            {
+                ref readonly var b = ref f.bodies[i];
+                float gap = Vector2.Distance(at, b.At(t)) - b.radius - f.heroRadius;
+                if (gap < room) room = gap;
+            }
+        }
+        return room;
     }
 
     // A shot the shield cannot meet in time: step off its line, away from the side it comes from.
