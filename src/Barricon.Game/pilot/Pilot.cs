@@ -3,12 +3,20 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The built-in player. It reads the field as a player sees it and answers only through the input a
-// device would give (the steering axes), written at the end of each frame for the next one.
+// The built-in player. It goes through the screens by pressing their buttons, as a player would, and
+// in a run reads the field as a player sees it and steers. It answers only through the input a device
+// would give (the steering axes, the pointer, keys), written at the end of each frame for the next one.
 public sealed class Pilot : Behaviour
 {
+    // A moment to look at a screen before pressing anything on it.
+    const float LookSeconds = 0.5f;
+
     public readonly PilotField field = new();
     public readonly PilotSteering steering = new();
+    public readonly PilotScreens screens = new();
+
+    GameState lastState;
+    float lookUntil;
 
     // What the pilot holds on the devices; a window's poll overwrites the input, so it is applied again after it.
     public Vector2 axes { get; private set; }
@@ -24,24 +32,33 @@ public sealed class Pilot : Behaviour
     protected override void OnDisable()
     {
         axes = Vector2.Zero;
+        screens.Release();
         Apply(Input);
     }
 
     protected override void LateUpdate() => Think();
 
-    // One decision, after the frame has settled: read the field, choose the input, hold it.
+    // One decision, after the frame has settled: read the screens or the field, choose the input, hold it.
     public void Think()
     {
-        axes = Decide();
+        screens.Advance(scene.ui.eventSystem);
+        var state = GameManager.gameState;
+        if (state != lastState)
+        {
+            lastState = state;
+            lookUntil = Time.unscaledTime + LookSeconds;
+        }
+        axes = Steer(state);
+        if (!screens.busy && Time.unscaledTime >= lookUntil) UseScreens(state);
         Apply(Input);
     }
 
-    Vector2 Decide()
+    Vector2 Steer(GameState state)
     {
         var gm = GameManager.instance;
         var pools = ObjectPoolManager.instance;
         var hero = gm?.player;
-        bool inPlay = GameManager.gameState is GameState.Playing or GameState.Traning;
+        bool inPlay = state is GameState.Playing or GameState.Traning;
         if (!inPlay || gm == null || pools == null || hero == null || hero.gameObject.isDestroyed || hero.isGroggyMode)
         {
             steering.goal.Forget();
@@ -51,9 +68,49 @@ public sealed class Pilot : Behaviour
         return steering.Steer(field, Time.deltaTime);
     }
 
+    // The screens' flow: a question left open is declined; the hero screen leads to the Easy round
+    // with a playable hero; a pause is resumed; the continue question is answered; after the result
+    // the pilot goes back to the hero screen and plays again.
+    void UseScreens(GameState state)
+    {
+        if (Press("No")) return;
+        switch (state)
+        {
+            case GameState.CharacterSelect:
+                // A hero not owned shows no START: page back towards one that is.
+                if (!Press("Start")) Press("Previous");
+                break;
+            case GameState.DifficultySelect:
+                Press("Round Easy");
+                break;
+            case GameState.Pause:
+                Press("Resume");
+                break;
+            case GameState.ContinueAsk:
+                if (!(CanContinueByCoin() && Press("ByCoin"))) Press("GiveUp");
+                break;
+            case GameState.GameOver:
+                Press("BackToMain");
+                break;
+        }
+    }
+
+    static bool CanContinueByCoin()
+    {
+        var data = DataManager.instance;
+        return data != null && data.GetContinueChance() && data.GetCoin() >= data.continueGameCoin;
+    }
+
+    bool Press(string name)
+    {
+        var button = PilotScreens.Find(scene.ui, name);
+        return button != null && screens.Press(scene.ui, button);
+    }
+
     public void Apply(InputState input)
     {
         input.nextHorizontal = axes.X;
         input.nextVertical = axes.Y;
+        screens.Apply(input);
     }
 }

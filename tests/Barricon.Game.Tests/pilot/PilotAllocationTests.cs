@@ -1,4 +1,7 @@
-namespace Barricon.Game.Tests;
+namespace Barricon.Game.Tests.Piloting;
+
+// The game's pilot, whatever helpers of that name the tests keep.
+using Pilot = Barricon.Game.Pilot;
 
 [Collection("Scene")]
 public class PilotAllocationTests

@@ -1,4 +1,7 @@
-namespace Barricon.Game.Tests;
+namespace Barricon.Game.Tests.Piloting;
+
+// The game's pilot, whatever helpers of that name the tests keep.
+using Pilot = Barricon.Game.Pilot;
 
 // Who plays in the window: the attract mode waits for 30 s without input on the hero screen.
 [Collection("Scene")]

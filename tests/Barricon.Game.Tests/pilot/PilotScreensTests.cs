@@ -1,7 +1,10 @@
 using System.Numerics;
 using Barricon.Engine;
 
-namespace Barricon.Game.Tests;
+namespace Barricon.Game.Tests.Piloting;
+
+// The game's pilot, whatever helpers of that name the tests keep.
+using Pilot = Barricon.Game.Pilot;
 
 // The pilot's hand on the screens: a press is the pointer on the button, down, up; a cover stops it.
 [Collection("Scene")]
