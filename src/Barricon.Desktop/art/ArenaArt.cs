@@ -72,7 +72,7 @@ public static class ArenaArt
     // The boss gate: a dark well inside a notched ring with runes, arcs turning inward.
     static void Gate(Pen pen)
     {
-        var ring = Shape.Circle(Vector2.Zero, 40f).Outline(3f).Subtract(Shape.Box(new(0f, -40f), new(2f, 5f)).Around(Vector2.Zero, 8));
+        var ring = pen.Sampled(Shape.Circle(Vector2.Zero, 40f).Outline(3f).Subtract(Shape.Box(new(0f, -40f), new(2f, 5f)).Around(Vector2.Zero, 8)), 8f);
         pen.Fill(Shape.Circle(Vector2.Zero, 44f), G(0f, 0.75f), Pen.Radial(Vector2.Zero, 60f));
         pen.Glow(ring, 8f, G(1f, 0.45f));
         pen.Fill(ring, G(0.95f));
@@ -93,7 +93,7 @@ public static class ArenaArt
     static void ChallengeGate(Pen pen)
     {
         var spikes = Shape.Polygon(new(-4f, -40f), new(0f, -49f), new(4f, -40f)).Around(Vector2.Zero, 16);
-        var ring = Shape.Circle(Vector2.Zero, 40f).Outline(3.4f).Union(spikes);
+        var ring = pen.Sampled(Shape.Circle(Vector2.Zero, 40f).Outline(3.4f).Union(spikes), 8f);
         pen.Fill(Shape.Circle(Vector2.Zero, 44f), G(0f, 0.8f), Pen.Radial(Vector2.Zero, 60f));
         pen.Glow(ring, 8f, G(1f, 0.5f));
         pen.Fill(ring, G(0.95f));
@@ -119,7 +119,7 @@ public static class ArenaArt
         var outer = Shape.Circle(Vector2.Zero, 45f).Outline(1.2f);
         var dashes = Shape.Arc(Vector2.Zero, 40f, Up - 0.16f, Up + 0.16f, 1.6f).Around(Vector2.Zero, 12);
         var dots = Shape.Circle(new(0f, -34f), 1.4f).Turn(MathF.PI / 12f, Vector2.Zero).Around(Vector2.Zero, 12);
-        var all = outer.Union(dashes).Union(dots).Union(Shape.Circle(Vector2.Zero, 30f).Outline(0.6f));
+        var all = pen.Sampled(outer.Union(dashes).Union(dots).Union(Shape.Circle(Vector2.Zero, 30f).Outline(0.6f)), 4f);
         pen.Glow(all, 4f, G(1f, 0.4f));
         pen.Fill(all, G(0.95f));
     }

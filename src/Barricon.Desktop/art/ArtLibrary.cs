@@ -5,7 +5,8 @@ namespace Barricon.Desktop.Art;
 // Names (stable: the game's content refers to them):
 //   hero/<indexName>, hero/<indexName>/groggy   one figure per hero of the catalogue, 128 px, own colours
 //   hero/shield                                 the shield arc, like the stock "shield" (arc at 106/128 of the half size)
-//   boss/A .. boss/E, boss/Training             256 px, own colours;  boss/<X>/shadow (128 px), boss/<X>/outline (256 px)
+//   boss/A .. boss/E, boss/Training             256 px, own colours;  boss/<X>/shadow (128 px), boss/<X>/outline (256 px),
+//                                               boss/<X>/gold (256 px), which the renderer fades to for the gold tint
 //   enemy, ghost                                greys, for the side's tint;  dummy  own colours
 //   bullet/near, bullet/lockon, bullet/homing, bullet/firework, bullet/laser (32 x 128), bullet/charm
 //                                               white and greys with their glow: draw additive, tinted by side

@@ -4,8 +4,9 @@ using Barricon.Engine;
 namespace Barricon.Desktop.Art;
 
 // The five bosses and the training boss, each its own silhouette, painted in its own light warm
-// colours (draw them with a white tint: the red hit tint and the gold reflection tint then read
-// well). Each has a soft shadow and a bare outline, the same size, for the cloak.
+// colours (draw them with a white tint: the red hit tint then reads well). Each has a soft shadow
+// and a bare outline, the same size, for the cloak, and a twin in gold that the renderer fades
+// to for the reflection's gold tint.
 public static class BossArt
 {
     public const int Size = 256;
@@ -33,6 +34,7 @@ public static class BossArt
         foreach (var d in Designs)
         {
             atlas.Register("boss/" + d.name, Size, Size, c => d.paint(new Pen(c, Across)));
+            atlas.RegisterRecoloured("boss/" + d.name + "/gold", "boss/" + d.name, Gilded);
             atlas.Register("boss/" + d.name + "/shadow", ShadowSize, ShadowSize, c =>
                 new Pen(c, Across).Soft(d.silhouette().Grow(-1f), 4f, new Rgba(0f, 0f, 0f, 0.7f)));
             atlas.Register("boss/" + d.name + "/outline", Size, Size, c =>
@@ -43,6 +45,18 @@ public static class BossArt
                 pen.Fill(edge, Palette.White);
             });
         }
+    }
+
+    // The same brightness in gold: dark bronze through gold to a pale shine.
+    static Vector4 Gilded(Vector4 p)
+    {
+        if (p.W <= 0f) return p;
+        float l = Math.Clamp((0.3f * p.X + 0.59f * p.Y + 0.11f * p.Z) / p.W, 0f, 1f);
+        var dark = new Vector3(0.35f, 0.18f, 0.02f);
+        var gold = new Vector3(1f, 0.8f, 0.22f);
+        var shine = new Vector3(1f, 0.98f, 0.78f);
+        var c = l < 0.6f ? Vector3.Lerp(dark, gold, l / 0.6f) : Vector3.Lerp(gold, shine, (l - 0.6f) / 0.4f);
+        return new Vector4(c * p.W, p.W);
     }
 
     // The shared dress: a glow in the boss's colour, a dark edge, then the parts.

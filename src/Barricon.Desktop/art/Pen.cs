@@ -28,7 +28,8 @@ public sealed class Pen
     {
         var d = s.distance;
         float k = scale;
-        Cover(s, 1f, p => Math.Clamp(0.5f - d(p) * k, 0f, 1f), colour);
+        var o = origin;
+        Cover(s, 1f, p => Math.Clamp(0.5f - d((p - o) / k) * k, 0f, 1f), colour);
     }
 
     // A fill whose strength varies over the shape (0 to 1 from `amount`): shading, gradients.
@@ -36,7 +37,12 @@ public sealed class Pen
     {
         var d = s.distance;
         float k = scale;
-        Cover(s, 1f, p => Math.Clamp(0.5f - d(p) * k, 0f, 1f) * Math.Clamp(amount(p), 0f, 1f), colour);
+        var o = origin;
+        Cover(s, 1f, p =>
+        {
+            var q = (p - o) / k;
+            return Math.Clamp(0.5f - d(q) * k, 0f, 1f) * Math.Clamp(amount(q), 0f, 1f);
+        }, colour);
     }
 
     public void Stroke(Shape s, float width, Rgba colour) => Fill(s.Outline(width * 0.5f), colour);
@@ -45,9 +51,11 @@ public sealed class Pen
     public void Glow(Shape s, float reach, Rgba colour)
     {
         var d = s.distance;
+        float k = scale;
+        var o = origin;
         Cover(s, reach, p =>
         {
-            float t = d(p) / reach;
+            float t = d((p - o) / k) / reach;
             if (t <= 0f) return 1f;
             if (t >= 1f) return 0f;
             float u = 1f - t;
@@ -59,9 +67,11 @@ public sealed class Pen
     public void Soft(Shape s, float blur, Rgba colour)
     {
         var d = s.distance;
+        float k = scale;
+        var o = origin;
         Cover(s, blur, p =>
         {
-            float t = Math.Clamp(0.5f - d(p) / (2f * blur), 0f, 1f);
+            float t = Math.Clamp(0.5f - d((p - o) / k) / (2f * blur), 0f, 1f);
             return t * t * (3f - 2f * t);
         }, colour);
     }
@@ -98,16 +108,12 @@ public sealed class Pen
         }, s.min, s.max);
     }
 
-    // Paints `coverage` (of design points) over the shape's box grown by `margin` units.
+    // Paints `coverage` (of pixel positions) over the shape's box grown by `margin` units.
     void Cover(Shape s, float margin, Func<Vector2, float> coverage, Rgba colour)
     {
-        var lo = s.min - new Vector2(margin);
-        var hi = s.max + new Vector2(margin);
-        var a = lo * scale + origin;
-        var b = hi * scale + origin;
-        var o = origin;
-        float k = scale;
-        canvas.Paint(p => coverage((p - o) / k), colour,
+        var a = (s.min - new Vector2(margin)) * scale + origin;
+        var b = (s.max + new Vector2(margin)) * scale + origin;
+        canvas.Paint(coverage, colour,
             (int)MathF.Floor(a.X) - 1, (int)MathF.Floor(a.Y) - 1, (int)MathF.Ceiling(b.X) + 1, (int)MathF.Ceiling(b.Y) + 1);
     }
 

@@ -56,7 +56,7 @@ public static class SkillArt
     {
         var disc = Shape.Circle(Vector2.Zero, 46f);
         pen.Fill(disc, G(1f, 0.22f), p => 0.4f + 0.6f * p.Length() / 46f);
-        var dashes = Shape.Arc(Vector2.Zero, 46f, Up - 0.12f, Up + 0.12f, 1.8f).Around(Vector2.Zero, 16);
+        var dashes = pen.Sampled(Shape.Arc(Vector2.Zero, 46f, Up - 0.12f, Up + 0.12f, 1.8f).Around(Vector2.Zero, 16), 3f);
         pen.Glow(dashes, 3f, G(1f, 0.5f));
         pen.Fill(dashes, G(1f));
         pen.Fill(Shape.Circle(Vector2.Zero, 40f).Outline(0.5f), G(1f, 0.6f));
@@ -96,6 +96,7 @@ public static class SkillArt
             bolts = bolts.Union(Shape.Capsule(p0, p1, 1.6f)).Union(Shape.Capsule(p1, p2, 1.4f)).Union(Shape.Capsule(p2, p3, 1.1f))
                 .Union(Shape.Capsule(p2, Dir(-0.5f, 40f), 0.9f));
         }
+        bolts = pen.Sampled(bolts, 6f);
         pen.Glow(bolts, 6f, G(1f, 0.5f));
         pen.Fill(bolts, G(1f));
         pen.Glow(Shape.Circle(Vector2.Zero, 9f), 14f, G(1f, 0.6f));
@@ -125,7 +126,7 @@ public static class SkillArt
         pen.Fill(bubble, G(1f, 0.12f), p => MathF.Pow(p.Length() / 45f, 3f));
         var cells = Shape.Regular(new(0f, -38f), 6f, 6, 0f).Outline(0.6f).Around(Vector2.Zero, 12)
             .Union(Shape.Regular(new(0f, -27f), 6f, 6, 0f).Outline(0.6f).Turn(MathF.PI / 12f, Vector2.Zero).Around(Vector2.Zero, 12));
-        pen.Fill(cells, G(1f, 0.3f));
+        pen.Fill(pen.Sampled(cells, 0f), G(1f, 0.3f));
         var rim = bubble.Outline(1.6f);
         pen.Glow(rim, 5f, G(1f, 0.5f));
         pen.Fill(rim, G(1f));
@@ -149,7 +150,7 @@ public static class SkillArt
         var rim = disc.Outline(1.2f);
         var ticks = Shape.Capsule(new(0f, -42f), new(0f, -37f), 1.3f).Around(Vector2.Zero, 12);
         var hands = Shape.Capsule(Vector2.Zero, new(0f, -26f), 1.8f).Union(Shape.Capsule(Vector2.Zero, new(16f, 8f), 1.8f));
-        var face = rim.Union(ticks).Union(hands);
+        var face = pen.Sampled(rim.Union(ticks).Union(hands), 4f);
         pen.Glow(face, 4f, G(1f, 0.45f));
         pen.Fill(face, G(1f));
         pen.Fill(Shape.Circle(Vector2.Zero, 3f), G(1f));

@@ -30,6 +30,7 @@ public sealed class SceneRenderer : IDisposable
         ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One,
     };
     readonly HashSet<Type> reportedKinds = new();
+    readonly Dictionary<string, Rectangle?> goldTwins = new();
     readonly Action<string> log;
     bool reportedNoCamera;
 
@@ -143,8 +144,29 @@ public sealed class SceneRenderer : IDisposable
         var effects = s.flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None;
         if (w < 0f) { w = -w; effects ^= SpriteEffects.FlipHorizontally; }
         if (h < 0f) { h = -h; effects ^= SpriteEffects.FlipVertically; }
-        batch.Draw(texture, at, region, Shade(s.color, s), rotation, origin,
-            new XnaVector2(w / region.Width, h / region.Height), effects, 0f);
+        var size = new XnaVector2(w / region.Width, h / region.Height);
+        if (s.effect == SpriteEffect.GoldTint && GoldTwin(s.sprite, out var gold))
+        {
+            // A picture with a gold twin fades to it: gold that keeps the picture's light and shade.
+            batch.Draw(texture, at, region, Premultiply(s.color), rotation, origin, size, effects, 0f);
+            float k = Math.Clamp(s.effectAmount, 0f, 1f);
+            if (k > 0f) batch.Draw(texture, at, gold, Premultiply(s.color.WithAlpha(s.color.a * k)), rotation, origin, size, effects, 0f);
+            return;
+        }
+        batch.Draw(texture, at, region, Shade(s.color, s), rotation, origin, size, effects, 0f);
+    }
+
+    // The "<name>/gold" twin of a picture, looked up once per name.
+    bool GoldTwin(string sprite, out Rectangle twin)
+    {
+        if (!goldTwins.TryGetValue(sprite, out var found))
+        {
+            string name = sprite + "/gold";
+            found = atlas.Contains(name) ? atlas.Region(name) : null;
+            goldTwins[sprite] = found;
+        }
+        twin = found.GetValueOrDefault();
+        return found.HasValue;
     }
 
     // A line whose two colours differ is drawn in short pieces, each in the colour of its place along the line.

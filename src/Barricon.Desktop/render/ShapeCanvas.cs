@@ -29,6 +29,19 @@ public sealed class ShapeCanvas
     public void Fill(Func<Vector2, float> distance, Rgba color) =>
         Paint(p => Math.Clamp(0.5f - distance(p), 0f, 1f), color);
 
+    public ShapeCanvas Copy()
+    {
+        var copy = new ShapeCanvas(width, height);
+        Array.Copy(pixels, copy.pixels, pixels.Length);
+        return copy;
+    }
+
+    // Recolours every pixel (premultiplied in, premultiplied out).
+    public void Map(Func<Vector4, Vector4> recolour)
+    {
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = recolour(pixels[i]);
+    }
+
     // Paints with any coverage from 0 to 1 (glows, gradients), composited over what is there.
     public void Paint(Func<Vector2, float> coverage, Rgba color) => Paint(coverage, color, 0, 0, width, height);
 

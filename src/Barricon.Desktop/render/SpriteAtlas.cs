@@ -13,7 +13,8 @@ public sealed class SpriteAtlas
     public const int Width = 2048;
     public const string Fallback = "box";
 
-    sealed record Entry(string name, int width, int height, Action<ShapeCanvas> paint);
+    // A picture made from another starts as a copy of it (`from`) before its own painting.
+    sealed record Entry(string name, int width, int height, Action<ShapeCanvas> paint, string? from = null);
 
     readonly List<Entry> entries = new();
     readonly Dictionary<string, Rectangle> regions = new();
@@ -37,6 +38,17 @@ public sealed class SpriteAtlas
             throw new ArgumentOutOfRangeException(nameof(width), $"Picture '{name}' has an unusable size {width}x{height}.");
         if (entries.Exists(e => e.name == name)) throw new ArgumentException($"Picture '{name}' is registered twice.", nameof(name));
         entries.Add(new Entry(name, width, height, paint));
+    }
+
+    // A picture made from another by recolouring it pixel by pixel (a gold twin): the other is
+    // painted once and this one copied from it.
+    public void RegisterRecoloured(string name, string from, Func<System.Numerics.Vector4, System.Numerics.Vector4> recolour)
+    {
+        var source = entries.Find(e => e.name == from);
+        if (source == null || source.from != null)
+            throw new ArgumentException($"Picture '{name}' is made from '{from}', which is not a painted picture.", nameof(from));
+        Register(name, source.width, source.height, c => c.Map(recolour));
+        entries[^1] = entries[^1] with { from = from };
     }
 
     public bool Contains(string name) => entries.Exists(e => e.name == name);
@@ -74,11 +86,26 @@ public sealed class SpriteAtlas
         }
         height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, y + shelf));
 
-        // Pictures are painted side by side: each one writes only its own cell.
+        // Pictures are painted side by side: each one writes only its own cell. Those that others
+        // are made from are kept until the others have been made.
         var top = new Color[Width * height];
+        var index = new Dictionary<string, int>();
+        for (int i = 0; i < order.Count; i++) index[order[i].name] = i;
+        var isSource = new bool[order.Count];
+        foreach (var e in order) if (e.from != null) isSource[index[e.from]] = true;
+        var kept = new ShapeCanvas?[order.Count];
         Parallel.For(0, order.Count, i =>
         {
+            if (order[i].from != null) return;
             var canvas = new ShapeCanvas(order[i].width, order[i].height);
+            order[i].paint(canvas);
+            Blit(canvas, top, places[i].x, places[i].y);
+            if (isSource[i]) kept[i] = canvas;
+        });
+        Parallel.For(0, order.Count, i =>
+        {
+            if (order[i].from == null) return;
+            var canvas = kept[index[order[i].from!]]!.Copy();
             order[i].paint(canvas);
             Blit(canvas, top, places[i].x, places[i].y);
         });

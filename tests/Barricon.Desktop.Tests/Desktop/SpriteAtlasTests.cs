@@ -127,6 +127,29 @@ public class SpriteAtlasTests
     }
 
     [Fact]
+    public void A_recoloured_picture_is_its_source_recoloured_pixel_by_pixel()
+    {
+        var atlas = new SpriteAtlas(_ => { });
+        StockPictures.RegisterAll(atlas);
+        atlas.RegisterRecoloured("circle/blue", "circle", p => new System.Numerics.Vector4(0f, 0f, p.W, p.W));
+        Assert.Throws<ArgumentException>(() => atlas.RegisterRecoloured("x", "nothing", p => p));
+        Assert.Throws<ArgumentException>(() => atlas.RegisterRecoloured("y", "circle/blue", p => p));
+        atlas.Bake();
+
+        var plain = atlas.Region("circle");
+        var blue = atlas.Region("circle/blue");
+        Assert.Equal(plain.Size, blue.Size);
+        var top = atlas.Level(0);
+        for (int y = 0; y < plain.Height; y += 7)
+        for (int x = 0; x < plain.Width; x += 7)
+        {
+            var a = top[(plain.Y + y) * SpriteAtlas.Width + plain.X + x];
+            var b = top[(blue.Y + y) * SpriteAtlas.Width + blue.X + x];
+            Assert.Equal(new Color(0, 0, (int)a.A, (int)a.A), b);
+        }
+    }
+
+    [Fact]
     public void More_pictures_register_by_name_and_unknown_names_fall_back_to_the_box_once()
     {
         var log = new List<string>();

@@ -10,7 +10,9 @@ static class ArtGallery
 {
     public static readonly Rgba Background = new(0.03f, 0.04f, 0.09f);
 
-    public sealed record Cell(string name, Rgba tint, bool additive);
+    // A picture as the game shows it: tint, blending, one sprite effect, and maybe a second
+    // picture over it (a cloaked boss's outline).
+    public sealed record Cell(string name, Rgba tint, bool additive, SpriteEffect effect = SpriteEffect.None, float amount = 0f, string? over = null);
 
     public sealed record Page(string title, int columns, IReadOnlyList<Cell> cells);
 
@@ -29,6 +31,16 @@ static class ArtGallery
             new("menus", 6, Take(all, n => n.StartsWith("icon/") || n.StartsWith("giftbox/"))),
             new("arena", 3, Take(all, n => n.StartsWith("arena/") || n == "logo")),
         };
+        // The bosses under their effects: the reflection's gold, the red of a hit, and cloaked
+        // (faded, with the outline of the Hell round over them).
+        var effects = new List<Cell>();
+        foreach (var boss in new[] { "A", "B", "C", "D", "E", "Training" })
+        {
+            effects.Add(new Cell("boss/" + boss, Rgba.white, false, SpriteEffect.GoldTint, 1f));
+            effects.Add(new Cell("boss/" + boss, Rgba.red, false));
+            effects.Add(new Cell("boss/" + boss, Rgba.white, false, SpriteEffect.Fade, 0.8f, "boss/" + boss + "/outline"));
+        }
+        pages.Add(new Page("boss-effects", 3, effects));
         // Anything no page claimed still shows, on a last page.
         if (all.Count > 0) pages.Add(new Page("other", 6, all.Select(n => new Cell(n, Rgba.white, false)).ToList()));
         return pages;
@@ -75,11 +87,23 @@ static class ArtGallery
     static bool Additive(string n) =>
         n.StartsWith("bullet/") || n == "arena/wall" || n == "hero/shield" || n.StartsWith("skill/blast") || n == "giftbox/rays";
 
+    public static readonly Rgba Backdrop = new(1f, 1f, 1f, 0.035f);
+
+    // Half the page's height in cells: the camera shows every row, and the columns fill the width.
+    public static float HalfHeight(Page page)
+    {
+        int rows = (page.cells.Count + page.columns - 1) / page.columns;
+        return MathF.Max(rows, page.columns * 16f / 9f) * 0.5f;
+    }
+
+    // The middle of cell i in world units, one unit to a cell.
+    public static Vector2 CellCentre(Page page, int i) =>
+        new(-page.columns * 0.5f + 0.5f + i % page.columns, HalfHeight(page) - 0.5f - i / page.columns);
+
     // One page as a scene: each picture centred in its square cell, on a faint cell backdrop.
     public static Scene Build(Page page, SpriteAtlas atlas)
     {
-        int rows = (page.cells.Count + page.columns - 1) / page.columns;
-        float halfHeight = MathF.Max(rows, page.columns * 16f / 9f) * 0.5f;
+        float halfHeight = HalfHeight(page);
         var scene = new Scene();
         var cam = new GameObject("Camera");
         var camera = cam.AddComponent<Camera>();
@@ -90,11 +114,15 @@ static class ArtGallery
         for (int i = 0; i < page.cells.Count; i++)
         {
             var cell = page.cells[i];
-            var at = new Vector2(-page.columns * 0.5f + 0.5f + i % page.columns, halfHeight - 0.5f - i / page.columns);
-            Add(scene, "box", at, new Vector2(0.96f), new Rgba(1f, 1f, 1f, 0.035f), false, 0);
+            var at = CellCentre(page, i);
+            Add(scene, "box", at, new Vector2(0.96f), Backdrop, false, 0);
             var region = atlas.Region(cell.name);
             float k = 0.92f / MathF.Max(region.Width, region.Height);
-            Add(scene, cell.name, at, new Vector2(region.Width * k, region.Height * k), cell.tint, cell.additive, 1);
+            var size = new Vector2(region.Width * k, region.Height * k);
+            var sprite = Add(scene, cell.name, at, size, cell.tint, cell.additive, 1);
+            sprite.effect = cell.effect;
+            sprite.effectAmount = cell.amount;
+            if (cell.over != null) Add(scene, cell.over, at, size, new Rgba(1f, 0.4f, 0.4f, 0.8f), true, 2);
         }
         return scene;
     }

@@ -13,6 +13,7 @@ public class ArtLibraryTests
         "boss/A", "boss/B", "boss/C", "boss/D", "boss/E", "boss/Training",
         "boss/A/shadow", "boss/B/shadow", "boss/C/shadow", "boss/D/shadow", "boss/E/shadow", "boss/Training/shadow",
         "boss/A/outline", "boss/B/outline", "boss/C/outline", "boss/D/outline", "boss/E/outline", "boss/Training/outline",
+        "boss/A/gold", "boss/B/gold", "boss/C/gold", "boss/D/gold", "boss/E/gold", "boss/Training/gold",
         "enemy", "ghost", "dummy",
         "bullet/near", "bullet/lockon", "bullet/homing", "bullet/firework", "bullet/laser", "bullet/charm", "laser/reticle",
         "coin", "coin/big", "goldkey", "skillpoint", "point/1", "point/5", "point/10",
