@@ -8,8 +8,9 @@ namespace Barricon.Game;
 // would give (the steering axes, the pointer, keys), written at the end of each frame for the next one.
 public sealed class Pilot : Behaviour
 {
-    // A moment to look at a screen before pressing anything on it.
+    // A moment to look at a new screen before pressing anything on it, and how often the screens are looked at.
     const float LookSeconds = 0.5f;
+    const float GlanceSeconds = 0.25f;
 
     public readonly PilotField field = new();
     public readonly PilotSteering steering = new();
@@ -49,7 +50,11 @@ public sealed class Pilot : Behaviour
             lookUntil = Time.unscaledTime + LookSeconds;
         }
         axes = Steer(state);
-        if (!screens.busy && Time.unscaledTime >= lookUntil) UseScreens(state);
+        if (!screens.busy && Time.unscaledTime >= lookUntil)
+        {
+            UseScreens(state);
+            lookUntil = Time.unscaledTime + GlanceSeconds;
+        }
         Apply(Input);
     }
 

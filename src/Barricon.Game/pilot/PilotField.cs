@@ -48,7 +48,9 @@ public sealed class PilotField
 
     public readonly Shot[] shots = new Shot[256];
     public readonly Shot[] slips = new Shot[64];
-    public readonly Body[] bodies = new Body[48];
+    public const int MaxBodies = 48;
+
+    public readonly Body[] bodies = new Body[MaxBodies];
     public readonly Line[] lines = new Line[32];
     public readonly Pickup[] pickups = new Pickup[48];
     public int shotCount, slipCount, bodyCount, lineCount, pickupCount;

@@ -7,8 +7,8 @@ namespace Barricon.Game;
 // target, or one where a pickup lies. Spots around the hero are scored and the cheapest wins.
 public sealed class PilotGoal
 {
-    const int Directions = 16;
-    static readonly float[] Rings = { 0.35f, 0.8f, 1.5f, 2.4f };
+    const int Directions = 12;
+    static readonly float[] Rings = { 0.4f, 1f, 2f };
     const float SafeRadius = 2.6f;
     const float OuterRadius = 4f;
     const float CatchStep = 0.25f;
@@ -24,29 +24,37 @@ public sealed class PilotGoal
 
     // Scratch for shots passing a spot: when and from where they arrive.
     readonly float[] arriveAt = new float[64];
+    readonly Vector2[] coursePos = new Vector2[256], courseDir = new Vector2[256];
+    readonly float[] courseSpeed = new float[256];
+    int courseCount;
+    readonly float[] memoTimes = new float[48];
+    readonly Vector2[] memoBodies = new Vector2[48 * PilotField.MaxBodies];
+    int memoCount, memoNext;
     readonly Vector2[] arriveFrom = new Vector2[64];
 
     public Vector2 Choose(PilotField f)
     {
+        memoCount = memoNext = 0;
+        ReadCourses(f);
         float catchWorth = PlanCatch(f, out catchSpot);
         hasCatch = catchWorth > 0f;
         var h = f.hero;
-        float bestCost = Cost(f, h, 0f);
+        float bestCost = Cost(f, h, 0f, 0f);
         var best = h;
         for (int r = 0; r < Rings.Length; r++)
             for (int i = 0; i < Directions; i++)
             {
                 float a = (i + (r & 1) * 0.5f) * (2f * MathF.PI / Directions);
-                Consider(f, h + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Rings[r], 0f, ref best, ref bestCost);
+                Consider(f, h + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Rings[r], Rings[r], 0f, ref best, ref bestCost);
             }
-        if (hasCatch) Consider(f, catchSpot, catchWorth, ref best, ref bestCost);
+        if (hasCatch) Consider(f, catchSpot, 0f, catchWorth, ref best, ref bestCost);
         for (int i = 0; i < f.pickupCount; i++)
         {
             ref readonly var p = ref f.pickups[i];
             float time = Vector2.Distance(p.position, h) / MathF.Max(0.1f, f.heroSpeed);
-            if (time < p.lifeLeft - 0.15f) Consider(f, p.position, 2.5f * p.worth, ref best, ref bestCost);
+            if (time < p.lifeLeft - 0.15f) Consider(f, p.position, 0f, 2.5f * p.worth, ref best, ref bestCost);
         }
-        if (hasLast) Consider(f, lastGoal, 0.3f, ref best, ref bestCost);
+        if (hasLast) Consider(f, lastGoal, 0f, 0.3f, ref best, ref bestCost);
         goal = best;
         lastGoal = best;
         hasLast = true;
@@ -55,19 +63,34 @@ public sealed class PilotGoal
 
     public void Forget() => hasLast = false;
 
-    void Consider(PilotField f, Vector2 spot, float bonus, ref Vector2 best, ref float bestCost)
+    // travel: the way there when known exactly (a ring's radius), so the spots of a ring share their times.
+    void Consider(PilotField f, Vector2 spot, float travel, float bonus, ref Vector2 best, ref float bestCost)
     {
         if (spot.Length() > OuterRadius + 0.3f) return;
-        float cost = Cost(f, spot, bonus);
+        float cost = Cost(f, spot, travel, bonus);
         if (cost >= bestCost) return;
         bestCost = cost;
         best = spot;
     }
 
-    float Cost(PilotField f, Vector2 p, float bonus)
+    // The slot of the kept places of every body after t seconds; the spots of a ring ask the same
+    // times, so each time is worked out once a frame.
+    int Slot(PilotField f, float t)
+    {
+        for (int m = 0; m < memoCount; m++)
+            if (memoTimes[m] == t) return m;
+        int slot = memoNext;
+        memoNext = (memoNext + 1) % memoTimes.Length;
+        if (memoCount < memoTimes.Length) memoCount++;
+        memoTimes[slot] = t;
+        for (int b = 0; b < f.bodyCount; b++) memoBodies[slot * PilotField.MaxBodies + b] = f.bodies[b].At(t);
+        return slot;
+    }
+
+    float Cost(PilotField f, Vector2 p, float travel, float bonus)
     {
         var h = f.hero;
-        float travel = Vector2.Distance(p, h);
+        if (travel <= 0f) travel = Vector2.Distance(p, h);
         float t = travel / MathF.Max(0.1f, f.heroSpeed);
         var mid = (p + h) * 0.5f;
         float cost = -bonus + 0.15f * travel;
@@ -77,17 +100,21 @@ public sealed class PilotGoal
         if (radius > SafeRadius) cost += 2f * (radius - SafeRadius) * (radius - SafeRadius);
         if (radius > OuterRadius) cost += 50f;
 
-        for (int i = 0; i < f.bodyCount; i++)
+        if (f.bodyCount > 0)
         {
-            ref readonly var b = ref f.bodies[i];
-            float keep = b.orbits ? 0.8f : 1.3f;
-            cost += BodyCost(Vector2.Distance(p, b.At(t)) - b.radius - f.heroRadius, keep);
-            // The way there must stay clear too.
-            for (int k = 1; k < PathSamples; k++)
+            // The spot, and the way there, which must stay clear too.
+            for (int k = 1; k <= PathSamples; k++)
             {
                 float share = k / (float)PathSamples;
+                int slot = Slot(f, t * share) * PilotField.MaxBodies;
                 var on = h + (p - h) * share;
-                cost += 0.5f * BodyCost(Vector2.Distance(on, b.At(t * share)) - b.radius - f.heroRadius, keep * 0.6f);
+                float weight = k == PathSamples ? 1f : 0.5f;
+                for (int i = 0; i < f.bodyCount; i++)
+                {
+                    ref readonly var b = ref f.bodies[i];
+                    float keep = (b.orbits ? 0.8f : 1.3f) * (k == PathSamples ? 1f : 0.6f);
+                    cost += weight * BodyCost(Vector2.Distance(on, memoBodies[slot + i]) - b.radius - f.heroRadius, keep);
+                }
             }
         }
 
@@ -125,18 +152,16 @@ public sealed class PilotGoal
     float CrossfireCost(PilotField f, Vector2 p, float t)
     {
         int n = 0;
-        for (int i = 0; i < f.shotCount && n < arriveAt.Length; i++)
+        for (int i = 0; i < courseCount && n < arriveAt.Length; i++)
         {
-            ref readonly var s = ref f.shots[i];
-            float speed2 = s.velocity.LengthSquared();
-            if (speed2 < 1e-6f) continue;
-            var rel = p - s.position;
-            float tc = Vector2.Dot(rel, s.velocity) / speed2;
+            var rel = p - coursePos[i];
+            var d = courseDir[i];
+            float along = Vector2.Dot(rel, d);
+            if (along <= 0f || MathF.Abs(rel.X * d.Y - rel.Y * d.X) > 0.6f) continue;
+            float tc = along / courseSpeed[i];
             if (tc < t - 0.1f || tc > t + 2f) continue;
-            var closest = s.position + s.velocity * tc;
-            if (Vector2.Distance(closest, p) > 0.6f) continue;
             arriveAt[n] = tc;
-            arriveFrom[n] = -Vector2.Normalize(s.velocity);
+            arriveFrom[n] = -d;
             n++;
         }
         float cost = 0f;
@@ -144,6 +169,22 @@ public sealed class PilotGoal
             for (int j = i + 1; j < n; j++)
                 if (MathF.Abs(arriveAt[i] - arriveAt[j]) < 0.12f && Vector2.Dot(arriveFrom[i], arriveFrom[j]) < 0.2f) cost += 5f;
         return cost;
+    }
+
+    // Each moving shot's course, worked out once a frame for every spot's crossfire.
+    void ReadCourses(PilotField f)
+    {
+        courseCount = 0;
+        for (int i = 0; i < f.shotCount && courseCount < coursePos.Length; i++)
+        {
+            ref readonly var s = ref f.shots[i];
+            float speed = s.velocity.Length();
+            if (speed < 1e-3f) continue;
+            coursePos[courseCount] = s.position;
+            courseDir[courseCount] = s.velocity / speed;
+            courseSpeed[courseCount] = speed;
+            courseCount++;
+        }
     }
 
     // The best spot to wait at so that a coming shot meets the shield turned towards a target.
@@ -168,17 +209,18 @@ public sealed class PilotGoal
                 var x = s.position + s.velocity * t;
                 if (MathF.Abs(x.X) > f.fieldHalfWidth || MathF.Abs(x.Y) > f.fieldHalfWidth) break;
                 if (x.Length() > CatchRadius) continue;
-                for (int j = 0; j < f.bodyCount; j++)
+                // Bosses come last in the field and are worth the most: seen first, they rule out the rest sooner.
+                for (int j = f.bodyCount - 1; j >= 0; j--)
                 {
                     ref readonly var b = ref f.bodies[j];
-                    if (!b.isTarget) continue;
+                    if (!b.isTarget || Worth(b) - 0.3f * t <= best) continue;
                     if (!PilotAim.Intercept(b, x, f.bounceSpeed, t, f.fieldHalfWidth, out var d, out float flight)) continue;
                     // The shot must come at the shield from the front or the side, never through the hero.
                     if (Vector2.Dot(course, d) > 0.35f) continue;
                     var at = x - d * hold;
                     float way = Vector2.Distance(at, f.hero);
                     if (way > f.heroSpeed * t * 0.85f - 0.05f || at.Length() > CatchRadius) continue;
-                    float worth = (b.isBoss ? 10f : 3f + (b.hp <= 1 ? 1f : 0f)) - 0.3f * t - 0.3f * flight - 0.3f * way;
+                    float worth = Worth(b) - 0.3f * t - 0.3f * flight - 0.3f * way;
                     if (worth <= best) continue;
                     best = worth;
                     spot = at;
@@ -187,6 +229,8 @@ public sealed class PilotGoal
         }
         return best;
     }
+
+    static float Worth(in PilotField.Body b) => b.isBoss ? 10f : 3f + (b.hp <= 1 ? 1f : 0f);
 
     static bool PassesNear(in PilotField.Shot s, Vector2 p, float horizon, float reach)
     {

@@ -54,8 +54,8 @@ public class PilotAttractTests
         var game = Field.QuietRun();
         var pilot = Pilot.Install(game.scene);
         var attract = new PilotAttract(pilot, always: true);
-        game.gm.player!.transform.position = new System.Numerics.Vector3(3f, 0f, 0f);
-        Steps(game, attract, 0.5f);
+        game.gm.player!.transform.position = new System.Numerics.Vector3(3.8f, 0f, 0f);
+        Steps(game, attract, 2f / 60f);
         game.scene.input.nextHorizontal = 1f;
         Steps(game, attract, 1f / 60f, deviceActive: true);
         Assert.True(attract.playing);

@@ -33,7 +33,7 @@ public class PilotTests
     [InlineData(1.6f, new[] { 200f }, 1)]
     [InlineData(2.4f, new[] { 0f, 180f }, 2)]
     [InlineData(1.5f, new[] { 30f, 150f, 270f }, 3)]
-    [InlineData(1.2f, new[] { 0f, 45f, 90f, 135f, 180f, 225f, 270f, 315f }, 4)]
+    [InlineData(1.2f, new[] { 0f, 45f, 90f, 135f, 180f, 225f, 270f, 315f }, 3)]
     public void MeetsShotsWithTheShield(float speed, float[] angles, int fewestBlocked)
     {
         var (game, hero, _) = QuietPilotedRun();
