@@ -11,6 +11,8 @@ public sealed class Pilot : Behaviour
     // A moment to look at a new screen before pressing anything on it, and how often the screens are looked at.
     const float LookSeconds = 0.5f;
     const float GlanceSeconds = 0.25f;
+    // A card over the screens (an advert) is watched this long before it is closed, past a rewarded one's countdown.
+    const float CardSeconds = 6f;
 
     public readonly PilotField field = new();
     public readonly PilotSteering steering = new();
@@ -18,6 +20,8 @@ public sealed class Pilot : Behaviour
 
     GameState lastState;
     float lookUntil;
+    float cardSince = -1f;
+    bool triedAd;
 
     // What the pilot holds on the devices; a window's poll overwrites the input, so it is applied again after it.
     public Vector2 axes { get; private set; }
@@ -48,6 +52,7 @@ public sealed class Pilot : Behaviour
         {
             lastState = state;
             lookUntil = Time.unscaledTime + LookSeconds;
+            triedAd = false;
         }
         axes = Steer(state);
         if (!screens.busy && Time.unscaledTime >= lookUntil)
@@ -73,12 +78,12 @@ public sealed class Pilot : Behaviour
         return steering.Steer(field, Time.deltaTime);
     }
 
-    // The screens' flow: a question left open is declined; the hero screen leads to the Easy round
-    // with a playable hero; a pause is resumed; the continue question is answered; after the result
-    // the pilot goes back to the hero screen and plays again.
+    // The screens' flow: a card on top is watched and closed; a question left open is declined; the
+    // hero screen leads to the Easy round with a playable hero; a pause is resumed; the continue
+    // question is answered; after the result the pilot goes back to the hero screen and plays again.
     void UseScreens(GameState state)
     {
-        if (Press("No")) return;
+        if (WatchCard() || Press("No")) return;
         switch (state)
         {
             case GameState.CharacterSelect:
@@ -92,12 +97,28 @@ public sealed class Pilot : Behaviour
                 Press("Resume");
                 break;
             case GameState.ContinueAsk:
-                if (!(CanContinueByCoin() && Press("ByCoin"))) Press("GiveUp");
+                // Coins if it has them, else one try at the advert, else it gives up.
+                if (CanContinueByCoin() && Press("ByCoin")) break;
+                if (!triedAd && Press("ByAd")) triedAd = true;
+                else Press("GiveUp");
                 break;
             case GameState.GameOver:
                 Press("BackToMain");
                 break;
         }
+    }
+
+    bool WatchCard()
+    {
+        var close = PilotScreens.Find(scene.ui, "Close");
+        if (close == null)
+        {
+            cardSince = -1f;
+            return false;
+        }
+        if (cardSince < 0f) cardSince = Time.unscaledTime;
+        if (Time.unscaledTime - cardSince >= CardSeconds && screens.Press(scene.ui, close)) cardSince = -1f;
+        return true;
     }
 
     static bool CanContinueByCoin()
