@@ -45,7 +45,7 @@ public static class BulletTemplates
     {
         var go = new GameObject(name) { tag = tag, layer = layer };
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = "bullet";
+        sprite.sprite = "bullet/near";
         sprite.size = new Vector2(0.26f);
         sprite.additive = true;
         sprite.sortingOrder = 450;
@@ -65,11 +65,12 @@ public static class BulletTemplates
         bullet.enemyTeamCharmColor = new Rgba(1f, 0.35f, 0.65f, 1f);
         bullet.flashColors = enemyFlash;
         // The same pictures on both sides: the tint tells the sides apart.
-        bullet.enemyNearSpr = bullet.playerNearSpr = new SpriteLook("bullet", new Vector2(0.6f));
-        bullet.enemyHomingSpr = bullet.playerHomingSpr = new SpriteLook("triangle", new Vector2(0.4f));
-        bullet.enemyFireworkSpr = bullet.playerFireworkSpr = new SpriteLook("star", new Vector2(0.6f));
-        bullet.enemyLaserSpr = bullet.playerLaserSpr = new SpriteLook("bullet", new Vector2(0.5f, 2.2f));
-        bullet.enemyCharmSpr = bullet.playerCharmSpr = new SpriteLook("hex", new Vector2(0.75f));
+        bullet.enemyNearSpr = bullet.playerNearSpr = new SpriteLook("bullet/near", new Vector2(0.6f));
+        bullet.enemyLockOnSpr = bullet.playerLockOnSpr = new SpriteLook("bullet/lockon", new Vector2(0.5f));
+        bullet.enemyHomingSpr = bullet.playerHomingSpr = new SpriteLook("bullet/homing", new Vector2(0.4f));
+        bullet.enemyFireworkSpr = bullet.playerFireworkSpr = new SpriteLook("bullet/firework", new Vector2(0.6f));
+        bullet.enemyLaserSpr = bullet.playerLaserSpr = new SpriteLook("bullet/laser", new Vector2(0.5f, 2.2f));
+        bullet.enemyCharmSpr = bullet.playerCharmSpr = new SpriteLook("bullet/charm", new Vector2(0.75f));
         return go;
     }
 

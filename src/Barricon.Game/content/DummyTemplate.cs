@@ -4,7 +4,7 @@ using static Barricon.Game.Content.ContentParts;
 
 namespace Barricon.Game.Content;
 
-// The training dummy: a bull's-eye target on a pale disc.
+// The training dummy: a target on a post, in its own colours.
 public static class DummyTemplate
 {
     const int Order = 300;
@@ -14,9 +14,7 @@ public static class DummyTemplate
         var go = new GameObject("Dummy") { tag = "Dummy" };
         var t = go.transform;
         Sprite(t, "Glow", "soft", new Vector2(1.6f), new Rgba(1f, 1f, 1f, 0.25f), Order - 10, additive: true);
-        Sprite(t, "Disc", "circle", new Vector2(1f), new Rgba(0.86f, 0.88f, 0.93f, 1f), Order);
-        Sprite(t, "OuterRing", "ring", new Vector2(0.82f), new Rgba(0.95f, 0.25f, 0.3f, 1f), Order + 1);
-        Sprite(t, "Centre", "circle", new Vector2(0.32f), new Rgba(0.95f, 0.25f, 0.3f, 1f), Order + 1);
+        Sprite(t, "Body", "dummy", new Vector2(1.1f), Rgba.white, Order);
         go.AddComponent<CircleCollider>().radius = 0.5f;
         var dummy = go.AddComponent<Dummy>();
         dummy.bulletDestroyEffectObj = HitEffect(t, new Rgba(0.7f, 1f, 1f, 1f), 10, 2f, 600);

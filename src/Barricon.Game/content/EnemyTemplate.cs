@@ -3,7 +3,7 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Content;
 
-// The ordinary enemy: a red hexagon with its hit-point gauge, a hit spark and a death burst.
+// The ordinary enemy: a red drone with its hit-point gauge, a hit spark and a death burst.
 public static class EnemyTemplate
 {
     static readonly Rgba bodyRed = new(1f, 0.32f, 0.32f, 1f);
@@ -18,8 +18,9 @@ public static class EnemyTemplate
         glow.additive = true;
         glow.sortingOrder = 290;
         var body = Child(go, "Body").AddComponent<SpriteRenderer>();
-        body.sprite = "hex";
-        body.size = new Vector2(0.6f);
+        body.sprite = "enemy";
+        // The fins reach the contact circle; the hull sits inside it.
+        body.size = new Vector2(0.7f);
         body.color = bodyRed;
         body.sortingOrder = 300;
         var col = go.AddComponent<CircleCollider>();
@@ -30,6 +31,11 @@ public static class EnemyTemplate
         gauge.size = new Vector2(0.6f, 0.08f);
         gauge.bgColor = new Rgba(0f, 0f, 0f, 0.6f);
         gauge.sortingOrder = 310;
+        var frame = Child(gauge.gameObject, "Frame").AddComponent<SpriteRenderer>();
+        frame.sprite = "gauge/frame";
+        frame.size = gauge.size;
+        frame.color = Rgba.white.WithAlpha(0.6f);
+        frame.sortingOrder = 311;
 
         var enemy = go.AddComponent<Enemy>();
         enemy.sprRnders.Add(body);

@@ -16,6 +16,7 @@ public static class FieldContent
         pools.goldKey.template = PickupTemplates.GoldKey();
         pools.skillPoint.template = PickupTemplates.SkillPoint();
         pools.point.template = PickupTemplates.Point();
+        BossTemplates.Install(pools);
         spawner.enemySpawnMaxCount = (int[])Rounds.enemySpawnMaxCount.Clone();
     }
 

@@ -4,11 +4,12 @@ using static Barricon.Game.Content.ContentParts;
 
 namespace Barricon.Game.Content;
 
-// The ghost: a pale violet wisp with a shimmering glow, dark eyes and a wavy hem.
+// The ghost: a pale violet sheet ghost in a shimmering glow.
 public static class GhostTemplate
 {
     const int Order = 320;
-    static readonly Rgba pale = new(0.88f, 0.8f, 1f, 0.78f);
+    // The picture is see-through already.
+    static readonly Rgba pale = new(0.88f, 0.8f, 1f, 1f);
     static readonly Rgba[] shimmer =
     {
         new(0.65f, 0.4f, 1f, 0.45f), new(0.75f, 0.5f, 1f, 0.55f), new(0.9f, 0.6f, 1f, 0.6f), new(0.75f, 0.5f, 1f, 0.55f),
@@ -24,12 +25,7 @@ public static class GhostTemplate
         flash.flashColorIntervalSec = 0.12f;
         flash.enemyFlashColors = shimmer;
         flash.mySpriteRenderer = glow;
-        Sprite(t, "Body", "circle", new Vector2(0.56f), pale, Order, at: new Vector3(0f, 0.05f, 0f));
-        for (int i = -1; i <= 1; i++)
-            Sprite(t, "Hem" + (i + 1), "circle", new Vector2(0.2f), pale, Order, at: new Vector3(i * 0.18f, -0.2f, 0f));
-        var eye = new Rgba(0.15f, 0.05f, 0.3f, 1f);
-        Sprite(t, "EyeL", "circle", new Vector2(0.1f, 0.14f), eye, Order + 1, at: new Vector3(-0.1f, 0.1f, 0f));
-        Sprite(t, "EyeR", "circle", new Vector2(0.1f, 0.14f), eye, Order + 1, at: new Vector3(0.1f, 0.1f, 0f));
+        Sprite(t, "Body", "ghost", new Vector2(0.75f), pale, Order);
         go.AddComponent<CircleCollider>().radius = 0.28f;
         var ghost = go.AddComponent<Ghost>();
         ghost.destroyEffectObj = DeathEffect(t, new Rgba(0.8f, 0.6f, 1f, 1f), 24, 3f, 600);

@@ -6,7 +6,8 @@ namespace Barricon.Game.Content;
 // Builds a hero's template in code: body, shield in front, hit-point marks, the hit spark and the death marker.
 public static class HeroTemplate
 {
-    public const float BodySize = 0.62f;
+    // The figure has some margin around it: the picture is larger than the contact circle.
+    public const float BodySize = 0.8f;
     public const float BodyRadius = 0.26f;
     // The shield sits in front of the body, far enough out that it never overlaps the hero's own area.
     // Its picture is an arc around the hero's centre (the arc's circle fills the picture), so the
@@ -39,15 +40,17 @@ public static class HeroTemplate
             hero.maxSkillPoint = entry.skillNeed;
 
             var body = go.AddComponent<SpriteRenderer>();
-            body.sprite = entry.shape;
+            // The figure is painted in its own colours; the body colour still dyes the colour explosion.
+            body.sprite = BodySprite(entry);
             body.size = new Vector2(BodySize);
-            body.color = entry.colour;
+            body.color = Rgba.white;
             body.sortingOrder = 20;
             hero.mySpriteRenderer = body;
-            hero.defaultSprite = entry.shape;
-            hero.spriteDefaultColor = entry.colour;
-            hero.groggySprite = entry.shape;
-            hero.spriteGroggyColor = new Rgba(0.55f, 0.55f, 0.6f, 1f);
+            hero.defaultSprite = body.sprite;
+            hero.spriteDefaultColor = Rgba.white;
+            hero.bodyColor = entry.colour;
+            hero.groggySprite = GroggySprite(entry);
+            hero.spriteGroggyColor = Rgba.white;
 
             var tint = go.AddComponent<PlayerBody>();
             tint.FX_Color = body;
@@ -64,9 +67,13 @@ public static class HeroTemplate
             hero.playerHpTemplate = hpMark;
             hero.deadTemplate = deadMark;
             hero.continueTimerTemplate = countdown;
+            SkillCatalogue.Attach(go, entry.indexName);
             return go;
         });
     }
+
+    public static string BodySprite(HeroEntry entry) => "hero/" + entry.indexName;
+    public static string GroggySprite(HeroEntry entry) => BodySprite(entry) + "/groggy";
 
     static Shield Shield(GameObject hero)
     {
@@ -76,7 +83,7 @@ public static class HeroTemplate
         var picture = new GameObject("ShieldPicture");
         picture.transform.localPosition = new Vector3(0f, -ShieldDistance, 0f);
         var sprite = picture.AddComponent<SpriteRenderer>();
-        sprite.sprite = "shield";
+        sprite.sprite = "hero/shield";
         sprite.size = new Vector2(ShieldDistance * 2f / ShieldArcShare);
         sprite.color = ShieldColor;
         sprite.additive = true;
@@ -115,12 +122,13 @@ public static class HeroTemplate
     {
         var go = new GameObject("PlayerHp");
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = "circle";
+        sprite.sprite = "hp/on";
         sprite.size = new Vector2(0.2f);
         sprite.color = HpMarkColor;
-        // Above the body: at rest the chain gathers on the hero and shows as its core.
-        sprite.sortingOrder = 24;
+        // Under the body: at rest the chain gathers behind the hero's figure.
+        sprite.sortingOrder = 19;
         var mark = go.AddComponent<PlayerHp>();
+        mark.spritesOnOff = new[] { "hp/off", "hp/on" };
         mark.mySpriteRenderer = sprite;
         go.AddComponent<FollowTarget>();
         return go;
@@ -131,7 +139,7 @@ public static class HeroTemplate
     {
         var go = new GameObject("ContinueTimer");
         var ring = go.AddComponent<SpriteRenderer>();
-        ring.sprite = "ring";
+        ring.sprite = "continue/ring";
         ring.size = new Vector2(1.3f);
         ring.sortingOrder = 40;
         go.AddComponent<ContinueTimer>();

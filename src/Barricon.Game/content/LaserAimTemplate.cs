@@ -17,7 +17,7 @@ public static class LaserAimTemplate
         var line = go.AddComponent<LineRenderer>();
         line.additive = true;
         line.sortingOrder = Order;
-        var reticle = Sprite(t, "Reticle", "ring", new Vector2(0.55f), warningRed.WithAlpha(0.8f), Order, additive: true);
+        var reticle = Sprite(t, "Reticle", "laser/reticle", new Vector2(0.55f), warningRed.WithAlpha(0.8f), Order, additive: true);
         reticle.gameObject.AddComponent<AutoRotate>().rotateSpeed = 180f;
         var gauge = Sprite(t, "Gauge", "gauge", new Vector2(0.6f, 0.09f), Rgba.white, Order + 1, at: new Vector3(0f, -0.42f, 0f));
         gauge.bgColor = new Rgba(0f, 0f, 0f, 0.6f);

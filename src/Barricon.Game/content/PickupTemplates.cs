@@ -17,7 +17,7 @@ public static class PickupTemplates
     {
         var go = Pickup("Coin", 0.22f);
         var coin = go.AddComponent<Coin>();
-        coin.mySprites.Add(Picture(go, "circle", 0.32f, gold, false));
+        coin.mySprites.Add(Picture(go, "coin", 0.32f, gold, false));
         coin.defaultColor = gold;
         coin.doubleColor = doubled;
         coin.flashColor = Rgba.white;
@@ -30,7 +30,7 @@ public static class PickupTemplates
         var go = Pickup("GoldKey", 0.24f);
         Picture(go, "soft", 0.8f, gold.WithAlpha(0.4f), true);
         var key = go.AddComponent<GoldKey>();
-        key.mySprites.Add(Picture(go, "diamond", 0.38f, gold, false));
+        key.mySprites.Add(Picture(go, "goldkey", 0.38f, gold, false));
         key.defaultColor = gold;
         key.doubleColor = doubled;
         go.SetActive(false);
@@ -41,7 +41,7 @@ public static class PickupTemplates
     {
         var go = Pickup("SkillPoint", 0.26f);
         Picture(go, "soft", 0.9f, cyan.WithAlpha(0.4f), true);
-        Picture(go, "hex", 0.42f, cyan, false);
+        Picture(go, "skillpoint", 0.42f, cyan, false);
         var gaugeGo = new GameObject("LifeGauge");
         gaugeGo.transform.localPosition = new Vector3(0f, -0.36f, 0f);
         gaugeGo.transform.SetParent(go.transform, false);
@@ -61,9 +61,9 @@ public static class PickupTemplates
     {
         var go = Pickup("Point", 0.26f);
         var point = go.AddComponent<Point>();
-        point.numObjects.Add(Value(go, "One", "circle", 0.3f));
-        point.numObjects.Add(Value(go, "Five", "star", 0.42f));
-        point.numObjects.Add(Value(go, "Ten", "hex", 0.52f));
+        point.numObjects.Add(Value(go, "One", "point/1", 0.3f));
+        point.numObjects.Add(Value(go, "Five", "point/5", 0.42f));
+        point.numObjects.Add(Value(go, "Ten", "point/10", 0.52f));
         go.SetActive(false);
         return go;
     });

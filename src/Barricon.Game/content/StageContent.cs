@@ -15,6 +15,7 @@ public static class StageContent
     public static readonly Vector3 dummyPosition = new(0f, 2.5f, 0f);
     // Where the preview hero stands on hero selection.
     static readonly Vector3 pedestalPosition = new(0f, -1.5f, 0f);
+    static readonly Vector2 GateSize = new(1.7f);
 
     public static void Install(Scene scene, GameManager gm, ObjectPoolManager pools)
     {
@@ -43,31 +44,28 @@ public static class StageContent
         var tinted = new List<SpriteRenderer>
         {
             Sprite(t, "Glow", "soft", new Vector2(2.8f), Rgba.white.WithAlpha(0.35f), -80, additive: true),
-            Sprite(t, "Halo", "ring", new Vector2(2f), Rgba.white.WithAlpha(0.85f), -78, additive: true),
         };
-        var frame = Sprite(t, "Frame", "hex", new Vector2(1.75f), Rgba.white.WithAlpha(0.22f), -79, additive: true);
-        frame.gameObject.AddComponent<AutoRotate>().rotateSpeed = 12f;
-        tinted.Add(frame);
-        var gateSprite = Sprite(t, "Gate", "hex", new Vector2(1.3f), new Rgba(0.07f, 0.07f, 0.13f, 1f), -77);
-        tinted.Add(Sprite(t, "Core", "diamond", new Vector2(0.42f), Rgba.white, -76, additive: true));
+        var gateSprite = Sprite(t, "Gate", "arena/gate", GateSize, Rgba.white, -77);
+        tinted.Add(gateSprite);
         go.AddComponent<SpriteColorChanger>().mySpriteRenderers = tinted.ToArray();
 
         // Warning lamps either side blink amber.
         var lamps = go.AddComponent<FlashSprite>();
         lamps.isColorFlash = true;
         for (int side = -1; side <= 1; side += 2)
-            lamps.sprRnds.Add(Sprite(t, side < 0 ? "LampL" : "LampR", "circle", new Vector2(0.24f), new Rgba(0.4f, 0.4f, 0.45f, 1f), -76,
+            lamps.sprRnds.Add(Sprite(t, side < 0 ? "LampL" : "LampR", "arena/decor/orb", new Vector2(0.3f), new Rgba(0.4f, 0.4f, 0.45f, 1f), -76,
                 additive: true, at: new Vector3(side * 1.3f, 0f, 0f)));
 
         var gauge = Sprite(t, "BossGauge", "gauge", new Vector2(2.2f, 0.2f), Rgba.white, -75, at: new Vector3(0f, -1.05f, 0f));
         gauge.bgColor = new Rgba(0f, 0f, 0f, 0.65f);
         gauge.barColor = new Rgba(1f, 0.4f, 0.3f, 1f);
         gauge.gameObject.AddComponent<BossSpawnGuage>().guageRnder = gauge;
+        Sprite(gauge.transform, "Frame", "gauge/frame", gauge.size, Rgba.white.WithAlpha(0.7f), -74);
 
         var gate = go.AddComponent<BossSpawnGate>();
         gate.gateSprRender = gateSprite;
-        gate.normalBossSpawnGateSpr = new SpriteLook("hex", new Vector2(1.3f));
-        gate.challengeBossSpawnGateSpr = new SpriteLook("star", new Vector2(1.7f));
+        gate.normalBossSpawnGateSpr = new SpriteLook("arena/gate", GateSize);
+        gate.challengeBossSpawnGateSpr = new SpriteLook("arena/gate/challenge", GateSize * 1.1f);
         return go;
     }
 
@@ -80,14 +78,16 @@ public static class StageContent
         var tinted = new List<SpriteRenderer>
         {
             Sprite(t, "Spot", "soft", new Vector2(3.2f), Rgba.white.WithAlpha(0.22f), -85, additive: true),
-            Sprite(t, "Pedestal", "ring", new Vector2(2f), Rgba.white.WithAlpha(0.7f), -84, additive: true),
         };
+        var pedestal = Sprite(t, "Pedestal", "arena/decor/ring", new Vector2(2.2f), Rgba.white.WithAlpha(0.8f), -84, additive: true);
+        pedestal.gameObject.AddComponent<AutoRotate>().rotateSpeed = -10f;
+        tinted.Add(pedestal);
         var orbit = Child(t, "Orbit");
         orbit.AddComponent<AutoRotate>().rotateSpeed = 40f;
         for (int i = 0; i < 3; i++)
         {
             float rad = i * MathF.PI * 2f / 3f;
-            var marker = Sprite(orbit.transform, "Marker" + i, "triangle", new Vector2(0.22f), Rgba.white.WithAlpha(0.85f), -83,
+            var marker = Sprite(orbit.transform, "Marker" + i, "arena/decor/chevron", new Vector2(0.26f), Rgba.white.WithAlpha(0.85f), -83,
                 additive: true, at: new Vector3(MathF.Cos(rad) * 1.3f, MathF.Sin(rad) * 1.3f, 0f));
             // Each points in at the hero.
             marker.transform.localRotation = rad * 180f / MathF.PI + 90f;
@@ -98,22 +98,21 @@ public static class StageContent
         return go;
     }
 
-    // Faint rings and slowly turning beacons beyond the walls, and a scatter of stars.
+    // A faint lattice and slowly turning beacons beyond the walls, and a scatter of stars.
     static GameObject Surroundings()
     {
         var go = new GameObject("OutsideBg");
         var t = go.transform;
         var tinted = new List<SpriteRenderer>
         {
-            Sprite(t, "Ring1", "ring", new Vector2(15f), Rgba.white.WithAlpha(0.14f), -150, additive: true),
-            Sprite(t, "Ring2", "ring", new Vector2(18.5f), Rgba.white.WithAlpha(0.07f), -150, additive: true),
+            Sprite(t, "Lattice", "arena/outside", new Vector2(26f), Rgba.white.WithAlpha(0.6f), -152),
         };
         var beacons = Child(t, "Beacons");
         beacons.AddComponent<AutoRotate>().rotateSpeed = 4f;
         for (int i = 0; i < 8; i++)
         {
             float rad = i * MathF.PI / 4f;
-            tinted.Add(Sprite(beacons.transform, "Beacon" + i, "diamond", new Vector2(0.22f, 0.32f), Rgba.white.WithAlpha(0.5f), -149,
+            tinted.Add(Sprite(beacons.transform, "Beacon" + i, "arena/decor/orb", new Vector2(0.3f), Rgba.white.WithAlpha(0.5f), -149,
                 additive: true, at: new Vector3(MathF.Cos(rad) * 8.2f, MathF.Sin(rad) * 8.2f, 0f)));
         }
         // Stars on a golden-angle spiral: spread evenly, the same every run.

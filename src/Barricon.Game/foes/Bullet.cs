@@ -32,9 +32,9 @@ public sealed partial class Bullet : Behaviour
     public int enemyTeamOrderInLayerNum = 500;
     public float flashColorIntervalSec = 0.03f;
     public Rgba[] flashColors = Array.Empty<Rgba>();
-    // Near and LockOn share the near picture, both firework kinds the firework picture.
-    public SpriteLook enemyNearSpr = Plain, enemyFireworkSpr = Plain, enemyHomingSpr = Plain, enemyLaserSpr = Plain, enemyCharmSpr = Plain;
-    public SpriteLook playerNearSpr = Plain, playerFireworkSpr = Plain, playerHomingSpr = Plain, playerLaserSpr = Plain, playerCharmSpr = Plain;
+    // One picture per kind; both firework kinds share the firework picture.
+    public SpriteLook enemyNearSpr = Plain, enemyLockOnSpr = Plain, enemyFireworkSpr = Plain, enemyHomingSpr = Plain, enemyLaserSpr = Plain, enemyCharmSpr = Plain;
+    public SpriteLook playerNearSpr = Plain, playerLockOnSpr = Plain, playerFireworkSpr = Plain, playerHomingSpr = Plain, playerLaserSpr = Plain, playerCharmSpr = Plain;
     public Vector2 normalBulletColliderSize = new(0.24f, 0.1f);
     public Vector2 fireworkBulletColliderSize = new(0.45f, 0.1f);
     public Vector2 laserColliderSize = new(0.24f, 1.92f);
@@ -60,7 +60,7 @@ public sealed partial class Bullet : Behaviour
     public int flashColorIndexNum;
     public float myLifeTime = 1f;
 
-    static readonly SpriteLook Plain = new("bullet", new Vector2(0.3f));
+    static readonly SpriteLook Plain = new("bullet/near", new Vector2(0.3f));
 
     // Bounced and wandering bullets are sent back towards this inner circle.
     const float InnerCircleRadius = 4f;
@@ -116,7 +116,8 @@ public sealed partial class Bullet : Behaviour
         {
             case BulletType.Near:
             case BulletType.LockOn:
-                Dress("Bullet", hero ? playerNearSpr : enemyNearSpr, bulletTint, normalBulletColliderSize);
+                var look = type == BulletType.Near ? (hero ? playerNearSpr : enemyNearSpr) : (hero ? playerLockOnSpr : enemyLockOnSpr);
+                Dress("Bullet", look, bulletTint, normalBulletColliderSize);
                 if (spriteRenderer != null) spriteRenderer.sortingOrder = hero ? playerTeamOrderInLayerNum : enemyTeamOrderInLayerNum;
                 break;
             case BulletType.Homing:

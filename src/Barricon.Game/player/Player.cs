@@ -24,6 +24,8 @@ public sealed partial class Player : Behaviour
     public Rgba spriteDefaultColor = Rgba.white;
     public string groggySprite = "circle";
     public Rgba spriteGroggyColor = Rgba.white;
+    // The hero's own colour, apart from the picture's tint: the colour explosion takes it.
+    public Rgba bodyColor = Rgba.white;
     public Prefab? playerHpTemplate;
     public Shield? shieldObj;
     public GameObject[] skillObjs = Array.Empty<GameObject>();
@@ -119,7 +121,7 @@ public sealed partial class Player : Behaviour
         if (isPreview) Invoke(previewMoveStart, 1f);
 
         shieldObj?.SetInit(this, this.team, playerTeam);
-        GameManager.instance?.SetColorExplosionFxColor(spriteDefaultColor);
+        GameManager.instance?.SetColorExplosionFxColor(bodyColor);
     }
 
     // One mark per hit point, each trailing the one before, the first trailing the hero.

@@ -19,7 +19,7 @@ public abstract class SkillObject : Behaviour
     public float liveTime = 4f;
 
     protected Vector2 landingPos;
-    bool isStarted;
+    protected bool isStarted;
 
     protected override void Awake() => parentT = transform.parent;
 
@@ -41,11 +41,14 @@ public abstract class SkillObject : Behaviour
         if (player != null) playerTeam = player.GetPlayerTeam();
         if (isTrapMode) LeaveOwner();
         isThrow = moveSpeed > 0f;
-        if (isThrow)
-        {
-            var p = FieldRandom.InsideCircle(Random, throwinsideUnitCircleWidth);
-            landingPos = new Vector2(p.X, p.Y);
-        }
+        if (isThrow) PickLanding();
+    }
+
+    // A random spot inside the throw circle around the field's centre.
+    protected void PickLanding()
+    {
+        var p = FieldRandom.InsideCircle(Random, throwinsideUnitCircleWidth);
+        landingPos = new Vector2(p.X, p.Y);
     }
 
     // Out of the owner into the owner's own parent (the field), so it stays when the owner moves.

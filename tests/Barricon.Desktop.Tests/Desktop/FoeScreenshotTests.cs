@@ -71,7 +71,8 @@ public class FoeScreenshotTests
 
         foreach (var ghost in ghosts)
         {
-            var (x, y) = Pixel(ghost + new Vector2(0f, -0.1f));
+            // The top of the sheet, above its eyes.
+            var (x, y) = Pixel(ghost + new Vector2(0f, 0.2f));
             var (r, g, b) = WindowTestSupport.Pixel(image, x, y);
             Assert.True(r > 150 && g > 130 && b > 190 && b >= g, $"ghost pixel ({r}, {g}, {b})");
         }

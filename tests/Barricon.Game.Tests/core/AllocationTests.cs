@@ -15,12 +15,15 @@ public class AllocationTests
     // into a full bullet pool, bouncing bullets of every kind and both sides (the hero's hit and
     // kill enemies, which the scheduler replaces), charms, coins gliding and flashing, a key,
     // a skill point and a score point, ghosts firing and aiming lasers flashing, firing and
-    // fading (the enemies take them again as they go home). Warm, the frame allocates nothing.
+    // fading (the enemies take them again as they go home), a reflecting boss that chases,
+    // shoots and starts its passive skill, and the hero's two turrets firing. Warm, the frame
+    // allocates nothing.
     [Fact]
     public void AFrameWithEveryPoolAtItsMaximumAllocatesNothing()
     {
         var game = new TestGame();
         var gm = game.gm;
+        gm.SetCharacterIndex(Array.FindIndex(Content.HeroCatalogue.Entries, e => e.indexName == "a_ch_0003_legend"), 1);
         gm.DifficultySelect();
         gm.PlayGameHell();
         gm.player!.SetSafeMode();
@@ -52,6 +55,11 @@ public class AllocationTests
             laser.TargetPositionShot(FieldRandom.InsideCircle(random, 4f), 1f + i * 0.4f);
             go.SetActive(true);
         }
+        var boss = Field.pools.GetPooledBossB()!.GetComponent<Boss>()!;
+        boss.StartSpawnAnimation();
+        boss.gameObject.SetActive(true);
+        var hero = gm.player!;
+        hero.UseSkill();
 
         Assert.Equal(pools.enemy.maxCount, pools.GetActiveEnemyCount());
         Assert.Equal(pools.bullet.maxCount + pools.charm.maxCount, pools.GetActiveBulletCount());
@@ -59,13 +67,22 @@ public class AllocationTests
         Assert.Equal((1, 1, 1), (pools.GetActiveGoldKeyCount(), pools.GetActiveSkillPointCount(), Field.ActiveCount(pools.point)));
         Assert.Equal((pools.ghost.maxCount, pools.laserAim.maxCount), (Field.ActiveCount(pools.ghost), pools.GetActiveLaserAimCount()));
         game.Frames(60);
+        hero.UseSkill();
+        boss.SetNextShootingSkillTime(2f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = 0;
+        for (int half = 0; half < 2; half++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(150);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (half == 0) Assert.True(hero.skillObjs.All(s => s.activeInHierarchy), "the turrets fire");
+        }
         Assert.Equal(0, allocated);
         Assert.True(DataManager.instance!.GetDataPlayScore() > 0, "hero bullets hit enemies");
         Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.True(boss.gameObject.activeInHierarchy && boss.reflectFX.Gold > GoldTintFx.Off, "the boss reflects");
+        Assert.True(boss.shootSkill != null, "the boss has shot");
     }
 
     static void Fire(GameObject go, Team team, BulletType kind, RandomSource random)

@@ -48,7 +48,7 @@ public class HeroCatalogueTests
             Assert.NotNull(hero.playerHpTemplate!.Get<PlayerHp>());
             Assert.NotNull(hero.deadTemplate!.Get<CharacterDead>());
             Assert.False(hero.bulletDestroyEffectObj!.active);
-            Assert.Empty(hero.skillObjs);
+            Assert.NotEmpty(hero.skillObjs);
         }
     }
 

@@ -87,8 +87,8 @@ public class HeroDisplayTests
         }
         hero.Damage(1);
         game.Frames(1);
-        Assert.Equal("ring", marks[^1].mySpriteRenderer!.sprite);
-        Assert.Equal("circle", marks[0].mySpriteRenderer!.sprite);
+        Assert.Equal("hp/off", marks[^1].mySpriteRenderer!.sprite);
+        Assert.Equal("hp/on", marks[0].mySpriteRenderer!.sprite);
 
         hero.transform.position = new Vector3(2f, 0f, 0f);
         game.Seconds(3f);

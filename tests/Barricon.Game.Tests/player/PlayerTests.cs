@@ -342,6 +342,7 @@ public class PlayerTests
     {
         var game = new TestGame();
         var hero = game.StartRun();
+        hero.skillObjs = Array.Empty<GameObject>();
         hero.AddSkillPoint(200);
         Assert.Equal(hero.maxSkillPoint, hero.skillPoint);
         hero.UseSkill();

@@ -79,8 +79,8 @@ public class StageTests
     }
 
     [Theory]
-    [InlineData(GameDifficulty.Inferno, "hex")]
-    [InlineData(GameDifficulty.Infinite, "star")]
+    [InlineData(GameDifficulty.Inferno, "arena/gate")]
+    [InlineData(GameDifficulty.Infinite, "arena/gate/challenge")]
     public void TheEndlessRoundHasTheChallengeGate(GameDifficulty round, string picture)
     {
         var game = new TestGame();
