@@ -46,10 +46,12 @@ public sealed class PilotField
         public float lifeLeft, radius, worth;
     }
 
-    public readonly Shot[] shots = new Shot[256];
-    public readonly Shot[] slips = new Shot[64];
+    public const int MaxShots = 256;
     public const int MaxBodies = 48;
 
+    // Shots the shield can stop; slips (charms) it cannot, which pass it and must be dodged.
+    public readonly Shot[] shots = new Shot[MaxShots];
+    public readonly Shot[] slips = new Shot[64];
     public readonly Body[] bodies = new Body[MaxBodies];
     public readonly Line[] lines = new Line[32];
     public readonly Pickup[] pickups = new Pickup[48];

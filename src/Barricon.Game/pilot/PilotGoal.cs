@@ -11,11 +11,9 @@ public sealed class PilotGoal
     static readonly float[] Rings = { 0.4f, 1f, 2f };
     const float SafeRadius = 2.6f;
     const float OuterRadius = 4f;
-    const float CatchStep = 0.25f;
-    const int CatchSteps = 11;
-    const float CatchRadius = 3.4f;
     const int PathSamples = 4;
 
+    public readonly PilotCatch catcher = new();
     public Vector2 goal;
     public bool hasCatch;
     public Vector2 catchSpot;
@@ -24,19 +22,21 @@ public sealed class PilotGoal
 
     // Scratch for shots passing a spot: when and from where they arrive.
     readonly float[] arriveAt = new float[64];
-    readonly Vector2[] coursePos = new Vector2[256], courseDir = new Vector2[256];
-    readonly float[] courseSpeed = new float[256];
+    readonly Vector2[] arriveFrom = new Vector2[64];
+    // Each moving shot's course this frame.
+    readonly Vector2[] coursePos = new Vector2[PilotField.MaxShots], courseDir = new Vector2[PilotField.MaxShots];
+    readonly float[] courseSpeed = new float[PilotField.MaxShots];
     int courseCount;
+    // Bodies' places at the times asked this frame.
     readonly float[] memoTimes = new float[48];
     readonly Vector2[] memoBodies = new Vector2[48 * PilotField.MaxBodies];
     int memoCount, memoNext;
-    readonly Vector2[] arriveFrom = new Vector2[64];
 
     public Vector2 Choose(PilotField f)
     {
         memoCount = memoNext = 0;
         ReadCourses(f);
-        float catchWorth = PlanCatch(f, out catchSpot);
+        float catchWorth = catcher.Plan(f, out catchSpot);
         hasCatch = catchWorth > 0f;
         var h = f.hero;
         float bestCost = Cost(f, h, 0f, 0f);
@@ -186,51 +186,6 @@ public sealed class PilotGoal
             courseCount++;
         }
     }
-
-    // The best spot to wait at so that a coming shot meets the shield turned towards a target.
-    float PlanCatch(PilotField f, out Vector2 spot)
-    {
-        spot = Vector2.Zero;
-        float best = 0f;
-        float hold = f.shieldDistance + 0.03f;
-        for (int i = 0; i < f.shotCount; i++)
-        {
-            ref readonly var s = ref f.shots[i];
-            if (s.homing) continue;
-            float speed = s.velocity.Length();
-            if (speed < 0.1f) continue;
-            var course = s.velocity / speed;
-            // Catch times on a grid of the game clock, so a spot chosen stays put while the shot comes.
-            float first = MathF.Ceiling(f.now / CatchStep) * CatchStep - f.now;
-            for (int k = 0; k < CatchSteps; k++)
-            {
-                float t = first + k * CatchStep;
-                if (t < 0.02f) continue;
-                var x = s.position + s.velocity * t;
-                if (MathF.Abs(x.X) > f.fieldHalfWidth || MathF.Abs(x.Y) > f.fieldHalfWidth) break;
-                if (x.Length() > CatchRadius) continue;
-                // Bosses come last in the field and are worth the most: seen first, they rule out the rest sooner.
-                for (int j = f.bodyCount - 1; j >= 0; j--)
-                {
-                    ref readonly var b = ref f.bodies[j];
-                    if (!b.isTarget || Worth(b) - 0.3f * t <= best) continue;
-                    if (!PilotAim.Intercept(b, x, f.bounceSpeed, t, f.fieldHalfWidth, out var d, out float flight)) continue;
-                    // The shot must come at the shield from the front or the side, never through the hero.
-                    if (Vector2.Dot(course, d) > 0.35f) continue;
-                    var at = x - d * hold;
-                    float way = Vector2.Distance(at, f.hero);
-                    if (way > f.heroSpeed * t * 0.85f - 0.05f || at.Length() > CatchRadius) continue;
-                    float worth = Worth(b) - 0.3f * t - 0.3f * flight - 0.3f * way;
-                    if (worth <= best) continue;
-                    best = worth;
-                    spot = at;
-                }
-            }
-        }
-        return best;
-    }
-
-    static float Worth(in PilotField.Body b) => b.isBoss ? 10f : 3f + (b.hp <= 1 ? 1f : 0f);
 
     static bool PassesNear(in PilotField.Shot s, Vector2 p, float horizon, float reach)
     {
