@@ -1,5 +1,6 @@
 using Barricon.Desktop.Cli;
 using Barricon.Desktop.Log;
+using Barricon.Desktop.Monetisation;
 using Barricon.Desktop.Platform;
 using Barricon.Desktop.Services;
 using Barricon.Desktop.Sound;
@@ -42,6 +43,9 @@ public static class App
                 seed = options.Seed ?? Environment.TickCount,
                 mode = ToGameMode(options.Mode),
                 language = options.Language ?? "",
+                ads = new HouseAdService(settings.houseAdsOff, () => GameContext.scene),
+                purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, options.DataDir, log.Write),
+                    new ReceiptFile(options.DataDir, log.Write), options.SandboxStore, device.platform, () => GameContext.scene, log.Write),
             };
             var scene = GameScene.Build(context);
             var pilot = Pilot.Install(scene);

@@ -50,6 +50,7 @@ public static class GameScene
         managers.AddComponent<TimeManager>();
         var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
+        managers.AddComponent<InAppPurchaser>();
         managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
@@ -81,6 +82,7 @@ public static class GameScene
         SoundManager.ResetStatics();
         MissionManager.ResetStatics();
         AdsManager.ResetStatics();
+        InAppPurchaser.ResetStatics();
         PopupManager.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();

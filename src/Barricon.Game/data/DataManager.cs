@@ -308,6 +308,7 @@ public sealed partial class DataManager : Behaviour
     {
         publicData.removeAds = true;
         prefs.SetBool(PrefKeys.removeAds, true);
+        AdsManager.instance?.DestroyInterstitialAd();
     }
 
     public bool GetRemoveAds() => publicData.removeAds;
