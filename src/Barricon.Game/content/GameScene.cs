@@ -51,7 +51,7 @@ public static class GameScene
         var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
         managers.AddComponent<InAppPurchaser>();
-        managers.AddComponent<PopupManager>();
+        var popups = managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
         managers.AddComponent<UIGuide>();
@@ -64,8 +64,11 @@ public static class GameScene
         EffectContent.Install(managers, gm);
         scene.Add(managers);
 
-        scene.Add(GiftMenuScreen.Build(data, missions, coupons, gm).gameObject);
+        var giftMenu = GiftMenuScreen.Build(data, missions, coupons, gm);
+        ScreensContent.Build(scene, ui, gm, giftMenu);
+        scene.Add(giftMenu.gameObject);
         scene.Add(GiftOverlayScreen.Build().gameObject);
+        HudContent.Build(scene, popups, ui, context.mode);
         return scene;
     }
 
@@ -84,6 +87,9 @@ public static class GameScene
         AdsManager.ResetStatics();
         InAppPurchaser.ResetStatics();
         PopupManager.ResetStatics();
+        CombatTextManager.ResetStatics();
+        UIHpGuageDisplay.ResetStatics();
+        UISkillPointDisplay.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();
         AnalyticsManager.ResetStatics();
@@ -94,6 +100,8 @@ public static class GameScene
         UIGiftManager.ResetStatics();
         UIDataDisplay.ResetStatics();
         UICharacterData.ResetStatics();
+        UIDifficultyDisplay.ResetStatics();
+        ContinueTimer.ResetStatics();
         StageBackground.ResetStatics();
         BossSpawnPoint.ResetStatics();
     }

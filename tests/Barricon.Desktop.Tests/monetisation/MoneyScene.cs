@@ -50,7 +50,7 @@ internal sealed class MoneyScene : IDisposable
     public T? Find<T>() where T : class => scene.FindObjectOfType<T>();
 
     public List<string> Notices() =>
-        PopupManager.instance!.noticeDataList.Select(n => n.textKey.Length > 0 ? n.textKey : n.txt).ToList();
+        Barricon.Game.Tests.NoticeKeys.Read(PopupManager.instance!);
 
     public void Dispose()
     {

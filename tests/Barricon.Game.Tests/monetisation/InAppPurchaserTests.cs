@@ -125,18 +125,18 @@ public class InAppPurchaserTests
         store.notForSale.Add("coin3");
         var game = Phone(store: store);
         Store.BuyCoinTier(1);
-        Assert.Equal("Purchases FAIL. Not initialized.", LastNotice!.txt);
-        Assert.Equal(Popups.negativeColor, LastNotice.textColor);
+        Assert.Equal("Purchases FAIL. Not initialized.", NoticeKeys.Plain(LastNotice!.txt));
+        Assert.StartsWith($"<color={Utility.ToRGBHex(Popups.negativeColor)}>", LastNotice!.txt);
 
         store.CompleteInitialization();
         Store.BuyCoinTier(3);
-        Assert.Equal("Purchases FAIL. Not purchasing product, either is not found or is not available for purchase", LastNotice!.txt);
+        Assert.Equal("Purchases FAIL. Not purchasing product, either is not found or is not available for purchase", NoticeKeys.Plain(LastNotice!.txt));
         Store.BuyProductID("no_such_product");
         Assert.Equal(2, Popups.noticeDataList.Count);
 
         store.throwOnPurchase = true;
         Store.BuyCoinTier(1);
-        Assert.Equal("Purchases FAIL. Exception during purchase", LastNotice!.txt);
+        Assert.Equal("Purchases FAIL. Exception during purchase", NoticeKeys.Plain(LastNotice!.txt));
         Assert.Contains(game.log, l => l.StartsWith("BuyProductID: FAIL. Exception during purchase."));
         Assert.Empty(store.purchasesStarted);
         Assert.Equal(0, Data.GetCoin());
@@ -161,7 +161,7 @@ public class InAppPurchaserTests
         Store.NonConsumableRestorePurchase();
 
         Assert.Equal(new[] { "pop0031" }, Notices());
-        Assert.Equal(Popups.positiveColor, LastNotice!.textColor);
+        Assert.StartsWith($"<color={Utility.ToRGBHex(Popups.positiveColor)}>", LastNotice!.txt);
         Assert.False(Data.GetRemoveAds());
     }
 
@@ -200,8 +200,8 @@ public class InAppPurchaserTests
 
         Store.RestorePurchase();
 
-        Assert.Equal(notice, LastNotice!.txt);
-        Assert.Equal(restores ? Popups.positiveColor : Popups.negativeColor, LastNotice.textColor);
+        Assert.Equal(notice, NoticeKeys.Plain(LastNotice!.txt));
+        Assert.StartsWith($"<color={Utility.ToRGBHex(restores ? Popups.positiveColor : Popups.negativeColor)}>", LastNotice!.txt);
         Assert.Equal(restores, Data.HasUnlockIndexName("a_ch_0013_legend"));
         Assert.Equal(restores ? 1 : 0, game.purchases.restoreRequests);
     }
@@ -211,7 +211,7 @@ public class InAppPurchaserTests
     {
         var game = Phone(store: new MemoryPurchaseService { initializeAtOnce = false });
         Store.RestorePurchase();
-        Assert.Equal("RestorePurchases FAIL. Not initialized.", LastNotice!.txt);
+        Assert.Equal("RestorePurchases FAIL. Not initialized.", NoticeKeys.Plain(LastNotice!.txt));
         Assert.Equal(0, game.purchases.restoreRequests);
     }
 

@@ -22,8 +22,7 @@ static class MoneyGame
     }
 
     // The text keys (or fixed texts) of the notices queued so far.
-    public static List<string> Notices() =>
-        Popups.noticeDataList.Select(n => n.textKey.Length > 0 ? n.textKey : n.txt).ToList();
+    public static List<string> Notices() => NoticeKeys.Read(Popups);
 
-    public static PopupManager.PopupData? LastNotice => Popups.noticeDataList.Count > 0 ? Popups.noticeDataList[^1] : null;
+    public static PopupManager.PopupData? LastNotice => NoticeKeys.Last(Popups);
 }

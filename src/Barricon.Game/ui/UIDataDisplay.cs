@@ -2,8 +2,9 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// seam: real body comes with the screens
-public sealed partial class UIDataDisplay : Behaviour
+// The coin and gold-key bar. A bounce replays a counter's show animation by hiding and showing
+// its group again; the saved data asks for one whenever coins or keys change or are too few.
+public sealed class UIDataDisplay : Behaviour
 {
     public static UIDataDisplay? instance;
 
@@ -11,7 +12,6 @@ public sealed partial class UIDataDisplay : Behaviour
 
     protected override void Awake() => instance = this;
 
-    // Hiding and showing the group again replays its bounce.
     public void CoinDataBounce() => Bounce(coinGroup);
     public void GoldKeyDataBounce() => Bounce(goldKeyGroup);
 
