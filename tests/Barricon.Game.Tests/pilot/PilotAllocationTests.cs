@@ -29,4 +29,35 @@ public class PilotAllocationTests
         var run = DataManager.instance!.currentPlayData;
         Assert.True(run.blockingCount > 30, $"{run.blockingCount} blocks");
     }
+
+    // The screens: after one pass (a run given up at its first fall), the way from the hero screen
+    // to the next run's start is pressed through without allocating.
+    [Fact]
+    public void PressingThroughTheScreensAllocatesNothing()
+    {
+        var game = new TestGame();
+        var pilot = Pilot.Install(game.scene);
+        Until(game, GameState.Playing, 5f);
+        game.gm.player!.Damage(game.gm.player!.hp);
+        Until(game, GameState.GameOver, 10f);
+        Until(game, GameState.CharacterSelect, 10f);
+        pilot.enabled = false;
+        long allocated = 0;
+        int frames = 0;
+        for (; frames < 600 && GameManager.gameState != GameState.Playing; frames++)
+        {
+            game.Frames(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            pilot.Think();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+        Assert.Equal(0, allocated);
+    }
+
+    static void Until(TestGame game, GameState state, float seconds)
+    {
+        for (int i = 0; i < seconds * 60f && GameManager.gameState != state; i++) game.Frames(1);
+        Assert.Equal(state, GameManager.gameState);
+    }
 }
