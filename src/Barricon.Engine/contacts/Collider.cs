@@ -27,11 +27,7 @@ public abstract class Collider : Component
 
     internal abstract void ToWorld(ref WorldShape shape);
 
-    protected static float MaxScale(Transform t)
-    {
-        var s = t.lossyScale;
-        return MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
-    }
+    protected static float MaxScale(Vector3 s) => MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
 }
 
 public sealed class CircleCollider : Collider
@@ -40,8 +36,8 @@ public sealed class CircleCollider : Collider
 
     internal override void ToWorld(ref WorldShape shape)
     {
-        var c = transform.TransformPoint(new Vector3(offset, 0));
-        shape.SetCapsule(new Vector2(c.X, c.Y), new Vector2(c.X, c.Y), radius * MaxScale(transform));
+        var c = transform.Place(offset, out var s, out _, out _);
+        shape.SetCapsule(c, c, radius * MaxScale(s));
     }
 }
 
@@ -52,10 +48,9 @@ public sealed class BoxCollider : Collider
 
     internal override void ToWorld(ref WorldShape shape)
     {
-        var c = transform.TransformPoint(new Vector3(offset, 0));
-        var s = transform.lossyScale;
+        var c = transform.Place(offset, out var s, out float cos, out float sin);
         var half = new Vector2(MathF.Abs(size.X * s.X), MathF.Abs(size.Y * s.Y)) * 0.5f;
-        shape.SetBox(new Vector2(c.X, c.Y), half, transform.rotation * (MathF.PI / 180f));
+        shape.SetBox(c, half, cos, sin);
     }
 }
 
@@ -66,13 +61,11 @@ public sealed class CapsuleCollider : Collider
 
     internal override void ToWorld(ref WorldShape shape)
     {
-        var c = transform.TransformPoint(new Vector3(offset, 0));
-        var s = transform.lossyScale;
+        var centre = transform.Place(offset, out var s, out float cos, out float sin);
         float w = MathF.Abs(size.X * s.X), h = MathF.Abs(size.Y * s.Y);
         float r = w * 0.5f;
         float halfSeg = MathF.Max(0f, h * 0.5f - r);
-        var up = transform.up;
-        var centre = new Vector2(c.X, c.Y);
+        var up = new Vector2(-sin, cos);
         shape.SetCapsule(centre - up * halfSeg, centre + up * halfSeg, r);
     }
 }

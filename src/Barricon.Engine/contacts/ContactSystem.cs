@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Barricon.Engine;
 
@@ -7,22 +9,41 @@ namespace Barricon.Engine;
 internal sealed class ContactSystem
 {
     const int GridSize = 32;
+    const int CellCount = GridSize * GridSize;
     const float CellSize = 1f;
     const float GridOrigin = -GridSize * CellSize * 0.5f;
+    // A found pair packs its first shared cell and its two shapes, so sorting puts pairs in that order.
+    const int ShapeBits = 26;
+
+    // No references in here: filling it each pass costs the collector nothing.
+    struct Live
+    {
+        public int index; // in all
+        public WorldShape shape;
+        public int layer;
+        // The cells its bounds touch: first column and row, last column and row, a byte each.
+        public int cells;
+    }
 
     readonly Layers layers;
     readonly List<Collider> all = new();
     readonly Dictionary<int, Collider> byId = new();
-    Collider[] live = new Collider[64];
-    WorldShape[] shapes = new WorldShape[64];
-    // Each live shape's layer and the layers it meets, read first in the pair test: most
-    // pairs sharing a cell (bullets among bullets) never meet, and this drops them cheaply.
-    int[] layerOf = new int[64];
-    // The grid as one flat array sorted by cell: cell c holds cellEntries[cellStart[c] .. cellStart[c + 1]).
+    Live[] live = new Live[64];
+    readonly int[] layerCount = new int[32];
+    // The grid as one flat array sorted by cell: cell c holds cellEntries[cellStart[c] .. cellEnd[c]).
     // Per-cell lists would each grow the first time a crowd passes through them, deep into play.
-    readonly int[] cellStart = new int[GridSize * GridSize + 1];
+    // Only the cells marked in occupied are filled, and cleared again.
+    readonly int[] cellStart = new int[CellCount];
+    readonly int[] cellEnd = new int[CellCount];
+    readonly ulong[] occupied = new ulong[CellCount / 64];
     int[] cellEntries = new int[256];
-    Dictionary<long, ulong> current = new(), previous = new();
+    // Shapes of layers that meet neither themselves nor each other (bullets among bullets) stay
+    // out of the grid and look up the cells they touch instead.
+    int[] queries = new int[64];
+    // Room for several times the contacts of a full field, so play never grows it.
+    long[] found = new long[512];
+    int foundCount;
+    ContactTable current = new(), previous = new();
     readonly List<Behaviour> receivers = new();
     int nextId = 1;
 
@@ -54,102 +75,232 @@ internal sealed class ContactSystem
     public void Pass()
     {
         int n = Gather();
-        BuildGrid(n);
-        current.Clear();
-        // Keep room for twice the contacts of the last pass, and grow by doubling,
-        // so the ups and downs of play do not resize the table again and again.
-        if (current.EnsureCapacity(0) < previous.Count * 2) current.EnsureCapacity(previous.Count * 4);
-        for (int cell = 0; cell < GridSize * GridSize; cell++)
-            if (cellStart[cell + 1] - cellStart[cell] > 1) TestCell(cell);
-        Array.Clear(live, 0, n);
+        int q = BuildGrid(n, QueryLayers());
+        foundCount = 0;
+        TestGrid();
+        for (int k = 0; k < q; k++) Query(queries[k]);
+        ClearGrid();
+        Record();
 
         // Callbacks never touch these tables, so they can be read while dispatching.
-        foreach (var kv in previous)
+        for (int k = 0; k < previous.Count; k++)
         {
-            if (current.TryGetValue(kv.Key, out var e) && e == kv.Value) continue;
+            long key = previous.KeyAt(k);
+            ulong was = previous.ValueAt(k);
+            if (current.TryGet(key, out var e) && e == was) continue;
             // A shape that left play since ends its contacts silently.
-            if (Epochs(kv.Key) == kv.Value && BothInPlay(kv.Key)) Dispatch(kv.Key, false);
+            if (Epochs(key) == was && BothInPlay(key)) Dispatch(key, false);
         }
-        foreach (var kv in current)
-            if (!previous.TryGetValue(kv.Key, out var e) || e != kv.Value) Dispatch(kv.Key, true);
+        for (int k = 0; k < current.Count; k++)
+        {
+            long key = current.KeyAt(k);
+            if (!previous.TryGet(key, out var e) || e != current.ValueAt(k)) Dispatch(key, true);
+        }
         (previous, current) = (current, previous);
     }
 
     int Gather()
     {
+        Array.Clear(layerCount);
         int n = 0;
-        foreach (var c in all)
+        var colliders = CollectionsMarshal.AsSpan(all);
+        for (int k = 0; k < colliders.Length; k++)
         {
-            if (!c.InPlay) continue;
+            var c = colliders[k];
+            var go = c.gameObject;
+            if (!c.enabled || go.isDestroyed || go.scene == null || !go.activeInHierarchyCached) continue;
             if (n == live.Length)
             {
                 Array.Resize(ref live, n * 2);
-                Array.Resize(ref shapes, n * 2);
-                Array.Resize(ref layerOf, n * 2);
+                queries = new int[n * 2];
             }
-            live[n] = c;
-            layerOf[n] = c.gameObject.layer;
-            c.ToWorld(ref shapes[n]);
+            ref var e = ref live[n];
+            e.index = k;
+            e.layer = go.layer;
+            c.ToWorld(ref e.shape);
+            e.cells = CellCoord(e.shape.min.X) | CellCoord(e.shape.min.Y) << 8 | CellCoord(e.shape.max.X) << 16 | CellCoord(e.shape.max.Y) << 24;
+            layerCount[e.layer]++;
             n++;
         }
+        if (n >= 1 << ShapeBits) throw new InvalidOperationException("Too many contact shapes in play.");
         return n;
     }
 
-    static int CellCoord(float v) => Math.Clamp((int)MathF.Floor((v - GridOrigin) / CellSize), 0, GridSize - 1);
-
-    // Sorts every shape into each cell its bounds touch (shapes off the grid go to its edge cells).
-    void BuildGrid(int n)
+    // The most crowded layers, taken while each meets neither itself nor any taken before.
+    uint QueryLayers()
     {
-        Array.Clear(cellStart);
-        for (int i = 0; i < n; i++) ForCells(i, fill: false);
-        int total = 0;
-        for (int c = 0; c < GridSize * GridSize; c++)
+        uint taken = 0, met = 0;
+        while (true)
         {
-            total += cellStart[c];
-            cellStart[c] = total;
+            int best = -1;
+            for (int l = 0; l < 32; l++)
+            {
+                if (layerCount[l] == 0 || (taken & (1u << l)) != 0 || (met & (1u << l)) != 0) continue;
+                if (layers.Meet(l, l)) continue;
+                if (best < 0 || layerCount[l] > layerCount[best]) best = l;
+            }
+            if (best < 0) return taken;
+            taken |= 1u << best;
+            met |= layers.MeetMask(best);
         }
-        cellStart[GridSize * GridSize] = total;
-        if (cellEntries.Length < total) cellEntries = new int[total * 2];
-        // Filling from the last shape down leaves each cell's start in place and its shapes in order.
-        for (int i = n - 1; i >= 0; i--) ForCells(i, fill: true);
     }
 
-    void ForCells(int i, bool fill)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int CellCoord(float v)
     {
-        ref var s = ref shapes[i];
-        int x0 = CellCoord(s.min.X), x1 = CellCoord(s.max.X), y0 = CellCoord(s.min.Y), y1 = CellCoord(s.max.Y);
+        int c = (int)MathF.Floor((v - GridOrigin) / CellSize);
+        return (uint)c < GridSize ? c : c < 0 ? 0 : GridSize - 1;
+    }
+
+    // Sorts every other shape into each cell its bounds touch (shapes off the grid go to its edge
+    // cells) and lists the querying ones; returns how many query.
+    int BuildGrid(int n, uint queryLayers)
+    {
+        int q = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if ((queryLayers & (1u << live[i].layer)) != 0)
+            {
+                queries[q++] = i;
+                continue;
+            }
+            int cells = live[i].cells;
+            int x0 = cells & 0xff, y0 = (cells >> 8) & 0xff, x1 = (cells >> 16) & 0xff, y1 = cells >> 24;
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int cell = y * GridSize + x;
+                    if (cellStart[cell]++ == 0) occupied[cell >> 6] |= 1UL << cell;
+                }
+        }
+        int total = 0;
+        for (int w = 0; w < occupied.Length; w++)
+            for (ulong bits = occupied[w]; bits != 0; bits &= bits - 1)
+            {
+                int cell = w * 64 + BitOperations.TrailingZeroCount(bits);
+                total += cellStart[cell];
+                cellStart[cell] = cellEnd[cell] = total;
+            }
+        if (cellEntries.Length < total) cellEntries = new int[total * 2];
+        for (int i = 0; i < n; i++)
+        {
+            if ((queryLayers & (1u << live[i].layer)) != 0) continue;
+            int cells = live[i].cells;
+            int x0 = cells & 0xff, y0 = (cells >> 8) & 0xff, x1 = (cells >> 16) & 0xff, y1 = cells >> 24;
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++) cellEntries[--cellStart[y * GridSize + x]] = i;
+        }
+        return q;
+    }
+
+    void TestGrid()
+    {
+        var shapes = live;
+        var entries = cellEntries;
+        for (int w = 0; w < occupied.Length; w++)
+            for (ulong bits = occupied[w]; bits != 0; bits &= bits - 1)
+            {
+                int cell = w * 64 + BitOperations.TrailingZeroCount(bits);
+                int from = cellStart[cell], to = cellEnd[cell];
+                for (int p = from; p < to; p++)
+                {
+                    int i = entries[p];
+                    ref var a = ref shapes[i];
+                    uint meets = layers.MeetMask(a.layer);
+                    for (int r = p + 1; r < to; r++)
+                    {
+                        int j = entries[r];
+                        ref var b = ref shapes[j];
+                        if ((meets & (1u << b.layer)) != 0 && Touching(a.shape, b.shape)) TestPair(cell, i, j);
+                    }
+                }
+            }
+    }
+
+    // Empty cells read as empty to the queries, so only the filled ones need clearing.
+    void ClearGrid()
+    {
+        for (int w = 0; w < occupied.Length; w++)
+        {
+            for (ulong bits = occupied[w]; bits != 0; bits &= bits - 1)
+            {
+                int cell = w * 64 + BitOperations.TrailingZeroCount(bits);
+                cellStart[cell] = cellEnd[cell] = 0;
+            }
+            occupied[w] = 0;
+        }
+    }
+
+    // A querying shape against the grid's shapes in every cell it touches.
+    void Query(int i)
+    {
+        var shapes = live;
+        var entries = cellEntries;
+        ref var a = ref shapes[i];
+        int cells = a.cells;
+        int x0 = cells & 0xff, y0 = (cells >> 8) & 0xff, x1 = (cells >> 16) & 0xff, y1 = cells >> 24;
+        uint meets = layers.MeetMask(a.layer);
         for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
                 int cell = y * GridSize + x;
-                if (fill) cellEntries[--cellStart[cell]] = i;
-                else cellStart[cell]++;
+                for (int p = cellStart[cell], to = cellEnd[cell]; p < to; p++)
+                {
+                    int j = entries[p];
+                    ref var b = ref shapes[j];
+                    if ((meets & (1u << b.layer)) != 0 && Touching(a.shape, b.shape)) TestPair(cell, i, j);
+                }
             }
     }
 
-    void TestCell(int cell)
+    // Whether the bounds meet.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Touching(in WorldShape a, in WorldShape b) =>
+        !(a.max.X < b.min.X || b.max.X < a.min.X || a.max.Y < b.min.Y || b.max.Y < a.min.Y);
+
+    void TestPair(int cell, int i, int j)
     {
-        int from = cellStart[cell], to = cellStart[cell + 1];
-        int cx = cell % GridSize, cy = cell / GridSize;
-        for (int p = from; p < to; p++)
+        ref var a = ref live[i];
+        ref var b = ref live[j];
+        // Test a pair only in the first cell both share, so it is seen once.
+        if (Math.Max(a.cells & 0xff, b.cells & 0xff) + Math.Max((a.cells >> 8) & 0xff, (b.cells >> 8) & 0xff) * GridSize != cell) return;
+        if (!WorldShape.Overlap(a.shape, b.shape) || all[a.index].gameObject == all[b.index].gameObject) return;
+        if (foundCount == found.Length) Array.Resize(ref found, foundCount * 2);
+        (int lo, int hi) = i < j ? (i, j) : (j, i);
+        found[foundCount++] = (long)cell << (2 * ShapeBits) | (long)lo << ShapeBits | (uint)hi;
+    }
+
+    // Contacts begin in the order of their first shared cell, then of their shapes: the order
+    // a walk of the cells one by one would find them in, however the grid was searched.
+    void Record()
+    {
+        SortFound();
+        current.Clear();
+        const long shapeMask = (1L << ShapeBits) - 1;
+        for (int k = 0; k < foundCount; k++)
         {
-            int i = cellEntries[p];
-            int layerI = layerOf[i];
-            ref var si = ref shapes[i];
-            for (int q = p + 1; q < to; q++)
-            {
-                int j = cellEntries[q];
-                if (!layers.Meet(layerI, layerOf[j])) continue;
-                ref var sj = ref shapes[j];
-                // Test a pair only in the first cell both share, so it is seen once.
-                if (CellCoord(MathF.Max(si.min.X, sj.min.X)) != cx || CellCoord(MathF.Max(si.min.Y, sj.min.Y)) != cy) continue;
-                var a = live[i]; var b = live[j];
-                if (a.gameObject == b.gameObject) continue;
-                if (!WorldShape.Overlap(si, sj)) continue;
-                long key = Key(a.slot, b.slot);
-                current[key] = Epochs(key);
-            }
+            var a = all[live[(int)((found[k] >> ShapeBits) & shapeMask)].index];
+            var b = all[live[(int)(found[k] & shapeMask)].index];
+            var (lo, hi) = a.slot < b.slot ? (a, b) : (b, a);
+            current.Add(Key(a.slot, b.slot), ((ulong)lo.epoch << 32) | hi.epoch);
         }
+    }
+
+    // A shell sort: a hundred or so keys, no comparer, nothing allocated.
+    void SortFound()
+    {
+        var keys = found;
+        int n = foundCount;
+        int gap = 1;
+        while (gap < n / 3) gap = gap * 3 + 1;
+        for (; gap > 0; gap /= 3)
+            for (int i = gap; i < n; i++)
+            {
+                long v = keys[i];
+                int j = i;
+                for (; j >= gap && keys[j - gap] > v; j -= gap) keys[j] = keys[j - gap];
+                keys[j] = v;
+            }
     }
 
     static long Key(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;

@@ -40,4 +40,7 @@ public sealed class Layers
     }
 
     public bool Meet(int a, int b) => (meets[a] & (1u << b)) != 0;
+
+    // Every layer the given one meets, one bit each.
+    internal uint MeetMask(int layer) => meets[layer];
 }

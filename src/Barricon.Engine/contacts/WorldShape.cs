@@ -20,11 +20,11 @@ internal struct WorldShape
         max = Vector2.Max(from, to) + new Vector2(r);
     }
 
-    public void SetBox(Vector2 c, Vector2 h, float rotationRad)
+    public void SetBox(Vector2 c, Vector2 h, float cos, float sin)
     {
         isBox = true;
         centre = c; half = h;
-        cos = MathF.Cos(rotationRad); sin = MathF.Sin(rotationRad);
+        this.cos = cos; this.sin = sin;
         float ex = MathF.Abs(h.X * cos) + MathF.Abs(h.Y * sin);
         float ey = MathF.Abs(h.X * sin) + MathF.Abs(h.Y * cos);
         min = c - new Vector2(ex, ey);
@@ -53,6 +53,17 @@ internal struct WorldShape
     {
         var p = box.ToLocal(cap.a);
         var q = box.ToLocal(cap.b);
+        float reach = cap.radius * cap.radius + 1e-9f;
+        float ends = MathF.Min(DistSqToBox(p, box.half), DistSqToBox(q, box.half));
+        // An end inside the reach settles it, as the search below would.
+        if (ends <= reach) return true;
+        // So does a segment whose bounds stay clear of the box by more than the radius and
+        // a margin well above rounding: no point the search tries can come nearer.
+        float gx = MathF.Max(MathF.Min(p.X, q.X) - box.half.X, -box.half.X - MathF.Max(p.X, q.X));
+        float gy = MathF.Max(MathF.Min(p.Y, q.Y) - box.half.Y, -box.half.Y - MathF.Max(p.Y, q.Y));
+        float clear = cap.radius + 1e-3f;
+        if (gx > clear || gy > clear) return false;
+        if (gx > 0f && gy > 0f && gx * gx + gy * gy > clear * clear) return false;
         // Distance from a point on the segment to the box is convex along the segment.
         float lo = 0f, hi = 1f;
         for (int i = 0; i < 30; i++)

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Barricon.Engine;
 
 // Base of every scripted component. The scene calls, in this order: Awake when the object
@@ -22,6 +25,25 @@ public abstract class Behaviour : Component
     }
 
     public bool isActiveAndEnabled => enabledSelf && !destroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
+
+    // Which of Update and LateUpdate a class writes for itself: the frame calls only those,
+    // not the empty ones of every picture and shape holder.
+    static readonly ConcurrentDictionary<Type, (bool update, bool lateUpdate)> steps = new();
+
+    internal (bool update, bool lateUpdate) Steps => steps.GetOrAdd(GetType(), static t => (Writes(t, nameof(Update)), Writes(t, nameof(LateUpdate))));
+
+    // An override is a virtual method that reuses its base's slot; a class that only hides or
+    // adds methods of that name leaves the base's empty step in place.
+    static bool Writes(Type type, string step)
+    {
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(step, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                Type.EmptyTypes);
+            if (m != null && m.IsVirtual && (m.Attributes & MethodAttributes.NewSlot) == 0) return true;
+        }
+        return false;
+    }
 
     public GameClock Time => scene.clock;
     public RandomSource Random => scene.random;

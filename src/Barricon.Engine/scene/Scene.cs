@@ -6,7 +6,9 @@ namespace Barricon.Engine;
 public sealed class Scene
 {
     readonly List<GameObject> objects = new();
-    readonly List<Behaviour> behaviours = new();
+    // Behaviours in the order they joined, kept only by the steps their class writes.
+    readonly List<Behaviour> updaters = new();
+    readonly List<Behaviour> lateUpdaters = new();
     readonly List<Drawable> drawables = new();
     readonly List<Behaviour> startQueue = new();
     readonly List<GameObject> destroyQueue = new();
@@ -94,19 +96,19 @@ public sealed class Scene
         input.BeginFrame();
         clock.Advance();
         RunStarts();
-        int n = behaviours.Count;
+        int n = updaters.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = behaviours[i];
+            var b = updaters[i];
             if (b.started && b.isActiveAndEnabled) b.Update();
         }
         timers.Process();
         routines.Process();
         contacts.Pass();
-        n = behaviours.Count;
+        n = lateUpdaters.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = behaviours[i];
+            var b = lateUpdaters[i];
             if (b.started && b.isActiveAndEnabled) b.LateUpdate();
         }
         ProcessDestroyQueue();
@@ -157,7 +159,9 @@ public sealed class Scene
         if (c is Drawable d) drawables.Add(d);
         if (c is Behaviour b)
         {
-            behaviours.Add(b);
+            var (update, lateUpdate) = b.Steps;
+            if (update) updaters.Add(b);
+            if (lateUpdate) lateUpdaters.Add(b);
             added?.Add(b);
         }
     }
@@ -280,7 +284,8 @@ public sealed class Scene
         if (!anyDestroyed) return;
         anyDestroyed = false;
         objects.RemoveAll(static o => o.isDestroyed);
-        behaviours.RemoveAll(static b => b.destroyed);
+        updaters.RemoveAll(static b => b.destroyed);
+        lateUpdaters.RemoveAll(static b => b.destroyed);
         drawables.RemoveAll(static d => d.destroyed);
         contacts.RemoveDestroyed();
     }

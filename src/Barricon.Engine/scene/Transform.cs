@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Barricon.Engine;
 
@@ -6,6 +7,10 @@ namespace Barricon.Engine;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    // The sine and cosine of the last world rotation turned into a direction: most objects
+    // turn seldom, so placing and moving them rarely needs the trig again.
+    int trigDegreesBits;
+    float trigCos = 1f, trigSin;
 
     internal Transform(GameObject owner) { gameObject = owner; }
 
@@ -37,8 +42,8 @@ public sealed class Transform
     {
         get
         {
-            float rad = rotation * (MathF.PI / 180f);
-            return new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
+            SinCos(rotation, out float c, out float s);
+            return new Vector2(-s, c);
         }
         set
         {
@@ -51,19 +56,54 @@ public sealed class Transform
     {
         get
         {
-            float rad = rotation * (MathF.PI / 180f);
-            return new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+            SinCos(rotation, out float c, out float s);
+            return new Vector2(c, s);
         }
+    }
+
+    // Compared bit for bit, so -0 and NaN get their own trig.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void SinCos(float degrees, out float cos, out float sin)
+    {
+        int bits = BitConverter.SingleToInt32Bits(degrees);
+        if (bits != trigDegreesBits)
+        {
+            float rad = degrees * (MathF.PI / 180f);
+            trigCos = MathF.Cos(rad);
+            trigSin = MathF.Sin(rad);
+            trigDegreesBits = bits;
+        }
+        cos = trigCos;
+        sin = trigSin;
     }
 
     public Vector3 TransformPoint(Vector3 local)
     {
         var s = lossyScale;
         var p = new Vector2(local.X * s.X, local.Y * s.Y);
-        float rad = rotation * (MathF.PI / 180f);
-        float c = MathF.Cos(rad), sn = MathF.Sin(rad);
+        SinCos(rotation, out float c, out float sn);
         var w = position;
         return new Vector3(w.X + p.X * c - p.Y * sn, w.Y + p.X * sn + p.Y * c, w.Z + local.Z * s.Z);
+    }
+
+    // TransformPoint of a flat point, with the world scale and the world turn's sine and cosine
+    // it used: all a contact shape needs, in one walk up the parents.
+    internal Vector2 Place(Vector2 local, out Vector3 scale, out float cos, out float sin)
+    {
+        if (parent == null)
+        {
+            scale = localScale;
+            var q = new Vector2(local.X * scale.X, local.Y * scale.Y);
+            SinCos(localRotation, out cos, out sin);
+            var at = localPosition;
+            return new Vector2(at.X + q.X * cos - q.Y * sin, at.Y + q.X * sin + q.Y * cos);
+        }
+        var s = lossyScale;
+        scale = s;
+        var p = new Vector2(local.X * s.X, local.Y * s.Y);
+        SinCos(rotation, out cos, out sin);
+        var w = position;
+        return new Vector2(w.X + p.X * cos - p.Y * sin, w.Y + p.X * sin + p.Y * cos);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)

@@ -1,11 +1,15 @@
 using Barricon.Engine;
+using Barricon.Game.Content;
 
 namespace Barricon.Game;
 
-// Fills every pool of the field to its maximum in a Hell run, with the hero kept safe:
-// the worst frame the game can meet, for the benchmark and the allocation checks.
+// Fills every pool of the field to its maximum in a Hell run and keeps it there, around a hero
+// with turrets who cannot fall: the worst frame the game can meet, for the benchmarks and the
+// allocation checks.
 public static class FullLoad
 {
+    public const string HeroIndexName = "a_ch_0003_legend";
+
     static readonly BulletType[] kinds =
     {
         BulletType.Near, BulletType.LockOn, BulletType.Homing, BulletType.NearFireworks, BulletType.LockOnFireworks, BulletType.Laser,
@@ -13,23 +17,73 @@ public static class FullLoad
 
     public static void Fill(GameManager gm)
     {
+        gm.SetCharacterIndex(Array.FindIndex(HeroCatalogue.Entries, e => e.indexName == HeroIndexName), 1);
         gm.DifficultySelect();
         gm.PlayGameHell();
-        gm.player?.SetSafeMode();
+        var hero = gm.player!;
+        hero.SetSafeMode();
         var pools = ObjectPoolManager.instance!;
-        var spawner = SpawnManager.instance!;
         var random = gm.scene.random;
-        for (int i = 0; i < pools.enemy.maxCount; i++) spawner.SpawnEnemy();
-        for (int i = 0; i < pools.ghost.maxCount; i++) spawner.SpawnGhost();
-        spawner.SpawnBoss();
-        for (int i = 0; i < pools.bullet.maxCount; i++)
-            Fire(pools.GetPooledBullet(), i % 4 == 0 ? Team.Player : Team.Enemy, kinds[i % kinds.Length], random);
-        for (int i = 0; i < pools.charm.maxCount; i++) Fire(pools.GetPooledCharm(), Team.Enemy, BulletType.Charm, random);
+        for (int i = 0; i < pools.enemy.maxCount; i++) SpawnManager.instance!.SpawnEnemy();
+        int fired = 0;
+        TopUp(random, ref fired);
+        for (int i = 0; i < pools.laserAim.maxCount; i++)
+        {
+            var go = pools.GetPooledLaserAim();
+            var laser = go?.GetComponent<LaserAim>();
+            if (go == null || laser == null) break;
+            go.transform.position = FieldRandom.InsideCircle(random, 4f);
+            laser.SetLaser(Team.Enemy, 0, 0f);
+            // Their fire comes at different moments.
+            laser.TargetPositionShot(FieldRandom.InsideCircle(random, 4f), 1f + i * 0.4f);
+            go.SetActive(true);
+        }
+        hero.UseSkill();
+        hero.gameObject.AddComponent<FullLoadKeeper>().Keep(fired);
+    }
+
+    // Brings back what left the field: shots of every kind and both sides, charms, coins
+    // (every third a big one, every other thrown from a foe), the key, the skill point, the
+    // score point, the ghosts and the reflecting boss.
+    internal static void TopUp(RandomSource random, ref int fired)
+    {
+        var pools = ObjectPoolManager.instance;
+        var spawner = SpawnManager.instance;
+        if (pools == null || spawner == null) return;
+        int shots = pools.bullet.maxCount + pools.charm.maxCount;
+        while (pools.GetActiveBulletCount() < shots)
+        {
+            var go = pools.GetPooledBullet();
+            var kind = kinds[fired % kinds.Length];
+            var team = fired % 4 == 0 ? Team.Player : Team.Enemy;
+            if (go == null)
+            {
+                go = pools.GetPooledCharm();
+                (kind, team) = (BulletType.Charm, Team.Enemy);
+            }
+            if (go == null) break;
+            Fire(go, team, kind, random);
+            fired++;
+        }
         Transform? dropAt = pools.enemy.Count > 0 ? pools.enemy[0].transform : null;
-        for (int i = 0; i < pools.coin.maxCount; i++) spawner.SpawnCoin(i % 2 == 0 ? dropAt : null, i % 3 == 0 ? 50 : 1);
-        spawner.SpawnGoldKey(dropAt);
-        spawner.SpawnSkillPoint();
-        spawner.SpawnPoint();
+        for (int i = pools.GetActiveCoinCount(); i < pools.coin.maxCount; i++)
+            spawner.SpawnCoin(i % 2 == 0 ? dropAt : null, i % 3 == 0 ? 50 : 1);
+        if (pools.GetActiveGoldKeyCount() == 0) spawner.SpawnGoldKey(dropAt);
+        if (pools.GetActiveSkillPointCount() == 0) spawner.SpawnSkillPoint();
+        if (LastActive(pools.point) == null) spawner.SpawnPoint();
+        for (int i = ActiveCount(pools.ghost); i < pools.ghost.maxCount; i++)
+        {
+            spawner.SpawnGhost();
+            // Hovering where they came in, so they fire on and never touch the hero.
+            LastActive(pools.ghost)?.GetComponent<Ghost>()?.StopMovement();
+        }
+        if (LastActive(pools.bossB) == null)
+        {
+            var boss = pools.GetPooledBossB()?.GetComponent<Boss>();
+            if (boss == null) return;
+            boss.StartSpawnAnimation();
+            boss.gameObject.SetActive(true);
+        }
     }
 
     // A run with nothing on the field but the hero.
@@ -41,9 +95,23 @@ public static class FullLoad
         gm.player?.SetSafeMode();
     }
 
-    static void Fire(GameObject? go, Team team, BulletType kind, RandomSource random)
+    static GameObject? LastActive(ObjectPool pool)
     {
-        if (go == null) return;
+        for (int i = pool.Count - 1; i >= 0; i--)
+            if (pool[i].activeInHierarchy) return pool[i];
+        return null;
+    }
+
+    static int ActiveCount(ObjectPool pool)
+    {
+        int n = 0;
+        for (int i = 0; i < pool.Count; i++)
+            if (pool[i].activeInHierarchy) n++;
+        return n;
+    }
+
+    static void Fire(GameObject go, Team team, BulletType kind, RandomSource random)
+    {
         go.transform.position = FieldRandom.InsideCircle(random, 4f);
         var bullet = go.GetComponent<Bullet>()!;
         bullet.SetBullet(team, kind, 0, true, PlayerTeam.PlayerTeam1, true);

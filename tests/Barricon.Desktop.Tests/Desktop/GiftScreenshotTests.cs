@@ -13,7 +13,7 @@ namespace Barricon.Desktop.Tests;
 public class GiftScreenshotTests(ITestOutputHelper output)
 {
     static readonly DateTime now = new(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc);
-    static readonly string shots = Path.Combine(Path.GetTempPath(), "barricon-gift-shots");
+    static readonly string shots = Path.Combine(Path.GetTempPath(), $"barricon-gift-shots-{Environment.ProcessId}");
 
     static double Ago(double seconds) => Utility.ConvertToUnixTimestamp(now) - seconds;
 

@@ -16,7 +16,7 @@ namespace Barricon.Desktop.Tests;
 [Collection("Window")]
 public class ScreensScreenshotTests(ITestOutputHelper output)
 {
-    public static readonly string shots = Path.Combine(Path.GetTempPath(), "barricon-screens");
+    public static readonly string shots = Path.Combine(Path.GetTempPath(), $"barricon-screens-{Environment.ProcessId}");
     static readonly DateTime now = new(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc);
     static readonly Lazy<FontChain> fonts = new(() => FontChain.LoadFromMachine(_ => { }));
 

@@ -15,7 +15,7 @@ namespace Barricon.Desktop.Tests.UI;
 [Collection("Window")]
 public sealed class HudScreenshotTests(ITestOutputHelper output)
 {
-    public static readonly string shots = Path.Combine(Path.GetTempPath(), "barricon-hud");
+    public static readonly string shots = Path.Combine(Path.GetTempPath(), $"barricon-hud-{Environment.ProcessId}");
 
     // Half the reference units: the window is 540 x 960.
     static readonly (int x, int y, int w, int h) bar = (25, 168, 490, 65), guide = (25, 75, 490, 85);

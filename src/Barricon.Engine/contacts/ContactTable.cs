@@ -1,0 +1,76 @@
+namespace Barricon.Engine;
+
+// The contacts of one pass: pair keys and the pair's epochs, kept in the order they were added,
+// with an open-addressed index for lookups. Clearing forgets only what was added.
+internal sealed class ContactTable
+{
+    // Room for several times the contacts of a full field, so play never grows it.
+    long[] keys = new long[512];
+    ulong[] values = new ulong[512];
+    // Index slots hold entry number + 1; 0 is empty. Always at least twice the entries.
+    int[] index = new int[2048];
+    int[] slotOf = new int[512];
+    int count;
+
+    public int Count => count;
+    public long KeyAt(int i) => keys[i];
+    public ulong ValueAt(int i) => values[i];
+
+    public void Clear()
+    {
+        for (int i = 0; i < count; i++) index[slotOf[i]] = 0;
+        count = 0;
+    }
+
+    // Each key is added once per pass.
+    public void Add(long key, ulong value)
+    {
+        if (count * 2 >= index.Length) Grow();
+        if (count == keys.Length)
+        {
+            Array.Resize(ref keys, count * 2);
+            Array.Resize(ref values, count * 2);
+            Array.Resize(ref slotOf, count * 2);
+        }
+        int mask = index.Length - 1;
+        int slot = Hash(key) & mask;
+        while (index[slot] != 0) slot = (slot + 1) & mask;
+        index[slot] = count + 1;
+        keys[count] = key;
+        values[count] = value;
+        slotOf[count] = slot;
+        count++;
+    }
+
+    public bool TryGet(long key, out ulong value)
+    {
+        int mask = index.Length - 1;
+        for (int slot = Hash(key) & mask; ; slot = (slot + 1) & mask)
+        {
+            int at = index[slot];
+            if (at == 0) break;
+            if (keys[at - 1] == key)
+            {
+                value = values[at - 1];
+                return true;
+            }
+        }
+        value = 0;
+        return false;
+    }
+
+    void Grow()
+    {
+        index = new int[index.Length * 2];
+        int mask = index.Length - 1;
+        for (int i = 0; i < count; i++)
+        {
+            int slot = Hash(keys[i]) & mask;
+            while (index[slot] != 0) slot = (slot + 1) & mask;
+            index[slot] = i + 1;
+            slotOf[i] = slot;
+        }
+    }
+
+    static int Hash(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 40);
+}
