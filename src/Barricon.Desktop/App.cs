@@ -1,5 +1,6 @@
 using Barricon.Desktop.Cli;
 using Barricon.Desktop.Log;
+using Barricon.Desktop.Monetisation;
 using Barricon.Desktop.Platform;
 using Barricon.Desktop.Services;
 using Barricon.Desktop.Sound;
@@ -42,16 +43,22 @@ public static class App
                 seed = options.Seed ?? Environment.TickCount,
                 mode = ToGameMode(options.Mode),
                 language = options.Language ?? "",
+                ads = new HouseAdService(settings.houseAdsOff, () => GameContext.scene),
+                purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, options.DataDir, log.Write),
+                    new ReceiptFile(options.DataDir, log.Write), options.SandboxStore, device.platform, () => GameContext.scene, log.Write),
             };
             var scene = GameScene.Build(context);
+            var pilot = Pilot.Install(scene);
             long frames = FrameLimit(options);
             if (options.Headless)
             {
+                // Headless, nobody else could play.
+                pilot.enabled = options.Autoplay;
                 RunHeadless(scene, frames, device);
                 Engine.Log.Write($"Stopped after {scene.clock.frameCount} frames in state {GameManager.gameState}");
                 return 0;
             }
-            return RunWindow(scene, frames, options, device, log.Write);
+            return RunWindow(scene, pilot, frames, options, device, log.Write);
         }
         finally
         {
@@ -59,7 +66,7 @@ public static class App
         }
     }
 
-    static int RunWindow(Scene scene, long frames, Options options, DesktopDevice device, Action<string> log)
+    static int RunWindow(Scene scene, Pilot pilot, long frames, Options options, DesktopDevice device, Action<string> log)
     {
         var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
@@ -73,8 +80,12 @@ public static class App
         };
         try
         {
+            var attract = new PilotAttract(pilot, options.Autoplay);
+            GameWindowHost? window = null;
             using var host = new GameWindowHost(() => scene, windowOptions, log,
+                beforeStep: s => attract.AfterDevices(s.input, window!.devices.active),
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
+            window = host;
             GiftPictures.RegisterAll(host.atlas);
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;

@@ -15,18 +15,25 @@ public sealed class TestGame
     public readonly List<string> log = new();
     public readonly MemoryAnalytics analytics = new();
     public readonly MemoryLinkOpener links = new();
+    public readonly MemoryAdsService ads;
+    public readonly MemoryPurchaseService purchases;
 
-    // prefs: a store kept from an earlier start; language: the --lang stand-in.
+    // prefs: a store kept from an earlier start; language: the --lang stand-in; ads and
+    // purchases: services a test set up before the start.
     public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
-        MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "")
+        MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "",
+        MemoryAdsService? ads = null, MemoryPurchaseService? purchases = null, GameSettings? settings = null)
     {
         this.prefs = prefs ?? new MemoryPreferenceStore();
+        this.ads = ads ?? new MemoryAdsService();
+        this.purchases = purchases ?? new MemoryPurchaseService();
         device = new HeadlessDevice { systemLanguage = systemLanguage };
         Log.SetSink(line => { lock (log) log.Add(line); });
         scene = GameScene.Build(new GameContext
         {
             prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
             analytics = analytics, links = links, sound = sound,
+            ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(),
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();

@@ -45,9 +45,13 @@ public sealed class DesktopInput
 
     // One wheel notch.
     const int WheelNotch = 120;
+    // A stick or trigger resting a little off centre is nobody's input.
+    const float PadDeadZone = 0.25f;
 
     readonly List<char> typed = new();
     KeyboardState lastKeyboard;
+    MouseState lastMouse;
+    bool mouseKnown;
     int lastWheel;
     bool wheelKnown;
     float rumbleLeft;
@@ -74,6 +78,7 @@ public sealed class DesktopInput
         wheelKnown = true;
         if (!focused)
         {
+            active = false;
             into.ReleaseAll();
             typed.Clear();
             lastKeyboard = default;
@@ -89,12 +94,37 @@ public sealed class DesktopInput
             wheelDelta = wheelDelta,
         };
         Apply(into, devices, box, twoPlayer);
+        active = Active(devices, lastMouse, mouseKnown) || typed.Count > 0;
+        lastMouse = mouse;
+        mouseKnown = true;
         for (int i = 0; i < typed.Count; i++) into.AddTyped(typed[i]);
         typed.Clear();
 
         bool toggle = FullScreenAsked(devices.keyboard, lastKeyboard);
         lastKeyboard = devices.keyboard;
         return toggle;
+    }
+
+    // Whether a person touched anything in the last poll: a key or button held, the mouse moved or
+    // its wheel turned, a stick pushed, a character typed. The attract mode gives way to it.
+    public bool active { get; private set; }
+
+    public static bool Active(in Devices devices, MouseState lastMouse, bool mouseKnown)
+    {
+        if (devices.keyboard.GetPressedKeyCount() > 0 || devices.wheelDelta != 0) return true;
+        var m = devices.mouse;
+        if (m.LeftButton == ButtonState.Pressed || m.RightButton == ButtonState.Pressed || m.MiddleButton == ButtonState.Pressed) return true;
+        if (mouseKnown && (m.X != lastMouse.X || m.Y != lastMouse.Y)) return true;
+        return PadActive(devices.pad1) || PadActive(devices.pad2);
+    }
+
+    static bool PadActive(GamePadState pad)
+    {
+        if (!pad.IsConnected) return false;
+        foreach (var (from, _) in FirstPadMap)
+            if (pad.IsButtonDown(from)) return true;
+        return pad.ThumbSticks.Left.Length() > PadDeadZone || pad.ThumbSticks.Right.Length() > PadDeadZone ||
+               pad.Triggers.Left > PadDeadZone || pad.Triggers.Right > PadDeadZone;
     }
 
     // The device-independent part: what a given set of device states means to the game.

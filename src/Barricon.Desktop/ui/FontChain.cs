@@ -37,6 +37,7 @@ public sealed class FontChain
 
     readonly List<string> faces = new();
     readonly List<string> missing = new();
+    readonly List<IFontSource> sources = new();
 
     FontChain(FontSystem fonts) { this.fonts = fonts; }
 
@@ -54,7 +55,7 @@ public sealed class FontChain
     {
         var chain = new FontChain(new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 }));
         var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
-        var sources = new List<IFontSource>();
+        var sources = chain.sources;
         foreach (var script in scripts)
         {
             if (Covers(sources, script.samples)) continue;
@@ -75,6 +76,16 @@ public sealed class FontChain
     }
 
     public static FontChain LoadFromMachine(Action<string> log) => Load(RunFontconfig, knownPaths, log);
+
+    // The characters of the text that no face of the chain has (spaces and line breaks aside):
+    // they would be drawn as the default character, a blank.
+    public string Uncovered(string text)
+    {
+        var missed = new System.Text.StringBuilder();
+        foreach (var rune in text.EnumerateRunes())
+            if (!System.Text.Rune.IsWhiteSpace(rune) && !System.Text.Rune.IsControl(rune) && !Covers(sources, rune.ToString())) missed.Append(rune.ToString());
+        return missed.ToString();
+    }
 
     static string MissingLine(List<string> missing)
     {

@@ -116,6 +116,11 @@ public sealed class UiRenderer : IDisposable
             Radial(in c, texture, source, colour, image);
             return;
         }
+        if (image != null && image.fillMethod == FillMethod.None && image.sliceBorder > 0f)
+        {
+            Sliced(in c, texture, source, colour, image);
+            return;
+        }
         var part = image != null && image.fillMethod != FillMethod.None
             ? ImageFill.Bar(image.fillMethod, image.fillAmount, image.fillReverse)
             : new UIRect(0f, 0f, 1f, 1f);
@@ -124,6 +129,29 @@ public sealed class UiRenderer : IDisposable
             Math.Max(1, (int)MathF.Round(part.width * source.Width)), Math.Max(1, (int)MathF.Round(part.height * source.Height)));
         var size = ToPicture(c.rect.width * part.width, c.rect.height * part.height);
         batch.Draw(texture, at, sub, colour, 0f, XnaVector2.Zero, new XnaVector2(size.X / sub.Width, size.Y / sub.Height), SpriteEffects.None, 0f);
+    }
+
+    // Three columns by three rows: the corners keep their size, the edges stretch one way, the middle both.
+    void Sliced(in UIDrawCommand c, Texture2D texture, Rectangle source, Color colour, UIImage image)
+    {
+        float border = MathF.Min(image.sliceBorder * c.scale.X, MathF.Min(c.rect.width, c.rect.height) * 0.5f);
+        int sx = (int)MathF.Round(source.Width * Math.Clamp(image.sliceSource, 0f, 0.5f));
+        int sy = (int)MathF.Round(source.Height * Math.Clamp(image.sliceSource, 0f, 0.5f));
+        Span<float> dx = stackalloc float[] { c.rect.x, c.rect.x + border, c.rect.xMax - border, c.rect.xMax };
+        Span<float> dy = stackalloc float[] { c.rect.y, c.rect.y + border, c.rect.yMax - border, c.rect.yMax };
+        Span<int> ux = stackalloc int[] { source.X, source.X + sx, source.Right - sx, source.Right };
+        Span<int> uy = stackalloc int[] { source.Y, source.Y + sy, source.Bottom - sy, source.Bottom };
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                var part = new Rectangle(ux[col], uy[row], ux[col + 1] - ux[col], uy[row + 1] - uy[row]);
+                float w = dx[col + 1] - dx[col], h = dy[row + 1] - dy[row];
+                if (part.Width <= 0 || part.Height <= 0 || w <= 0f || h <= 0f) continue;
+                var at = ToPicture(dx[col], dy[row]);
+                var size = ToPicture(w, h);
+                batch.Draw(texture, at, part, colour, 0f, XnaVector2.Zero, new XnaVector2(size.X / part.Width, size.Y / part.Height),
+                    SpriteEffects.None, 0f);
+            }
     }
 
     void Radial(in UIDrawCommand c, Texture2D texture, Rectangle source, Color colour, UIImage image)

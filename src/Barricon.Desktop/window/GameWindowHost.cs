@@ -53,6 +53,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (options.unthrottled) InactiveSleepTime = TimeSpan.Zero;
         atlas = new SpriteAtlas(log);
         StockPictures.RegisterAll(atlas);
+        InterfacePictures.RegisterAll(atlas);
         clipboard = new DesktopClipboard(log);
         Art.ArtLibrary.RegisterAll(atlas);
     }

@@ -15,6 +15,12 @@ public sealed class UIImage : UIGraphic
     public string? overrideSprite { get; set; }
     public string shownSprite => overrideSprite ?? sprite;
 
+    // Nine-slice drawing for panels and buttons of any shape: the sprite's corners (sliceSource of
+    // its width and height) are drawn sliceBorder reference units wide, unstretched, and only the
+    // edges and the middle stretch. 0 stretches the whole picture.
+    public float sliceBorder { get; set; }
+    public float sliceSource { get; set; } = 0.25f;
+
     public FillMethod fillMethod { get; set; }
     public bool fillReverse { get; set; }
 

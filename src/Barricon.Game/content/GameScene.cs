@@ -50,7 +50,8 @@ public static class GameScene
         managers.AddComponent<TimeManager>();
         var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
-        managers.AddComponent<PopupManager>();
+        managers.AddComponent<InAppPurchaser>();
+        var popups = managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
         managers.AddComponent<UIGuide>();
@@ -63,8 +64,12 @@ public static class GameScene
         EffectContent.Install(managers, gm);
         scene.Add(managers);
 
-        scene.Add(GiftMenuScreen.Build(data, missions, coupons, gm).gameObject);
+        var giftMenu = GiftMenuScreen.Build(data, missions, coupons, gm);
+        ScreensContent.Build(scene, ui, gm, giftMenu);
+        StoreScreen.Build(scene, ui);
+        scene.Add(giftMenu.gameObject);
         scene.Add(GiftOverlayScreen.Build().gameObject);
+        HudContent.Build(scene, popups, ui, context.mode);
         return scene;
     }
 
@@ -81,7 +86,11 @@ public static class GameScene
         SoundManager.ResetStatics();
         MissionManager.ResetStatics();
         AdsManager.ResetStatics();
+        InAppPurchaser.ResetStatics();
         PopupManager.ResetStatics();
+        CombatTextManager.ResetStatics();
+        UIHpGuageDisplay.ResetStatics();
+        UISkillPointDisplay.ResetStatics();
         UIManager.ResetStatics();
         UIGuide.ResetStatics();
         AnalyticsManager.ResetStatics();
@@ -92,6 +101,8 @@ public static class GameScene
         UIGiftManager.ResetStatics();
         UIDataDisplay.ResetStatics();
         UICharacterData.ResetStatics();
+        UIDifficultyDisplay.ResetStatics();
+        ContinueTimer.ResetStatics();
         StageBackground.ResetStatics();
         BossSpawnPoint.ResetStatics();
     }

@@ -16,5 +16,16 @@ public sealed record GameSettings
     public string rateUsUrl { get; init; } = "https://barricon.example/barricon";
     public string developerPageUrl { get; init; } = "https://barricon.example/games";
 
+    // Ad units of the ads service, for the release and for tests; no banner is ever asked for.
+    public bool adTestMode { get; init; }
+    public string rewardAdId { get; init; } = "barricon-rewarded";
+    public string interstitialAdId { get; init; } = "barricon-interstitial";
+    public string bannerAdId { get; init; } = "barricon-banner";
+    public string testRewardAdId { get; init; } = "barricon-test-rewarded";
+    public string testInterstitialAdId { get; init; } = "barricon-test-interstitial";
+    public string testBannerAdId { get; init; } = "barricon-test-banner";
+    // No ad cards: every ad fails to load, so the game says that no video is ready.
+    public bool houseAdsOff { get; init; }
+
     public CouponSettings coupons { get; init; } = new();
 }

@@ -8,9 +8,11 @@ namespace Barricon.Game.Content;
 // the menu shows it.
 public static class GiftMenuScreen
 {
-    public const int CanvasOrder = 100;
+    // Over the menu, under the coin and key bar and the popups.
+    public const int CanvasOrder = 50;
     public const float ColumnWidth = UIRoot.ReferenceWidth - 2f * UiTheme.margin;
-    const float TitleHeight = 170f;
+    // The title sits under the coin and key bar.
+    const float TitleHeight = 320f;
     static readonly Vector2 top = new(0.5f, 0f);
     static readonly Vector2 middle = new(0.5f, 0.5f);
 
@@ -18,7 +20,7 @@ public static class GiftMenuScreen
     {
         var canvas = UIBuild.Canvas("GiftMenu", CanvasOrder);
         UIBuild.Image("Background", canvas, "", UiTheme.background.WithAlpha(1f)).rectTransform.Stretch();
-        Localised(UiTheme.Heading("Title", canvas, ""), "menu0001").rectTransform.Place(top, new Vector2(0f, 30f), new Vector2(ColumnWidth, 120f));
+        Localised(UiTheme.Heading("Title", canvas, ""), "menu0001").rectTransform.Place(top, new Vector2(0f, 180f), new Vector2(ColumnWidth, 120f));
 
         var scroll = UIBuild.ScrollView("List", canvas);
         scroll.rectTransform.Stretch(top: TitleHeight);
@@ -206,7 +208,7 @@ public static class GiftMenuScreen
     public static UIText Localised(UIText label, string key)
     {
         var changer = label.gameObject.AddComponent<LanguageChanger>();
-        changer.txt = new UITextTarget(label);
+        changer.txt = label;
         changer.languageCode = key;
         return label;
     }

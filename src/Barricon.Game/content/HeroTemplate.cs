@@ -27,7 +27,6 @@ public static class HeroTemplate
     {
         var hpMark = HpMark();
         var deadMark = DeadMark();
-        var countdown = Countdown();
         return new Prefab(entry.indexName, () =>
         {
             var go = new GameObject(entry.indexName) { tag = "Player" };
@@ -66,7 +65,7 @@ public static class HeroTemplate
             hero.bulletDestroyEffectObj = HitSpark(go);
             hero.playerHpTemplate = hpMark;
             hero.deadTemplate = deadMark;
-            hero.continueTimerTemplate = countdown;
+            hero.continueTimerTemplate = ScreensContent.continueTimer;
             SkillCatalogue.Attach(go, entry.indexName);
             return go;
         });
@@ -131,18 +130,6 @@ public static class HeroTemplate
         mark.spritesOnOff = new[] { "hp/off", "hp/on" };
         mark.mySpriteRenderer = sprite;
         go.AddComponent<FollowTarget>();
-        return go;
-    });
-
-    // The continue countdown shown over the fallen hero.
-    static Prefab Countdown() => new("ContinueTimer", () =>
-    {
-        var go = new GameObject("ContinueTimer");
-        var ring = go.AddComponent<SpriteRenderer>();
-        ring.sprite = "continue/ring";
-        ring.size = new Vector2(1.3f);
-        ring.sortingOrder = 40;
-        go.AddComponent<ContinueTimer>();
         return go;
     });
 

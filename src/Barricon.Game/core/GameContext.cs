@@ -14,6 +14,8 @@ public sealed class GameContext
     public IRemoteConfig remoteConfig { get; init; } = new NoRemoteConfig();
     public ILinkOpener links { get; init; } = new MemoryLinkOpener();
     public ISoundOutput sound { get; init; } = new SilentSoundOutput();
+    public IAdsService ads { get; init; } = new MemoryAdsService();
+    public IPurchaseService purchases { get; init; } = new MemoryPurchaseService();
     public GameSettings settings { get; init; } = new();
     public int seed { get; init; }
     public GameMode mode { get; init; } = GameMode.Original;

@@ -194,6 +194,7 @@ public sealed partial class DataManager
         if (publicData.coin < continueGameCoin)
         {
             PopupManager.instance?.ShowNoticeNotEnoughtCoin(true);
+            UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
         publicData.coin -= continueGameCoin;
@@ -225,6 +226,7 @@ public sealed partial class DataManager
         if (publicData.coin < addHpCoinPrice)
         {
             PopupManager.instance?.ShowNoticeNotEnoughtCoin(true);
+            UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
         publicData.coin -= addHpCoinPrice;

@@ -204,6 +204,7 @@ public sealed partial class DataManager : Behaviour
         if (gameState == GameState.Traning) return;
         publicData.coin += Math.Max(count, 0);
         prefs.SetInt(PrefKeys.coin, publicData.coin);
+        CoinBounce();
     }
 
     public void AddGoldKey(int count)
@@ -211,6 +212,7 @@ public sealed partial class DataManager : Behaviour
         if (gameState == GameState.Traning) return;
         publicData.goldKey += count;
         prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
+        UIDataDisplay.instance?.GoldKeyDataBounce();
     }
 
     // Callers check the balance first.
@@ -222,6 +224,7 @@ public sealed partial class DataManager : Behaviour
         publicData.usedCoin += c;
         prefs.SetInt(PrefKeys.coin, publicData.coin);
         prefs.SetInt(PrefKeys.usedCoin, publicData.usedCoin);
+        CoinBounce();
     }
 
     public void RemoveGoldKey(int count)
@@ -231,6 +234,7 @@ public sealed partial class DataManager : Behaviour
         publicData.usedGoldKey += count;
         prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
         prefs.SetInt(PrefKeys.usedGoldKey, publicData.usedGoldKey);
+        UIDataDisplay.instance?.GoldKeyDataBounce();
     }
 
     public void SetCoin(int count)
@@ -238,6 +242,7 @@ public sealed partial class DataManager : Behaviour
         if (gameState == GameState.Traning) return;
         publicData.coin = Math.Max(count, 0);
         prefs.SetInt(PrefKeys.coin, publicData.coin);
+        CoinBounce();
     }
 
     public void SetGoldKey(int count)
@@ -245,6 +250,13 @@ public sealed partial class DataManager : Behaviour
         if (gameState == GameState.Traning) return;
         publicData.goldKey = count;
         prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
+        UIDataDisplay.instance?.GoldKeyDataBounce();
+    }
+
+    // The coin counter bounces in the main mode only.
+    static void CoinBounce()
+    {
+        if (GameManager.instance?.gameMode == GameMode.Original) UIDataDisplay.instance?.CoinDataBounce();
     }
 
     public int GetCoin() => publicData.coin;
@@ -308,6 +320,7 @@ public sealed partial class DataManager : Behaviour
     {
         publicData.removeAds = true;
         prefs.SetBool(PrefKeys.removeAds, true);
+        AdsManager.instance?.DestroyInterstitialAd();
     }
 
     public bool GetRemoveAds() => publicData.removeAds;

@@ -8,7 +8,7 @@ public sealed class LanguageButton : Behaviour
 {
     // A Language value.
     public int indexNum;
-    public ISpriteTarget? boxImage;
+    public UIImage? boxImage;
     public string selSpr = "";
     public string unselSpr = "";
 

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // Keeps one fixed label in the display language: when shown and on every language change.
 public sealed class LanguageChanger : Behaviour
 {
-    public ITextTarget? txt;
+    public UIText? txt;
     public string languageCode = "";
 
     bool subscribed;

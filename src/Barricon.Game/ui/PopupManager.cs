@@ -2,102 +2,162 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The top bar's announcements and notices, the selection popup and the guide popups.
-// Other managers only call the named operations; each one queues its message here.
+// Puts short messages in front of the player: the top bar (announcements and notices, one at a
+// time), the yes/no selection popup and the guide line. Other managers only call the named
+// operations; each builds its text from the text table at the moment of the call.
 public sealed partial class PopupManager : Behaviour
 {
     public static PopupManager? instance;
 
-    // One queued message. A text from the localisation table is kept as its key; a fixed text
-    // (or a text built by the caller) is kept in txt. textColor is the colour the text is
-    // wrapped in, if any.
+    // One message of the top bar: its text with its colour tags, and the bar's tint.
     public sealed class PopupData
     {
         public string txt = "";
-        public string textKey = "";
-        public Rgba? textColor;
         public bool isPositive = true;
         public Rgba boxColor = new(0f, 1f, 0f, 1f);
     }
+
+    public delegate void PopupEvent();
 
     public Rgba positiveColor = new(0f, 1f, 0f, 1f);
     public Rgba negativeColor = new(1f, 0f, 0f, 1f);
     public Rgba highLightColor = Rgba.yellow;
 
+    // The surfaces, set when the scene is built; any may be absent.
+    public GameObject? controllerUI;
+    public UIGroup? topBarPopupGroup;
+    public UIImage? topBarPopupBox;
+    public UIText? topBarPopupTxt;
+    public UIGroup? selectionPopupGroup;
+    public UIImage? selectionPopupBox;
+    public UIText? selectionPopupTxt;
+    public UIGroup? guidePopupGroup;
+    public UIText? guidePopupTxt;
+
+    // Notices go first; popups wait for the bar to be free.
     public readonly List<PopupData> popupDataList = new();
     public readonly List<PopupData> noticeDataList = new();
+    public PopupData currentShowingPopupData = new();
+    public bool isShowing;
+    // Nothing is shown in the first second after start.
+    public bool isStartPopup;
+    // Popups (not notices) wait for the first hero selection or game over.
+    public bool isPopupActive;
+    public GameState gameState;
 
-    // The last guide line asked for.
-    public string guidePopupTxt = "";
-    public bool guidePopupPositive;
+    readonly Action startPopup;
+
+    public PopupManager()
+    {
+        startPopup = StartPopup;
+        welcomeTraning = ShowGuidePopupWelcomeTraning;
+        traning = ShowGuidePopupTraning;
+        howBullet = ShowGuidePopupHowBullet;
+        howControll = ShowGuidePopupHowControll;
+        bossDead2 = ShowGuidePopupBossDead2;
+        exitTraning = ShowGuidePopupExitTraning;
+    }
 
     protected override void Awake() => instance = this;
 
     protected override void Start()
     {
+        HideSelectionPopup();
+        isStartPopup = false;
+        CancelInvoke();
+        Invoke(startPopup, 1f);
         GameEventManager.CharSelect.Add(CharSelect);
         GameEventManager.GuideTraningStart.Add(GuideTraningStart);
         GameEventManager.GameStart.Add(GameStart);
         GameEventManager.GameOver.Add(GameOver);
     }
 
-    void CharSelect() { }
-    void GuideTraningStart() { }
-    void GameStart() { }
-    void GameOver() { }
-
-    public void AddPopupData(PopupData data, bool isPositive) => popupDataList.Add(Tint(data, isPositive));
-    public void AddNoticeData(PopupData data, bool isPositive) => noticeDataList.Add(Tint(data, isPositive));
-
-    public bool HasDuplicatePopup(PopupData data) => Contains(popupDataList, data);
-    public bool HasDuplicateNotice(PopupData data) => Contains(noticeDataList, data);
-
-    // isShowNow asks for the bar to show the message at once; the bar comes with the screens,
-    // and until then every message waits in its queue.
-    public void AddPopupListClearDifficultyLevel(bool isShowNow) => NamedPopup("pop0033", null);
-    public void AddPopupListUnlockHardDifficulty(bool isShowNow) => NamedPopup("pop0002", null);
-    public void AddPopupListUnlockHellDifficulty(bool isShowNow) => NamedPopup("pop0003", null);
-    public void AddPopupListUnlockInfernoDifficulty(bool isShowNow) => NamedPopup("pop0004", null);
-
-    public void ShowNoticeNotEnoughtCoin(bool isShowNow) => NamedNotice("pop0010", "");
-    public void ShowNoticeHaveAdditionalHp(bool isShowNow) => NamedNotice("pop0012", "");
-    // These two are the same fixed text in every language.
-    public void ShowNoticeNoHaveContinueGameChance(bool isShowNow) => NamedNotice("", "부활기회가 없습니다");
-    public void ShowNoticeNoHaveAdditionalRewardsChance(bool isShowNow) => NamedNotice("", "추가보상 기회가 없습니다");
-
-    public void ShowGuidePopup(string txt, bool isNoticePositive)
+    void StartPopup()
     {
-        guidePopupTxt = txt;
-        guidePopupPositive = isNoticePositive;
+        isStartPopup = true;
+        PopupShow();
     }
 
-    void NamedPopup(string textKey, Rgba? textColor)
+    void CharSelect()
     {
-        var data = new PopupData { textKey = textKey, textColor = textColor };
-        if (HasDuplicatePopup(data)) return;
-        AddPopupData(data, true);
+        gameState = GameState.CharacterSelect;
+        isPopupActive = true;
+        HideGuidePopup();
     }
 
-    void NamedNotice(string textKey, string txt)
+    void GuideTraningStart()
     {
-        var data = new PopupData { textKey = textKey, txt = txt, textColor = negativeColor };
-        if (HasDuplicateNotice(data)) return;
-        AddNoticeData(data, false);
+        gameState = GameState.Traning;
+        CancelInvoke();
+        Invoke(welcomeTraning, 1f);
     }
 
-    PopupData Tint(PopupData data, bool isPositive)
+    void GameStart() => gameState = GameState.Playing;
+
+    // The result screen calls PopupShow when it comes up, which shows what the run queued.
+    void GameOver()
     {
-        data.isPositive = isPositive;
-        data.boxColor = isPositive ? positiveColor : negativeColor;
-        return data;
+        gameState = GameState.GameOver;
+        isPopupActive = true;
     }
 
-    static bool Contains(List<PopupData> list, PopupData data)
+    // A notice takes the bar at once, whatever is on it; the message it replaces is not shown
+    // again. A popup waits until the bar is free and popups are allowed.
+    public void PopupShow()
     {
-        foreach (var d in list)
-            if (d.textKey == data.textKey && d.txt == data.txt && d.textColor == data.textColor) return true;
+        if (!isStartPopup) return;
+        if (noticeDataList.Count > 0)
+        {
+            ShowOnBar(noticeDataList);
+            return;
+        }
+        if (isShowing || !isPopupActive || popupDataList.Count == 0) return;
+        ShowOnBar(popupDataList);
+    }
+
+    void ShowOnBar(List<PopupData> queue)
+    {
+        var data = queue[0];
+        currentShowingPopupData = data;
+        topBarPopupGroup?.Hide();
+        isShowing = true;
+        if (topBarPopupBox != null) topBarPopupBox.color = data.boxColor;
+        if (topBarPopupTxt != null) topBarPopupTxt.text = data.txt;
+        queue.RemoveAt(0);
+        // Hiding and showing again starts the bar's showing from the beginning.
+        topBarPopupGroup?.Show();
+    }
+
+    // The end of the bar's showing.
+    public void NextPopupCheck()
+    {
+        topBarPopupGroup?.Hide();
+        isShowing = false;
+        currentShowingPopupData = new PopupData();
+        if (noticeDataList.Count > 0 || popupDataList.Count > 0) PopupShow();
+    }
+
+    // Texts are compared whole, colour tags included; the message on the bar counts too.
+    public bool HasDuplicatePopup(string txt) => currentShowingPopupData.txt == txt || Holds(popupDataList, txt);
+    public bool HasDuplicateNotice(string txt) => currentShowingPopupData.txt == txt || Holds(noticeDataList, txt);
+
+    public void AddPopupData(string txt, bool isPositive) => popupDataList.Add(Entry(txt, isPositive));
+    public void AddNoticeData(string txt, bool isPositive) => noticeDataList.Add(Entry(txt, isPositive));
+
+    PopupData Entry(string txt, bool isPositive) =>
+        new() { txt = txt, isPositive = isPositive, boxColor = isPositive ? positiveColor : negativeColor };
+
+    static bool Holds(List<PopupData> queue, string txt)
+    {
+        for (int i = 0; i < queue.Count; i++)
+            if (queue[i].txt == txt) return true;
         return false;
     }
+
+    // "<color=#RRGGBB>text</color>".
+    static string Colored(string txt, Rgba color) => "<color=" + Utility.ToRGBHex(color) + ">" + txt + "</color>";
+
+    static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? "";
 
     internal static void ResetStatics()
     {

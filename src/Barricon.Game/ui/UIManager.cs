@@ -2,52 +2,260 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// Shows and hides the screen groups by game state.
+// Chooses which screen groups are shown for each game state, handles the back key (Escape, the
+// pad's Back or B), the menu, and the action buttons under the selected hero.
 public sealed partial class UIManager : Behaviour
 {
     public static UIManager? instance;
     public static bool isReady;
 
-    protected override void Awake() => instance = this;
+    // Settings of the scene; any group may be absent.
+    public bool isAndroidBackTouchCheck = true;
+    public Key[] backKeys = { Key.Escape, Key.PadBack, Key.PadB };
+    public GameObject? mainUI, dataDisplayUI, characterSelectUI, difficultySelectUI, controllerUI, menuUI,
+        playGameUI, playGameDataUI, continueAskUI, pauseMenuUI, gameOverUI, traningUI;
+    public GameObject? playBtnGroupPlayable, playBtnGroupNprizeAndInAppPurchase, playBtnGroupSprizeAndInAppPurchase,
+        playBtnGroupNSprizeAndInAppPurchase, playBtnGroupOnlyInAppPurchase, playBtnGroupMission, pvpBtnGroupPlayable;
+    public GameObject? linkReward;
+    // The gift boxes and gifts, opened from the menu over it.
+    public GameObject? giftMenuUI;
+    // The store, opened from the menu over it.
+    public GameObject? storeUI;
+
+    // The menu's scrolling list; the store panel goes in its slot "StoreSlot".
+    public RectTransform? menuContent;
+    // The result screen's room for the run's read-outs (play time, pickups).
+    public RectTransform? gameOverContent;
+
+    const float laterDelay = 2f;
+    Action showContinueAskUI = null!, showGameOverResultUI = null!;
+
+    protected override void Awake()
+    {
+        instance = this;
+        showContinueAskUI = ShowContinueAskUI;
+        showGameOverResultUI = ShowGameOverResultUI;
+    }
 
     protected override void Start()
     {
-        GameEventManager.CharSelect.Add(CharSelect);
-        GameEventManager.GuideTraningStart.Add(GuideTraningStart);
-        GameEventManager.TraningStart.Add(TraningStart);
-        GameEventManager.DifficultySelect.Add(DifficultySelect);
-        GameEventManager.GameReady.Add(GameReady);
-        GameEventManager.GameStart.Add(GameStart);
+        GameEventManager.CharSelect.Add(SetMainUI);
+        GameEventManager.GuideTraningStart.Add(SetTraningPlayUI);
+        GameEventManager.TraningStart.Add(SetTraningPlayUI);
+        GameEventManager.DifficultySelect.Add(SetDifficultySelectUI);
+        GameEventManager.GameReady.Add(Unchanged);
+        GameEventManager.GameStart.Add(SetGamePlayUI);
         GameEventManager.GamePause.Add(GamePause);
         GameEventManager.GameResume.Add(GameResume);
-        GameEventManager.GameContinueAsk.Add(GameContinueAsk);
-        GameEventManager.GameContinue.Add(GameContinue);
-        GameEventManager.GameOver.Add(GameOver);
-        GameEventManager.PVPCharSelect.Add(PVPCharSelect);
-        GameEventManager.PVPReady.Add(PVPReady);
-        GameEventManager.PVPStart.Add(PVPStart);
-        GameEventManager.PVPTimeOver.Add(PVPTimeOver);
+        GameEventManager.GameContinueAsk.Add(SetGameContinueAskUI);
+        GameEventManager.GameContinue.Add(SetGamePlayUI);
+        GameEventManager.GameOver.Add(SetGameOverUI);
+        GameEventManager.PVPCharSelect.Add(SetMainUI);
+        GameEventManager.PVPReady.Add(Unchanged);
+        GameEventManager.PVPStart.Add(SetGamePlayUI);
+        GameEventManager.PVPTimeOver.Add(SetGameOverUI);
+        Show(pauseMenuUI, false);
+        SetEmptyUI();
+        Show(linkReward, DataManager.instance?.GetLinkReward() == false);
         isReady = true;
     }
 
-    void CharSelect() { }
-    void GuideTraningStart() { }
-    void TraningStart() { }
-    void DifficultySelect() { }
-    void GameReady() { }
-    void GameStart() { }
-    void GamePause() { }
-    void GameResume() { }
-    void GameContinueAsk() { }
-    void GameContinue() { }
-    void GameOver() { }
-    void PVPCharSelect() { }
-    void PVPReady() { }
-    void PVPStart() { }
-    void PVPTimeOver() { }
+    // GameReady and PVPReady leave the screens as they are.
+    static void Unchanged() { }
 
-    // Refreshes the action buttons under the selected hero.
-    public void SetPlayBtnGroup() { }
+    // The screen sets, one per group of game states.
+
+    public void SetEmptyUI()
+    {
+        Set(false, false, false, false, false, false, false, false);
+        Show(pauseMenuUI, false);
+    }
+
+    public void SetMainUI()
+    {
+        Set(main: true, data: true, heroSelect: true, roundSelect: false, controls: false, play: false, playData: false, traning: false);
+        Show(pauseMenuUI, false);
+    }
+
+    public void SetTraningPlayUI() =>
+        Set(main: false, data: false, heroSelect: false, roundSelect: false, controls: true, play: true, playData: false, traning: true);
+
+    public void SetDifficultySelectUI() =>
+        Set(main: true, data: true, heroSelect: false, roundSelect: true, controls: false, play: false, playData: false, traning: false);
+
+    public void SetGamePlayUI() =>
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: true, play: true, playData: true, traning: false);
+
+    public void SetGameContinueAskUI()
+    {
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: true, playData: true, traning: false);
+        Invoke(showContinueAskUI, laterDelay);
+    }
+
+    public void SetGameOverUI()
+    {
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: false, playData: true, traning: false);
+        Invoke(showGameOverResultUI, laterDelay);
+    }
+
+    public void ShowContinueAskUI() => Show(continueAskUI, true);
+
+    public void ShowGameOverResultUI()
+    {
+        Show(gameOverUI, true);
+        PopupManager.instance?.PopupShow();
+    }
+
+    // Every set ends any result still waiting to come up and hides the menu, the continue
+    // question and the result; the groups not named stay as they are.
+    void Set(bool main, bool data, bool heroSelect, bool roundSelect, bool controls, bool play, bool playData, bool traning)
+    {
+        CancelInvoke();
+        Show(mainUI, main);
+        Show(dataDisplayUI, data);
+        Show(characterSelectUI, heroSelect);
+        Show(difficultySelectUI, roundSelect);
+        Show(controllerUI, controls);
+        Show(menuUI, false);
+        Show(giftMenuUI, false);
+        Show(storeUI, false);
+        Show(playGameUI, play);
+        Show(playGameDataUI, playData);
+        Show(continueAskUI, false);
+        Show(gameOverUI, false);
+        Show(traningUI, traning);
+    }
+
+    void GamePause()
+    {
+        Show(pauseMenuUI, true);
+        Show(controllerUI, false);
+    }
+
+    void GameResume()
+    {
+        Show(pauseMenuUI, false);
+        Show(controllerUI, true);
+    }
+
+    // The menu covers hero and round selection without changing the game state.
+
+    public void ShowMenuUI()
+    {
+        Show(menuUI, true);
+        var gm = GameManager.instance;
+        gm?.PlayGroundClear();
+        Show(characterSelectUI, false);
+        Show(difficultySelectUI, false);
+        gm?.SetDragThreshold(false);
+    }
+
+    public void HideMenuUI()
+    {
+        Show(giftMenuUI, false);
+        Show(storeUI, false);
+        Show(menuUI, false);
+        var gm = GameManager.instance;
+        gm?.CharacterPreview();
+        if (GameManager.gameState == GameState.DifficultySelect) Show(difficultySelectUI, true);
+        else if (GameManager.gameState == GameState.CharacterSelect) Show(characterSelectUI, true);
+        gm?.SetDragThreshold(true);
+    }
+
+    public void ShowGiftMenuUI() => Show(giftMenuUI, true);
+    public void HideGiftMenuUI() => Show(giftMenuUI, false);
+    public void ShowStoreUI() => Show(storeUI, true);
+    public void HideStoreUI() => Show(storeUI, false);
+
+    // The back key: the first rule that matches wins. The gift menu and the store, opened over the menu, close first.
+    protected override void Update()
+    {
+        if (!isAndroidBackTouchCheck || !BackKeyDown()) return;
+        var popups = PopupManager.instance;
+        var gm = GameManager.instance;
+        if (popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) popups.HideSelectionPopup();
+        else if (Shown(giftMenuUI)) HideGiftMenuUI();
+        else if (Shown(storeUI)) HideStoreUI();
+        else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();
+        else if (!Shown(characterSelectUI) && Shown(difficultySelectUI)) SetMainUI();
+        else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm?.ResumeGame();
+        else if (!Shown(characterSelectUI) && Shown(playGameUI)) gm?.PauseGame();
+        else if (!Shown(characterSelectUI) && !Shown(gameOverUI)) return;
+        else popups?.ShowSelectionPopupGameQuit();
+    }
+
+    bool BackKeyDown()
+    {
+        foreach (var key in backKeys)
+            if (Input.GetKeyDown(key)) return true;
+        return false;
+    }
+
+    // The action buttons under the selected hero follow whether it can be played and how it is won.
+    public void SetPlayBtnGroup()
+    {
+        if (playBtnGroupPlayable == null || playBtnGroupNprizeAndInAppPurchase == null || playBtnGroupSprizeAndInAppPurchase == null ||
+            playBtnGroupNSprizeAndInAppPurchase == null || playBtnGroupOnlyInAppPurchase == null || playBtnGroupMission == null)
+            return;
+        var hero = SelectedHero();
+        GameObject? chosen = null;
+        if (hero != null)
+        {
+            if (IsPlayable(hero)) chosen = playBtnGroupPlayable;
+            else if (hero.purchaseCondition == PurchaseCondition.PrizeAndInAppPurchase)
+                chosen = hero.heroClass switch
+                {
+                    HeroClass.Normal => playBtnGroupNprizeAndInAppPurchase,
+                    HeroClass.Unique => playBtnGroupNSprizeAndInAppPurchase,
+                    _ => playBtnGroupSprizeAndInAppPurchase,
+                };
+            else if (hero.purchaseCondition == PurchaseCondition.OnlyInAppPurchase) chosen = playBtnGroupOnlyInAppPurchase;
+            else if (hero.purchaseCondition == PurchaseCondition.Mission) chosen = playBtnGroupMission;
+        }
+        // Setting each to its final state, rather than hiding all first, leaves the shown one
+        // alone while the pager glides and asks every frame.
+        playBtnGroupPlayable.SetActive(chosen == playBtnGroupPlayable);
+        playBtnGroupNprizeAndInAppPurchase.SetActive(chosen == playBtnGroupNprizeAndInAppPurchase);
+        playBtnGroupSprizeAndInAppPurchase.SetActive(chosen == playBtnGroupSprizeAndInAppPurchase);
+        playBtnGroupNSprizeAndInAppPurchase.SetActive(chosen == playBtnGroupNSprizeAndInAppPurchase);
+        playBtnGroupOnlyInAppPurchase.SetActive(chosen == playBtnGroupOnlyInAppPurchase);
+        playBtnGroupMission.SetActive(chosen == playBtnGroupMission);
+    }
+
+    public void SetPVPBtnGroup()
+    {
+        var hero = SelectedHero();
+        Show(pvpBtnGroupPlayable, hero != null && IsPlayable(hero));
+    }
+
+    static Player? SelectedHero()
+    {
+        var gm = GameManager.instance;
+        if (gm == null) return null;
+        var list = gm.GetCharacterList();
+        int i = gm.selectCharacterIndex;
+        return i >= 0 && i < list.Length ? list[i].Get<Player>() : null;
+    }
+
+    static bool IsPlayable(Player hero) =>
+        hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance?.HasUnlockIndexName(hero.indexName) == true;
+
+    // The one-time reward for visiting the maker's other games; the page opens on every press.
+    public void OnClickLinkReward()
+    {
+        WebLinkManager.instance?.OpenDeveloperPage();
+        ServicesManager.Instance.Log("CrossMarketing");
+        var data = DataManager.instance;
+        if (data == null || data.GetLinkReward()) return;
+        Show(linkReward, false);
+        data.UpdateLinkReward();
+        data.AddCoin(1000);
+        UIGiftManager.instance?.SetGiftCoinAnimation(1000);
+    }
+
+    static bool Shown(GameObject? group) => group != null && group.active;
+
+    static void Show(GameObject? group, bool show) => group?.SetActive(show);
 
     internal static void ResetStatics()
     {

@@ -30,19 +30,39 @@ public static class UiTheme
     public const float gap = 24f;
     public const float buttonHeight = 140f;
     public const float barHeight = 120f;
+    // Rounded corners of panels and buttons, drawn at this size whatever the element's shape.
+    public const float corner = 36f;
+    public const float edgeWidth = 6f;
 
     // Sprites of the stock atlas the blocks are drawn with.
     public const string panelSprite = "box";
     public const string buttonSprite = "box";
 
     public static UIImage Panel(string name, Component parent, Rgba? color = null) =>
-        UIBuild.Image(name, parent, panelSprite, color ?? panel);
+        Rounded(UIBuild.Image(name, parent, panelSprite, color ?? panel));
+
+    // Keeps the box sprite's corners round on an element of any size.
+    public static UIImage Rounded(UIImage image)
+    {
+        image.sliceBorder = corner;
+        return image;
+    }
+
+    // A dark panel with a coloured edge; the edge is the returned picture, so tinting it
+    // recolours the edge alone. Children go on top of the fill.
+    public static UIImage EdgedPanel(string name, Component parent, Rgba edge)
+    {
+        var outer = Rounded(UIBuild.Image(name, parent, panelSprite, edge));
+        var fill = Rounded(UIBuild.Image("Fill", outer, panelSprite, panel));
+        fill.rectTransform.Stretch(edgeWidth, edgeWidth, edgeWidth, edgeWidth);
+        return outer;
+    }
 
     // The main action of a screen: filled in the accent colour with dark text.
     public static UIButton PrimaryButton(string name, Component parent, string label)
     {
         var b = UIBuild.Button(name, parent, buttonSprite, label, bodySize);
-        b.GetComponent<UIImage>()!.color = accent;
+        Rounded(b.GetComponent<UIImage>()!).color = accent;
         b.gameObject.GetComponentInChildren<UIText>()!.color = new Rgba(0.02f, 0.06f, 0.12f, 1f);
         return b;
     }
@@ -51,8 +71,19 @@ public static class UiTheme
     public static UIButton SecondaryButton(string name, Component parent, string label)
     {
         var b = UIBuild.Button(name, parent, buttonSprite, label, bodySize);
-        b.GetComponent<UIImage>()!.color = accentDark;
+        Rounded(b.GetComponent<UIImage>()!).color = accentDark;
         b.gameObject.GetComponentInChildren<UIText>()!.color = text;
+        return b;
+    }
+
+    // A square button showing a picture (pause, close, the option switches).
+    public static UIButton IconButton(string name, Component parent, string icon, float iconSize = 84f)
+    {
+        var b = UIBuild.Button(name, parent, buttonSprite);
+        Rounded(b.GetComponent<UIImage>()!).color = accentDark;
+        var picture = UIBuild.Image("Icon", b, icon, text);
+        picture.raycastTarget = false;
+        picture.rectTransform.Place(new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(iconSize));
         return b;
     }
 

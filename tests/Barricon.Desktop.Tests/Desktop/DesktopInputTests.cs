@@ -109,4 +109,23 @@ public class DesktopInputTests
             new(keys.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<Keys>).ToArray());
         Assert.Equal(asked, DesktopInput.FullScreenAsked(State(now), State(before)));
     }
+
+    // What wakes the window from its attract mode: any key, button, wheel, stick or mouse movement.
+    [Theory]
+    [InlineData("", 0, 0, 0, false, false)]
+    [InlineData("Space", 0, 0, 0, false, true)]
+    [InlineData("", 0, 0, 0.6f, false, true)]
+    [InlineData("", 0, 0, 0.1f, false, false)]
+    [InlineData("", 120, 0, 0, false, true)]
+    [InlineData("", 0, 5, 0, false, true)]
+    [InlineData("", 0, 0, 0, true, true)]
+    public void A_person_touching_any_device_counts_as_input(string key, int wheel, int mouseMoved, float stick, bool click, bool active)
+    {
+        var keys = key.Length == 0 ? Array.Empty<Keys>() : new[] { Enum.Parse<Keys>(key) };
+        var before = new MouseState(100, 200, 0, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+        var now = new MouseState(100 + mouseMoved, 200, 0, click ? ButtonState.Pressed : ButtonState.Released,
+            ButtonState.Released, ButtonState.Released, ButtonState.Released, ButtonState.Released);
+        var devices = new DesktopInput.Devices { keyboard = new KeyboardState(keys), mouse = now, wheelDelta = wheel, pad1 = Pad(stick) };
+        Assert.Equal(active, DesktopInput.Active(devices, before, mouseKnown: true));
+    }
 }

@@ -13,7 +13,7 @@ namespace Barricon.Desktop.Tests;
 public class GiftScreenshotTests(ITestOutputHelper output)
 {
     static readonly DateTime now = new(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc);
-    static readonly string shots = Path.Combine(Path.GetTempPath(), "barricon-gift-shots");
+    static readonly string shots = Path.Combine(Path.GetTempPath(), $"barricon-gift-shots-{Environment.ProcessId}");
 
     static double Ago(double seconds) => Utility.ConvertToUnixTimestamp(now) - seconds;
 
@@ -115,14 +115,17 @@ public class GiftScreenshotTests(ITestOutputHelper output)
             var field = list.gameObject.GetComponentInChildren<UIInputField>()!;
             field.text = "SPRING 2027";
             list.scrollPosition = 1100f;
-            // A wrong code: its notice waits in the popup queue, the field keeps the entry.
+            // A wrong code: its notice goes to the top bar, the field keeps the entry.
             foreach (var submit in field.onSubmit) submit(field.text);
             SceneRunner.RunSeconds(scene, 0.2f);
             return scene;
         }
 
         Shoot("coupon", Entry);
-        Assert.Equal("Invalid code", PopupManager.instance!.noticeDataList[^1].txt);
+        // The notice waits for the bar, or is on it already.
+        var popups = PopupManager.instance!;
+        var notice = popups.noticeDataList.Count > 0 ? popups.noticeDataList[^1] : popups.currentShowingPopupData;
+        Assert.Contains("Invalid code", notice.txt);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Barricon.Desktop.Tests.Services;
 public class RemoteVersionCheckTests
 {
     // Runs the real scene against the server until the answer has been handled.
-    static (int questions, List<string> log) Play(string url, double timeoutSeconds = 3)
+    static (bool asked, List<string> log) Play(string url, double timeoutSeconds = 3)
     {
         var log = new List<string>();
         Barricon.Engine.Log.SetSink(l => { lock (log) log.Add(l); });
@@ -22,17 +22,19 @@ public class RemoteVersionCheckTests
             return !ServicesManager.Instance.waitingForRemote;
         }, TimeSpan.FromSeconds(20)), "the remote answer never arrived");
         scene.Step();
-        return (PopupManager.instance!.newReleaseQuestions, log);
+        var popups = PopupManager.instance!;
+        bool asked = popups.isSelectionPopupOpen && popups.selectionPopupTxt!.text == LanguageManager.instance!.GetLanguage("pop0037");
+        return (asked, log);
     }
 
     [Theory]
-    [InlineData("{\"AppVersion\":\"1.0.1\"}", 1)]
-    [InlineData("{\"AppVersion\":\"2\"}", 1)]
-    [InlineData("{\"AppVersion\":\"1.0.0\"}", 0)]
-    [InlineData("{\"AppVersion\":\"0.9.9\"}", 0)]
-    [InlineData("{\"AppVersion\":\"\"}", 0)]
-    [InlineData("{\"Other\":\"9.9\"}", 0)]
-    public void TheNewReleaseQuestionFollowsTheRemoteVersion(string document, int questions)
+    [InlineData("{\"AppVersion\":\"1.0.1\"}", true)]
+    [InlineData("{\"AppVersion\":\"2\"}", true)]
+    [InlineData("{\"AppVersion\":\"1.0.0\"}", false)]
+    [InlineData("{\"AppVersion\":\"0.9.9\"}", false)]
+    [InlineData("{\"AppVersion\":\"\"}", false)]
+    [InlineData("{\"Other\":\"9.9\"}", false)]
+    public void TheNewReleaseQuestionFollowsTheRemoteVersion(string document, bool questions)
     {
         using var server = new LoopbackServer(() => document);
         var (asked, log) = Play(server.url);
@@ -49,7 +51,7 @@ public class RemoteVersionCheckTests
     {
         using var server = new LoopbackServer(() => document);
         var (asked, log) = Play(server.url);
-        Assert.Equal(0, asked);
+        Assert.False(asked);
         Assert.Contains("Faild.", log);
         Assert.Contains(log, l => l.StartsWith("remote configuration: "));
     }
@@ -59,7 +61,7 @@ public class RemoteVersionCheckTests
     {
         using var server = new LoopbackServer(() => "{\"AppVersion\":\"9.9\",\"pad\":\"" + new string('x', HttpRemoteConfig.MaxBytes) + "\"}");
         var (asked, log) = Play(server.url);
-        Assert.Equal(0, asked);
+        Assert.False(asked);
         Assert.Contains("remote configuration: the answer is too large", log);
     }
 
@@ -68,7 +70,7 @@ public class RemoteVersionCheckTests
     {
         using var server = new LoopbackServer(() => "{\"AppVersion\":\"9.9\"}", hang: true);
         var (asked, log) = Play(server.url, timeoutSeconds: 0.5);
-        Assert.Equal(0, asked);
+        Assert.False(asked);
         Assert.Contains("Faild.", log);
         Assert.Contains(log, l => l.Contains("no answer within"));
         Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
@@ -81,7 +83,7 @@ public class RemoteVersionCheckTests
     public void NoUsableAddressFailsAtOnce(string url)
     {
         var (asked, log) = Play(url);
-        Assert.Equal(0, asked);
+        Assert.False(asked);
         Assert.Contains("Faild.", log);
     }
 }

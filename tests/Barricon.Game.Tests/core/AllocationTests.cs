@@ -25,6 +25,8 @@ public class AllocationTests
         Assert.Equal((1, 1, 1), (pools.GetActiveGoldKeyCount(), pools.GetActiveSkillPointCount(), Field.ActiveCount(pools.point)));
         Assert.Equal((pools.ghost.maxCount, pools.laserAim.maxCount), (Field.ActiveCount(pools.ghost), pools.GetActiveLaserAimCount()));
         game.Frames(60);
+        // The floating numbers' texts are made on first use, once for the whole process.
+        CombatNumbers.Plain(0);
         hero.UseSkill();
         boss.SetNextShootingSkillTime(2f);
 

@@ -98,7 +98,15 @@ public sealed class DataGame
         Assert.Equal(GameState.GameOver, GameManager.gameState);
     }
 
-    public PopupManager.PopupData? LastNotice => popups.noticeDataList.Count > 0 ? popups.noticeDataList[^1] : null;
+    // The newest notice: the last one waiting, else the message on the bar.
+    public string? LastNotice => popups.noticeDataList.Count > 0 ? popups.noticeDataList[^1].txt
+        : popups.isShowing ? popups.currentShowingPopupData.txt : null;
 
-    public List<string> PopupKeys() => popups.popupDataList.Select(p => p.textKey).ToList();
+    // The popups waiting for the bar.
+    public List<string> WaitingPopups() => popups.popupDataList.Select(p => p.txt).ToList();
+
+    public string Text(string key) => LanguageManager.instance!.GetLanguage(key);
+
+    // A notice as the bar shows it: in the negative colour.
+    public string Refusal(string txt) => $"<color={Utility.ToRGBHex(popups.negativeColor)}>{txt}</color>";
 }

@@ -76,7 +76,7 @@ public class PlayRecordTests
         Assert.True(dm.IsNewRecord());
 
         dm.ContinueGameByCoin();
-        Assert.Equal("부활기회가 없습니다", g.LastNotice!.txt);
+        Assert.Equal(g.Refusal("부활기회가 없습니다"), g.LastNotice);
         Assert.Equal(500, dm.GetCoin());
     }
 
@@ -126,10 +126,10 @@ public class PlayRecordTests
         Assert.Equal(0, g.dm.publicData.usedCoin);
         Assert.Equal(bought ? 1 : 0, store.GetInt("addHpCoinUseCount"));
         Assert.Equal(bought, !ReferenceEquals(preview, g.gm.player));
-        Assert.Equal(bought ? null : "pop0010", g.LastNotice?.textKey);
+        Assert.Equal(bought ? null : g.Refusal(g.Text("pop0010")), g.LastNotice);
 
         g.dm.SetAdditionalHpByCoin();
-        Assert.Equal(bought ? "pop0012" : "pop0010", g.LastNotice!.textKey);
+        Assert.Equal(g.Refusal(g.Text(bought ? "pop0012" : "pop0010")), g.LastNotice);
         Assert.Equal(left, g.dm.GetCoin());
     }
 
@@ -163,7 +163,7 @@ public class PlayRecordTests
         dm.SetAdditionalRewards();
         Assert.Equal((120, 2), (dm.GetCoin(), dm.GetGoldKey()));
         dm.SetAdditionalRewards();
-        Assert.Equal("추가보상 기회가 없습니다", g.LastNotice!.txt);
+        Assert.Equal(g.Refusal("추가보상 기회가 없습니다"), g.LastNotice);
         Assert.Equal((120, 2), (dm.GetCoin(), dm.GetGoldKey()));
 
         g.Play(GameDifficulty.Easy);
@@ -185,7 +185,7 @@ public class PlayRecordTests
 
         g.dm.ContinueGameByCoin();
 
-        Assert.Equal("pop0010", g.LastNotice!.textKey);
+        Assert.Equal(g.Refusal(g.Text("pop0010")), g.LastNotice);
         Assert.Equal(GameState.ContinueAsk, GameManager.gameState);
         Assert.Equal(999, g.dm.GetCoin());
         Assert.Empty(store.writes);
@@ -210,14 +210,16 @@ public class PlayRecordTests
         var g = new DataGame(store);
 
         g.ClearRound(d);
-        Assert.Equal(new[] { "pop0033" }, g.PopupKeys());
+        // The round-clear popup was shown at once and has gone from the bar.
+        Assert.Empty(g.WaitingPopups());
         g.Seconds(0.9f);
         Assert.False(g.mm.GetLevelClear(d));
         g.Seconds(0.2f);
         Assert.True(g.mm.GetLevelClear(d));
         Assert.True(store.GetBool("levelClear" + d));
         if (d < GameDifficulty.Inferno) Assert.True(g.dm.GetUnlockedDifficultyLevel(d + 1));
-        Assert.Equal(unlockPopup == null ? new[] { "pop0033" } : new[] { "pop0033", unlockPopup }, g.PopupKeys());
+        // The unlock waits for the result screen.
+        Assert.Equal(unlockPopup == null ? Array.Empty<string>() : new[] { g.Text(unlockPopup) }, g.WaitingPopups());
 
         g.Seconds(1.8f);
         Assert.Equal((0, 0), (g.dm.GetCoin(), g.dm.GetGoldKey()));
@@ -226,8 +228,8 @@ public class PlayRecordTests
         Assert.True(store.GetBool("levelClear" + d + "Reward"));
         string hex = Utility.ToRGBHex(g.gm.GetGameDifficultyColor(d));
         var text = LanguageManager.instance!;
-        Assert.Equal($"<color={hex}>{text.GetLanguage($"diff{6 + (int)d:0000}")}</color>\n{text.GetLanguage("pop0033")}", g.popups.guidePopupTxt);
-        Assert.True(g.popups.guidePopupPositive);
+        Assert.Equal($"<color={hex}>{text.GetLanguage($"diff{6 + (int)d:0000}")}</color>\n{text.GetLanguage("pop0033")}", g.popups.guidePopupTxt!.text);
+        Assert.Equal(g.popups.positiveColor, g.popups.guidePopupTxt.color);
 
         g.gm.CharSelect();
         g.ClearRound(d);

@@ -32,7 +32,9 @@ public class SavedDataTests
         Assert.Equal(new[] { 0d, 0d, 0d }, dm.freePlayUtcTimeList);
         Assert.Equal("0|0|0", dm.publicData.freePlayUtcTimeListString);
         Assert.False(g.store.HasKey("freePlayUtcTimeListString"));
-        Assert.Empty(dm.unlockCharacterIndexNameList);
+        // The hero screen asking about the heroes makes the starting hero owned, in memory only.
+        Assert.False(g.store.HasKey("retentiveCharacterIndexNames"));
+        Assert.Equal(new[] { g.gm.GetCharacterInListAsIndexNumber(0).Get<Player>()!.indexName }, dm.unlockCharacterIndexNameList);
         Assert.Equal(0, dm.GetTopTotalScore(GameDifficulty.Normal));
         Assert.Equal(GameState.CharacterSelect, dm.gameState);
     }
@@ -133,18 +135,20 @@ public class SavedDataTests
         g.clock.Advance(TimeSpan.FromDays(1));
 
         dm.ResetDataLocal();
+        // The hero screen asks about the heroes again within a second, as it did at the fresh start.
+        g.Seconds(1.1f);
         var afterReset = Snapshot(dm);
         var storeAfterReset = new Dictionary<string, object>(g.store.values);
 
         var fresh = new DataGame(clock: g.clock, heroes: 2);
+        fresh.Seconds(1.1f);
         Assert.Equal(Snapshot(fresh.dm), afterReset);
         // The coupon flags come back when the coupon check next starts, not with the reset.
         fresh.store.values.Remove(CouponManager.code0Key);
         fresh.store.values.Remove(CouponManager.code1Key);
         Assert.Equal(fresh.store.values, storeAfterReset);
         Assert.Equal(new[] { 0d, 0d }, dm.freePlayUtcTimeList);
-        Assert.Empty(dm.unlockCharacterIndexNameList);
-        Assert.Empty(dm.playedCharacterIndexNameList);
+        Assert.False(g.store.HasKey("retentiveCharacterIndexNames") || g.store.HasKey("playedCharacterIndexNames"));
         Assert.Equal(fresh.now, dm.publicData.showLocalUpdatePopupUtcTime);
     }
 

@@ -16,7 +16,7 @@ public class CouponTests
         return (g, field);
     }
 
-    static PopupManager.PopupData LastNotice(RewardsGame g) => g.popups.noticeDataList[^1];
+    static PopupManager.PopupData LastNotice(RewardsGame g) => g.LastMessage;
 
     static string First(RewardsGame g) => g.settings.coupons.firstCode;
     static string Second(RewardsGame g) => g.settings.coupons.secondCode;
@@ -41,8 +41,8 @@ public class CouponTests
         Assert.True(g.giftGroup.active);
         Assert.Equal("+1000", g.giftCount.text);
         var notice = LastNotice(g);
-        Assert.Equal(("Code verification", true), (notice.txt, notice.isPositive));
-        Assert.Equal(g.popups.positiveColor, notice.textColor);
+        Assert.Equal(("Code verification", true), (RewardsGame.Plain(notice.txt), notice.isPositive));
+        Assert.Contains(Utility.ToRGBHex(g.popups.positiveColor), notice.txt);
         Assert.Equal(g.popups.positiveColor, notice.boxColor);
     }
 
@@ -58,9 +58,9 @@ public class CouponTests
         var again = g.Restart();
         again.coupons.SubmitInput(Second(again));
         Assert.Equal((1000, 1), (again.dm.GetCoin(), again.dm.GetGoldKey()));
-        var notice = again.popups.noticeDataList[^1];
-        Assert.Equal(("Already used code", false), (notice.txt, notice.isPositive));
-        Assert.Equal(again.popups.negativeColor, notice.textColor);
+        var notice = again.LastMessage;
+        Assert.Equal(("Already used code", false), (RewardsGame.Plain(notice.txt), notice.isPositive));
+        Assert.Contains(Utility.ToRGBHex(again.popups.negativeColor), notice.txt);
         // The first code is its own.
         again.coupons.SubmitInput(First(again));
         Assert.Equal(2000, again.dm.GetCoin());
@@ -81,7 +81,7 @@ public class CouponTests
         field.text = typed;
         g.coupons.SubmitInput();
         Assert.Equal(left, field.text);
-        Assert.Equal(("Invalid code", false), (LastNotice(g).txt, LastNotice(g).isPositive));
+        Assert.Equal(("Invalid code", false), (RewardsGame.Plain(LastNotice(g).txt), LastNotice(g).isPositive));
         Assert.Equal(0, g.dm.GetCoin());
         Assert.False(g.store.GetBool(CouponManager.code0Key) || g.store.GetBool(CouponManager.code1Key));
     }
@@ -94,7 +94,7 @@ public class CouponTests
         Assert.False(g.store.GetBool(CouponManager.code0Key));
         field.text = "";
         g.coupons.SubmitInput();
-        Assert.Empty(g.popups.noticeDataList);
+        Assert.Empty(g.Messages());
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class CouponTests
         {
             Assert.DoesNotContain(secret, shown, StringComparison.OrdinalIgnoreCase);
             Assert.DoesNotContain(g.log, line => line.Contains(secret, StringComparison.OrdinalIgnoreCase));
-            Assert.DoesNotContain(g.popups.noticeDataList, n => n.txt.Contains(secret, StringComparison.OrdinalIgnoreCase));
+            Assert.DoesNotContain(g.Messages(), text => text.Contains(secret, StringComparison.OrdinalIgnoreCase));
         }
     }
 
@@ -125,7 +125,7 @@ public class CouponTests
         pattern.SubmitPattern();
         Assert.Equal("", pattern.scrPtrn);
         Assert.Equal(0, g.dm.GetCoin());
-        Assert.Empty(g.popups.noticeDataList);
+        Assert.Empty(g.Messages());
 
         foreach (char c in g.settings.coupons.secondPattern) pattern.InputPattern(c - '0');
         pattern.SubmitPattern();

@@ -22,7 +22,7 @@ public class GiftBoxTests
         var poor = new RewardsGame(RewardsStore.With(coins: 999));
         poor.dm.OpenPrize();
         Assert.Equal(999, poor.dm.GetCoin());
-        Assert.Equal(new[] { "pop0010" }, poor.NoticeTexts());
+        Assert.Equal(new[] { poor.Text("pop0010") }, poor.Messages());
         Assert.False(poor.gifts.gameObject.active);
         Assert.Equal(0, poor.store.GetInt("normalPrizeOpenCount"));
 
@@ -30,7 +30,7 @@ public class GiftBoxTests
         g.dm.OpenPrize();
         Assert.Equal(0, g.dm.GetCoin());
         Assert.Equal(1000, g.store.GetInt("usedCoin"));
-        Assert.Empty(g.NoticeTexts());
+        Assert.Empty(g.Messages());
         Assert.True(g.gifts.isPrizeWaiting);
         Assert.Equal(1, g.store.GetInt("normalPrizeOpenCount"));
         Assert.Contains(g.gifts.prizeHero!.indexName, g.dm.unlockCharacterIndexNameList);
@@ -54,7 +54,7 @@ public class GiftBoxTests
         button.OpenGift();
         Assert.Equal(999, g.dm.GetCoin());
         Assert.Equal(1, bounces);
-        Assert.Empty(g.NoticeTexts());
+        Assert.Empty(g.Messages());
         // Ten steps 0.1 s apart, beginning white, then red stays.
         var seen = new List<Rgba> { icon.color };
         for (int i = 0; i < 9; i++)
@@ -144,7 +144,7 @@ public class GiftBoxTests
         Assert.Equal("+300", g.failCount.text);
         Assert.Equal(0, g.gifts.failCoinCount);
         g.Seconds(6f);
-        Assert.Empty(g.PopupKeys());
+        Assert.Empty(g.Messages());
 
         // The next new hero sets the run of owned ones back to 0.
         g.random.Force(Chance(5f), Pick(0, 3));
@@ -163,7 +163,7 @@ public class GiftBoxTests
         var g = new RewardsGame(RewardsStore.With(5000, 0, boxNormals.Concat(boxUniques).ToArray()));
         g.dm.OpenPrize();
         Assert.Equal(5000, g.dm.GetCoin());
-        Assert.Equal(new[] { "gift0002" }, g.NoticeTexts());
+        Assert.Equal(new[] { g.Text("gift0002") }, g.Messages());
         Assert.Equal(0, g.store.GetInt("normalPrizeOpenCount"));
         Assert.False(g.gifts.gameObject.active);
         // The Legend heroes are still missing, and the special box still gives them.
@@ -178,7 +178,7 @@ public class GiftBoxTests
     {
         var none = new RewardsGame(RewardsStore.With(keys: 0));
         none.dm.OpenSpecialPrize();
-        Assert.Equal(new[] { "pop0011" }, none.NoticeTexts());
+        Assert.Equal(new[] { none.Text("pop0011") }, none.Messages());
 
         var all = boxNormals.Concat(boxUniques).Concat(boxLegends).ToArray();
         var g = new RewardsGame(RewardsStore.With(0, 1, all));

@@ -77,13 +77,13 @@ public class GiftScreenTests
         field.text = g.settings.coupons.firstCode.ToUpperInvariant();
         foreach (var submit in field.onSubmit) submit(field.text);
         Assert.Equal(1000, g.dm.GetCoin());
-        Assert.Equal("Code verification", g.popups.noticeDataList[^1].txt);
+        Assert.Equal("Code verification", RewardsGame.Plain(g.LastMessage.txt));
 
         var confirm = field.transform.parent!.Find("Confirm")!.gameObject.GetComponent<UIButton>()!;
         field.text = "abc";
         confirm.Click();
         Assert.Equal("", field.text);
-        Assert.Equal("Invalid code", g.popups.noticeDataList[^1].txt);
+        Assert.Equal("Invalid code", RewardsGame.Plain(g.LastMessage.txt));
     }
 
     [Fact]

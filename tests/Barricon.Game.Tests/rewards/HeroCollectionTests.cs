@@ -28,12 +28,12 @@ public class HeroCollectionTests
         g.Seconds(3f);
         g.dm.UnlockToCharacter(boxUniques[0]);
         g.Seconds(4.9f);
-        Assert.Empty(g.PopupKeys());
+        Assert.Empty(g.Messages());
         g.Seconds(0.2f);
-        Assert.Equal(new[] { "pop0005" }, g.PopupKeys());
-        Assert.Equal(g.popups.highLightColor, g.popups.popupDataList[0].textColor);
+        Assert.Equal(new[] { g.Text("pop0005") }, g.Messages());
+        Assert.Contains(Utility.ToRGBHex(g.popups.highLightColor), g.LastMessage.txt);
         g.Seconds(10f);
-        Assert.Single(g.PopupKeys());
+        Assert.Single(g.Messages());
 
         Assert.Equal($"{starter}|{boxNormals[0]}|{boxUniques[0]}", g.store.GetString("retentiveCharacterIndexNames"));
         var again = g.Restart();
@@ -46,7 +46,7 @@ public class HeroCollectionTests
         var g = new RewardsGame(RewardsStore.With(0, 0, boxNormals[0]));
         g.dm.UnlockToCharacter(boxNormals[0]);
         g.Seconds(6f);
-        Assert.Empty(g.PopupKeys());
+        Assert.Empty(g.Messages());
         Assert.Equal(2, g.dm.unlockCharacterIndexNameList.Count);
         Assert.Equal(0, g.store.WritesOf("retentiveCharacterIndexNames"));
         Assert.Contains("===== already unlocked character =====", g.log);

@@ -47,8 +47,11 @@ public sealed class RewardsGame
         Log.SetSink(line => { lock (log) log.Add(line); });
         scene = GameScene.Build(new GameContext { prefs = this.store, wallClock = this.clock, seed = 1, settings = this.settings });
         gm.characterList = Catalogue();
+        bar = Add<BarRecorder>("BarRecorder");
         scene.Step();
     }
+
+    readonly BarRecorder bar;
 
     public GameManager gm => GameManager.instance!;
     public DataManager dm => DataManager.instance!;
@@ -80,8 +83,31 @@ public sealed class RewardsGame
     // The unit value that picks candidate i of n.
     public static double Pick(int i, int n) => (i + 0.5) / n;
 
-    public List<string> NoticeTexts() => popups.noticeDataList.Select(n => n.textKey + n.txt).ToList();
-    public List<string> PopupKeys() => popups.popupDataList.Select(p => p.textKey).ToList();
+    // Every message the top bar has shown, then those still waiting for it, as the player reads
+    // them (colour tags taken out).
+    public List<string> Messages() =>
+        bar.shown.Concat(popups.noticeDataList).Concat(popups.popupDataList).Select(d => Plain(d.txt)).ToList();
+
+    // The newest message: the last one waiting, else the last one the bar showed.
+    public PopupManager.PopupData LastMessage =>
+        popups.noticeDataList.Count > 0 ? popups.noticeDataList[^1] : bar.shown[^1];
+
+    public static string Plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+
+    public string Text(string key) => LanguageManager.instance!.GetLanguage(key);
+
+    // Notes each message the top bar puts up.
+    sealed class BarRecorder : Behaviour
+    {
+        public readonly List<PopupManager.PopupData> shown = new();
+
+        protected override void LateUpdate()
+        {
+            var popups = PopupManager.instance;
+            if (popups == null || !popups.isShowing) return;
+            if (shown.Count == 0 || !ReferenceEquals(shown[^1], popups.currentShowingPopupData)) shown.Add(popups.currentShowingPopupData);
+        }
+    }
 
     public T Add<T>(string name) where T : Behaviour, new()
     {

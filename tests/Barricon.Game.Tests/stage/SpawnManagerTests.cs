@@ -200,12 +200,12 @@ public class SpawnManagerTests
     public void EachRoundMeetsEveryBossOnceAndRunsShuffleTheOrderAfresh()
     {
         var game = WithStandIns();
-        Field.HideHero(game);
         var orders = new HashSet<string>();
         for (int run = 0; run < 4; run++)
         {
             game.gm.DifficultySelect();
             game.gm.PlayGameNormal();
+            Field.HideHero(game);
             var met = new List<string>();
             for (int display = 1; display <= 5; display++)
             {

@@ -5,52 +5,43 @@ namespace Barricon.Game.Tests;
 [Collection("Scene")]
 public class LanguageLabelTests
 {
-    sealed class Label : ITextTarget
+    static (GameObject go, UIText label) AddLabel(Scene scene, string key)
     {
-        public string text { get; set; } = "set in the scene";
-    }
-
-    sealed class Picture : ISpriteTarget
-    {
-        public string sprite { get; set; } = "";
-    }
-
-    static (GameObject go, Label label) AddLabel(Scene scene, string key)
-    {
-        var label = new Label();
-        var go = new GameObject("Label " + key);
-        var changer = go.AddComponent<LanguageChanger>();
+        var canvas = UIBuild.Canvas("Labels " + key);
+        var label = UIBuild.Text("Label", canvas, "set in the scene");
+        var changer = label.gameObject.AddComponent<LanguageChanger>();
         changer.txt = label;
         changer.languageCode = key;
-        scene.Add(go);
-        return (go, label);
+        scene.Add(canvas.gameObject);
+        return (label.gameObject, label);
     }
 
-    static Picture[] AddButtons(Scene scene, out LanguageButton[] buttons)
+    static UIImage[] AddButtons(Scene scene, out LanguageButton[] buttons)
     {
-        var pictures = new Picture[4];
+        var canvas = UIBuild.Canvas("Languages");
+        var pictures = new UIImage[4];
         buttons = new LanguageButton[4];
         for (int i = 0; i < 4; i++)
         {
-            var go = new GameObject("LanguageButton" + i);
-            var button = go.AddComponent<LanguageButton>();
+            var box = UIBuild.Button("LanguageButton" + i, canvas);
+            var button = box.gameObject.AddComponent<LanguageButton>();
             button.indexNum = i;
-            button.boxImage = pictures[i] = new Picture();
+            button.boxImage = pictures[i] = box.GetComponent<UIImage>()!;
             button.selSpr = "sel";
             button.unselSpr = "unsel";
-            scene.Add(go);
             buttons[i] = button;
         }
+        scene.Add(canvas.gameObject);
         return pictures;
     }
 
-    static string[] Sprites(Picture[] pictures) => Array.ConvertAll(pictures, p => p.sprite);
+    static string[] Sprites(UIImage[] pictures) => Array.ConvertAll(pictures, p => p.sprite);
 
     [Fact]
     public void LabelsWaitForTheManagersThenFollowEveryShowingAndChange()
     {
         GameObject early = null!;
-        Label earlyLabel = null!;
+        UIText earlyLabel = null!;
         // Shown before the managers are ready, on a Japanese device: the start-up change comes too early.
         var game = new TestGame(systemLanguage: "Japanese", beforeFirstFrame: s => (early, earlyLabel) = AddLabel(s, "diff0010"));
         Assert.True(GameManager.isManagerReady);
@@ -86,7 +77,7 @@ public class LanguageLabelTests
     public void ButtonsShowTheDisplayLanguageAndPressingChoosesIt()
     {
         LanguageButton[] buttons = null!;
-        Picture[] pictures = null!;
+        UIImage[] pictures = null!;
         var game = new TestGame(beforeFirstFrame: s => pictures = AddButtons(s, out buttons));
         // Added before the managers were ready: untouched until shown again or the language changes.
         Assert.Equal(new[] { "", "", "", "" }, Sprites(pictures));

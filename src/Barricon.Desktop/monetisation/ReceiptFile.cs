@@ -1,0 +1,100 @@
+using System.Text.Json;
+
+namespace Barricon.Desktop.Monetisation;
+
+// The local store's receipts, in receipts.json in the data folder. Every change is written whole
+// to a temporary file that then replaces the old one, so a crash leaves the old or the new list,
+// never half of one. A damaged file is kept aside under a new name and the list starts empty.
+public sealed class ReceiptFile
+{
+    public const string FileName = "receipts.json";
+
+    // completed: the game has granted the purchase; until then it is handed over again at start.
+    public sealed record Receipt(string productId, string storeSpecificId, string transactionId, string purchasedUtc, bool completed);
+
+    sealed record FileModel(List<Receipt>? receipts);
+
+    static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
+
+    readonly string path;
+    readonly Action<string> log;
+    readonly List<Receipt> receipts = new();
+    // False when the file exists but could not be read: writing would lose what it holds.
+    readonly bool writable = true;
+
+    public ReceiptFile(string dataDir, Action<string> log)
+    {
+        path = Path.Combine(dataDir, FileName);
+        this.log = log;
+        if (!File.Exists(path)) return;
+        try
+        {
+            var file = JsonSerializer.Deserialize<FileModel>(File.ReadAllText(path), Options);
+            foreach (var r in file?.receipts ?? new List<Receipt>())
+                if (r != null && !string.IsNullOrEmpty(r.productId) && !string.IsNullOrEmpty(r.transactionId)) receipts.Add(r);
+        }
+        catch (JsonException e)
+        {
+            string aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+            try
+            {
+                File.Move(path, aside);
+                log($"store: {path} is damaged ({e.Message}); kept as {aside}, starting with no receipts");
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                writable = false;
+                log($"store: {path} is damaged ({e.Message}) and cannot be moved aside ({moveError.Message}); purchases are off");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            writable = false;
+            log($"store: {path} cannot be read ({e.Message}); purchases are off");
+        }
+    }
+
+    public IReadOnlyList<Receipt> all => receipts;
+
+    // False, with a log line, when the receipt could not be kept; nothing is then changed.
+    public bool Add(Receipt receipt)
+    {
+        receipts.Add(receipt);
+        if (Save()) return true;
+        receipts.RemoveAt(receipts.Count - 1);
+        return false;
+    }
+
+    public void MarkCompleted(string transactionId)
+    {
+        int i = receipts.FindIndex(r => r.transactionId == transactionId);
+        if (i < 0 || receipts[i].completed) return;
+        receipts[i] = receipts[i] with { completed = true };
+        // If this cannot be written, the purchase is handed over once more at the next start.
+        Save();
+    }
+
+    public static string ToJson(Receipt receipt) => JsonSerializer.Serialize(receipt);
+
+    bool Save()
+    {
+        if (!writable)
+        {
+            log($"store: {path} was not readable, so it is not overwritten; the purchase is not made");
+            return false;
+        }
+        string temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(temp, JsonSerializer.Serialize(new FileModel(receipts), Options));
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"store: cannot write {path} ({e.Message})");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game.Content;
+
+// The menu: one scrolling list of panels. First the entry to the gift menu (gift boxes, gifts,
+// free play, the coupon entry and the missions, built by GiftMenuScreen and opened over the
+// menu), then a slot the store fills, the options, the ranking of the six rounds' best records,
+// and the maker's line with the link reward and the quit button.
+public static partial class ScreensContent
+{
+    static readonly string[] languageNames = { "한국어", "English", "中文", "日本語" };
+    const float sectionWidth = 984f, sectionPadding = 36f;
+
+    static void BuildMenu(UICanvas canvas, UIManager ui, UIButton menuButton, UICanvas giftMenu)
+    {
+        var screen = Group("MenuUI", canvas);
+        ui.menuUI = screen.gameObject;
+        Backdrop(screen, 0.97f);
+        var list = UIBuild.ScrollView("List", screen);
+        list.rectTransform.Stretch(top: bodyTop);
+        var content = list.content!;
+        var stack = content.gameObject.AddComponent<UIVerticalStack>();
+        stack.spacing = 32f;
+        stack.padding = UiTheme.margin;
+        ui.menuContent = content;
+        var close = AtRight(UiTheme.IconButton("Close", screen, UiSprites.close), UiTheme.margin, top, rowHeight, rowHeight);
+        Bind(close, ui.HideMenuUI);
+
+        GiftsEntry(content, ui, giftMenu);
+        Slot("StoreSlot", content);
+        Options(content);
+        Ranking(content);
+        About(content, ui);
+
+        var menu = screen.gameObject.AddComponent<UIMenu>();
+        menu.menuBtn = menuButton.gameObject;
+        menu.contentsObj = content.gameObject;
+        menu.couponObj = Find(giftMenu.transform, "CouponEntry");
+        menu.secretPatternObj = Find(giftMenu.transform, "TapPattern");
+        screen.gameObject.AddComponent<ScrollController>().myScrollRect = list;
+        DefaultFocus(screen, close);
+    }
+
+    // The gift menu opens over the menu, with a back button where the menu's close button is;
+    // its badge says something there can be taken now.
+    static void GiftsEntry(Component parent, UIManager ui, UICanvas giftMenu)
+    {
+        ui.giftMenuUI = giftMenu.gameObject;
+        var entry = UiTheme.SecondaryButton("Gifts", parent, "");
+        entry.GetComponent<UIImage>()!.color = UiTheme.panel;
+        entry.rectTransform.sizeDelta = new Vector2(0f, 220f);
+        At(Picture("Box", entry, "box_normal", Rgba.white), sectionPadding, 30f, 160f, 160f);
+        var title = Label(entry);
+        title.rectTransform.Stretch(left: 230f, right: 150f);
+        title.alignment = TextAnchor.MiddleLeft;
+        title.fontSize = UiTheme.headingSize;
+        Keyed(title, "menu0001");
+        AtRight(Picture("Open", entry, UiSprites.next, UiTheme.accent), 40f, 70f, 80f, 80f);
+        var badge = AtRight(Picture("ToDo", entry, UiSprites.circle, UiTheme.danger), 20f, 20f, 56f, 56f);
+        var todo = entry.gameObject.AddComponent<ToDoChecker>();
+        todo.toDoBullet = badge.gameObject;
+        todo.isNormalBoxToDo = todo.isSpecialBoxToDo = todo.isAdGiftToDo = todo.isFreeGiftToDo = true;
+        Bind(entry, ui.ShowGiftMenuUI);
+
+        var back = AtRight(UiTheme.IconButton("Back", giftMenu, UiSprites.back), UiTheme.margin, top, rowHeight, rowHeight);
+        Bind(back, ui.HideGiftMenuUI);
+        if (giftMenu.gameObject.GetComponentInChildren<UIScrollView>() is { } list)
+            giftMenu.gameObject.AddComponent<ScrollController>().myScrollRect = list;
+        DefaultFocus(giftMenu, back);
+    }
+
+    // An empty place in the list that grows with what is put in it.
+    static RectTransform Slot(string name, Component parent)
+    {
+        var slot = UIBuild.Node(name, parent);
+        slot.sizeDelta = Vector2.Zero;
+        slot.gameObject.AddComponent<UIVerticalStack>();
+        return slot;
+    }
+
+    static UIImage Section(string name, Component parent, string headingKey, float height)
+    {
+        var panel = UiTheme.Panel(name, parent);
+        panel.raycastTarget = false;
+        panel.rectTransform.sizeDelta = new Vector2(0f, height);
+        Keyed(At(UiTheme.Heading("Heading", panel, ""), sectionPadding, 20f, sectionWidth - 2f * sectionPadding, 80f), headingKey)
+            .alignment = TextAnchor.MiddleLeft;
+        return panel;
+    }
+
+    static void Options(Component parent)
+    {
+        var panel = Section("Options", parent, "menu0009", 700f);
+        float x = sectionPadding, y = 120f, w = 204f, gap = (sectionWidth - 2f * sectionPadding - 4f * 204f) / 3f;
+        var music = Switch(panel, "Music", UiSprites.music, x, y, w);
+        var bgm = music.gameObject.AddComponent<UIBgmMuteButton>();
+        (bgm.myImg, bgm.onSprite, bgm.offSprite) = (Icon(music), UiSprites.music, UiSprites.musicOff);
+        var effects = Switch(panel, "Effects", UiSprites.sound, x + (w + gap), y, w);
+        var efs = effects.gameObject.AddComponent<UIEffectSoundMuteButton>();
+        (efs.myImg, efs.onSprite, efs.offSprite) = (Icon(effects), UiSprites.sound, UiSprites.soundOff);
+        var vibration = Switch(panel, "Vibration", UiSprites.vibrate, x + 2f * (w + gap), y, w);
+        var vib = vibration.gameObject.AddComponent<UIVibrationButton>();
+        (vib.myImg, vib.onSprite, vib.offSprite) = (Icon(vibration), UiSprites.vibrate, UiSprites.vibrateOff);
+        var shake = Switch(panel, "CameraShake", UiSprites.shake, x + 3f * (w + gap), y, w);
+        var cam = shake.gameObject.AddComponent<UICameraShakeButton>();
+        (cam.myImg, cam.onSprite, cam.offSprite) = (Icon(shake), UiSprites.shake, UiSprites.shakeOff);
+
+        MoveSpeed(panel, 310f);
+
+        Keyed(At(UiTheme.Small("LanguageCaption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 470f, 900f, 60f), "guide0000");
+        float lw = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
+        for (int i = 0; i < languageNames.Length; i++)
+        {
+            var button = At(UIBuild.Button("Language" + i, panel, UiSprites.languageOff, languageNames[i], UiTheme.bodySize),
+                sectionPadding + i * (lw + UiTheme.gap), 540f, lw, 120f);
+            button.GetComponent<UIImage>()!.color = UiTheme.accent;
+            var language = button.gameObject.AddComponent<LanguageButton>();
+            language.indexNum = i;
+            language.boxImage = button.GetComponent<UIImage>();
+            language.selSpr = UiSprites.languageOn;
+            language.unselSpr = UiSprites.languageOff;
+            Bind(button, language.Press);
+        }
+    }
+
+    static UIButton Switch(Component parent, string name, string icon, float x, float y, float w) =>
+        At(UiTheme.IconButton(name, parent, icon, 110f), x, y, w, 160f);
+
+    static UIImage Icon(UIButton button) => button.transform.GetChild(0).gameObject.GetComponent<UIImage>()!;
+
+    // The move speed: the slider for the pointer, a tenth down or up with the buttons beside it.
+    static void MoveSpeed(Component parent, float y)
+    {
+        Keyed(At(UiTheme.Body("Caption", parent, "", TextAnchor.MiddleLeft), sectionPadding, y, 300f, 120f), "menu0010");
+        var slower = At(UiTheme.SecondaryButton("Slower", parent, "-"), 340f, y + 10f, 100f, 100f);
+        var slider = At(UIBuild.Slider("Speed", parent, UiTheme.accentDark, UiTheme.accent, UiTheme.text), 460f, y + 45f, 280f, 30f);
+        slider.handleRect!.sizeDelta = new Vector2(40f, 40f);
+        slider.minValue = DataManager.minMoveSpeed * 10f;
+        slider.maxValue = DataManager.maxMoveSpeed * 10f;
+        slider.wholeNumbers = true;
+        var faster = At(UiTheme.SecondaryButton("Faster", parent, "+"), 760f, y + 10f, 100f, 100f);
+        var value = At(UiTheme.Body("Value", parent, "", TextAnchor.MiddleRight), 860f, y, 88f, 120f);
+        value.color = UiTheme.gold;
+        var speed = slider.gameObject.AddComponent<UIMoveSpeedSlider>();
+        speed.slider = slider;
+        speed.speedText = value;
+        Bind(slower, speed.StepDown);
+        Bind(faster, speed.StepUp);
+    }
+
+    // The six rounds' best records, one row each, numbered by the row's name.
+    static void Ranking(Component parent)
+    {
+        var panel = Section("Ranking", parent, "diff0016", 140f + 6f * 88f);
+        for (int d = 0; d < 6; d++)
+        {
+            var row = NodeAt((d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), panel, sectionPadding, 120f + d * 88f,
+                sectionWidth - 2f * sectionPadding, 80f);
+            var number = At(UiTheme.Body("Rank", row, ""), 0f, 0f, 70f, 80f);
+            number.color = UiTheme.dimText;
+            row.gameObject.AddComponent<RankTabContent>().rankNumText = number;
+            var name = Keyed(At(UiTheme.Body("Round", row, "", TextAnchor.MiddleLeft), 90f, 0f, 450f, 80f), roundNameKeys[d]);
+            name.color = Rounds.difficultyLevelColors[d];
+            var score = At(UiTheme.Body("Score", row, "0", TextAnchor.MiddleRight), 540f, 0f, 372f, 80f);
+            var best = row.gameObject.AddComponent<UITopTotalScoreDisplay>();
+            best.isAutoDifficulty = false;
+            best.gameDifficulty = (GameDifficulty)d;
+            best.isOnce = true;
+            best.topTotalScoreText = score;
+        }
+    }
+
+    // The maker's line (it opens the maker's page) with the game's version, the link reward and quitting.
+    static void About(Component parent, UIManager ui)
+    {
+        var panel = UiTheme.Panel("About", parent);
+        panel.raycastTarget = false;
+        panel.rectTransform.sizeDelta = new Vector2(0f, 470f);
+        var credits = At(UIBuild.Button("Credits", panel, UiSprites.square, "", UiTheme.smallSize), sectionPadding, 30f, 600f, 130f);
+        credits.GetComponent<UIImage>()!.color = Rgba.clear;
+        var line = Label(credits);
+        line.alignment = TextAnchor.MiddleLeft;
+        line.color = UiTheme.dimText;
+        line.gameObject.AddComponent<UICreditsText>().txt = line;
+        Bind(credits, () => WebLinkManager.instance?.OpenHompage());
+
+        var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 30f, 300f, 130f);
+        link.GetComponent<UIImage>()!.color = UiTheme.gold;
+        Label(link).rectTransform.Stretch(left: 90f);
+        At(Picture("Coin", link, UiSprites.coin, Rgba.white), 24f, 33f, 64f, 64f);
+        Bind(link, ui.OnClickLinkReward);
+        ui.linkReward = link.gameObject;
+
+        var quit = AtCentre(Secondary("Quit", panel, "menu0013"), 210f, sectionWidth - 2f * sectionPadding, 130f);
+        quit.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
+        Bind(quit, () => PopupManager.instance?.ShowSelectionPopupGameQuit());
+    }
+}

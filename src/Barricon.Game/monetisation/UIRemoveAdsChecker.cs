@@ -1,0 +1,19 @@
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// Takes an ad offer off the screen for good once the ad-free upgrade is owned.
+public sealed class UIRemoveAdsChecker : Behaviour
+{
+    Action check = null!;
+
+    protected override void Awake() => check = Check;
+
+    // Hiding the object drops the pending check.
+    protected override void OnEnable() => Invoke(check, 1f);
+
+    void Check()
+    {
+        if (DataManager.instance != null && DataManager.instance.GetRemoveAds()) scene.Destroy(gameObject);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// The built-in player. It goes through the screens by pressing their buttons, as a player would, and
+// in a run reads the field as a player sees it and steers. It answers only through the input a device
+// would give (the steering axes, the pointer, keys), written at the end of each frame for the next one.
+public sealed class Pilot : Behaviour
+{
+    // A moment to look at a new screen before pressing anything on it, and how often the screens are looked at.
+    const float LookSeconds = 0.5f;
+    const float GlanceSeconds = 0.25f;
+    // A card over the screens (an advert) is watched this long before it is closed, past a rewarded one's countdown.
+    const float CardSeconds = 6f;
+
+    public readonly PilotField field = new();
+    public readonly PilotSteering steering = new();
+    public readonly PilotScreens screens = new();
+
+    GameState lastState;
+    float lookUntil;
+    float cardSince = -1f;
+    bool triedAd;
+
+    // What the pilot holds on the devices; a window's poll overwrites the input, so it is applied again after it.
+    public Vector2 axes { get; private set; }
+
+    public static Pilot Install(Scene scene)
+    {
+        var go = new GameObject("Pilot");
+        var pilot = go.AddComponent<Pilot>();
+        scene.Add(go);
+        return pilot;
+    }
+
+    protected override void OnDisable()
+    {
+        axes = Vector2.Zero;
+        screens.Release();
+        Apply(Input);
+    }
+
+    protected override void LateUpdate() => Think();
+
+    // One decision, after the frame has settled: read the screens or the field, choose the input, hold it.
+    public void Think()
+    {
+        screens.Advance(scene.ui.eventSystem);
+        var state = GameManager.gameState;
+        if (state != lastState)
+        {
+            lastState = state;
+            lookUntil = Time.unscaledTime + LookSeconds;
+            triedAd = false;
+        }
+        axes = Steer(state);
+        if (!screens.busy && Time.unscaledTime >= lookUntil)
+        {
+            UseScreens(state);
+            lookUntil = Time.unscaledTime + GlanceSeconds;
+        }
+        Apply(Input);
+    }
+
+    Vector2 Steer(GameState state)
+    {
+        var gm = GameManager.instance;
+        var pools = ObjectPoolManager.instance;
+        var hero = gm?.player;
+        bool inPlay = state is GameState.Playing or GameState.Traning;
+        if (!inPlay || gm == null || pools == null || hero == null || hero.gameObject.isDestroyed || hero.isGroggyMode)
+        {
+            steering.goal.Forget();
+            return Vector2.Zero;
+        }
+        field.Read(pools, hero, Time.time);
+        return steering.Steer(field, Time.deltaTime);
+    }
+
+    // The screens' flow: a card on top is watched and closed; a question left open is declined; the
+    // hero screen leads to the Easy round with a playable hero; a pause is resumed; the continue
+    // question is answered; after the result the pilot goes back to the hero screen and plays again.
+    void UseScreens(GameState state)
+    {
+        if (WatchCard() || Press("No")) return;
+        switch (state)
+        {
+            case GameState.CharacterSelect:
+                // A hero not owned shows no START: page back towards one that is.
+                if (!Press("Start")) Press("Previous");
+                break;
+            case GameState.DifficultySelect:
+                Press("Round Easy");
+                break;
+            case GameState.Pause:
+                Press("Resume");
+                break;
+            case GameState.ContinueAsk:
+                // Coins if it has them, else one try at the advert, else it gives up.
+                if (CanContinueByCoin() && Press("ByCoin")) break;
+                if (!triedAd && Press("ByAd")) triedAd = true;
+                else Press("GiveUp");
+                break;
+            case GameState.GameOver:
+                Press("BackToMain");
+                break;
+        }
+    }
+
+    bool WatchCard()
+    {
+        var close = PilotScreens.Find(scene.ui, "Close");
+        if (close == null)
+        {
+            cardSince = -1f;
+            return false;
+        }
+        if (cardSince < 0f) cardSince = Time.unscaledTime;
+        if (Time.unscaledTime - cardSince >= CardSeconds && screens.Press(scene.ui, close)) cardSince = -1f;
+        return true;
+    }
+
+    static bool CanContinueByCoin()
+    {
+        var data = DataManager.instance;
+        return data != null && data.GetContinueChance() && data.GetCoin() >= data.continueGameCoin;
+    }
+
+    bool Press(string name)
+    {
+        var button = PilotScreens.Find(scene.ui, name);
+        return button != null && screens.Press(scene.ui, button);
+    }
+
+    public void Apply(InputState input)
+    {
+        input.nextHorizontal = axes.X;
+        input.nextVertical = axes.Y;
+        screens.Apply(input);
+    }
+}

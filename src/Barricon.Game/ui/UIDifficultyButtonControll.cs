@@ -1,0 +1,26 @@
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// One round's button: its best score while open, a lock while not, a mark once cleared.
+public sealed class UIDifficultyButtonControll : Behaviour
+{
+    public GameDifficulty difficulty;
+    public bool isLockedHidden;
+    public GameObject? topScoreGroup, lockIcon, clearIcon;
+    public UIButton? myButton;
+
+    protected override void OnEnable() => Refresh();
+
+    public void Refresh()
+    {
+        var data = DataManager.instance;
+        if (!DataManager.isReady || data == null) return;
+        bool open = data.GetUnlockedDifficultyLevel(difficulty);
+        topScoreGroup?.SetActive(open);
+        lockIcon?.SetActive(!open);
+        if (myButton != null) myButton.interactable = open;
+        if (!open && isLockedHidden) gameObject.SetActive(false);
+        clearIcon?.SetActive(MissionManager.instance?.GetLevelClear(difficulty) == true);
+    }
+}

@@ -1,0 +1,32 @@
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// The sound-effects switch of the options: follows the sound manager's flag within a frame, whoever changed it.
+public sealed class UIEffectSoundMuteButton : Behaviour
+{
+    public UIImage? myImg;
+    public string onSprite = "", offSprite = "";
+    public bool isMute;
+
+    protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
+
+    static void Press() => SoundManager.instance?.ToggleEfsOnOff();
+
+    protected override void OnEnable()
+    {
+        if (GameManager.isManagerReady && SoundManager.instance != null) Show(SoundManager.instance.isEfsMute);
+    }
+
+    protected override void Update()
+    {
+        var sound = SoundManager.instance;
+        if (sound != null && sound.isEfsMute != isMute) Show(sound.isEfsMute);
+    }
+
+    void Show(bool mute)
+    {
+        isMute = mute;
+        if (myImg != null) myImg.sprite = mute ? offSprite : onSprite;
+    }
+}

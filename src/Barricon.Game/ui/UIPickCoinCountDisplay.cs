@@ -1,0 +1,25 @@
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// The coins picked up in this run.
+public sealed class UIPickCoinCountDisplay : Behaviour
+{
+    public bool isOnce;
+    public UINumberLabel? pickCoinCountText;
+
+    protected override void OnEnable()
+    {
+        if (GameManager.isManagerReady) ReadOut();
+    }
+
+    protected override void Update()
+    {
+        if (!isOnce && GameManager.isManagerReady) ReadOut();
+    }
+
+    void ReadOut()
+    {
+        if (DataManager.instance is { } data) pickCoinCountText?.SetInt(data.GetDataPickCoinCount());
+    }
+}

@@ -1,0 +1,25 @@
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// The gold keys picked up in this run.
+public sealed class UIPickGoldKeyCountDisplay : Behaviour
+{
+    public bool isOnce;
+    public UINumberLabel? pickGoldKeyCountText;
+
+    protected override void OnEnable()
+    {
+        if (GameManager.isManagerReady) ReadOut();
+    }
+
+    protected override void Update()
+    {
+        if (!isOnce && GameManager.isManagerReady) ReadOut();
+    }
+
+    void ReadOut()
+    {
+        if (DataManager.instance is { } data) pickGoldKeyCountText?.SetInt(data.GetDataPickGoldKeyCount());
+    }
+}

@@ -1,0 +1,25 @@
+using Barricon.Engine;
+
+namespace Barricon.Game;
+
+// The run's play time with two decimals and digit groups (1,234.56).
+public sealed class UIPlayTimeDisplay : Behaviour
+{
+    public bool isOnce;
+    public UINumberLabel? playTimeText;
+
+    protected override void OnEnable()
+    {
+        if (GameManager.isManagerReady) ReadOut();
+    }
+
+    protected override void Update()
+    {
+        if (!isOnce && GameManager.isManagerReady) ReadOut();
+    }
+
+    void ReadOut()
+    {
+        if (DataManager.instance is { } data) playTimeText?.SetGrouped2(data.GetDataPlayTime());
+    }
+}

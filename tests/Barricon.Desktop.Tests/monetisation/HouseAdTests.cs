@@ -1,0 +1,193 @@
+using Barricon.Desktop.Monetisation;
+using Barricon.Desktop.Tests.Store;
+using Barricon.Engine;
+using Barricon.Game;
+using Barricon.Game.Content;
+
+namespace Barricon.Desktop.Tests.Monetisation;
+
+[Collection("Scene")]
+public class HouseAdTests
+{
+    [Theory]
+    [InlineData(AdsManager.rewardAddHp)]
+    [InlineData(AdsManager.rewardAdGift)]
+    [InlineData(AdsManager.rewardAdditionalRewards)]
+    [InlineData(AdsManager.rewardFreePlay)]
+    [InlineData(AdsManager.rewardContinue)]
+    public void EachRewardIsEarnedByWatchingTheCardForFiveSeconds(int reward)
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        var gm = game.gm;
+        if (reward == AdsManager.rewardAdditionalRewards)
+        {
+            gm.DifficultySelect();
+            gm.PlayGameEasy();
+            game.data.AddDataPickCoinCount(120);
+            gm.GameOver();
+        }
+        if (reward == AdsManager.rewardContinue)
+        {
+            gm.DifficultySelect();
+            gm.PlayGameEasy();
+            gm.GameContinueAsk();
+        }
+        Ask(game.ads, reward);
+        var card = game.Find<HouseAdCard>()!;
+        Assert.True(card.isRewarded);
+        Assert.Equal(0f, game.scene.clock.timeScale);
+        Assert.Equal(5, card.secondsLeft);
+
+        game.Seconds(4.9f);
+        Assert.False(card.rewardEarned);
+        Assert.Equal(1, card.secondsLeft);
+        game.Seconds(0.1f);
+        Assert.True(card.rewardEarned);
+        if (reward == AdsManager.rewardContinue) Assert.Equal(GameState.Playing, GameManager.gameState);
+
+        card.closeButton.Click();
+        game.Seconds(0.6f);
+        Assert.True(Granted(game, reward));
+        Assert.Null(game.Find<HouseAdCard>());
+        Assert.Equal(1f, game.scene.clock.timeScale);
+        Assert.True(game.ads.GetReadyRewardAds());
+        Assert.Contains("HandleRewardBasedVideoRewarded event received for 1 Reward", game.log);
+    }
+
+    [Fact]
+    public void ClosingTheCardEarlyPaysNothingAndTheNextCardIsReady()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        game.ads.ShowAddHpAd();
+        game.Seconds(4.5f);
+        game.Find<HouseAdCard>()!.closeButton.Click();
+        game.Seconds(2f);
+
+        Assert.False(Granted(game, AdsManager.rewardAddHp));
+        Assert.Contains("HandleRewardBasedVideoClosed event received", game.log);
+        Assert.DoesNotContain(game.log, l => l.StartsWith("HandleRewardBasedVideoRewarded"));
+        Assert.True(game.ads.GetReadyRewardAds());
+        Assert.Empty(game.Notices());
+    }
+
+    [Fact]
+    public void ARunPausedUnderTheCardStaysPausedWhenTheCardCloses()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        game.gm.DifficultySelect();
+        game.gm.PlayGameEasy();
+        game.gm.GameContinueAsk();
+        game.ads.ShowContinueAd();
+        game.Seconds(5f);
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+
+        game.gm.OnApplicationPause(true);
+        game.Find<HouseAdCard>()!.closeButton.Click();
+
+        Assert.Equal(GameState.Pause, GameManager.gameState);
+        Assert.Equal(0f, game.scene.clock.timeScale);
+    }
+
+    [Fact]
+    public void ADueInterstitialIsACardThatWaitsForItsCloseButton()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        game.ads.interstitialWatchGameCount = 0;
+        game.gm.DifficultySelect();
+
+        var card = game.Find<HouseAdCard>()!;
+        Assert.False(card.isRewarded);
+        game.Seconds(30f);
+        Assert.False(card.isClosed);
+        card.closeButton.Click();
+        game.Seconds(0.1f);
+        Assert.Null(game.Find<HouseAdCard>());
+
+        // The next one is loaded and shows when its turn comes.
+        game.ads.interstitialWatchGameCount = 0;
+        game.gm.CharSelect();
+        game.gm.DifficultySelect();
+        Assert.NotNull(game.Find<HouseAdCard>());
+    }
+
+    [Fact]
+    public void AKeyboardPlayersFocusMovesOntoTheCardAndEnterClosesIt()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        var below = UIBuild.Button("Below", UIBuild.Canvas("Screen"));
+        game.scene.Add(below.gameObject.transform.parent!.gameObject);
+        int pressedBelow = 0;
+        below.onClick.Add(() => pressedBelow++);
+        game.scene.ui.eventSystem!.Focus(below);
+
+        game.ads.ShowAddHpAd();
+        game.Seconds(0.1f);
+        var card = game.Find<HouseAdCard>()!;
+        Assert.Same(card.closeButton, game.scene.ui.eventSystem.focused);
+        game.scene.input.SetKey(Key.Enter, true);
+        game.Seconds(0.05f);
+
+        Assert.True(card.isClosed);
+        Assert.Equal(0, pressedBelow);
+    }
+
+    [Fact]
+    public void WithTheCardsSwitchedOffEveryLoadFailsAndEveryVideoAskIsTheNotice()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path, settings: new GameSettings { houseAdsOff = true });
+        Assert.Contains("Adapter: HouseAds not ready.", game.log);
+        Assert.Contains("HandleRewardBasedVideoFailedToLoad event received with message: house ads are switched off in the settings (houseAdsOff)", game.log);
+
+        game.ads.ShowFreePlayAd();
+        game.ads.interstitialWatchGameCount = 0;
+        game.gm.DifficultySelect();
+
+        Assert.Equal(new[] { "pop0007" }, game.Notices());
+        Assert.Null(game.Find<HouseAdCard>());
+    }
+
+    [Fact]
+    public void AnAdUnitTheHouseDoesNotServeFailsToLoadWithItsName()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path, settings: new GameSettings { rewardAdId = "ca-app-pub-0000/1111" });
+        Assert.Contains("HandleRewardBasedVideoFailedToLoad event received with message: no house ad unit 'ca-app-pub-0000/1111'", game.log);
+    }
+
+    [Fact]
+    public void TestUnitsShowTestCards()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path, settings: new GameSettings { adTestMode = true });
+        game.ads.ShowAdGiftAd();
+        Assert.True(game.Find<HouseAdCard>()!.isTestAd);
+    }
+
+    static void Ask(AdsManager ads, int reward)
+    {
+        switch (reward)
+        {
+            case AdsManager.rewardAddHp: ads.ShowAddHpAd(); break;
+            case AdsManager.rewardAdGift: ads.ShowAdGiftAd(); break;
+            case AdsManager.rewardAdditionalRewards: ads.ShowAdditionalRewardsAd(); break;
+            case AdsManager.rewardFreePlay: ads.ShowFreePlayAd(); break;
+            case AdsManager.rewardContinue: ads.ShowContinueAd(); break;
+        }
+    }
+
+    static bool Granted(MoneyScene game, int reward) => reward switch
+    {
+        AdsManager.rewardAddHp => game.data.GetAddionalHp() == 1,
+        AdsManager.rewardAdGift => game.data.publicData.adGiftOpenUtcTime > 0,
+        AdsManager.rewardAdditionalRewards => game.data.GetCoin() == 120,
+        AdsManager.rewardFreePlay => game.data.freePlayUtcTimeList[0] > 0,
+        AdsManager.rewardContinue => GameManager.gameState == GameState.Playing && !game.data.GetContinueChance(),
+        _ => false,
+    };
+}

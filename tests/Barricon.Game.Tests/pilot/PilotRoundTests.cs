@@ -1,0 +1,52 @@
+using Xunit.Abstractions;
+
+namespace Barricon.Game.Tests.Piloting;
+
+// The game's pilot, whatever helpers of that name the tests keep.
+using Pilot = Barricon.Game.Pilot;
+
+// The pilot against whole Easy rounds: five levels, each ended by its boss.
+[Collection("Scene")]
+public class PilotRoundTests
+{
+    const int Seeds = 20;
+    // A cleared Easy round takes about four minutes; a run still going after seven has stalled.
+    const float RunLimitSeconds = 420f;
+
+    readonly ITestOutputHelper output;
+
+    public PilotRoundTests(ITestOutputHelper output) => this.output = output;
+
+    [Fact]
+    public void ClearsTheEasyRoundOnMostSeeds()
+    {
+        int clears = 0;
+        var scores = new List<int>();
+        var times = new List<float>();
+        for (int seed = 1; seed <= Seeds; seed++)
+        {
+            var game = new TestGame(seed: seed);
+            game.gm.DifficultySelect();
+            game.gm.PlayGameEasy();
+            Pilot.Install(game.scene);
+            var clock = game.scene.clock;
+            float start = clock.time;
+            while (GameManager.gameState != GameState.GameOver && clock.time - start < RunLimitSeconds)
+            {
+                // A fall is answered here as the continue screen would be: the run goes on.
+                if (GameManager.gameState == GameState.ContinueAsk) game.gm.GameContinue();
+                game.Frames(1);
+            }
+            var run = DataManager.instance!.currentPlayData;
+            if (game.gm.isRoundClear) clears++;
+            scores.Add(run.playScore);
+            times.Add(clock.time - start);
+            output.WriteLine($"seed {seed}: {(game.gm.isRoundClear ? "cleared" : "not cleared")} at level {game.gm.displayLevel}, " +
+                             $"score {run.playScore}, {clock.time - start:F0} s, hit points {game.gm.player?.hp}");
+        }
+        scores.Sort();
+        times.Sort();
+        output.WriteLine($"{clears} of {Seeds} cleared; median score {scores[Seeds / 2]}; median time {times[Seeds / 2]:F0} s");
+        Assert.True(clears >= Seeds * 3 / 4, $"{clears} of {Seeds} cleared");
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Barricon.Engine;
+using Barricon.Game.Content;
+using static Barricon.Game.Tests.ScreensGame;
+
+namespace Barricon.Game.Tests;
+
+// The menu: its options, the link reward, the credits line and the list that follows the keys.
+[Collection("Scene")]
+public class MenuScreenTests
+{
+    static ScreensGame Menu()
+    {
+        var g = new ScreensGame();
+        g.scene.Click(g.Button(g.ui.mainUI!, "MenuButton"));
+        return g;
+    }
+
+    static UIImage Icon(ScreensGame g, GameObject screen, string name) => g.Button(screen, name).transform.Find("Icon")!.gameObject.GetComponent<UIImage>()!;
+
+    [Fact]
+    public void The_sound_switches_follow_their_flags_within_a_frame_whoever_changed_them()
+    {
+        var g = Menu();
+        var music = Icon(g, g.ui.menuUI!, "Music");
+        var effects = Icon(g, g.ui.menuUI!, "Effects");
+        Assert.Equal((UiSprites.music, UiSprites.sound), (music.sprite, effects.sprite));
+
+        g.scene.Click(g.Button(g.ui.menuUI!, "Effects"));
+        Assert.Equal(UiSprites.soundOff, effects.sprite);
+        Assert.True(g.dm.GetEffectSoundMute());
+
+        // Changed elsewhere (the pause menu's switch, the saved data): the next frame shows it.
+        SoundManager.instance!.ToggleBgmOnOff();
+        g.Frames(1);
+        Assert.Equal(UiSprites.musicOff, music.sprite);
+        SoundManager.instance!.ToggleBgmOnOff();
+        g.Frames(1);
+        Assert.Equal(UiSprites.music, music.sprite);
+    }
+
+    [Fact]
+    public void Vibration_and_camera_shake_switch_the_saved_settings_and_show_a_sample_when_turned_on()
+    {
+        var g = Menu();
+        var vibrate = Icon(g, g.ui.menuUI!, "Vibration");
+        g.scene.Click(g.Button(g.ui.menuUI!, "Vibration"));
+        Assert.False(g.dm.GetUseVibrate());
+        Assert.Equal(UiSprites.vibrateOff, vibrate.sprite);
+        Assert.False(g.game.prefs.GetBool("useVibrate", true));
+        int buzzes = g.game.device.vibrations;
+        g.scene.Click(g.Button(g.ui.menuUI!, "Vibration"));
+        Assert.Equal(buzzes + 1, g.game.device.vibrations);
+        Assert.Equal(UiSprites.vibrate, vibrate.sprite);
+
+        var shake = Icon(g, g.ui.menuUI!, "CameraShake");
+        g.scene.Click(g.Button(g.ui.menuUI!, "CameraShake"));
+        Assert.False(g.dm.GetUseCameraShake());
+        Assert.Equal(UiSprites.shakeOff, shake.sprite);
+        g.dm.SetUseCameraShake(true);
+        g.Frames(1);
+        Assert.Equal(UiSprites.shake, shake.sprite);
+    }
+
+    [Fact]
+    public void The_move_speed_runs_in_tenths_within_two_and_four()
+    {
+        var g = Menu();
+        var slider = Find(g.ui.menuUI!.transform, "Speed")!.GetComponent<UISlider>()!;
+        var value = Find(g.ui.menuUI!.transform, "Value")!.GetComponent<UIText>()!;
+        Assert.Equal((35f, "3.5"), (slider.value, value.text));
+
+        // The pointer pressed at the slider's far left end.
+        g.scene.ui.Layout();
+        var r = slider.rectTransform.rect;
+        g.scene.input.SetPointer(new Vector2(r.x + 1f, r.center.Y), true);
+        g.Frames(1);
+        g.scene.input.SetPointer(new Vector2(r.x + 1f, r.center.Y), false);
+        g.Frames(1);
+        Assert.Equal(2f, g.dm.GetPlayerMoveSpeed());
+        Assert.Equal("2", value.text);
+        g.scene.Click(g.Button(g.ui.menuUI!, "Slower"));
+        Assert.Equal(2f, g.dm.GetPlayerMoveSpeed());
+        g.scene.Click(g.Button(g.ui.menuUI!, "Faster"));
+        Assert.Equal(2.1f, g.dm.GetPlayerMoveSpeed(), 4);
+        Assert.Equal("2.1", value.text);
+        Assert.Equal(2.1f, g.game.prefs.GetFloat("moveSpeed"), 4);
+    }
+
+    [Fact]
+    public void The_language_buttons_choose_the_language_and_show_which_is_chosen()
+    {
+        var g = Menu();
+        var buttons = Enumerable.Range(0, 4).Select(i => g.Button(g.ui.menuUI!, "Language" + i)).ToArray();
+        string Sprites() => string.Join(",", buttons.Select(b => b.GetComponent<UIImage>()!.sprite == UiSprites.languageOn ? "on" : "off"));
+        Assert.Equal("off,on,off,off", Sprites());
+        g.scene.Click(buttons[(int)Language.China]);
+        Assert.Equal("off,off,on,off", Sprites());
+        Assert.Equal("选项", Find(g.ui.menuUI!.transform, "Options")!.transform.Find("Heading")!.gameObject.GetComponent<UIText>()!.text);
+        // The credits line follows the language and carries the version.
+        var credits = Find(g.ui.menuUI!.transform, "Credits")!.GetComponentInChildren<UIText>()!;
+        Assert.Equal("制作商 (QELTRA COMPANY)\nv" + GameVersion.Text, credits.text);
+    }
+
+    [Fact]
+    public void The_link_reward_pays_once_and_opens_the_page_every_time()
+    {
+        var g = Menu();
+        var link = g.Button(g.ui.menuUI!, "LinkReward");
+        g.Press(link, Hand.Pad);
+        Assert.Equal(1000, g.dm.GetCoin());
+        Assert.True(g.game.prefs.GetBool("linkReward"));
+        Assert.False(link.gameObject.active);
+        // Pressed again (as a lingering press would): the page opens, nothing more is paid.
+        g.ui.OnClickLinkReward();
+        Assert.Equal(1000, g.dm.GetCoin());
+        var page = GameContext.current.settings.developerPageUrl;
+        Assert.Equal(new[] { page, page }, g.game.links.opened);
+        Assert.Equal(2, g.game.analytics.events.Count(e => e == "CrossMarketing"));
+
+        // Taken before: the next start does not offer it.
+        var again = new ScreensGame(g.game.prefs);
+        Assert.False(again.ui.linkReward!.active);
+    }
+
+    [Fact]
+    public void The_list_opens_at_its_top_and_the_pad_reaches_its_last_button()
+    {
+        var g = Menu();
+        var list = g.ui.menuUI!.GetComponent<ScrollController>()!.myScrollRect!;
+        var quit = g.Button(g.ui.menuUI!, "Quit");
+        Assert.Equal(0f, list.scrollPosition);
+        g.Press(quit, Hand.Pad);
+        Assert.True(list.scrollPosition > 0f);
+        Assert.True(list.rectTransform.rect.Contains(quit.rectTransform.rect.center));
+        Assert.True(g.popups.selectionPopupGroup!.visible);
+        Assert.Equal("Quit the game?", g.popups.selectionPopupTxt!.text);
+
+        g.popups.HideSelectionPopup();
+        g.scene.Click(g.Button(g.ui.menuUI!, "Close"));
+        g.scene.Click(g.Button(g.ui.mainUI!, "MenuButton"));
+        Assert.Equal(0f, list.scrollPosition);
+    }
+}
