@@ -21,6 +21,8 @@ public sealed class GameObject
     public bool isDestroyed { get; internal set; }
     internal bool destroyRequested;
     internal bool activeInHierarchyCached;
+    // Its first RectTransform, which the interface walks look for on every node every frame.
+    internal RectTransform? rect;
 
     public bool active => activeSelf;
     public bool activeInHierarchy => scene != null ? activeInHierarchyCached : ComputeActiveInHierarchy();
@@ -45,6 +47,7 @@ public sealed class GameObject
     {
         c.Attach(this);
         components.Add(c);
+        if (c is RectTransform r) rect ??= r;
         scene?.RegisterLateComponent(c);
         return c;
     }

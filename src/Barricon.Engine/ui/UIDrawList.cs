@@ -71,7 +71,7 @@ public sealed class UIDrawList
         {
             var go = t.GetChild(i).gameObject;
             if (!go.active) continue;
-            var child = go.GetComponent<RectTransform>();
+            var child = go.rect;
             if (child != null) Node(ui, child, alpha);
         }
         if (rt.inputField is { caretVisible: true, textComponent: { } caretText }) Caret(ui, caretText, alpha);

@@ -85,7 +85,7 @@ internal sealed class UINavigator
         {
             var child = t.GetChild(i).gameObject;
             if (!child.active) continue;
-            var crt = child.GetComponent<RectTransform>();
+            var crt = child.rect;
             if (crt != null) Collect(ui, crt);
         }
     }

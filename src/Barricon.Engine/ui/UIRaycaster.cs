@@ -28,7 +28,7 @@ internal static class UIRaycaster
         {
             var go = t.GetChild(i).gameObject;
             if (!go.active) continue;
-            var child = go.GetComponent<RectTransform>();
+            var child = go.rect;
             if (child == null) continue;
             var hit = HitNode(child, at);
             if (hit != null) return hit;

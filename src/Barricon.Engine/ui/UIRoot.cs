@@ -59,7 +59,7 @@ public sealed class UIRoot
         {
             var go = t.GetChild(i).gameObject;
             if (!go.active) continue;
-            var rt = go.GetComponent<RectTransform>();
+            var rt = go.rect;
             if (rt == null) continue;
             rt.Compute(parent.localRect, parent.worldScale, parent.worldOffset);
             LayoutChildren(rt);
