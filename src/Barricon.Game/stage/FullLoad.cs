@@ -24,6 +24,12 @@ public static class FullLoad
         hero.SetSafeMode();
         var pools = ObjectPoolManager.instance!;
         var random = gm.scene.random;
+        // Every boss the scheduler may send is made now, not in the middle of the measured frames.
+        foreach (var boss in new[] { pools.bossA, pools.bossB, pools.bossC, pools.bossD, pools.bossE })
+        {
+            var made = boss.Take(gm.scene, pools.poolTPos, false);
+            if (made != null) pools.SetPooling(made);
+        }
         for (int i = 0; i < pools.enemy.maxCount; i++) SpawnManager.instance!.SpawnEnemy();
         int fired = 0;
         TopUp(random, ref fired);
