@@ -26,6 +26,7 @@ public static class App
                 Bench.FrameBench.Run(FrameLimit(options), options.Seed ?? 1, Console.WriteLine);
                 return 0;
             }
+            if (options.Gallery != null) return Gallery.Gallery.Run(options.Gallery, options.Seed ?? 7, log.Write);
             using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
             var settings = SettingsFile.Load(options.DataDir, log.Write);

@@ -25,6 +25,7 @@ public sealed record Options : CommandLineResult
     public bool Autoplay { get; init; }
     public bool SandboxStore { get; init; }
     public bool Bench { get; init; }
+    public string? Gallery { get; init; }
     public bool Help { get; init; }
 }
 
@@ -48,6 +49,7 @@ public static class CommandLine
         new("--autoplay", null, "let the built-in pilot play"),
         new("--store", "sandbox", "a local store that completes purchases, to try every purchase flow"),
         new("--bench", null, "measure frame times and allocations, then exit"),
+        new("--gallery", "DIR", "save a picture of every screen, round, boss and language into DIR, then exit"),
         new("--help", null, "show this help (also -h)"),
     ];
 
@@ -132,6 +134,11 @@ public static class CommandLine
                 case "--screenshot":
                     if (value!.Length == 0) error = "--screenshot expects a file name, got ''";
                     else options = options with { Screenshot = value };
+                    break;
+                case "--gallery":
+                    string? gallery = FullPath(value!);
+                    if (gallery is null) error = $"--gallery expects a folder, got '{value}'";
+                    else options = options with { Gallery = gallery };
                     break;
                 case "--store":
                     if (value!.Equals("sandbox", StringComparison.OrdinalIgnoreCase)) options = options with { SandboxStore = true };

@@ -15,7 +15,7 @@ static class WindowTestSupport
     static readonly BlockingCollection<Action> work = new();
     // Disposing a MonoGame window breaks the next one made in the same process (it crashes in
     // native code), so the test run keeps its finished windows until it ends.
-    static readonly List<GameWindowHost> finished = new();
+    static readonly List<Microsoft.Xna.Framework.Game> finished = new();
     static readonly Thread windowThread = StartWindowThread();
 
     static Thread StartWindowThread()
@@ -30,7 +30,7 @@ static class WindowTestSupport
     }
 
     // Makes a window, runs it until it stops, then lets the caller look at it before it closes.
-    public static void RunOrFail(Func<GameWindowHost> create, Action<GameWindowHost>? inspect = null)
+    public static void RunOrFail<T>(Func<T> create, Action<T>? inspect = null) where T : Microsoft.Xna.Framework.Game
     {
         Exception? failure = null;
         using var done = new ManualResetEventSlim();

@@ -27,6 +27,7 @@ public class CommandLineTests
         { "--data-dir /tmp/saves", Defaults with { DataDir = "/tmp/saves" } },
         { "--data-dir=/tmp/a/../b", Defaults with { DataDir = "/tmp/b" } },
         { "--store sandbox --bench", Defaults with { SandboxStore = true, Bench = true } },
+        { "--gallery /tmp/pics/../shots --seed 3", Defaults with { Gallery = "/tmp/shots", Seed = 3 } },
         {
             "--headless --frames 300 --screenshot out.png --autoplay",
             Defaults with { Headless = true, Frames = 300, Screenshot = "out.png", Autoplay = true }
@@ -50,6 +51,8 @@ public class CommandLineTests
     [InlineData("--frames", "barricon: --frames needs a value (N)")]
     [InlineData("--screenshot --headless", "barricon: --screenshot needs a value (FILE)")]
     [InlineData("--screenshot=", "barricon: --screenshot expects a file name, got ''")]
+    [InlineData("--gallery=", "barricon: --gallery expects a folder, got ''")]
+    [InlineData("--gallery", "barricon: --gallery needs a value (DIR)")]
     [InlineData("--bogus", "barricon: unknown option '--bogus' (see --help)")]
     [InlineData("--bogus=1", "barricon: unknown option '--bogus' (see --help)")]
     [InlineData("-x", "barricon: unknown option '-x' (see --help)")]

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Barricon.Desktop.Monetisation;
+using Barricon.Engine;
+using Barricon.Game;
+using Barricon.Game.Content;
+using Barricon.Game.Platform;
+
+namespace Barricon.Desktop.Gallery;
+
+// Brings a fresh real scene to one moment through the game's own operations, the way a player
+// (or a test) would: buttons pressed with the pointer, the game's clock stepped, never the wall clock.
+public sealed class GalleryDriver
+{
+    // A fixed day, so countdowns and gift timers read the same in every gallery.
+    public static readonly DateTime Today = new(2026, 12, 1, 10, 0, 0, DateTimeKind.Utc);
+
+    readonly ITextMeasurer measurer;
+    readonly int seed;
+    readonly string scratch;
+    readonly Action<string> log;
+
+    // scratch: a folder of the gallery's own for the store's receipts, never the player's.
+    public GalleryDriver(ITextMeasurer measurer, int seed, string scratch, Action<string> log)
+    {
+        this.measurer = measurer;
+        this.seed = seed;
+        this.scratch = scratch;
+        this.log = log;
+    }
+
+    public Scene scene { get; private set; } = null!;
+    public MemoryPreferenceStore store { get; private set; } = null!;
+    public UIManager ui => UIManager.instance!;
+    public GameManager game => GameManager.instance!;
+
+    // A player with some history: coins, keys, the first round cleared, best scores.
+    public Scene Start(string language, Action<MemoryPreferenceStore>? history = null)
+    {
+        store = new MemoryPreferenceStore();
+        store.SetInt("coin", 2500);
+        store.SetInt("goldKey", 2);
+        store.SetBool("unlockHard", true);
+        store.SetBool("levelClearEasy", true);
+        store.SetInt("totalScoreEasy", 18250);
+        store.SetInt("totalScoreNormal", 7300);
+        history?.Invoke(store);
+        scene = GameScene.Build(new GameContext
+        {
+            prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language,
+            // The desktop's own house adverts and purchase cards, as the game shows them.
+            ads = new HouseAdService(false, () => GameContext.scene),
+            purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, scratch, log), new ReceiptFile(scratch, log),
+                true, "LinuxPlayer", () => GameContext.scene, log),
+        });
+        // Text fits itself by measuring, so the real faces measure from the first step.
+        scene.ui.textMeasurer = measurer;
+        Seconds(1.5f);
+        return scene;
+    }
+
+    public void Seconds(float s) => SceneRunner.RunSeconds(scene, s);
+
+    public void Click(GameObject? screen, string buttonName)
+    {
+        if (screen == null) throw new InvalidOperationException($"No screen to find {buttonName} on.");
+        var button = Find(screen.transform, buttonName)?.GetComponent<UIButton>()
+            ?? throw new InvalidOperationException($"No button {buttonName} under {screen.name}.");
+        scene.ui.Layout();
+        var at = button.rectTransform.rect.center;
+        scene.input.SetPointer(at, true);
+        scene.Step();
+        scene.input.SetPointer(at, false);
+        scene.Step();
+    }
+
+    // Scrolls the list holding the named panel until the panel's top is at the list's top.
+    public void ScrollTo(GameObject screen, string panelName)
+    {
+        var panel = Find(screen.transform, panelName)
+            ?? throw new InvalidOperationException($"No panel {panelName} under {screen.name}.");
+        var list = ListAbove(panel.transform) ?? throw new InvalidOperationException($"{panelName} is not in a list.");
+        scene.ui.Layout();
+        float scale = list.rectTransform.worldScale.Y;
+        list.scrollPosition += (panel.GetComponent<RectTransform>()!.rect.y - list.rectTransform.rect.y) / (scale > 0f ? scale : 1f);
+        Seconds(0.3f);
+    }
+
+    static UIScrollView? ListAbove(Transform t)
+    {
+        for (var at = t.parent; at != null; at = at.parent)
+            if (at.gameObject.GetComponent<UIScrollView>() is { } list) return list;
+        return null;
+    }
+
+    public void ScrollToEnd(GameObject screen)
+    {
+        var list = screen.GetComponentInChildren<UIScrollView>()
+            ?? throw new InvalidOperationException($"No list under {screen.name}.");
+        list.scrollPosition = list.maxScroll;
+        Seconds(0.5f);
+    }
+
+    // A run of the round with the chosen hero, kept from shots so the picture is of play, not of its end.
+    public Player Play(GameDifficulty round, int hero = -1)
+    {
+        Click(ui.characterSelectUI, "Start");
+        Seconds(0.5f);
+        if (hero >= 0) game.SetCharacterIndex(hero, 1);
+        game.PlayGame(round);
+        var player = game.player!;
+        player.SetSafeMode();
+        return player;
+    }
+
+    // Steers the hero round a circle, as a player dodging would.
+    public void Steer(float seconds)
+    {
+        int frames = (int)(seconds * 60f);
+        for (int i = 0; i < frames; i++)
+        {
+            float angle = i / 60f * 1.4f;
+            scene.input.nextHorizontal = -MathF.Sin(angle);
+            scene.input.nextVertical = MathF.Cos(angle);
+            scene.Step();
+        }
+        scene.input.nextHorizontal = 0f;
+        scene.input.nextVertical = 0f;
+    }
+
+    // Sends a boss in as the scheduler does, from its pool.
+    public Boss SendBoss(ObjectPool pool)
+    {
+        SpawnManager.instance!.isBossSpawn = false;
+        var go = pool.Take(scene, Vector3.Zero, false) ?? throw new InvalidOperationException($"The pool {pool.kind} is empty.");
+        var boss = go.GetComponent<Boss>()!;
+        boss.StartSpawnAnimation();
+        go.SetActive(true);
+        return boss;
+    }
+
+    public static int HeroIndex(string indexName)
+    {
+        int i = Array.FindIndex(HeroCatalogue.Entries, e => e.indexName == indexName);
+        if (i < 0) throw new InvalidOperationException($"No hero {indexName}.");
+        return i;
+    }
+
+    public static GameObject? Find(Transform root, string name)
+    {
+        if (root.gameObject.name == name && root.gameObject.activeInHierarchy) return root.gameObject;
+        for (int i = 0; i < root.childCount; i++)
+            if (Find(root.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+}

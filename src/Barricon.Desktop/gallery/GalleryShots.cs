@@ -1,0 +1,227 @@
+using System.Numerics;
+using Barricon.Engine;
+using Barricon.Game;
+
+namespace Barricon.Desktop.Gallery;
+
+// Every picture of the gallery: its file name and how the real game is brought to it.
+public static class GalleryShots
+{
+    public sealed record Shot(string name, Action<GalleryDriver> reach);
+
+    public static readonly string[] Languages = ["English", "Korean", "Chinese", "Japanese"];
+
+    // Heroes across the catalogue, each kind and grade: the pages and runs show these.
+    static readonly int[] SampleHeroes = [0, 4, 8, 12, 16, 20, 24, 28, 30];
+
+    public static List<Shot> All()
+    {
+        var shots = new List<Shot>();
+        foreach (string language in Languages)
+        {
+            // English shows every screen; the others the screens with the most text.
+            string suffix = language == "English" ? "" : "-" + language;
+            shots.Add(new("hero" + suffix, d => d.Start(language)));
+            shots.Add(new("menu" + suffix, d => Menu(d, language)));
+            shots.Add(new("menu-options" + suffix, d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Options"); }));
+            shots.Add(new("store" + suffix, d => Store(d, language)));
+            shots.Add(new("gifts" + suffix, d => Gifts(d, language)));
+            shots.Add(new("result" + suffix, d => Result(d, language)));
+            shots.Add(new("popup-question" + suffix, d => Question(d, language)));
+            if (language != "English") continue;
+            shots.Add(new("hero-locked", d => { d.Start(language); Next(d, 12); }));
+            shots.Add(new("rounds", d => { d.Start(language); d.Click(d.ui.characterSelectUI, "Start"); d.Seconds(0.5f); }));
+            shots.Add(new("menu-ranking", d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Ranking"); }));
+            shots.Add(new("menu-credits", d => { Menu(d, language); d.ScrollToEnd(d.ui.menuUI!); }));
+            shots.Add(new("gifts-coupon", Coupon));
+            shots.Add(new("gifts-missions", Missions));
+            shots.Add(new("giftbox-closed", d => GiftBox(d, false)));
+            shots.Add(new("giftbox-revealed", d => GiftBox(d, true)));
+            shots.Add(new("play-hud", PlayHud));
+            shots.Add(new("pause", d => { Run(d, GameDifficulty.Normal, 8f); d.Click(d.ui.playGameUI, "Pause"); d.Seconds(0.5f); }));
+            shots.Add(new("continue", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); }));
+            shots.Add(new("popup-named", d => { Run(d, GameDifficulty.Normal, 6f); PopupManager.instance!.AddPopupListUnlockNewCharacter(true); d.Seconds(0.6f); }));
+            shots.Add(new("popup-notice", d => { d.Start(language, s => s.SetInt("coin", 0)); d.Click(d.ui.characterSelectUI, "AddHpByCoin"); d.Seconds(0.6f); }));
+            shots.Add(new("popup-extra-life", d => { d.Start(language); d.Click(d.ui.characterSelectUI, "AddHpByCoin"); d.Seconds(0.8f); }));
+            shots.Add(new("popup-hint", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1.6f); }));
+            shots.Add(new("popup-warning", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1f); PopupManager.instance!.ShowGuidePopupWallTouch(); d.Seconds(0.6f); }));
+            shots.Add(new("popup-house-ad", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); AdsManager.instance!.ShowContinueAd(); d.Seconds(2f); }));
+            shots.Add(new("popup-purchase", d => { Menu(d, language); InAppPurchaser.instance!.BuyCoinTier(2); d.Seconds(0.3f); }));
+        }
+
+        foreach (var round in Enum.GetValues<GameDifficulty>())
+            shots.Add(new("round-" + round, d => Run(d, round, 20f)));
+        shots.Add(new("round-Training", d => { d.Start("English"); d.game.TraningStart(); d.Steer(20f); }));
+        shots.Add(new("full-load", d => { Run(d, GameDifficulty.Hell, 1f); FullLoad.Fill(d.game); d.Seconds(4f); }));
+
+        var pools = () => ObjectPoolManager.instance!;
+        shots.Add(new("boss-A", d => Boss(d, GameDifficulty.Easy, pools().bossA)));
+        shots.Add(new("boss-B", d => Boss(d, GameDifficulty.Normal, pools().bossB)));
+        shots.Add(new("boss-C", d => Boss(d, GameDifficulty.Hard, pools().bossC)));
+        shots.Add(new("boss-C-cloaked", d => Boss(d, GameDifficulty.Hell, pools().bossC, 7f)));
+        shots.Add(new("boss-D", d => Boss(d, GameDifficulty.Hell, pools().bossD)));
+        shots.Add(new("boss-E", d => Boss(d, GameDifficulty.Inferno, pools().bossE)));
+        shots.Add(new("boss-E-reflecting", d => Boss(d, GameDifficulty.Inferno, pools().bossE, 7f)));
+        shots.Add(new("boss-Training", d => { d.Start("English"); d.game.TraningStart(); d.Seconds(1f); d.SendBoss(pools().bossDummy); d.Steer(5f); }));
+
+        // The effects a moment after they start, each with its own look.
+        shots.Add(new("fx-hit", d => { var p = Run(d, GameDifficulty.Normal, 3f); p.SetUnsafeMode(); p.Damage(1); d.Seconds(0.15f); }));
+        shots.Add(new("fx-heal", d => { Run(d, GameDifficulty.Normal, 3f); d.game.HealExplosionFxPlay(); d.Seconds(0.3f); }));
+        shots.Add(new("fx-skill-point", d => { var p = Run(d, GameDifficulty.Normal, 3f); d.game.GetSkillFxPlay(p.transform.position.X, p.transform.position.Y); d.Seconds(0.35f); }));
+        shots.Add(new("fx-death", d => { Run(d, GameDifficulty.Normal, 3f); d.game.DeathFxPlay(); d.Seconds(0.3f); }));
+        shots.Add(new("fx-clear", d => { Run(d, GameDifficulty.Normal, 3f); d.game.ClearFxPlay(2); d.Seconds(0.6f); }));
+        shots.Add(new("fx-enemy-death", EnemyDeath));
+        shots.Add(new("fx-boss-death", d => { Run(d, GameDifficulty.Normal, 1f); var b = d.SendBoss(pools().bossA); d.Seconds(3f); b.Damage(100000); d.Seconds(0.3f); }));
+
+        foreach (int hero in SampleHeroes)
+        {
+            int h = hero;
+            shots.Add(new($"hero-page-{h:00}", d => { d.Start("English"); Next(d, h); }));
+            shots.Add(new($"hero-play-{h:00}", d => HeroAtWork(d, h)));
+        }
+        return shots;
+    }
+
+    static void Menu(GalleryDriver d, string language)
+    {
+        d.Start(language);
+        d.Click(d.ui.mainUI, "MenuButton");
+        d.Seconds(0.5f);
+    }
+
+    static void Store(GalleryDriver d, string language)
+    {
+        Menu(d, language);
+        d.Click(d.ui.menuUI, "StoreEntry");
+        d.Seconds(1f);
+    }
+
+    static void Gifts(GalleryDriver d, string language)
+    {
+        Menu(d, language);
+        d.Click(d.ui.menuUI, "Gifts");
+        d.Seconds(0.6f);
+    }
+
+    static void Question(GalleryDriver d, string language)
+    {
+        Menu(d, language);
+        d.ScrollToEnd(d.ui.menuUI!);
+        d.Click(d.ui.menuUI, "Quit");
+        d.Seconds(0.4f);
+    }
+
+    static void Next(GalleryDriver d, int pages)
+    {
+        for (int i = 0; i < pages; i++) d.Click(d.ui.characterSelectUI, "Next");
+        d.Seconds(1.5f);
+    }
+
+    // Missions at each state: one to take, one done, one counting down, one under way.
+    static void Missions(GalleryDriver d)
+    {
+        double now = Utility.ConvertToUnixTimestamp(GalleryDriver.Today);
+        d.Start("English", s =>
+        {
+            s.SetInt("missionScoreEasy", 2000);
+            s.SetInt("missionScoreNormal", 1500);
+            s.SetInt("missionScoreHard", 3000);
+            s.SetDouble("missionScoreHardReciveUtcTime", now - 3600 - 754);
+        });
+        d.Click(d.ui.mainUI, "MenuButton");
+        d.Seconds(0.5f);
+        d.Click(d.ui.menuUI, "Gifts");
+        d.Seconds(0.6f);
+        d.ScrollToEnd(d.ui.giftMenuUI!);
+    }
+
+    // A code typed in and refused: the field keeps it, the notice says why.
+    static void Coupon(GalleryDriver d)
+    {
+        Gifts(d, "English");
+        d.ScrollTo(d.ui.giftMenuUI!, "CouponEntry");
+        var field = d.ui.giftMenuUI!.GetComponentInChildren<UIInputField>()!;
+        field.text = "SPRING 2027";
+        foreach (var submit in field.onSubmit) submit(field.text);
+        d.Seconds(0.6f);
+    }
+
+    static void GiftBox(GalleryDriver d, bool reveal)
+    {
+        Gifts(d, "English");
+        var box = d.ui.giftMenuUI!.GetComponentInChildren<NormalGiftBox>()!.GetComponent<UIButton>()!;
+        box.Click();
+        d.Seconds(1f);
+        if (!reveal) return;
+        d.Click(UIGiftManager.instance!.gameObject, "Backdrop");
+        d.Seconds(1f);
+    }
+
+    static Player Run(GalleryDriver d, GameDifficulty round, float seconds, int hero = -1)
+    {
+        d.Start("English");
+        var player = d.Play(round, hero);
+        d.Steer(seconds);
+        return player;
+    }
+
+    static void Die(GalleryDriver d)
+    {
+        var hero = d.game.player!;
+        hero.Damage(hero.hp);
+        d.Seconds(2.6f);
+    }
+
+    static void Result(GalleryDriver d, string language)
+    {
+        d.Start(language);
+        d.Play(GameDifficulty.Easy);
+        d.Seconds(12f);
+        Die(d);
+        d.Click(d.ui.continueAskUI, "GiveUp");
+        d.Seconds(2.5f);
+    }
+
+    // A run with its read-outs busy: score, pickups, a lost hit point, floating numbers.
+    static void PlayHud(GalleryDriver d)
+    {
+        var hero = Run(d, GameDifficulty.Normal, 15f);
+        var data = DataManager.instance!;
+        data.AddDataPlayScore(12345 - data.GetDataPlayScore());
+        data.AddDataPickCoinCount(37);
+        data.AddDataPickGoldKeyCount(2);
+        hero.AddSkillPoint(30);
+        hero.SetUnsafeMode();
+        hero.Damage(1);
+        hero.SetSafeMode();
+        var texts = CombatTextManager.instance!;
+        texts.Show("25", new Vector3(2f, 1f, 0f), Rgba.clear, 32, true, Vector3.Zero, 1f);
+        texts.Show("+2", new Vector3(0f, -2.5f, 0f), UiTheme.gold, 32, true, Vector3.Zero, 1f);
+        d.Seconds(0.1f);
+    }
+
+    static void Boss(GalleryDriver d, GameDifficulty round, ObjectPool pool, float seconds = 4f)
+    {
+        Run(d, round, 1f);
+        d.SendBoss(pool);
+        d.Steer(seconds);
+    }
+
+    static void EnemyDeath(GalleryDriver d)
+    {
+        Run(d, GameDifficulty.Normal, 8f);
+        var pools = ObjectPoolManager.instance!;
+        for (int i = 0; i < pools.enemy.Count; i++)
+            if (pools.enemy[i].activeInHierarchy) pools.enemy[i].GetComponent<Enemy>()!.Damage(100000);
+        d.Seconds(0.15f);
+    }
+
+    // The hero in a run with its skill just used.
+    static void HeroAtWork(GalleryDriver d, int hero)
+    {
+        var player = Run(d, GameDifficulty.Normal, 8f, hero);
+        player.AddSkillPoint(1000);
+        player.UseSkill();
+        d.Steer(0.8f);
+    }
+}
