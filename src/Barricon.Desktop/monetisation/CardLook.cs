@@ -24,7 +24,7 @@ internal static class CardLook
     public static UIImage Frame(UICanvas canvas, Vector2 size)
     {
         UIBuild.Image("Backdrop", canvas, "square", new Rgba(0f, 0f, 0f, 0.82f)).rectTransform.Stretch();
-        var edge = UIBuild.Image("Edge", canvas, UiTheme.panelSprite, UiTheme.panelEdge);
+        var edge = UiTheme.Rounded(UIBuild.Image("Edge", canvas, UiTheme.panelSprite, UiTheme.panelEdge));
         edge.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size + new Vector2(12f, 12f));
         var panel = UiTheme.Panel("Panel", canvas);
         panel.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);

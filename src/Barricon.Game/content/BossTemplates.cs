@@ -123,13 +123,7 @@ public static class BossTemplates
         aim.gameObject.SetActive(false);
         boss.dashAimObj = aim.gameObject;
 
-        var death = SkillLooks.Burst(go, "DestroyEffect", c, 60, 5f);
-        death.gameObject.AddComponent<NovaDestroyEffect>().myParticleSystems.Add(death);
-        death.gameObject.SetActive(false);
-        boss.destroyEffectObj = death.gameObject;
-        var hit = SkillLooks.Burst(go, "BulletDestroyEffect", new Rgba(0.7f, 1f, 1f, 1f), 12, 2.2f);
-        hit.gameObject.AddComponent<BulletDestroyEffect>().myParticleSystems.Add(hit);
-        hit.gameObject.SetActive(false);
-        boss.bulletDestroyEffectObj = hit.gameObject;
+        boss.destroyEffectObj = ContentParts.DeathEffect(go.transform, c, 60, 5f, 600, BodySize * 1.6f);
+        boss.bulletDestroyEffectObj = ContentParts.HitEffect(go.transform, new Rgba(0.7f, 1f, 1f, 1f), 12, 2.2f, 600);
     }
 }

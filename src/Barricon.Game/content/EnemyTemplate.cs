@@ -43,12 +43,8 @@ public static class EnemyTemplate
         // The body is red already: a hit flashes it white.
         enemy.demageBodyColor = Rgba.white;
         enemy.guageRnder = gauge;
-        var death = Burst(go, "DestroyEffect", bodyRed, 28, 3.5f);
-        death.gameObject.AddComponent<NovaDestroyEffect>().myParticleSystems.Add(death);
-        enemy.destroyEffectObj = death.gameObject;
-        var hit = Burst(go, "BulletDestroyEffect", new Rgba(0.7f, 1f, 1f, 1f), 10, 2f);
-        hit.gameObject.AddComponent<BulletDestroyEffect>().myParticleSystems.Add(hit);
-        enemy.bulletDestroyEffectObj = hit.gameObject;
+        enemy.destroyEffectObj = ContentParts.DeathEffect(go.transform, bodyRed, 28, 3.5f, 600, 1.2f);
+        enemy.bulletDestroyEffectObj = ContentParts.HitEffect(go.transform, new Rgba(0.7f, 1f, 1f, 1f), 10, 2f, 600);
         go.SetActive(false);
         return go;
     });
@@ -59,21 +55,5 @@ public static class EnemyTemplate
         child.transform.localPosition = at;
         child.transform.SetParent(parent.transform, false);
         return child;
-    }
-
-    static ParticleBurst Burst(GameObject owner, string name, Rgba colour, int count, float speed)
-    {
-        var go = Child(owner, name);
-        var burst = go.AddComponent<ParticleBurst>();
-        burst.burstCount = count;
-        burst.Capacity = count;
-        burst.speedMin = speed * 0.3f;
-        burst.speedMax = speed;
-        burst.startColor = colour;
-        burst.endColor = colour.WithAlpha(0f);
-        burst.additive = true;
-        burst.sortingOrder = 600;
-        go.SetActive(false);
-        return burst;
     }
 }

@@ -41,13 +41,13 @@ public static class GiftMenuScreen
         float w = (ColumnWidth - UiTheme.gap) / 2f, h = 560f, x = (w + UiTheme.gap) / 2f;
         var normal = Card(list, "NormalGiftBox", -x, y, new Vector2(w, h), "menu0002", "box_normal");
         var normalBox = normal.gameObject.AddComponent<NormalGiftBox>();
-        Price(normal, normalBox, "coin", data.numOfCoinToNormalPrize);
+        Price(normal, normalBox, UiSprites.coin, data.numOfCoinToNormalPrize);
         normal.onClick.Add(normalBox.OpenGift);
         Badge(normal).isNormalBoxToDo = true;
 
         var special = Card(list, "SpecialGiftBox", x, y, new Vector2(w, h), "menu0003", "box_special");
         var specialBox = special.gameObject.AddComponent<SpecialGiftBox>();
-        Price(special, specialBox, "goldkey", data.numOfGoldKeyToSpecialPrize);
+        Price(special, specialBox, UiSprites.key, data.numOfGoldKeyToSpecialPrize);
         special.onClick.Add(specialBox.OpenGift);
         Badge(special).isSpecialBoxToDo = true;
         y += h + UiTheme.gap;

@@ -91,6 +91,8 @@ public static partial class ScreensContent
     {
         var screen = Group("GameOverUI", canvas);
         ui.gameOverUI = screen.gameObject;
+        // The run's read-outs stay on under the result; dimmed, they do not read as part of it.
+        Backdrop(screen, 0.6f);
         var panel = AtCentre(UiTheme.Panel("Panel", screen, UiTheme.panel.WithAlpha(1f)), 340f, 984f, 1320f);
         var result = screen.gameObject.AddComponent<UIGameOver>();
         var cleared = Keyed(AtCentre(UiTheme.Title("Clear", panel, ""), 40f, 920f, 130f), "over0000");

@@ -8,18 +8,17 @@ namespace Barricon.Game.Content;
 public static class StoreScreen
 {
     public const string Slot = "StoreSlot";
-    const float top = 24f, rowHeight = 120f, titleHeight = 170f, entryHeight = 220f;
+    const float top = 24f, rowHeight = 120f, barHeight = 170f, entryHeight = 220f;
 
     public static UICanvas Build(Scene scene, UIManager ui)
     {
         var canvas = UIBuild.Canvas("Store", GiftMenuScreen.CanvasOrder);
         UIBuild.Image("Background", canvas, UiSprites.square, UiTheme.background.WithAlpha(1f)).rectTransform.Stretch();
-        var title = GiftMenuScreen.Localised(UiTheme.Heading("Title", canvas, ""), "menu0006");
-        title.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(GiftMenuScreen.ColumnWidth, rowHeight));
         var back = UiTheme.IconButton("Back", canvas, UiSprites.back);
         back.rectTransform.Place(new Vector2(1f, 0f), new Vector2(-UiTheme.margin, top), new Vector2(rowHeight, rowHeight));
         back.onClick.Add(ui.HideStoreUI);
-        StorePanel.Build(canvas).rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, titleHeight + UiTheme.gap), new Vector2(StorePanel.Width, StorePanel.Height));
+        // The panel's own heading names the screen; a title over it would run under the coin and key bar.
+        StorePanel.Build(canvas).rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, barHeight + UiTheme.gap), new Vector2(StorePanel.Width, StorePanel.Height));
         canvas.gameObject.AddComponent<UIDefaultFocus>().target = back;
         canvas.gameObject.SetActive(false);
         ui.storeUI = canvas.gameObject;
