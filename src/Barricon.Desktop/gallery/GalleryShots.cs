@@ -177,6 +177,7 @@ public static class GalleryShots
         d.Start(language);
         d.Play(GameDifficulty.Easy);
         d.Seconds(12f);
+        DataManager.instance!.AddDataPlayScore(4210);
         Die(d);
         d.Click(d.ui.continueAskUI, "GiveUp");
         d.Seconds(2.5f);

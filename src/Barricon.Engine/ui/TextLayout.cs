@@ -8,8 +8,9 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 public readonly record struct TextPiece(int start, int length, float x, float y, bool hasColor, Rgba color);
 
 // Breaks shown text into lines and coloured pieces. Lines break at "\n", and when wrapping, at
-// spaces and between Chinese or Japanese characters; a word wider than the line breaks between
-// characters. Built again only when the text, its size or the measuring changes.
+// spaces and between Chinese or Japanese characters, keeping a bracketed note together; a word
+// wider than the line breaks between characters. Built again only when the text, its size or the
+// measuring changes.
 public sealed class TextLayout
 {
     readonly record struct Line(int start, int end, float width);
@@ -86,10 +87,15 @@ public sealed class TextLayout
         return n;
     }
 
-    // The end of the next word from i, with the spaces after it.
+    static readonly char[] closingBrackets = { ')', '\uFF09' };
+
+    // The end of the next word from i, with the spaces after it. A note in brackets is one word,
+    // so "(Video Ad)" or "(動画広告)" moves to the next line whole rather than split.
     int NextBreak(int i, int end)
     {
-        if (BreaksAnywhere(text[i])) i++;
+        int close = text[i] is '(' or '\uFF08' && i + 1 < end ? text.IndexOfAny(closingBrackets, i + 1, end - i - 1) : -1;
+        if (close > 0) i = close + 1;
+        else if (BreaksAnywhere(text[i])) i++;
         else while (i < end && text[i] != ' ' && !BreaksAnywhere(text[i])) i++;
         while (i < end && text[i] == ' ') i++;
         return i;

@@ -121,7 +121,7 @@ public static partial class ScreensContent
     }
 
     // One hero's page: a card under the screen's title with the hero's picture, name and grade,
-    // and a dot while it is new.
+    // a dot while it is new and a lock over the faded picture while it cannot be played.
     static GameObject HeroPage()
     {
         var page = new GameObject("HeroPage");
@@ -130,6 +130,7 @@ public static partial class ScreensContent
         card.raycastTarget = false;
         var picture = At(Picture("Picture", card, UiSprites.circle, Rgba.white), 36f, 25f, 180f, 180f);
         var newIcon = At(Picture("New", card, UiSprites.circle, UiTheme.danger), 184f, 20f, 40f, 40f);
+        var lockIcon = At(Picture("Lock", card, UiSprites.lockIcon, Rgba.white), 86f, 75f, 80f, 80f);
         Keyed(At(UiTheme.Small("Title", card, "", TextAnchor.MiddleLeft), 250f, 18f, 480f, 50f), "main0003");
         var name = At(UiTheme.Heading("Name", card, ""), 250f, 68f, 480f, 86f);
         name.alignment = TextAnchor.MiddleLeft;
@@ -138,6 +139,7 @@ public static partial class ScreensContent
         var view = page.AddComponent<UICharacterSelectPage>();
         view.image = picture;
         view.newIcon = newIcon.gameObject;
+        view.lockIcon = lockIcon.gameObject;
         view.heroClassText = grade;
         view.nameText = name;
         return page;

@@ -3,11 +3,11 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // One hero's page on the hero screen. Its object's name is the hero's number. Shows the hero's
-// picture (faded while it cannot be played), its grade and a mark while it was never played.
+// picture (faded and locked while it cannot be played), its grade and a mark while it was never played.
 public sealed class UICharacterSelectPage : Behaviour
 {
     public UIImage? image;
-    public GameObject? newIcon;
+    public GameObject? newIcon, lockIcon;
     public UIText? heroClassText, nameText;
     public int indexNum = -1;
 
@@ -45,12 +45,13 @@ public sealed class UICharacterSelectPage : Behaviour
         var data = DataManager.instance;
         if (hero == null || data == null) return;
         bool playable = hero.purchaseCondition == PurchaseCondition.Default || data.HasUnlockIndexName(hero.indexName);
+        bool tryable = indexNum != 0 && data.GetFreePlayRemainingTime(indexNum) > 0d;
         if (image != null && picture != null)
         {
-            bool tryable = indexNum != 0 && data.GetFreePlayRemainingTime(indexNum) > 0d;
             image.sprite = picture.sprite;
             image.color = picture.color.WithAlpha(playable || tryable ? 1f : lockedAlpha);
         }
+        lockIcon?.SetActive(!playable && !tryable);
         newIcon?.SetActive(playable && !data.HasPlayedIndexName(hero.indexName));
     }
 }

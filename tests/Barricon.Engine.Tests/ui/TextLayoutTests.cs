@@ -36,6 +36,11 @@ public class TextLayoutTests
     // Chinese and Japanese break anywhere; Korean at spaces.
     [InlineData("中文字幕です", 40, "中文字幕@0,0|です@0,20")]
     [InlineData("영웅을 선택하세요", 60, "영웅을@0,0|선택하세요@0,20")]
+    // A note in brackets goes to the next line whole, in any script; one wider than a line still breaks.
+    [InlineData("無料ギフト (動画広告)", 110, "無料ギフト@0,0|(動画広告)@0,20")]
+    [InlineData("Free Gift (Video Ad)", 150, "Free Gift@0,0|(Video Ad)@0,20")]
+    [InlineData("(abcdefghijkl)", 50, "(abcd@0,0|efghi@0,20|jkl)@0,40")]
+    [InlineData("a (open", 50, "a@0,0|(open@0,20")]
     // Hard breaks, an empty line between.
     [InlineData("one\n\ntwo", 200, "one@0,0|two@0,40")]
     // Spaces where a line breaks are not drawn.
