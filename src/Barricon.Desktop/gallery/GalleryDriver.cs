@@ -100,12 +100,17 @@ public sealed class GalleryDriver
         Seconds(0.5f);
     }
 
-    // A run of the round with the chosen hero, kept from shots so the picture is of play, not of its end.
+    // A run of the round with the chosen hero (one the player owns), kept from shots so the picture is of play, not of its end.
     public Player Play(GameDifficulty round, int hero = -1)
     {
+        // Picked on the hero screen, as a player does: leaving it drops the pending preview.
+        if (hero >= 0)
+        {
+            game.SetCharacterIndex(hero, 1);
+            Seconds(0.1f);
+        }
         Click(ui.characterSelectUI, "Start");
         Seconds(0.5f);
-        if (hero >= 0) game.SetCharacterIndex(hero, 1);
         game.PlayGame(round);
         var player = game.player!;
         player.SetSafeMode();

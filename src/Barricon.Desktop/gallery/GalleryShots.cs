@@ -1,6 +1,7 @@
 using System.Numerics;
 using Barricon.Engine;
 using Barricon.Game;
+using Barricon.Game.Content;
 
 namespace Barricon.Desktop.Gallery;
 
@@ -72,6 +73,11 @@ public static class GalleryShots
         shots.Add(new("fx-clear", d => { Run(d, GameDifficulty.Normal, 3f); d.game.ClearFxPlay(2); d.Seconds(0.6f); }));
         shots.Add(new("fx-enemy-death", EnemyDeath));
         shots.Add(new("fx-boss-death", d => { Run(d, GameDifficulty.Normal, 1f); var b = d.SendBoss(pools().bossA); d.Seconds(3f); b.Damage(100000); d.Seconds(0.3f); }));
+
+        // Skills that draw the most: a whirl of shots, a guard ring, a thrown bomb going off.
+        shots.Add(new("skill-whirl", d => Skill(d, "a_ch_0013_legend", 0.8f)));
+        shots.Add(new("skill-guard", d => Skill(d, "a_ch_0001_legend", 0.2f)));
+        shots.Add(new("skill-bomb", d => Skill(d, "d_ch_0005_legend", 2.15f)));
 
         foreach (int hero in SampleHeroes)
         {
@@ -159,7 +165,8 @@ public static class GalleryShots
 
     static Player Run(GalleryDriver d, GameDifficulty round, float seconds, int hero = -1)
     {
-        d.Start("English");
+        // The hero shown at work is one the player has won.
+        d.Start("English", hero < 0 ? null : s => s.SetString(PrefKeys.retentiveCharacterIndexNames, HeroCatalogue.Entries[hero].indexName));
         var player = d.Play(round, hero);
         d.Steer(seconds);
         return player;
@@ -217,12 +224,27 @@ public static class GalleryShots
         d.Seconds(0.15f);
     }
 
+    // A skill at work on a quiet field, so it is all that shows.
+    static void Skill(GalleryDriver d, string hero, float after)
+    {
+        d.Start("English");
+        d.game.SetCharacterIndex(GalleryDriver.HeroIndex(hero), 1);
+        d.game.DifficultySelect();
+        d.game.PlayGame(GameDifficulty.Normal);
+        var player = d.game.player!;
+        player.SetSafeMode();
+        SpawnManager.isSpawning = false;
+        // The hero's first frame parks its skill objects, ready to start.
+        d.scene.Step();
+        player.UseSkill();
+        d.Seconds(after);
+    }
+
     // The hero in a run with its skill just used.
-    static void HeroAtWork(GalleryDriver d, int hero)
+    static void HeroAtWork(GalleryDriver d, int hero, float after = 0.8f)
     {
         var player = Run(d, GameDifficulty.Normal, 8f, hero);
-        player.AddSkillPoint(1000);
         player.UseSkill();
-        d.Steer(0.8f);
+        d.Seconds(after);
     }
 }
