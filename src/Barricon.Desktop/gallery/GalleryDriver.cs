@@ -117,15 +117,16 @@ public sealed class GalleryDriver
         return player;
     }
 
-    // Steers the hero round a circle, as a player dodging would.
+    // Steers the hero round a small circle about the middle, as a player dodging would, clear of
+    // the foes on the rim.
     public void Steer(float seconds)
     {
         int frames = (int)(seconds * 60f);
         for (int i = 0; i < frames; i++)
         {
             float angle = i / 60f * 1.4f;
-            scene.input.nextHorizontal = -MathF.Sin(angle);
-            scene.input.nextVertical = MathF.Cos(angle);
+            scene.input.nextHorizontal = -0.45f * MathF.Sin(angle);
+            scene.input.nextVertical = 0.45f * MathF.Cos(angle);
             scene.Step();
         }
         scene.input.nextHorizontal = 0f;
