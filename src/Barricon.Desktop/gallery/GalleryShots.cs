@@ -32,6 +32,15 @@ public static class GalleryShots
             if (language != "English") continue;
             shots.Add(new("hero-locked", d => { d.Start(language); Next(d, 12); }));
             shots.Add(new("rounds", d => { d.Start(language); d.Click(d.ui.characterSelectUI, "Start"); d.Seconds(0.5f); }));
+            shots.Add(new("menu-options-off", d =>
+            {
+                Menu(d, language);
+                d.ScrollTo(d.ui.menuUI!, "Options");
+                d.Click(d.ui.menuUI, "Music");
+                d.Click(d.ui.menuUI, "Vibration");
+                d.Seconds(0.3f);
+            }));
+            shots.Add(new("result-clear", RoundClear));
             shots.Add(new("menu-ranking", d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Ranking"); }));
             shots.Add(new("menu-credits", d => { Menu(d, language); d.ScrollToEnd(d.ui.menuUI!); }));
             shots.Add(new("gifts-coupon", Coupon));
@@ -190,6 +199,15 @@ public static class GalleryShots
         d.Seconds(2.5f);
     }
 
+    // The round's last boss down: the clear popup, then the result in its gold.
+    static void RoundClear(GalleryDriver d)
+    {
+        Run(d, GameDifficulty.Easy, 3f);
+        DataManager.instance!.AddDataPlayScore(21480);
+        for (int i = 0; i < 5; i++) d.game.ClearLevel();
+        d.Seconds(8f);
+    }
+
     // A run with its read-outs busy: score, pickups, a lost hit point, floating numbers.
     static void PlayHud(GalleryDriver d)
     {
@@ -198,7 +216,7 @@ public static class GalleryShots
         data.AddDataPlayScore(12345 - data.GetDataPlayScore());
         data.AddDataPickCoinCount(37);
         data.AddDataPickGoldKeyCount(2);
-        hero.AddSkillPoint(30);
+        hero.AddSkillPoint(30 - hero.GetSkillPoint());
         hero.SetUnsafeMode();
         hero.Damage(1);
         hero.SetSafeMode();

@@ -18,7 +18,7 @@ public sealed class UINumberLabel : UIBehaviour
     readonly UIText[] cells = new UIText[Capacity];
     int length, laidVersion = -1;
     float laidScale = -1f, digitWidth;
-    bool placed;
+    bool placed, hasStarted;
 
     public float fontSize { get; private set; }
     // Only the horizontal part counts: left, centre or right.
@@ -37,8 +37,10 @@ public sealed class UINumberLabel : UIBehaviour
         {
             var cell = UIBuild.Text("Char", node, "", fontSize, TextAnchor.MiddleCenter, color);
             cell.wrap = false;
-            cell.rectTransform.anchorMin = new Vector2(0f, 0f);
-            cell.rectTransform.anchorMax = new Vector2(0f, 1f);
+            // Hung from the label's left, middle or right, so placing them needs no width of its own.
+            float h = Side(alignment);
+            cell.rectTransform.anchorMin = new Vector2(h, 0f);
+            cell.rectTransform.anchorMax = new Vector2(h, 1f);
             cell.rectTransform.pivot = new Vector2(0f, 0.5f);
             cell.gameObject.SetActive(false);
             label.cells[i] = cell;
@@ -86,6 +88,7 @@ public sealed class UINumberLabel : UIBehaviour
         }
         for (int i = length; i < old; i++) cells[i].gameObject.SetActive(false);
         placed = false;
+        PlaceBeforeFirstFrame();
     }
 
     // Widths come from the measurer at the size the text is drawn, once per change.
@@ -94,6 +97,11 @@ public sealed class UINumberLabel : UIBehaviour
         var ui = scene.ui;
         if (placed && laidVersion == ui.textVersion && laidScale == ui.pixelScale) return;
         placed = true;
+        Place(ui);
+    }
+
+    void Place(UIRoot ui)
+    {
         laidVersion = ui.textVersion;
         laidScale = ui.pixelScale;
         int pixels = UIText.PixelSize(fontSize, ui.pixelScale);
@@ -102,12 +110,7 @@ public sealed class UINumberLabel : UIBehaviour
         for (char c = '0'; c <= '9'; c++) digitWidth = Math.Max(digitWidth, Width(m, c, pixels, ui.pixelScale));
         float total = 0f;
         for (int i = 0; i < length; i++) total += CellWidth(m, chars[i], pixels, ui.pixelScale);
-        float x = alignment switch
-        {
-            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => 0f,
-            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => rectTransform.width - total,
-            _ => (rectTransform.width - total) * 0.5f,
-        };
+        float x = -total * Side(alignment);
         // Each glyph is centred on its place in a cell wider than its advance: measured again at
         // another pixel size (before the next frame places it anew) it still fits.
         float slack = fontSize * 0.25f;
@@ -121,11 +124,23 @@ public sealed class UINumberLabel : UIBehaviour
         }
     }
 
-    protected override void OnEnable() => placed = false;
+    protected override void OnEnable()
+    {
+        placed = false;
+        PlaceBeforeFirstFrame();
+    }
+
+    // A label shown for the first time has no late update in that frame, so its characters are
+    // placed at once rather than drawn on top of each other for a frame.
+    void PlaceBeforeFirstFrame()
+    {
+        if (!hasStarted && length > 0 && gameObject.scene is { } s) Place(s.ui);
+    }
 
     // Every cell lays out once here, so a number that grows a digit mid-run makes nothing.
     protected override void Start()
     {
+        hasStarted = true;
         for (int i = length; i < Capacity; i++)
         {
             cells[i].text = letters['0' - ' '];
@@ -133,6 +148,13 @@ public sealed class UINumberLabel : UIBehaviour
             cells[i].text = "";
         }
     }
+
+    static float Side(TextAnchor alignment) => alignment switch
+    {
+        TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => 0f,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => 1f,
+        _ => 0.5f,
+    };
 
     float CellWidth(ITextMeasurer m, char c, int pixels, float scale) => c is >= '0' and <= '9' ? digitWidth : Width(m, c, pixels, scale);
 

@@ -194,6 +194,30 @@ public class PlayReadoutTests
         Assert.Equal($"{n} / {n}", label.text);
     }
 
+    // The result comes up from a timed step, in a frame where its new labels get no late update:
+    // the play time is still drawn side by side and centred, not as characters on top of each other.
+    [Fact]
+    public void The_play_time_of_a_result_just_shown_reads_side_by_side_in_its_first_frame()
+    {
+        Play();
+        g.Seconds(9f);
+        g.gm.GameOver();
+        var result = UIManager.instance!.gameOverUI!;
+        for (int i = 0; i < 600 && !result.activeInHierarchy; i++) g.Frames(1);
+        Assert.True(result.activeInHierarchy);
+
+        var time = result.GetComponentInChildren<UIPlayTimeDisplay>()!.playTimeText!;
+        g.scene.ui.Layout();
+        var cells = new List<UIText>();
+        time.gameObject.GetComponentsInChildren(cells);
+        cells.RemoveAll(c => !c.gameObject.activeInHierarchy);
+        Assert.Equal(time.text.Length, cells.Count);
+        for (int i = 1; i < cells.Count; i++)
+            Assert.True(cells[i].rectTransform.rect.x > cells[i - 1].rectTransform.rect.x, $"cell {i} of '{time.text}' not right of the one before");
+        float middle = (cells[0].rectTransform.rect.x + cells[^1].rectTransform.rect.x + cells[^1].rectTransform.rect.width) * 0.5f;
+        Assert.InRange(middle, time.rectTransform.rect.center.X - 2f, time.rectTransform.rect.center.X + 2f);
+    }
+
     UINumberLabel NumberLabel()
     {
         var canvas = UIBuild.Canvas("Test");
