@@ -72,6 +72,8 @@ public sealed class GalleryHost : Microsoft.Xna.Framework.Game
             var shot = shots[next];
             try
             {
+                // A picture left from an earlier gallery must not pass for this one's.
+                File.Delete(PathOf(shot));
                 shot.reach(driver);
                 ready = true;
                 return;
@@ -87,6 +89,8 @@ public sealed class GalleryHost : Microsoft.Xna.Framework.Game
         Exit();
     }
 
+    string PathOf(GalleryShots.Shot shot) => Path.Combine(folder, shot.name + ".png");
+
     protected override void Draw(GameTime gameTime)
     {
         if (!ready) return;
@@ -99,7 +103,7 @@ public sealed class GalleryHost : Microsoft.Xna.Framework.Game
             ui!.Draw(scene.ui, new Letterbox(Width, Height));
         }
         DrawFrame();
-        if (Screenshot.Save(GraphicsDevice, Width, Height, DrawFrame, Path.Combine(folder, shot.name + ".png"), log)) saved++;
+        if (Screenshot.Save(GraphicsDevice, Width, Height, DrawFrame, PathOf(shot), log)) saved++;
         else failed++;
     }
 }

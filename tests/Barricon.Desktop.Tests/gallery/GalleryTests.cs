@@ -12,7 +12,7 @@ public sealed class GalleryTests
     static GalleryShots.Shot Named(string name) => GalleryShots.All().Single(s => s.name == name);
 
     [Fact]
-    public void Its_window_saves_each_picture_and_a_shot_that_fails_leaves_the_rest_to_be_taken()
+    public void Its_window_saves_each_picture_and_a_shot_that_fails_leaves_no_picture_and_the_rest_to_be_taken()
     {
         string folder = Path.Combine(Path.GetTempPath(), $"barricon-gallery-test-{Environment.ProcessId}");
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
@@ -26,6 +26,7 @@ public sealed class GalleryTests
         GalleryHost? host = null;
         string scratch = Path.Combine(folder, "store");
         Directory.CreateDirectory(scratch);
+        File.WriteAllText(Path.Combine(folder, "broken.png"), "left from an earlier gallery");
 
         RunOrFail(() => host = new GalleryHost(shots, folder, 7, scratch, lines.Add));
 
