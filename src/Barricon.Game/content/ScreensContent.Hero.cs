@@ -53,7 +53,13 @@ public static partial class ScreensContent
         Label(start).fontSize = UiTheme.headingSize;
         Bind(start, gm.DifficultySelect);
         Bind(training, gm.TraningStart);
-        // The extra-life buttons, offered only while no extra life is held for the next run.
+        // The extra-life buttons, offered only while no extra life is held for the next run; the
+        // train mode never adds it.
+        if (gm.gameMode == GameMode.Train)
+        {
+            DefaultFocus(group, start);
+            return group;
+        }
         var addHp = NodeAt("AddHpBtnGroup", group, 0f, 150f, UIRoot.ReferenceWidth, 100f);
         group.gameObject.AddComponent<UIAddHpDisplay>().btnGroup = addHp.gameObject;
         var byAd = At(Secondary("AddHpByAd", addHp, "main0001"), UiTheme.margin, 0f, 480f, 100f);
