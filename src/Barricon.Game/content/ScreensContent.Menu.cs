@@ -71,7 +71,7 @@ public static partial class ScreensContent
         DefaultFocus(giftMenu, back);
     }
 
-    // The three ways to play; the one being played is lit and cannot be pressed.
+    // The three ways to play; the one being played is lit, and pressing it changes nothing.
     static void Modes(Component parent, GameManager gm)
     {
         var panel = Section("Modes", parent, "pvp0013", 300f);
@@ -84,7 +84,6 @@ public static partial class ScreensContent
             var button = At(current ? Primary("Mode" + mode, panel, key) : Secondary("Mode" + mode, panel, key),
                 sectionPadding + i * (w + UiTheme.gap), 130f, w, 130f);
             Label(button).fontSize = UiTheme.smallSize;
-            button.interactable = !current;
             Bind(button, () => gm.PlayInMode(mode));
         }
     }

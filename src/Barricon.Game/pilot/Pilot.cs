@@ -13,13 +13,15 @@ public sealed class Pilot : Behaviour
     const float GlanceSeconds = 0.25f;
     // A card over the screens (an advert) is watched this long before it is closed, past a rewarded one's countdown.
     const float CardSeconds = 6f;
+    // A match's result comes up 2 s after time over; it is read for two more before going back.
+    const float MatchResultSeconds = 4f;
 
     public readonly PilotField field = new();
     public readonly PilotSteering steering = new();
     public readonly PilotScreens screens = new();
 
     GameState lastState;
-    float lookUntil;
+    float lookUntil, stateSince;
     float cardSince = -1f;
     bool triedAd;
 
@@ -51,6 +53,7 @@ public sealed class Pilot : Behaviour
         if (state != lastState)
         {
             lastState = state;
+            stateSince = Time.unscaledTime;
             lookUntil = Time.unscaledTime + LookSeconds;
             triedAd = false;
         }
@@ -114,7 +117,7 @@ public sealed class Pilot : Behaviour
                 if (gm != null) Press(gm.IsReady(1) ? "Ready2" : "Ready1");
                 break;
             case GameState.PVPTimeOver:
-                Press("BackToSelect");
+                if (Time.unscaledTime - stateSince >= MatchResultSeconds) Press("BackToSelect");
                 break;
         }
     }

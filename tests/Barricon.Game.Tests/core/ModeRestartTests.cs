@@ -5,7 +5,7 @@ using static Barricon.Game.Tests.ScreensGame;
 namespace Barricon.Game.Tests;
 
 // The menu's mode entries: the scene is built anew in the chosen mode with the saved data kept;
-// the mode being played cannot be chosen again.
+// the mode being played is not built again.
 [Collection("Scene")]
 public class ModeRestartTests
 {
@@ -27,7 +27,8 @@ public class ModeRestartTests
         var before = game.scene;
 
         UIManager.instance!.ShowMenuUI();
-        Assert.False(ModeButton(from).interactable);
+        game.scene.Click(ModeButton(from));
+        Assert.Null(SceneRestart.requested);
         game.scene.Click(ModeButton(to));
         Assert.Equal(to, SceneRestart.requested);
 

@@ -30,6 +30,8 @@ public class PilotMatchTests
 
         var result = UIManager.instance!.gameOverUI!;
         Assert.True(Until(game, () => result.activeInHierarchy, 2.1f), "the result comes up");
+        // It reads the result a while before going back.
+        game.Seconds(1.5f);
         Assert.Equal(GameState.PVPTimeOver, GameManager.gameState);
         Assert.True(Until(game, () => GameManager.gameState == GameState.PVPCharacterSelect, 3f));
         Assert.True(Until(game, () => GameManager.gameState == GameState.PVPStart, 5f), "a second match");
