@@ -26,7 +26,7 @@ public sealed class UIPvpResult : Behaviour
     }
 
     // Who won the match just played: 1, 2, or 0 for a draw.
-    public static int Winner(DataManager data)
+    static int Winner(DataManager data)
     {
         int a = data.GetPvpScore(PlayerTeam.PlayerTeam1), b = data.GetPvpScore(PlayerTeam.PlayerTeam2);
         return a > b ? 1 : b > a ? 2 : 0;
