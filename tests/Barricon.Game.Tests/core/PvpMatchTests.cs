@@ -124,6 +124,18 @@ public class PvpMatchTests
     }
 
     [Fact]
+    public void TheMenuOverTheSelectionClosesBackToItWithNoPreviewHeroes()
+    {
+        var game = Match();
+        ui.ShowMenuUI();
+        Assert.False(Shown(ui.characterSelectUI));
+        ui.HideMenuUI();
+        Assert.True(Shown(ui.characterSelectUI));
+        Assert.Null(game.gm.player);
+        Assert.Equal(GameState.PVPCharacterSelect, GameManager.gameState);
+    }
+
+    [Fact]
     public void APauseHoldsTheClockAndResumingGoesBackToTheMatch()
     {
         var game = Match();
