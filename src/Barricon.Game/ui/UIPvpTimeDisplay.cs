@@ -1,7 +1,9 @@
+using Barricon.Engine;
+
 namespace Barricon.Game;
 
 // The match clock: the whole seconds left, rounded up, so it reads 0:00 only at time over.
-public sealed class UIPvpTimeDisplay : Engine.Behaviour
+public sealed class UIPvpTimeDisplay : Behaviour
 {
     public UINumberLabel? timeText;
 
