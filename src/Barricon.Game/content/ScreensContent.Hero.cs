@@ -15,6 +15,9 @@ public static partial class ScreensContent
         var screen = Group("CharacterSelectUI", canvas);
         ui.characterSelectUI = screen.gameObject;
         screen.gameObject.AddComponent<UICharacterSelect>();
+        // The train mode says so beside the gate, since its hero screen is the main one's.
+        if (gm.gameMode == GameMode.Train)
+            Keyed(At(UiTheme.Body("Mode", screen, "", TextAnchor.MiddleLeft), UiTheme.margin, 166f, 400f, 70f), "pvp0009").color = UiTheme.accent;
 
         var pager = UIBuild.Pager("Heroes", screen, UIRoot.ReferenceWidth);
         At(pager, 0f, pagerTop, UIRoot.ReferenceWidth, pagerHeight);

@@ -9,9 +9,10 @@ using static Barricon.Desktop.Tests.WindowTestSupport;
 namespace Barricon.Desktop.Tests;
 
 // The two-player scene's screens in each language, drawn by the game's window: the selection with
-// one side ready, a match under way and its result. Each is checked as the main screens are.
+// one side ready, a match under way and its result; and the train mode's hero screen. Each is
+// checked as the main screens are.
 [Collection("Window")]
-public class MatchScreenshotTests(ITestOutputHelper output)
+public class ModeScreenshotTests(ITestOutputHelper output)
 {
     static readonly Lazy<FontChain> fonts = new(() => FontChain.LoadFromMachine(_ => { }));
 
@@ -19,17 +20,17 @@ public class MatchScreenshotTests(ITestOutputHelper output)
     {
         var data = new TheoryData<string, string>();
         foreach (var language in new[] { "Korean", "English", "Chinese", "Japanese" })
-            foreach (var screen in new[] { "select", "match", "result" })
+            foreach (var screen in new[] { "select", "match", "result", "train" })
                 data.Add(language, screen);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Shots))]
-    public void A_match_screen_reads_whole(string language, string screen)
+    public void A_mode_screen_reads_whole(string language, string screen)
     {
         Directory.CreateDirectory(ScreensScreenshotTests.shots);
-        string path = Path.Combine(ScreensScreenshotTests.shots, $"match-{screen}-{language}.png");
+        string path = Path.Combine(ScreensScreenshotTests.shots, $"mode-{screen}-{language}.png");
         File.Delete(path);
         Scene scene = null!;
         var problems = new List<string>();
@@ -50,12 +51,13 @@ public class MatchScreenshotTests(ITestOutputHelper output)
     {
         var scene = GameScene.Build(new GameContext
         {
-            prefs = new MemoryPreferenceStore(), seed = 7, language = language, mode = GameMode.PVP,
+            prefs = new MemoryPreferenceStore(), seed = 7, language = language, mode = screen == "train" ? GameMode.Train : GameMode.PVP,
             settings = new GameSettings { pvpMatchSeconds = 20f },
         });
         var play = new ScreenPlayer(scene);
         play.Seconds(1.5f);
         var ui = UIManager.instance!;
+        if (screen == "train") return scene;
         play.Click(ui.characterSelectUI!, "Ready1");
         if (screen == "select") return scene;
         play.Click(ui.characterSelectUI!, "Ready2");
