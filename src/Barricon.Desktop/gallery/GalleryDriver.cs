@@ -34,7 +34,8 @@ public sealed class GalleryDriver
     public GameManager game => GameManager.instance!;
 
     // A player with some history: coins, keys, the first round cleared, best scores.
-    public Scene Start(string language, Action<MemoryPreferenceStore>? history = null)
+    public Scene Start(string language, Action<MemoryPreferenceStore>? history = null, GameMode mode = GameMode.Original,
+        GameSettings? settings = null)
     {
         store = new MemoryPreferenceStore();
         store.SetInt("coin", 2500);
@@ -46,7 +47,8 @@ public sealed class GalleryDriver
         history?.Invoke(store);
         scene = GameScene.Build(new GameContext
         {
-            prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language,
+            prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode,
+            settings = settings ?? new GameSettings(),
             // The desktop's own house adverts and purchase cards, as the game shows them.
             ads = new HouseAdService(false, () => GameContext.scene),
             purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, scratch, log), new ReceiptFile(scratch, log),

@@ -29,6 +29,10 @@ public static class GalleryShots
             shots.Add(new("gifts" + suffix, d => Gifts(d, language)));
             shots.Add(new("result" + suffix, d => Result(d, language)));
             shots.Add(new("popup-question" + suffix, d => Question(d, language)));
+            shots.Add(new("pvp-select" + suffix, d => Match(d, language, 0f)));
+            shots.Add(new("pvp-match" + suffix, d => Match(d, language, 8f)));
+            shots.Add(new("pvp-result" + suffix, d => Match(d, language, 23f)));
+            shots.Add(new("train-hero" + suffix, d => d.Start(language, mode: GameMode.Train)));
             if (language != "English") continue;
             shots.Add(new("hero-locked", d => { d.Start(language); Next(d, 12); }));
             shots.Add(new("rounds", d => { d.Start(language); d.Click(d.ui.characterSelectUI, "Start"); d.Seconds(0.5f); }));
@@ -95,6 +99,16 @@ public static class GalleryShots
             shots.Add(new($"hero-play-{h:00}", d => HeroAtWork(d, h)));
         }
         return shots;
+    }
+
+    // The two-player scene: one side ready, or both and the match run for a while (it lasts 20 s).
+    static void Match(GalleryDriver d, string language, float seconds)
+    {
+        d.Start(language, mode: GameMode.PVP, settings: new GameSettings { pvpMatchSeconds = 20f });
+        d.Click(d.ui.characterSelectUI, "Ready1");
+        if (seconds <= 0f) return;
+        d.Click(d.ui.characterSelectUI, "Ready2");
+        d.Seconds(seconds);
     }
 
     static void Menu(GalleryDriver d, string language)
