@@ -33,7 +33,7 @@ public sealed class GalleryDriver
     public UIManager ui => UIManager.instance!;
     public GameManager game => GameManager.instance!;
 
-    // A player with some history: coins, keys, the first round cleared, best scores.
+    // A player with some history: the guide played, coins, keys, the first round cleared, best scores.
     public Scene Start(string language, Action<MemoryPreferenceStore>? history = null, GameMode mode = GameMode.Original,
         GameSettings? settings = null)
     {
@@ -44,6 +44,9 @@ public sealed class GalleryDriver
         store.SetBool("levelClearEasy", true);
         store.SetInt("totalScoreEasy", 18250);
         store.SetInt("totalScoreNormal", 7300);
+        // The first-run guide was played on an earlier start, so it stays off these screens.
+        store.SetBool("isPlayedTutorial", true);
+        store.SetBool("isPlayedTutorialReward", true);
         history?.Invoke(store);
         scene = GameScene.Build(new GameContext
         {
