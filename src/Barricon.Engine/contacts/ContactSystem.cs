@@ -10,7 +10,7 @@ namespace Barricon.Engine;
 //
 // The shapes of the most crowded layers that meet neither themselves nor each other (bullets,
 // pickups) only look for the others; the others are kept in bands by the row their bottom edge
-// falls in, and a shape compares its bounds with every band it could reach, four at a time.
+// falls in, and a shape compares its bounds with every band it could reach, eight at a time.
 // Overlaps begin in the order of their first shared cell of a unit grid, then of their shapes:
 // the order of a walk of that grid cell by cell, whichever way they were found.
 internal sealed class ContactSystem
@@ -20,6 +20,8 @@ internal sealed class ContactSystem
     const float GridOrigin = -GridSize * 0.5f / CellsPerUnit;
     // A found pair packs its first shared cell and its two shapes, so sorting puts pairs in order.
     const int ShapeBits = 26;
+    // Banded shapes compared at once; the arrays keep this many that meet nothing past the last.
+    const int Lanes = 8;
 
     // No references in here: filling it each pass costs the collector nothing.
     struct Live
@@ -38,10 +40,10 @@ internal sealed class ContactSystem
     readonly int[] layerCount = new int[32];
     // The banded shapes, side by side for the compares: bounds as min.X, min.Y, -max.X and -max.Y
     // (two bounds are apart exactly when one of these passes the other's max.X, max.Y, -min.X,
-    // -min.Y), each layer as a bit, and the shape's number. Past the last, four that meet nothing.
-    float[] minX = new float[68], minY = new float[68], negMaxX = new float[68], negMaxY = new float[68];
-    uint[] layerBit = new uint[68];
-    int[] banded = new int[68];
+    // -min.Y), each layer as a bit, and the shape's number. Past the last, Lanes that meet nothing.
+    float[] minX = new float[64 + Lanes], minY = new float[64 + Lanes], negMaxX = new float[64 + Lanes], negMaxY = new float[64 + Lanes];
+    uint[] layerBit = new uint[64 + Lanes];
+    int[] banded = new int[64 + Lanes];
     readonly int[] bandStart = new int[GridSize + 1];
     // For each row, the lowest band holding a shape whose top reaches that row.
     readonly int[] reachedFrom = new int[GridSize];
@@ -49,7 +51,7 @@ internal sealed class ContactSystem
     int bandedCount;
     // The shapes that look for the banded ones, and any whose bounds are not numbers, which
     // meet the rest one by one.
-    int[] seekers = new int[64], odd = new int[64];
+    int[] seekers = new int[64], odd = new int[64], bandOrder = new int[64];
     int seekerCount, oddCount;
     // Room for several times the contacts of a full field, so play never grows it.
     long[] found = new long[512], sorted = new long[512];
@@ -86,11 +88,13 @@ internal sealed class ContactSystem
 
     public void Pass()
     {
-        int n = Gather();
-        Band(n, SeekingLayers());
+        // Taken from the last pass's counts: which layers seek changes how fast pairs are found,
+        // never which or in what order.
+        int n = Gather(SeekingLayers());
+        Band();
         foundCount = 0;
-        for (int k = 0; k < bandedCount; k++) Seek(banded[k], k + 1);
-        for (int k = 0; k < seekerCount; k++) Seek(seekers[k], 0);
+        SeekAll(banded, bandedCount, true);
+        SeekAll(seekers, seekerCount, false);
         for (int k = 0; k < oddCount; k++) MeetAll(odd[k], n);
         SortFound();
         Record();
@@ -112,9 +116,15 @@ internal sealed class ContactSystem
         (previous, current) = (current, previous);
     }
 
-    int Gather()
+    // Places the shapes in play and sorts them out: seekers aside, shapes whose bounds are not
+    // numbers aside (compares would lie, so they meet everyone the long way), and the rest counted
+    // into bands by the row of their bottom edge.
+    int Gather(uint seeking)
     {
         Array.Clear(layerCount);
+        Array.Clear(bandStart);
+        Array.Fill(bandTop, -1);
+        seekerCount = oddCount = bandedCount = 0;
         int n = 0;
         var colliders = CollectionsMarshal.AsSpan(all);
         for (int k = 0; k < colliders.Length; k++)
@@ -125,12 +135,23 @@ internal sealed class ContactSystem
             if (n == live.Length) Grow(n * 2);
             ref var e = ref live[n];
             e.index = k;
-            e.layer = go.layer;
+            int layer = go.layer;
+            e.layer = layer;
             c.ToWorld(ref e.shape);
             var min = e.shape.min;
             var max = e.shape.max;
-            e.cells = CellCoord(min.X) | CellCoord(min.Y) << 8 | CellCoord(max.X) << 16 | CellCoord(max.Y) << 24;
-            layerCount[e.layer]++;
+            int cells = CellCoord(min.X) | CellCoord(min.Y) << 8 | CellCoord(max.X) << 16 | CellCoord(max.Y) << 24;
+            e.cells = cells;
+            layerCount[layer]++;
+            if (!(min.X <= max.X && min.Y <= max.Y)) odd[oddCount++] = n;
+            else if ((seeking & (1u << layer)) != 0) seekers[seekerCount++] = n;
+            else
+            {
+                int band = (cells >> 8) & 0xff;
+                bandStart[band + 1]++;
+                if (bandTop[band] < cells >> 24) bandTop[band] = cells >> 24;
+                bandOrder[bandedCount++] = n;
+            }
             n++;
         }
         if (n >= 1 << ShapeBits) throw new InvalidOperationException("Too many contact shapes in play.");
@@ -140,14 +161,15 @@ internal sealed class ContactSystem
     void Grow(int size)
     {
         Array.Resize(ref live, size);
-        seekers = new int[size];
-        odd = new int[size];
-        minX = new float[size + 4];
-        minY = new float[size + 4];
-        negMaxX = new float[size + 4];
-        negMaxY = new float[size + 4];
-        layerBit = new uint[size + 4];
-        banded = new int[size + 4];
+        Array.Resize(ref seekers, size);
+        Array.Resize(ref odd, size);
+        Array.Resize(ref bandOrder, size);
+        minX = new float[size + Lanes];
+        minY = new float[size + Lanes];
+        negMaxX = new float[size + Lanes];
+        negMaxY = new float[size + Lanes];
+        layerBit = new uint[size + Lanes];
+        banded = new int[size + Lanes];
     }
 
     // The most crowded layers, taken while each meets neither itself nor any taken before.
@@ -176,38 +198,20 @@ internal sealed class ContactSystem
         return (uint)c < GridSize ? c : c < 0 ? 0 : GridSize - 1;
     }
 
-    // Seekers aside; the rest sorted into bands by the row of their bottom edge.
-    void Band(int n, uint seeking)
+    // The counted shapes laid out band by band, in the order they were gathered.
+    void Band()
     {
-        seekerCount = oddCount = 0;
-        Array.Clear(bandStart);
-        Array.Fill(bandTop, -1);
-        for (int i = 0; i < n; i++)
-        {
-            ref var e = ref live[i];
-            ref var s = ref e.shape;
-            // Not a number somewhere: compares would lie, so it meets everyone the long way.
-            if (!(s.min.X <= s.max.X && s.min.Y <= s.max.Y)) odd[oddCount++] = i;
-            else if ((seeking & (1u << e.layer)) != 0) seekers[seekerCount++] = i;
-            else
-            {
-                int band = (e.cells >> 8) & 0xff;
-                bandStart[band + 1]++;
-                bandTop[band] = Math.Max(bandTop[band], e.cells >> 24);
-            }
-        }
         for (int r = 0; r < GridSize; r++) bandStart[r + 1] += bandStart[r];
-        bandedCount = bandStart[GridSize];
         // A row is reached by its own band and by any lower one whose shapes rise into it.
         for (int r = 0; r < GridSize; r++) reachedFrom[r] = r;
         for (int b = 0; b < GridSize; b++)
             for (int r = b + 1; r <= bandTop[b]; r++)
                 if (reachedFrom[r] > b) reachedFrom[r] = b;
-        for (int i = 0; i < n; i++)
+        for (int k = 0; k < bandedCount; k++)
         {
+            int i = bandOrder[k];
             ref var e = ref live[i];
             ref var s = ref e.shape;
-            if (!(s.min.X <= s.max.X && s.min.Y <= s.max.Y) || (seeking & (1u << e.layer)) != 0) continue;
             int p = bandStart[(e.cells >> 8) & 0xff]++;
             minX[p] = s.min.X;
             minY[p] = s.min.Y;
@@ -219,7 +223,7 @@ internal sealed class ContactSystem
         // The starts moved on to the ends; each band now starts where the one below it ended.
         for (int r = GridSize; r > 0; r--) bandStart[r] = bandStart[r - 1];
         bandStart[0] = 0;
-        for (int p = bandedCount; p < bandedCount + 4; p++)
+        for (int p = bandedCount; p < bandedCount + Lanes; p++)
         {
             minX[p] = minY[p] = negMaxX[p] = negMaxY[p] = float.PositiveInfinity;
             layerBit[p] = 0;
@@ -227,34 +231,44 @@ internal sealed class ContactSystem
         }
     }
 
-    // A shape against the banded shapes from position `from` on, in the bands that reach its rows:
-    // a band below that reaches none of them holds only shapes whose tops are below its bottom.
-    void Seek(int i, int from)
+    // Each listed shape against the banded shapes in the bands that reach its rows (a band below
+    // that reaches none of them holds only shapes whose tops are below its bottom); a banded one
+    // only against those after it, so each pair is compared once.
+    void SeekAll(int[] who, int count, bool fromBanded)
     {
-        ref var a = ref live[i];
-        int p = Math.Max(from, bandStart[reachedFrom[(a.cells >> 8) & 0xff]]), to = bandStart[(a.cells >> 24) + 1];
-        if (p >= to) return;
-        ref var s = ref a.shape;
-        var reachX = Vector128.Create(s.max.X);
-        var reachY = Vector128.Create(s.max.Y);
-        var reachNegX = Vector128.Create(-s.min.X);
-        var reachNegY = Vector128.Create(-s.min.Y);
-        var meets = Vector128.Create(layers.MeetMask(a.layer));
         ref float x0 = ref minX[0], y0 = ref minY[0], x1 = ref negMaxX[0], y1 = ref negMaxY[0];
         ref uint bits = ref layerBit[0];
-        for (; p < to; p += 4)
+        ref int number = ref banded[0];
+        var starts = bandStart;
+        var reached = reachedFrom;
+        var all = live;
+        for (int k = 0; k < count; k++)
         {
-            var apart = Vector128.GreaterThan(Vector128.LoadUnsafe(ref x0, (nuint)p), reachX)
-                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref y0, (nuint)p), reachY)
-                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref x1, (nuint)p), reachNegX)
-                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref y1, (nuint)p), reachNegY);
-            var met = Vector128.Equals(Vector128.LoadUnsafe(ref bits, (nuint)p) & meets, Vector128<uint>.Zero);
-            uint hits = ~(apart.AsUInt32() | met).ExtractMostSignificantBits() & 0xf;
-            // Lanes past the last of the reach are higher up and apart, or the four that meet nothing.
-            while (hits != 0)
+            int i = who[k];
+            ref var a = ref all[i];
+            int p = starts[reached[(a.cells >> 8) & 0xff]], to = starts[(a.cells >> 24) + 1];
+            if (fromBanded && p <= k) p = k + 1;
+            if (p >= to) continue;
+            ref var s = ref a.shape;
+            var reachX = Vector256.Create(s.max.X);
+            var reachY = Vector256.Create(s.max.Y);
+            var reachNegX = Vector256.Create(-s.min.X);
+            var reachNegY = Vector256.Create(-s.min.Y);
+            var meets = Vector256.Create(layers.MeetMask(a.layer));
+            for (; p < to; p += Lanes)
             {
-                TestPair(i, banded[p + BitOperations.TrailingZeroCount(hits)]);
-                hits &= hits - 1;
+                var apart = Vector256.GreaterThan(Vector256.LoadUnsafe(ref x0, (nuint)p), reachX)
+                    | Vector256.GreaterThan(Vector256.LoadUnsafe(ref y0, (nuint)p), reachY)
+                    | Vector256.GreaterThan(Vector256.LoadUnsafe(ref x1, (nuint)p), reachNegX)
+                    | Vector256.GreaterThan(Vector256.LoadUnsafe(ref y1, (nuint)p), reachNegY);
+                var met = Vector256.Equals(Vector256.LoadUnsafe(ref bits, (nuint)p) & meets, Vector256<uint>.Zero);
+                uint hits = ~(apart.AsUInt32() | met).ExtractMostSignificantBits() & 0xff;
+                // Lanes past the last of the reach are higher up and apart, or the padding that meets nothing.
+                while (hits != 0)
+                {
+                    TestPair(i, Unsafe.Add(ref number, p + BitOperations.TrailingZeroCount(hits)));
+                    hits &= hits - 1;
+                }
             }
         }
     }
