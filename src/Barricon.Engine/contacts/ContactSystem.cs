@@ -140,7 +140,7 @@ internal sealed class ContactSystem
             c.ToWorld(ref e.shape);
             var min = e.shape.min;
             var max = e.shape.max;
-            int cells = CellCoord(min.X) | CellCoord(min.Y) << 8 | CellCoord(max.X) << 16 | CellCoord(max.Y) << 24;
+            int cells = Cells(Vector128.Create(min.X, min.Y, max.X, max.Y));
             e.cells = cells;
             layerCount[layer]++;
             if (!(min.X <= max.X && min.Y <= max.Y)) odd[oddCount++] = n;
@@ -191,11 +191,14 @@ internal sealed class ContactSystem
         }
     }
 
+    // The unit-grid cells of bounds (min.X, min.Y, max.X, max.Y), clamped into the grid (a bound
+    // that is not a number counts as the first cell), a byte each.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int CellCoord(float v)
+    static int Cells(Vector128<float> bounds)
     {
-        int c = (int)MathF.Floor((v - GridOrigin) * CellsPerUnit);
-        return (uint)c < GridSize ? c : c < 0 ? 0 : GridSize - 1;
+        var c = Vector128.ConvertToInt32(Vector128.Floor((bounds - Vector128.Create(GridOrigin)) * CellsPerUnit));
+        c = Vector128.Min(Vector128.Max(c, Vector128<int>.Zero), Vector128.Create(GridSize - 1));
+        return c[0] | c[1] << 8 | c[2] << 16 | c[3] << 24;
     }
 
     // The counted shapes laid out band by band, in the order they were gathered.
@@ -371,8 +374,9 @@ internal sealed class ContactSystem
         if (!self.InPlay || !other.InPlay) return;
         receivers.Clear();
         self.gameObject.GetComponents(receivers);
-        foreach (var r in receivers)
+        for (int k = 0; k < receivers.Count; k++)
         {
+            var r = receivers[k];
             if (r.destroyed || !self.InPlay || !other.InPlay) continue;
             if (enter) r.OnTriggerEnter(other);
             else r.OnTriggerExit(other);
