@@ -27,6 +27,9 @@ internal sealed class ContactSystem
     struct Live
     {
         public int index; // in all
+        // The collider's number and epoch as this pass found them.
+        public int slot;
+        public uint epoch;
         public WorldShape shape;
         public int layer;
         // The unit-grid cells its bounds touch: first column and row, last column and row, a byte each.
@@ -135,6 +138,8 @@ internal sealed class ContactSystem
             if (n == live.Length) Grow(n * 2);
             ref var e = ref live[n];
             e.index = k;
+            e.slot = c.slot;
+            e.epoch = c.epoch;
             int layer = go.layer;
             e.layer = layer;
             c.ToWorld(ref e.shape);
@@ -341,10 +346,10 @@ internal sealed class ContactSystem
         const long shapeMask = (1L << ShapeBits) - 1;
         for (int k = 0; k < foundCount; k++)
         {
-            var a = all[live[(int)((found[k] >> ShapeBits) & shapeMask)].index];
-            var b = all[live[(int)(found[k] & shapeMask)].index];
-            var (lo, hi) = a.slot < b.slot ? (a, b) : (b, a);
-            current.Add(Key(a.slot, b.slot), ((ulong)lo.epoch << 32) | hi.epoch);
+            ref var a = ref live[(int)((found[k] >> ShapeBits) & shapeMask)];
+            ref var b = ref live[(int)(found[k] & shapeMask)];
+            var epochs = a.slot < b.slot ? ((ulong)a.epoch << 32) | b.epoch : ((ulong)b.epoch << 32) | a.epoch;
+            current.Add(Key(a.slot, b.slot), epochs);
         }
     }
 
@@ -373,7 +378,7 @@ internal sealed class ContactSystem
     {
         if (!self.InPlay || !other.InPlay) return;
         receivers.Clear();
-        self.gameObject.GetComponents(receivers);
+        self.gameObject.GetBehaviours(receivers);
         for (int k = 0; k < receivers.Count; k++)
         {
             var r = receivers[k];
