@@ -40,6 +40,7 @@ public sealed class Transform
     // The local up axis in world space; flying objects move along it.
     public Vector2 up
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             SinCos(rotation, out float c, out float s);
