@@ -105,17 +105,13 @@ internal sealed class ContactSystem
         // Callbacks never touch these tables, so they can be read while dispatching.
         for (int k = 0; k < previous.Count; k++)
         {
+            if (previous.Matched(k)) continue;
             long key = previous.KeyAt(k);
-            ulong was = previous.ValueAt(k);
-            if (current.TryGet(key, out var e) && e == was) continue;
             // A shape that left play since ends its contacts silently.
-            if (Epochs(key) == was && BothInPlay(key)) Dispatch(key, false);
+            if (Epochs(key) == previous.ValueAt(k) && BothInPlay(key)) Dispatch(key, false);
         }
         for (int k = 0; k < current.Count; k++)
-        {
-            long key = current.KeyAt(k);
-            if (!previous.TryGet(key, out var e) || e != current.ValueAt(k)) Dispatch(key, true);
-        }
+            if (!current.Matched(k)) Dispatch(current.KeyAt(k), true);
         (previous, current) = (current, previous);
     }
 
@@ -343,13 +339,22 @@ internal sealed class ContactSystem
     void Record()
     {
         current.Clear();
+        previous.ClearMatches();
         const long shapeMask = (1L << ShapeBits) - 1;
         for (int k = 0; k < foundCount; k++)
         {
             ref var a = ref live[(int)((found[k] >> ShapeBits) & shapeMask)];
             ref var b = ref live[(int)(found[k] & shapeMask)];
             var epochs = a.slot < b.slot ? ((ulong)a.epoch << 32) | b.epoch : ((ulong)b.epoch << 32) | a.epoch;
-            current.Add(Key(a.slot, b.slot), epochs);
+            long key = Key(a.slot, b.slot);
+            current.Add(key, epochs);
+            // The same pair with the same epochs last pass goes on: neither enters nor exits.
+            int was = previous.IndexOf(key);
+            if (was >= 0 && previous.ValueAt(was) == epochs)
+            {
+                previous.Match(was);
+                current.Match(current.Count - 1);
+            }
         }
     }
 

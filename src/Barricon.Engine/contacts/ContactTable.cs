@@ -10,11 +10,17 @@ internal sealed class ContactTable
     // Index slots hold entry number + 1; 0 is empty. Always at least twice the entries.
     int[] index = new int[2048];
     int[] slotOf = new int[512];
+    // Whether the entry met the same pair with the same epochs in the other pass's table.
+    bool[] matched = new bool[512];
     int count;
 
     public int Count => count;
     public long KeyAt(int i) => keys[i];
     public ulong ValueAt(int i) => values[i];
+    public bool Matched(int i) => matched[i];
+    public void Match(int i) => matched[i] = true;
+
+    public void ClearMatches() => Array.Clear(matched, 0, count);
 
     public void Clear()
     {
@@ -31,6 +37,7 @@ internal sealed class ContactTable
             Array.Resize(ref keys, count * 2);
             Array.Resize(ref values, count * 2);
             Array.Resize(ref slotOf, count * 2);
+            Array.Resize(ref matched, count * 2);
         }
         int mask = index.Length - 1;
         int slot = Hash(key) & mask;
@@ -38,25 +45,21 @@ internal sealed class ContactTable
         index[slot] = count + 1;
         keys[count] = key;
         values[count] = value;
+        matched[count] = false;
         slotOf[count] = slot;
         count++;
     }
 
-    public bool TryGet(long key, out ulong value)
+    // The entry holding the key, or -1.
+    public int IndexOf(long key)
     {
         int mask = index.Length - 1;
         for (int slot = Hash(key) & mask; ; slot = (slot + 1) & mask)
         {
             int at = index[slot];
-            if (at == 0) break;
-            if (keys[at - 1] == key)
-            {
-                value = values[at - 1];
-                return true;
-            }
+            if (at == 0) return -1;
+            if (keys[at - 1] == key) return at - 1;
         }
-        value = 0;
-        return false;
     }
 
     void Grow()
