@@ -12,7 +12,8 @@ namespace Barricon.Engine;
 // pickups) only look for the others; the others are kept in bands by the row their bottom edge
 // falls in, and a shape compares its bounds with every band it could reach, eight at a time.
 // Overlaps begin in the order of their first shared cell of a unit grid, then of their shapes:
-// the order of a walk of that grid cell by cell, whichever way they were found.
+// the order of a walk of that grid cell by cell, whichever way they were found. They end in the
+// order they had in the pass that last saw them. Only the pairs that begin or end are sorted.
 internal sealed class ContactSystem
 {
     const int GridSize = 32;
@@ -57,9 +58,11 @@ internal sealed class ContactSystem
     int[] seekers = new int[64], odd = new int[64], bandOrder = new int[64];
     int seekerCount, oddCount;
     // Room for several times the contacts of a full field, so play never grows it.
-    long[] found = new long[512], sorted = new long[512];
+    long[] found = new long[512];
+    // The table entries that begin or end this pass, and their order keys for sorting them.
+    int[] changed = new int[64];
+    long[] changedOrder = new long[64];
     int foundCount;
-    readonly int[] radix = new int[GridSize + 1];
     ContactTable current = new(), previous = new();
     readonly List<Behaviour> receivers = new();
     int nextId = 1;
@@ -99,19 +102,18 @@ internal sealed class ContactSystem
         SeekAll(banded, bandedCount, true);
         SeekAll(seekers, seekerCount, false);
         for (int k = 0; k < oddCount; k++) MeetAll(odd[k], n);
-        SortFound();
         Record();
 
         // Callbacks never touch these tables, so they can be read while dispatching.
-        for (int k = 0; k < previous.Count; k++)
+        int ending = Changed(previous);
+        for (int k = 0; k < ending; k++)
         {
-            if (previous.Matched(k)) continue;
-            long key = previous.KeyAt(k);
+            long key = previous.KeyAt(changed[k]);
             // A shape that left play since ends its contacts silently.
-            if (Epochs(key) == previous.ValueAt(k) && BothInPlay(key)) Dispatch(key, false);
+            if (Epochs(key) == previous.ValueAt(changed[k]) && BothInPlay(key)) Dispatch(key, false);
         }
-        for (int k = 0; k < current.Count; k++)
-            if (!current.Matched(k)) Dispatch(current.KeyAt(k), true);
+        int beginning = Changed(current);
+        for (int k = 0; k < beginning; k++) Dispatch(current.KeyAt(changed[k]), true);
         (previous, current) = (current, previous);
     }
 
@@ -304,36 +306,29 @@ internal sealed class ContactSystem
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);
-            sorted = new long[found.Length];
         }
         int cell = Math.Max(a.cells & 0xff, b.cells & 0xff) + Math.Max((a.cells >> 8) & 0xff, (b.cells >> 8) & 0xff) * GridSize;
         (int lo, int hi) = i < j ? (i, j) : (j, i);
         found[foundCount++] = (long)cell << (2 * ShapeBits) | (long)lo << ShapeBits | (uint)hi;
     }
 
-    // By the cell's column, then stably by its row, then by shapes within a cell (an insertion
-    // sort that only ever moves a pair among its cell's few).
-    void SortFound()
+    // The table's entries without a match in the other table, in the order of their pairs.
+    int Changed(ContactTable table)
     {
-        Spread(found, sorted, 2 * ShapeBits);
-        Spread(sorted, found, 2 * ShapeBits + 5);
-        var keys = found;
-        for (int k = 1; k < foundCount; k++)
+        int n = 0;
+        for (int k = 0; k < table.Count; k++)
         {
-            long v = keys[k];
-            int m = k - 1;
-            for (; m >= 0 && keys[m] > v; m--) keys[m + 1] = keys[m];
-            keys[m + 1] = v;
+            if (table.Matched(k)) continue;
+            if (n == changed.Length)
+            {
+                Array.Resize(ref changed, n * 2);
+                Array.Resize(ref changedOrder, n * 2);
+            }
+            changed[n] = k;
+            changedOrder[n++] = table.OrderAt(k);
         }
-    }
-
-    // A stable counting sort on the five bits of the key from `shift`.
-    void Spread(long[] from, long[] to, int shift)
-    {
-        Array.Clear(radix);
-        for (int k = 0; k < foundCount; k++) radix[((int)(from[k] >> shift) & 31) + 1]++;
-        for (int d = 0; d < GridSize; d++) radix[d + 1] += radix[d];
-        for (int k = 0; k < foundCount; k++) to[radix[(int)(from[k] >> shift) & 31]++] = from[k];
+        Array.Sort(changedOrder, changed, 0, n);
+        return n;
     }
 
     void Record()
@@ -347,7 +342,7 @@ internal sealed class ContactSystem
             ref var b = ref live[(int)(found[k] & shapeMask)];
             var epochs = a.slot < b.slot ? ((ulong)a.epoch << 32) | b.epoch : ((ulong)b.epoch << 32) | a.epoch;
             long key = Key(a.slot, b.slot);
-            current.Add(key, epochs);
+            current.Add(key, epochs, found[k]);
             // The same pair with the same epochs last pass goes on: neither enters nor exits.
             int was = previous.IndexOf(key);
             if (was >= 0 && previous.ValueAt(was) == epochs)

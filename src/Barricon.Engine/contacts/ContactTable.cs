@@ -7,6 +7,8 @@ internal sealed class ContactTable
     // Room for several times the contacts of a full field, so play never grows it.
     long[] keys = new long[512];
     ulong[] values = new ulong[512];
+    // Where the pair stood in its pass's order (its first shared cell, then its shapes).
+    long[] order = new long[512];
     // Index slots hold entry number + 1; 0 is empty. Always at least twice the entries.
     int[] index = new int[2048];
     int[] slotOf = new int[512];
@@ -17,6 +19,7 @@ internal sealed class ContactTable
     public int Count => count;
     public long KeyAt(int i) => keys[i];
     public ulong ValueAt(int i) => values[i];
+    public long OrderAt(int i) => order[i];
     public bool Matched(int i) => matched[i];
     public void Match(int i) => matched[i] = true;
 
@@ -29,13 +32,14 @@ internal sealed class ContactTable
     }
 
     // Each key is added once per pass.
-    public void Add(long key, ulong value)
+    public void Add(long key, ulong value, long place)
     {
         if (count * 2 >= index.Length) Grow();
         if (count == keys.Length)
         {
             Array.Resize(ref keys, count * 2);
             Array.Resize(ref values, count * 2);
+            Array.Resize(ref order, count * 2);
             Array.Resize(ref slotOf, count * 2);
             Array.Resize(ref matched, count * 2);
         }
@@ -45,6 +49,7 @@ internal sealed class ContactTable
         index[slot] = count + 1;
         keys[count] = key;
         values[count] = value;
+        order[count] = place;
         matched[count] = false;
         slotOf[count] = slot;
         count++;
