@@ -247,11 +247,11 @@ internal sealed class ContactSystem
         ref int number = ref banded[0];
         var starts = bandStart;
         var reached = reachedFrom;
-        var all = live;
+        var shapes = live;
         for (int k = 0; k < count; k++)
         {
             int i = who[k];
-            ref var a = ref all[i];
+            ref var a = ref shapes[i];
             int p = starts[reached[(a.cells >> 8) & 0xff]], to = starts[(a.cells >> 24) + 1];
             if (fromBanded && p <= k) p = k + 1;
             if (p >= to) continue;
