@@ -353,6 +353,7 @@ internal sealed class ContactSystem
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static long Key(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
 
     ulong Epochs(long key)

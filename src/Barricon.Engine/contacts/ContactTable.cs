@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Barricon.Engine;
 
 // The contacts of one pass: pair keys and the pair's epochs, kept in the order they were added,
@@ -56,6 +58,7 @@ internal sealed class ContactTable
     }
 
     // The entry holding the key, or -1.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int IndexOf(long key)
     {
         int mask = index.Length - 1;
