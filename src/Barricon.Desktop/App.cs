@@ -87,6 +87,7 @@ public static class App
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
             GiftPictures.RegisterAll(host.atlas);
+            host.atlas.cache = new AtlasCache(Path.Combine(options.DataDir, SoundCache.FolderName), log);
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();
