@@ -24,7 +24,9 @@ public static class App
             if (options.Bench)
             {
                 Bench.FrameBench.Run(FrameLimit(options), options.Seed ?? 1, Console.WriteLine);
-                return 0;
+                Console.WriteLine(Bench.ProcessMemory.Line("headless"));
+                if (options.Headless) return 0;
+                return Bench.RenderBench.Run(FrameLimit(options), options.Seed ?? 1, options.DataDir, Console.WriteLine, log.Write);
             }
             using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
@@ -56,6 +58,7 @@ public static class App
                 pilot.enabled = options.Autoplay;
                 RunHeadless(scene, frames, device);
                 Engine.Log.Write($"Stopped after {scene.clock.frameCount} frames in state {GameManager.gameState}");
+                Engine.Log.Write(Bench.ProcessMemory.Line("headless"));
                 return 0;
             }
             return RunWindow(scene, pilot, frames, options, device, log.Write);
