@@ -91,6 +91,7 @@ public static class App
             window = host;
             GiftPictures.RegisterAll(host.atlas);
             host.atlas.cache = new AtlasCache(Path.Combine(options.DataDir, SoundCache.FolderName), log);
+            host.atlas.StartBaking();
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();

@@ -28,6 +28,7 @@ public static class RenderBench
             window = host;
             GiftPictures.RegisterAll(host.atlas);
             host.atlas.cache = new AtlasCache(Path.Combine(dataDir, Sound.SoundCache.FolderName), log);
+            host.atlas.StartBaking();
             host.Run();
             print(Report(host));
             print(ProcessMemory.Line("window at full load"));

@@ -1,4 +1,5 @@
-using System.IO.Hashing;
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 
@@ -34,7 +35,7 @@ public sealed class AtlasCache
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
             using var reader = new BinaryReader(file);
-            var hasher = new XxHash3();
+            var hasher = new Hash();
             string? problem = ReadHeader(reader, hasher, version, width, pictures, out int height, out var regions, out ulong hash);
             if (problem == null)
             {
@@ -49,7 +50,7 @@ public sealed class AtlasCache
                         file.ReadExactly(bytes);
                         hasher.Append(bytes);
                     }
-                    if (hasher.GetCurrentHashAsUInt64() != hash) problem = "its contents do not match their hash";
+                    if (hasher.value != hash) problem = "its contents do not match their hash";
                     else return new Baked(height, regions, levels);
                 }
             }
@@ -62,7 +63,7 @@ public sealed class AtlasCache
         return null;
     }
 
-    static string? ReadHeader(BinaryReader reader, XxHash3 hasher, byte[] version, int width, int pictures,
+    static string? ReadHeader(BinaryReader reader, Hash hasher, byte[] version, int width, int pictures,
         out int height, out Dictionary<string, Rectangle> regions, out ulong hash)
     {
         height = 0;
@@ -103,7 +104,7 @@ public sealed class AtlasCache
                 writer.Write(width);
                 writer.Write(baked.height);
                 writer.Write(baked.regions.Count);
-                var hasher = new XxHash3();
+                var hasher = new Hash();
                 foreach (var (name, r) in baked.regions)
                 {
                     Append(hasher, name, r);
@@ -114,7 +115,7 @@ public sealed class AtlasCache
                     writer.Write(r.Height);
                 }
                 foreach (var level in baked.levels) hasher.Append(MemoryMarshal.AsBytes(level.AsSpan()));
-                writer.Write(hasher.GetCurrentHashAsUInt64());
+                writer.Write(hasher.value);
                 foreach (var level in baked.levels) writer.Write(MemoryMarshal.AsBytes(level.AsSpan()));
             }
             File.Move(temp, path, overwrite: true);
@@ -126,7 +127,42 @@ public sealed class AtlasCache
         }
     }
 
-    static void Append(XxHash3 hasher, string name, Rectangle r)
+    // A 64-bit hash in four lanes, each word folded in by xor, multiply and rotate (all
+    // invertible, so any changed word changes the result). Compiled optimised at once: it reads
+    // the whole atlas on every start.
+    sealed class Hash
+    {
+        const ulong Prime = 0x9E3779B97F4A7C15;
+        ulong a = 1, b = 2, c = 3, d = 4, length;
+
+        public ulong value
+        {
+            get
+            {
+                ulong r = a ^ BitOperations.RotateLeft(b, 17) ^ BitOperations.RotateLeft(c, 29) ^ BitOperations.RotateLeft(d, 43) ^ length;
+                return (r ^ (r >> 33)) * Prime;
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Append(ReadOnlySpan<byte> bytes)
+        {
+            var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+            int i = 0;
+            for (; i + 4 <= words.Length; i += 4)
+            {
+                a = BitOperations.RotateLeft((a ^ words[i]) * Prime, 31);
+                b = BitOperations.RotateLeft((b ^ words[i + 1]) * Prime, 31);
+                c = BitOperations.RotateLeft((c ^ words[i + 2]) * Prime, 31);
+                d = BitOperations.RotateLeft((d ^ words[i + 3]) * Prime, 31);
+            }
+            for (; i < words.Length; i++) a = BitOperations.RotateLeft((a ^ words[i]) * Prime, 31);
+            for (int j = words.Length * 8; j < bytes.Length; j++) a = BitOperations.RotateLeft((a ^ bytes[j]) * Prime, 31);
+            length += (ulong)bytes.Length;
+        }
+    }
+
+    static void Append(Hash hasher, string name, Rectangle r)
     {
         hasher.Append(System.Text.Encoding.UTF8.GetBytes(name));
         Span<int> place = stackalloc int[] { r.X, r.Y, r.Width, r.Height };

@@ -23,6 +23,7 @@ public sealed class SpriteAtlas
     readonly Action<string> log;
     Color[][] levels = Array.Empty<Color[]>();
     bool baked, uploaded;
+    Task? baking;
 
     public SpriteAtlas(Action<string> log) { this.log = log; }
 
@@ -39,7 +40,7 @@ public sealed class SpriteAtlas
 
     public void Register(string name, int width, int height, Action<ShapeCanvas> paint)
     {
-        if (baked) throw new InvalidOperationException($"Picture '{name}' was registered after the atlas was baked.");
+        if (baked || baking != null) throw new InvalidOperationException($"Picture '{name}' was registered after the atlas was baked.");
         if (width <= 0 || height <= 0 || width + 2 * Padding > Width)
             throw new ArgumentOutOfRangeException(nameof(width), $"Picture '{name}' has an unusable size {width}x{height}.");
         if (entries.Exists(e => e.name == name)) throw new ArgumentException($"Picture '{name}' is registered twice.", nameof(name));
@@ -76,8 +77,23 @@ public sealed class SpriteAtlas
         return regions[Fallback];
     }
 
+    // Starts Bake on a worker thread, so the atlas is read or painted while the window opens;
+    // Bake (and so Upload) then waits for it. No picture can be registered after this.
+    public void StartBaking()
+    {
+        if (baking != null || baked) return;
+        if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
+        baking = Task.Run(BakeHere);
+    }
+
     // Reads the atlas from the cache, or paints every picture, packs them and keeps the result there.
     public void Bake()
+    {
+        if (baking != null) baking.GetAwaiter().GetResult();
+        else BakeHere();
+    }
+
+    void BakeHere()
     {
         if (baked) return;
         if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");

@@ -14,8 +14,9 @@ public sealed class AtlasCacheTests : IDisposable
 
     string CacheFile => Path.Combine(folder, AtlasCache.FileName);
 
-    // The stock pictures and one of its own that counts how often it is painted.
-    SpriteAtlas Atlas(int dotSize = 40)
+    // The stock pictures and one of its own that counts how often it is painted; baked here or
+    // on a worker thread, as the game does while its window opens.
+    SpriteAtlas Atlas(int dotSize = 40, bool onWorker = false)
     {
         var atlas = new SpriteAtlas(log.Add) { cache = new AtlasCache(folder, log.Add) };
         StockPictures.RegisterAll(atlas);
@@ -24,6 +25,11 @@ public sealed class AtlasCacheTests : IDisposable
             Interlocked.Increment(ref painted);
             c.Fill(p => Sdf.Circle(p, c.centre, 8f), new Rgba(1f, 0f, 0f, 0.5f));
         });
+        if (onWorker)
+        {
+            atlas.StartBaking();
+            Assert.Throws<InvalidOperationException>(() => atlas.Register("late", 8, 8, _ => { }));
+        }
         atlas.Bake();
         return atlas;
     }
@@ -37,15 +43,17 @@ public sealed class AtlasCacheTests : IDisposable
         foreach (var name in expected.names) Assert.Equal(expected.Region(name), actual.Region(name));
     }
 
-    [Fact]
-    public void A_good_cache_is_read_instead_of_painting_and_gives_the_same_pixels_as_a_bake()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_good_cache_is_read_instead_of_painting_and_gives_the_same_pixels_as_a_bake(bool onWorker)
     {
-        var baked = Atlas();
+        var baked = Atlas(onWorker: onWorker);
         Assert.False(baked.fromCache);
         Assert.True(File.Exists(CacheFile));
         Assert.Equal(1, painted);
 
-        var read = Atlas();
+        var read = Atlas(onWorker: onWorker);
         Assert.True(read.fromCache);
         Assert.Equal(1, painted);
         AssertSamePixels(baked, read);
