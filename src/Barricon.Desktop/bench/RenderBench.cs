@@ -30,8 +30,8 @@ public static class RenderBench
             host.atlas.cache = new AtlasCache(Path.Combine(dataDir, Sound.SoundCache.FolderName), log);
             host.atlas.StartBaking();
             host.Run();
+            // The window's own memory line, logged as it closes, is the one at full load.
             print(Report(host));
-            print(ProcessMemory.Line("window at full load"));
             return 0;
         }
         catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
