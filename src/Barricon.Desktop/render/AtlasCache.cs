@@ -39,11 +39,12 @@ public sealed class AtlasCache
             string? problem = ReadHeader(reader, hasher, version, width, pictures, out int height, out var regions, out ulong hash);
             if (problem == null)
             {
-                var levels = Levels(width, height);
-                long expected = file.Position + 4L * levels.Sum(l => (long)l.Length);
+                // The length is checked before anything is allocated for a header that may lie.
+                long expected = file.Position + 4L * LevelSizes(width, height).Sum();
                 if (file.Length != expected) problem = $"{file.Length} bytes instead of {expected}";
                 else
                 {
+                    var levels = LevelSizes(width, height).Select(n => GC.AllocateUninitializedArray<Color>(n)).ToArray();
                     foreach (var level in levels)
                     {
                         var bytes = MemoryMarshal.AsBytes(level.AsSpan());
@@ -169,18 +170,16 @@ public sealed class AtlasCache
         hasher.Append(MemoryMarshal.AsBytes(place));
     }
 
-    // Empty arrays of every mip level's size, level 0 the full picture and each next one half of it.
-    public static Color[][] Levels(int width, int height)
+    // The pixel count of every mip level, level 0 the full picture and each next one half of it.
+    static IEnumerable<int> LevelSizes(int width, int height)
     {
-        var list = new List<Color[]>();
         int w = width, h = height;
         while (true)
         {
-            list.Add(GC.AllocateUninitializedArray<Color>(w * h));
-            if (w == 1 && h == 1) break;
+            yield return w * h;
+            if (w == 1 && h == 1) yield break;
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
         }
-        return list.ToArray();
     }
 }
