@@ -90,10 +90,11 @@ public sealed class AtlasCache
         return null;
     }
 
-    // Written aside and moved into place, so a crash never leaves half a file under the real name.
+    // Written aside and moved into place, so a crash never leaves half a file under the real name;
+    // the temporary name is the process's own, so two games starting at once do not mix their files.
     public void Save(byte[] version, int width, Baked baked)
     {
-        string temp = path + ".tmp";
+        string temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
