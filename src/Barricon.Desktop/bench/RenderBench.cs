@@ -10,12 +10,13 @@ namespace Barricon.Desktop.Bench;
 // simulation stepping at its own 60 Hz, and what one frame costs to draw.
 public static class RenderBench
 {
-    public const int DefaultFrames = 600;
+    // Ten seconds of steps at most: --frames is sized for the headless runs, which are far faster.
+    public const int MaxFrames = 600;
     const int WarmFrames = 120;
 
     public static int Run(long frames, int seed, string dataDir, Action<string> print, Action<string> log)
     {
-        if (frames <= 0) frames = DefaultFrames;
+        frames = frames <= 0 ? MaxFrames : Math.Min(frames, MaxFrames);
         var scene = GameScene.Build(new GameContext { seed = seed });
         scene.Step();
         FullLoad.Fill(GameManager.instance!);
