@@ -47,18 +47,20 @@ public static class App
                 purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, options.DataDir, log.Write),
                     new ReceiptFile(options.DataDir, log.Write), options.SandboxStore, device.platform, () => GameContext.scene, log.Write),
             };
-            var scene = GameScene.Build(context);
-            var pilot = Pilot.Install(scene);
+            // The introduction is for a person at the window; the pilot starts at the game.
+            PilotAttract? attract = null;
+            var loader = new SceneLoader(context, introduction: !options.Headless && !options.Autoplay,
+                scene => attract = new PilotAttract(Pilot.Install(scene), options.Autoplay));
             long frames = FrameLimit(options);
             if (options.Headless)
             {
+                var scene = loader.Current();
                 // Headless, nobody else could play.
-                pilot.enabled = options.Autoplay;
                 RunHeadless(scene, frames, device);
                 Engine.Log.Write($"Stopped after {scene.clock.frameCount} frames in state {GameManager.gameState}");
                 return 0;
             }
-            return RunWindow(scene, pilot, frames, options, device, log.Write);
+            return RunWindow(loader, () => attract, frames, options, device, log.Write);
         }
         finally
         {
@@ -66,7 +68,7 @@ public static class App
         }
     }
 
-    static int RunWindow(Scene scene, Pilot pilot, long frames, Options options, DesktopDevice device, Action<string> log)
+    static int RunWindow(SceneLoader loader, Func<PilotAttract?> attract, long frames, Options options, DesktopDevice device, Action<string> log)
     {
         var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
@@ -80,10 +82,9 @@ public static class App
         };
         try
         {
-            var attract = new PilotAttract(pilot, options.Autoplay);
             GameWindowHost? window = null;
-            using var host = new GameWindowHost(() => scene, windowOptions, log,
-                beforeStep: s => attract.AfterDevices(s.input, window!.devices.active),
+            using var host = new GameWindowHost(loader.Current, windowOptions, log,
+                beforeStep: s => attract()?.AfterDevices(s.input, window!.devices.active),
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
             GiftPictures.RegisterAll(host.atlas);

@@ -54,7 +54,7 @@ public static class GameScene
         var popups = managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
-        managers.AddComponent<UIGuide>();
+        var guide = managers.AddComponent<UIGuide>();
         managers.AddComponent<AnalyticsManager>();
         managers.AddComponent<WebLinkManager>();
         managers.AddComponent<ServicesManager>();
@@ -68,6 +68,7 @@ public static class GameScene
         ScreensContent.Build(scene, ui, gm, giftMenu);
         StoreScreen.Build(scene, ui);
         scene.Add(giftMenu.gameObject);
+        ScreensContent.BuildGuide(scene, guide, ui);
         scene.Add(GiftOverlayScreen.Build().gameObject);
         HudContent.Build(scene, popups, ui, context.mode);
         return scene;
