@@ -86,9 +86,14 @@ public static partial class ScreensContent
         Bind(Next(reward, rewardPanel), menu.ShowGuide2);
 
         // The menu button, lit through the cover; pressing it opens the menu as the real one does.
-        var (menuPage, menuPanel) = Page("MenuGuide2", root, guide);
-        Keyed(AtCentre(UiTheme.Heading("Text", menuPanel, ""), 0f, 840f, pageHeight - 60f), "guide0009");
+        var menuPage = Group("MenuGuide2", root);
+        var callout = AtCentre(UiTheme.EdgedPanel("Panel", menuPage, UiTheme.gold), 260f, pageWidth, 260f);
+        Keyed(UiTheme.Heading("Text", callout, ""), "guide0009").rectTransform.Stretch(40f, 30f, 40f, 30f);
+        Skip(menuPage, guide);
         var menuHole = Pointer("GuideMenuButton", menuPage, menuButtonAt, new Vector2(rowHeight));
+        var lit = UiTheme.Rounded(UIBuild.Image("Lit", menuHole, UiTheme.buttonSprite, UiTheme.accentDark));
+        lit.raycastTarget = false;
+        lit.rectTransform.Stretch(pointerEdge, pointerEdge, pointerEdge, pointerEdge);
         var icon = UIBuild.Image("Icon", menuHole, UiSprites.menu, UiTheme.text);
         icon.raycastTarget = false;
         icon.rectTransform.Place(centre, Vector2.Zero, new Vector2(84f));
@@ -101,7 +106,7 @@ public static partial class ScreensContent
         var gifts = Group("MenuGuide3", root);
         var giftsHole = Pointer("GuideGifts", gifts, giftsEntryAt, giftsEntrySize);
         Bind(giftsHole, () => { ui.ShowGiftMenuUI(); menu.ShowGuide4(); });
-        var note = AtCentre(UiTheme.EdgedPanel("Panel", gifts, UiTheme.gold), 1380f, pageWidth, 300f);
+        var note = AtCentre(UiTheme.EdgedPanel("Panel", gifts, UiTheme.gold), 1240f, pageWidth, 300f);
         Keyed(UiTheme.Heading("Text", note, ""), "guide0010").rectTransform.Stretch(40f, 30f, 40f, 30f);
         Skip(gifts, guide);
         DefaultFocus(gifts, giftsHole);
@@ -114,7 +119,8 @@ public static partial class ScreensContent
         return root;
     }
 
-    // A page: a panel in the middle of the screen and the skip button in the top-right corner.
+    // A page: a panel in the middle of the screen and the skip button in the bottom-right corner,
+    // clear of what the menu guide points at.
     static (RectTransform page, UIImage panel) Page(string name, Component parent, UIGuide guide)
     {
         var page = Group(name, parent);
@@ -140,17 +146,30 @@ public static partial class ScreensContent
     }
 
     static void Skip(Component page, UIGuide guide) =>
-        Bind(AtRight(Secondary("Skip", page, "guide0013"), UiTheme.margin, top, 320f, rowHeight), guide.SkipTutorial);
+        Bind(AtRight(Secondary("Skip", page, "guide0013"), UiTheme.margin, UIRoot.ReferenceHeight - UiTheme.margin - rowHeight, 320f, rowHeight),
+            guide.SkipTutorial);
 
-    // A button laid over something on the screens below, framed in gold to point at it.
+    const float pointerEdge = 10f;
+
+    // A button laid over something on the screens below, a gold frame around it that lets it show through.
     static UIButton Pointer(string name, Component parent, Vector2 at, Vector2 size)
     {
-        var frame = UiTheme.Rounded(UIBuild.Image(name, parent, UiTheme.panelSprite, UiTheme.gold));
-        frame.rectTransform.Place(topLeft, at - new Vector2(12f), size + new Vector2(24f));
-        var button = frame.gameObject.AddComponent<UIButton>();
-        var inside = UiTheme.Rounded(UIBuild.Image("Inside", frame, UiTheme.panelSprite, UiTheme.accentDark));
-        inside.raycastTarget = false;
-        inside.rectTransform.Stretch(12f, 12f, 12f, 12f);
+        var hole = UIBuild.Image(name, parent, UiSprites.square, Rgba.clear);
+        hole.rectTransform.Place(topLeft, at - new Vector2(2f * pointerEdge), size + new Vector2(4f * pointerEdge));
+        var button = hole.gameObject.AddComponent<UIButton>();
+        foreach (var (edge, min, max) in new[]
+        {
+            ("Top", new Vector2(0f, 0f), new Vector2(1f, 0f)), ("Bottom", new Vector2(0f, 1f), new Vector2(1f, 1f)),
+            ("Left", new Vector2(0f, 0f), new Vector2(0f, 1f)), ("Right", new Vector2(1f, 0f), new Vector2(1f, 1f)),
+        })
+        {
+            var bar = Picture(edge, hole, UiSprites.square, UiTheme.gold);
+            var rt = bar.rectTransform;
+            rt.anchorMin = min;
+            rt.anchorMax = max;
+            rt.pivot = new Vector2(min.X == max.X ? min.X : 0.5f, min.Y == max.Y ? min.Y : 0.5f);
+            rt.sizeDelta = min.X == max.X ? new Vector2(pointerEdge, 0f) : new Vector2(0f, pointerEdge);
+        }
         return button;
     }
 

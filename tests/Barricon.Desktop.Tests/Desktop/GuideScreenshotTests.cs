@@ -1,0 +1,91 @@
+using Barricon.Desktop.UI;
+using Barricon.Engine;
+using Barricon.Game;
+using Barricon.Game.Content;
+using Barricon.Game.Platform;
+using Xunit.Abstractions;
+using static Barricon.Desktop.Tests.WindowTestSupport;
+
+namespace Barricon.Desktop.Tests;
+
+// Every page of the first-run guide in each language, reached on a first start by pressing the
+// guide's own buttons and drawn by the game's window; each is checked as the other screens are:
+// every character has a face, every label fits, no two labels run into each other.
+[Collection("Window")]
+public class GuideScreenshotTests(ITestOutputHelper output)
+{
+    static readonly Lazy<FontChain> fonts = new(() => FontChain.LoadFromMachine(_ => { }));
+
+    // The welcome guide's pages in order, then the menu guide's.
+    static readonly string[] welcome = { "language", "hello", "welcome", "explain", "easy", "training", "offer" };
+    static readonly string[] menu = { "reward", "menu", "gifts", "play" };
+
+    public static TheoryData<string, string> Pages()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in new[] { "Korean", "English", "Chinese", "Japanese" })
+            foreach (var page in welcome.Concat(menu))
+                data.Add(language, page);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void A_guide_page_reads_whole(string language, string page)
+    {
+        Directory.CreateDirectory(ScreensScreenshotTests.shots);
+        string path = Path.Combine(ScreensScreenshotTests.shots, $"guide-{page}-{language}.png");
+        File.Delete(path);
+        Scene scene = null!;
+        var problems = new List<string>();
+        RunOrFail(() =>
+            {
+                var host = new GameWindowHost(() => scene ??= Reach(page, language), new WindowOptions { frameLimit = 4, screenshotPath = path }, _ => { });
+                GiftPictures.RegisterAll(host.atlas);
+                return host;
+            },
+            _ =>
+            {
+                var texts = ScreenChecks.ShownTexts(scene.ui);
+                problems.AddRange(ScreenChecks.Uncovered(fonts.Value, texts));
+                problems.AddRange(ScreenChecks.Overflowing(scene.ui, texts));
+                // The guide covers the screens' labels on purpose: only its own are weighed against each other.
+                var guideTexts = texts.FindAll(t => t.canvasOrder == ScreensContent.GuideOrder);
+                problems.AddRange(ScreenChecks.Overlapping(scene.ui, guideTexts, ScreensContent.GuideOrder));
+            });
+        output.WriteLine($"screenshot: {path}");
+        Assert.True(File.Exists(path));
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    static Scene Reach(string page, string language)
+    {
+        var store = new MemoryPreferenceStore();
+        // The menu guide comes on the start after the guided training.
+        if (Array.IndexOf(menu, page) >= 0) store.SetBool(UIGuide.playedTutorialKey, true);
+        var scene = GameScene.Build(new GameContext { prefs = store, seed = 7, language = language });
+        var play = new ScreenPlayer(scene);
+        var guide = UIGuide.instance!;
+        int at = Array.IndexOf(welcome, page);
+        if (at >= 0)
+        {
+            play.Seconds(1.5f);
+            for (int i = 0; i < at; i++) play.Click(guide.tutorialGuideUI!, "Next");
+            play.Seconds(0.3f);
+            return scene;
+        }
+        // The reward's coins are shown over the menu guide's first page until a press puts them away.
+        play.Seconds(5f);
+        if (page == "reward") return scene;
+        play.Click(UIGiftManager.instance!.gameObject, "Backdrop");
+        play.Click(guide.menuGuideUI!, "Next");
+        play.Seconds(0.3f);
+        if (page == "menu") return scene;
+        play.Click(guide.menuGuideUI!, "GuideMenuButton");
+        play.Seconds(0.5f);
+        if (page == "gifts") return scene;
+        play.Click(guide.menuGuideUI!, "GuideGifts");
+        play.Seconds(GuideMenu.animationSeconds + 0.5f);
+        return scene;
+    }
+}
