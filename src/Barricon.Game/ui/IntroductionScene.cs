@@ -51,7 +51,8 @@ public sealed class IntroductionScene : Behaviour
             alpha -= fadeStep;
             SetAlpha(alpha);
         }
-        SetAlpha(0f);
+        alpha = 0f;
+        SetAlpha(alpha);
         yield return new WaitForSeconds(logoShowSec);
         while (true)
         {
