@@ -247,4 +247,17 @@ public class GuideTests
         g.game.Seconds(0.4f);
         Assert.True(Shown(g.welcome));
     }
+
+    // The guide belongs to the main mode: a first start of the match or Train mode shows none and saves nothing of it.
+    [Theory]
+    [InlineData(GameMode.PVP)]
+    [InlineData(GameMode.Train)]
+    public void TheOtherModesHaveNoGuide(GameMode mode)
+    {
+        var game = new TestGame(mode: mode, guide: true);
+        game.Seconds(2f);
+        Assert.True(GameManager.isManagerReady);
+        Assert.Null(UIGuide.instance);
+        Assert.False(game.prefs.HasKey(UIGuide.playedTutorialKey));
+    }
 }
