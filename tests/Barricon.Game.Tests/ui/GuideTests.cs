@@ -234,6 +234,27 @@ public class GuideTests
         Assert.True(Shown(g.pages.guide1));
     }
 
+    // Escape over the menu guide leaves the menu it points into alone and asks whether to quit.
+    [Fact]
+    public void TheBackKeyOverTheGuideAsksToQuitAndLeavesTheScreensUnder()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetBool("isPlayedTutorial", true);
+        var g = new Guided(store);
+        g.game.Seconds(4.5f);
+        g.Press(UIGiftManager.instance!.gameObject, "Backdrop");
+        g.Press(g.menuGuide, "Next");
+        g.Press(g.menuGuide, "GuideMenuButton");
+        var ui = UIManager.instance!;
+        var question = PopupManager.instance!.selectionPopupGroup!;
+        g.scene.Tap(Key.Escape);
+        Assert.True(Shown(ui.menuUI) && Shown(g.menuPages.guide3));
+        Assert.True(question.visible);
+        g.scene.Tap(Key.Escape);
+        Assert.False(question.visible);
+        Assert.True(Shown(ui.menuUI) && Shown(g.menuPages.guide3));
+    }
+
     // A player who leaves hero selection before the guide falls due meets it on the next visit.
     [Fact]
     public void LeavingHeroSelectionBeforeTheGuideShowsKeepsItForTheNextVisit()
