@@ -13,10 +13,6 @@ public static partial class ScreensContent
     public const int GuideOrder = 200;
 
     const float pageWidth = 920f, pageHeight = 820f, pageTop = 520f, pageButtonWidth = 440f;
-    // Where the menu button and the menu's first entry (the gift boxes) lie, for the guide's pointers.
-    static readonly Vector2 menuButtonAt = new(UIRoot.ReferenceWidth - UiTheme.margin - rowHeight, top);
-    static readonly Vector2 giftsEntryAt = new(UiTheme.margin, bodyTop + UiTheme.margin);
-    static readonly Vector2 giftsEntrySize = new(UIRoot.ReferenceWidth - 2f * UiTheme.margin, 220f);
 
     public static void BuildGuide(Scene scene, UIGuide guide, UIManager ui)
     {
@@ -77,6 +73,8 @@ public static partial class ScreensContent
         var root = Group("MenuGuideUI", canvas);
         var menu = root.gameObject.AddComponent<GuideMenu>();
         menu.onlyTouchLockObject = guide.onlyTouchLockObject;
+        // While touches are held off, the box the coins buy is marked; the last page's cover dims it.
+        menu.boxPointer = Frame("BoxPointer", root, Find(ui.giftMenuUI!.transform, "NormalGiftBox")!).gameObject;
         menu.coverBg = Backdrop(root, 0.9f).gameObject;
 
         var (reward, rewardPanel) = Page("MenuGuide1", root, guide);
@@ -90,7 +88,7 @@ public static partial class ScreensContent
         var callout = AtCentre(UiTheme.EdgedPanel("Panel", menuPage, UiTheme.gold), 260f, pageWidth, 260f);
         Keyed(UiTheme.Heading("Text", callout, ""), "guide0009").rectTransform.Stretch(40f, 30f, 40f, 30f);
         Skip(menuPage, guide);
-        var menuHole = Pointer("GuideMenuButton", menuPage, menuButtonAt, new Vector2(rowHeight));
+        var menuHole = Pointer("GuideMenuButton", menuPage, Find(ui.mainUI!.transform, "MenuButton")!);
         var lit = UiTheme.Rounded(UIBuild.Image("Lit", menuHole, UiTheme.buttonSprite, UiTheme.accentDark));
         lit.raycastTarget = false;
         lit.rectTransform.Stretch(pointerEdge, pointerEdge, pointerEdge, pointerEdge);
@@ -104,7 +102,7 @@ public static partial class ScreensContent
         // No cover: the menu is what is shown; the guide's background keeps it from the pointer but for
         // the gift boxes' entry.
         var gifts = Group("MenuGuide3", root);
-        var giftsHole = Pointer("GuideGifts", gifts, giftsEntryAt, giftsEntrySize);
+        var giftsHole = Pointer("GuideGifts", gifts, Find(ui.menuUI!.transform, "Gifts")!);
         Bind(giftsHole, () => { ui.ShowGiftMenuUI(); menu.ShowGuide4(); });
         var note = AtCentre(UiTheme.EdgedPanel("Panel", gifts, UiTheme.gold), 1240f, pageWidth, 300f);
         Keyed(UiTheme.Heading("Text", note, ""), "guide0010").rectTransform.Stretch(40f, 30f, 40f, 30f);
@@ -152,11 +150,21 @@ public static partial class ScreensContent
     const float pointerEdge = 10f;
 
     // A button laid over something on the screens below, a gold frame around it that lets it show through.
-    static UIButton Pointer(string name, Component parent, Vector2 at, Vector2 size)
+    static UIButton Pointer(string name, Component parent, GameObject target)
+    {
+        var frame = Frame(name, parent, target);
+        frame.raycastTarget = true;
+        return frame.gameObject.AddComponent<UIButton>();
+    }
+
+    // A gold frame that keeps around its target on the screens below; it takes no press itself.
+    static UIImage Frame(string name, Component parent, GameObject target)
     {
         var hole = UIBuild.Image(name, parent, UiSprites.square, Rgba.clear);
-        hole.rectTransform.Place(topLeft, at - new Vector2(2f * pointerEdge), size + new Vector2(4f * pointerEdge));
-        var button = hole.gameObject.AddComponent<UIButton>();
+        hole.raycastTarget = false;
+        var follow = hole.gameObject.AddComponent<UIGuidePointer>();
+        follow.target = target.GetComponent<RectTransform>();
+        follow.margin = 2f * pointerEdge;
         foreach (var (edge, min, max) in new[]
         {
             ("Top", new Vector2(0f, 0f), new Vector2(1f, 0f)), ("Bottom", new Vector2(0f, 1f), new Vector2(1f, 1f)),
@@ -170,7 +178,7 @@ public static partial class ScreensContent
             rt.pivot = new Vector2(min.X == max.X ? min.X : 0.5f, min.Y == max.Y ? min.Y : 0.5f);
             rt.sizeDelta = min.X == max.X ? new Vector2(pointerEdge, 0f) : new Vector2(0f, pointerEdge);
         }
-        return button;
+        return hole;
     }
 
     // The four languages, two by two; the display language is lit.

@@ -12,6 +12,8 @@ public sealed class GuideMenu : Behaviour
     public GameObject? onlyTouchLockObject;
     public GameObject? coverBg;
     public GameObject? guide1, guide2, guide3, guide4;
+    // Marks what to look at while touches are held off.
+    public GameObject? boxPointer;
 
     Action showGuideAnimation4 = null!;
 
@@ -30,6 +32,7 @@ public sealed class GuideMenu : Behaviour
         CancelInvoke();
         onlyTouchLockObject?.SetActive(true);
         coverBg?.SetActive(false);
+        boxPointer?.SetActive(true);
         Invoke(showGuideAnimation4, animationSeconds);
     }
 
@@ -49,6 +52,7 @@ public sealed class GuideMenu : Behaviour
 
     void HideAll()
     {
+        boxPointer?.SetActive(false);
         guide1?.SetActive(false);
         guide2?.SetActive(false);
         guide3?.SetActive(false);

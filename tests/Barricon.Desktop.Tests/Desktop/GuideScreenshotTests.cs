@@ -18,7 +18,7 @@ public class GuideScreenshotTests(ITestOutputHelper output)
 
     // The welcome guide's pages in order, then the menu guide's.
     static readonly string[] welcome = { "language", "hello", "welcome", "explain", "easy", "training", "offer" };
-    static readonly string[] menu = { "reward", "menu", "gifts", "play" };
+    static readonly string[] menu = { "reward", "menu", "gifts", "boxes", "play" };
 
     public static TheoryData<string, string> Pages()
     {
@@ -85,7 +85,9 @@ public class GuideScreenshotTests(ITestOutputHelper output)
         play.Seconds(0.5f);
         if (page == "gifts") return scene;
         play.Click(guide.menuGuideUI!, "GuideGifts");
-        play.Seconds(GuideMenu.animationSeconds + 0.5f);
+        play.Seconds(1f);
+        if (page == "boxes") return scene;
+        play.Seconds(GuideMenu.animationSeconds);
         return scene;
     }
 }

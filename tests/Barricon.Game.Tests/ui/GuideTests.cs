@@ -186,7 +186,7 @@ public class GuideTests
         Assert.True(Shown(ui.menuUI) && Shown(m.guide3));
         Assert.False(Shown(m.coverBg));
         g.Press(g.menuGuide, "GuideGifts");
-        Assert.True(Shown(ui.giftMenuUI) && Shown(g.touchLock));
+        Assert.True(Shown(ui.giftMenuUI) && Shown(g.touchLock) && Shown(m.boxPointer));
         Assert.False(Shown(m.guide4) || Shown(m.coverBg));
 
         // The gift menu's back button lies under the lock: pressing it does nothing.
