@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game.Content;
 
 // Which scene runs: the introduction first, when there is one, then the game's scene, built
-// between two steps once the introduction asks for it.
+// (and stepped once) between two steps once the introduction asks for it.
 public sealed class SceneLoader
 {
     readonly GameContext context;
@@ -33,6 +33,8 @@ public sealed class SceneLoader
         {
             intro = null;
             scene = LoadGame();
+            // Its first step at once: a scene whose screens have not started yet is never drawn.
+            scene.Step();
         }
         return scene;
     }

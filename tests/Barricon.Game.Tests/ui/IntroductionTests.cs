@@ -74,7 +74,7 @@ public class IntroductionTests
     }
 
     [Fact]
-    public void TheLoaderRunsTheIntroductionThenBuildsTheGameSceneOnceBetweenSteps()
+    public void TheLoaderRunsTheIntroductionThenBuildsAndStartsTheGameSceneOnceBetweenSteps()
     {
         var log = new List<string>();
         Log.SetSink(line => { lock (log) log.Add(line); });
@@ -95,8 +95,10 @@ public class IntroductionTests
         Assert.Equal(new[] { game }, loaded);
         Assert.False(loader.inIntroduction);
         Assert.Same(game, GameManager.instance!.scene);
-        game.Step();
+        // Already started when it is handed out, so the first frame drawn is hero selection.
         Assert.Contains("Manager All Ready", log);
+        Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
+        Assert.Equal(1, game.clock.frameCount);
         Assert.Same(game, loader.Current());
         Assert.Single(loaded);
     }
