@@ -79,16 +79,17 @@ public sealed class Pilot : Behaviour
     }
 
     // The screens' flow: a card on top is watched and closed; a question left open is declined; the
-    // hero screen leads to the Easy round with a playable hero; a pause is resumed; the continue
-    // question is answered; the first-run guide is skipped; after the result the pilot goes back to the hero screen and plays again.
+    // first-run guide is skipped; the hero screen leads to the Easy round with a playable hero; a
+    // pause is resumed; the continue question is answered; after the result the pilot goes back to
+    // the hero screen and plays again.
     void UseScreens(GameState state)
     {
         if (WatchCard() || Press("No")) return;
         switch (state)
         {
             case GameState.CharacterSelect:
-                // The first-run guide is skipped; a hero not owned shows no START: page back towards one that is.
                 if (Press("Skip")) break;
+                // A hero not owned shows no START: page back towards one that is.
                 if (!Press("Start")) Press("Previous");
                 break;
             case GameState.DifficultySelect:
