@@ -39,25 +39,28 @@ public static partial class ScreensContent
         tutorial.coverBg = Backdrop(root, 0.9f).gameObject;
 
         var (language, languagePanel) = Page("Guide0", root, guide);
-        Keyed(AtCentre(UiTheme.Heading("Title", languagePanel, ""), 70f, 840f, 100f), "guide0000");
+        Keyed(AtCentre(UiTheme.Heading("Title", languagePanel, ""), 50f, 840f, 100f), "guide0000");
         LanguageChoice(languagePanel);
         tutorial.guide0 = language.gameObject;
+        Progress(language, 0);
         Bind(Next(language, languagePanel), tutorial.ShowGuide1);
 
         var (hello, helloPanel) = Page("Guide1", root, guide);
         Keyed(AtCentre(UiTheme.Title("Text", helloPanel, ""), 220f, 840f, 200f), "guide0002");
         tutorial.guide1 = hello.gameObject;
+        Progress(hello, 1);
         Bind(Next(hello, helloPanel), tutorial.ShowGuide2);
 
         var (welcome, welcomePanel) = Page("Guide2", root, guide);
         AtCentre(Picture("Logo", welcomePanel, "logo", Rgba.white), 90f, 800f, 200f);
         Keyed(AtCentre(UiTheme.Heading("Text", welcomePanel, ""), 340f, 840f, 180f), "guide0003");
         tutorial.guide2 = welcome.gameObject;
+        Progress(welcome, 2);
         Bind(Next(welcome, welcomePanel), tutorial.ShowGuide3);
 
-        tutorial.guide3 = TextPage("Guide3", root, guide, "guide0004", tutorial.ShowGuide4).gameObject;
-        tutorial.guide4 = TextPage("Guide4", root, guide, "guide0005", tutorial.ShowGuide5, UiTheme.headingSize).gameObject;
-        tutorial.guide5 = TextPage("Guide5", root, guide, "guide0007", tutorial.ShowGuideTraning).gameObject;
+        tutorial.guide3 = Progress(TextPage("Guide3", root, guide, "guide0004", tutorial.ShowGuide4), 3).gameObject;
+        tutorial.guide4 = Progress(TextPage("Guide4", root, guide, "guide0005", tutorial.ShowGuide5, UiTheme.headingSize), 4).gameObject;
+        tutorial.guide5 = Progress(TextPage("Guide5", root, guide, "guide0007", tutorial.ShowGuideTraning), 5).gameObject;
 
         var (offer, offerPanel) = Page("GuideTutorial", root, guide);
         Keyed(AtCentre(UiTheme.Body("Text", offerPanel, ""), 90f, 820f, 380f), "guide0001").color = UiTheme.dimText;
@@ -65,6 +68,7 @@ public static partial class ScreensContent
         Bind(start, tutorial.TraningStart);
         DefaultFocus(offer, start);
         tutorial.guideTutorial = offer.gameObject;
+        Progress(offer, 6);
         return root;
     }
 
@@ -136,6 +140,19 @@ public static partial class ScreensContent
         return page;
     }
 
+    // A row of dots above the page's button, one for each welcome page, this page's lit.
+    static RectTransform Progress(RectTransform page, int index)
+    {
+        const int count = 7;
+        const float size = 28f, step = 56f;
+        for (int i = 0; i < count; i++)
+        {
+            var dot = Picture("Step" + i, page, UiSprites.circle, i == index ? UiTheme.accent : UiTheme.dimText.WithAlpha(0.4f));
+            AtCentre(dot, pageTop + pageHeight - 60f - UiTheme.buttonHeight - 52f, size, size).rectTransform.anchoredPosition += new Vector2((i - (count - 1) / 2f) * step, 0f);
+        }
+        return page;
+    }
+
     static UIButton Next(Component page, UIImage panel)
     {
         var next = AtCentre(Primary("Next", panel, "guide0012"), pageHeight - 60f - UiTheme.buttonHeight, pageButtonWidth, UiTheme.buttonHeight);
@@ -189,7 +206,7 @@ public static partial class ScreensContent
         {
             float x = (pageWidth - 2f * w - UiTheme.gap) / 2f + i % 2 * (w + UiTheme.gap);
             var button = At(UIBuild.Button("Language" + i, panel, UiSprites.languageOff, languageNames[i], UiTheme.headingSize),
-                x, 230f + i / 2 * (h + UiTheme.gap), w, h);
+                x, 180f + i / 2 * (h + UiTheme.gap), w, h);
             button.GetComponent<UIImage>()!.color = UiTheme.accent;
             var language = button.gameObject.AddComponent<LanguageButton>();
             language.indexNum = i;
