@@ -47,20 +47,17 @@ public static class App
                 purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, options.DataDir, log.Write),
                     new ReceiptFile(options.DataDir, log.Write), options.SandboxStore, device.platform, () => GameContext.scene, log.Write),
             };
-            // The introduction is for a person at the window; the pilot starts at the game.
-            PilotAttract? attract = null;
-            var loader = new SceneLoader(context, introduction: !options.Headless && !options.Autoplay,
-                scene => attract = new PilotAttract(Pilot.Install(scene), options.Autoplay));
+            // Headless, nobody else could play: the pilot plays only with --autoplay, in both. The
+            // introduction is for a person at the window.
+            var game = new LiveGame(context, options.Autoplay, introduction: !options.Headless && !options.Autoplay);
             long frames = FrameLimit(options);
             if (options.Headless)
             {
-                var scene = loader.Current();
-                // Headless, nobody else could play.
-                RunHeadless(scene, frames, device);
-                Engine.Log.Write($"Stopped after {scene.clock.frameCount} frames in state {GameManager.gameState}");
+                RunHeadless(game, frames, device);
+                Engine.Log.Write($"Stopped after {game.scene.clock.frameCount} frames in state {GameManager.gameState}");
                 return 0;
             }
-            return RunWindow(loader, () => attract, frames, options, device, log.Write);
+            return RunWindow(game, frames, options, device, log.Write);
         }
         finally
         {
@@ -68,7 +65,7 @@ public static class App
         }
     }
 
-    static int RunWindow(SceneLoader loader, Func<PilotAttract?> attract, long frames, Options options, DesktopDevice device, Action<string> log)
+    static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log)
     {
         var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
@@ -83,8 +80,13 @@ public static class App
         try
         {
             GameWindowHost? window = null;
-            using var host = new GameWindowHost(loader.Current, windowOptions, log,
-                beforeStep: s => attract()?.AfterDevices(s.input, window!.devices.active),
+            using var host = new GameWindowHost(() => game.current, windowOptions, log,
+                beforeStep: s =>
+                {
+                    // The arrows and the second pad steer the second side only in a match.
+                    window!.devices.twoPlayer = GameManager.instance?.gameMode == GameMode.PVP;
+                    game.attract?.AfterDevices(s.input, window.devices.active);
+                },
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
             GiftPictures.RegisterAll(host.atlas);
@@ -101,9 +103,9 @@ public static class App
         }
     }
 
-    static void RunHeadless(Scene scene, long frames, DesktopDevice device)
+    static void RunHeadless(LiveGame game, long frames, DesktopDevice device)
     {
-        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++) scene.Step();
+        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++) game.current.Step();
     }
 
     // --frames wins; --seconds counts simulated time at 60 frames a second; neither runs until quit.

@@ -13,13 +13,15 @@ public sealed class Pilot : Behaviour
     const float GlanceSeconds = 0.25f;
     // A card over the screens (an advert) is watched this long before it is closed, past a rewarded one's countdown.
     const float CardSeconds = 6f;
+    // A match's result comes up 2 s after time over; it is read for two more before going back.
+    const float MatchResultSeconds = 4f;
 
     public readonly PilotField field = new();
     public readonly PilotSteering steering = new();
     public readonly PilotScreens screens = new();
 
     GameState lastState;
-    float lookUntil;
+    float lookUntil, stateSince;
     float cardSince = -1f;
     bool triedAd;
 
@@ -51,6 +53,7 @@ public sealed class Pilot : Behaviour
         if (state != lastState)
         {
             lastState = state;
+            stateSince = Time.unscaledTime;
             lookUntil = Time.unscaledTime + LookSeconds;
             triedAd = false;
         }
@@ -68,7 +71,8 @@ public sealed class Pilot : Behaviour
         var gm = GameManager.instance;
         var pools = ObjectPoolManager.instance;
         var hero = gm?.player;
-        bool inPlay = state is GameState.Playing or GameState.Traning;
+        // In a match it plays the first side.
+        bool inPlay = state is GameState.Playing or GameState.Traning or GameState.PVPStart;
         if (!inPlay || gm == null || pools == null || hero == null || hero.gameObject.isDestroyed || hero.isGroggyMode)
         {
             steering.goal.Forget();
@@ -81,7 +85,7 @@ public sealed class Pilot : Behaviour
     // The screens' flow: a card on top is watched and closed; a question left open is declined; the
     // first-run guide is skipped; the hero screen leads to the Easy round with a playable hero; a
     // pause is resumed; the continue question is answered; after the result the pilot goes back to
-    // the hero screen and plays again.
+    // the hero screen and plays again. A match's selection and result are gone through the same way.
     void UseScreens(GameState state)
     {
         if (WatchCard() || Press("No")) return;
@@ -106,6 +110,15 @@ public sealed class Pilot : Behaviour
                 break;
             case GameState.GameOver:
                 Press("BackToMain");
+                break;
+            // A match: it readies both sides (the second side is left standing), and after the
+            // result it goes back to the selection for the next match.
+            case GameState.PVPCharacterSelect:
+                var gm = GameManager.instance;
+                if (gm != null) Press(gm.IsReady(1) ? "Ready2" : "Ready1");
+                break;
+            case GameState.PVPTimeOver:
+                if (Time.unscaledTime - stateSince >= MatchResultSeconds) Press("BackToSelect");
                 break;
         }
     }

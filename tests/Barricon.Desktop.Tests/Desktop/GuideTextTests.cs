@@ -3,17 +3,15 @@ using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
 using Barricon.Game.Platform;
-using Xunit.Abstractions;
-using static Barricon.Desktop.Tests.WindowTestSupport;
 
 namespace Barricon.Desktop.Tests;
 
 // Every page of the first-run guide in each language, reached on a first start by pressing the
 // guide's own buttons, measured with the machine's fonts and checked as the other screens are:
 // every character has a face, every label fits, no two of the guide's labels run into each other.
-// A few pages are also drawn by the game's window, to look at.
-[Collection("Window")]
-public class GuideScreenshotTests(ITestOutputHelper output)
+// No window is needed for that, and each window a test run opens stays open to its end.
+[Collection("Scene")]
+public class GuideTextTests
 {
     static readonly Lazy<FontChain> fonts = new(() => FontChain.LoadFromMachine(_ => { }));
 
@@ -30,42 +28,13 @@ public class GuideScreenshotTests(ITestOutputHelper output)
         return data;
     }
 
-    [Collection("Scene")]
-    public class Texts
-    {
-        [Theory]
-        [MemberData(nameof(Pages), MemberType = typeof(GuideScreenshotTests))]
-        public void A_guide_page_reads_whole(string language, string page)
-        {
-            var scene = Reach(page, language, fonts.Value.CreateMeasurer());
-            scene.ui.Layout();
-            var problems = Problems(scene);
-            Assert.True(problems.Count == 0, string.Join("\n", problems));
-        }
-    }
-
-    // Windows are kept open until the test run ends, so only a few pages are drawn: glyphs of
-    // every script, and the pointers over the real menu and gift boxes.
     [Theory]
-    [InlineData("Korean", "language")]
-    [InlineData("Japanese", "gifts")]
-    [InlineData("English", "boxes")]
-    public void A_guide_page_is_drawn(string language, string page)
+    [MemberData(nameof(Pages))]
+    public void A_guide_page_reads_whole(string language, string page)
     {
-        Directory.CreateDirectory(ScreensScreenshotTests.shots);
-        string path = Path.Combine(ScreensScreenshotTests.shots, $"guide-{page}-{language}.png");
-        File.Delete(path);
-        Scene scene = null!;
-        var problems = new List<string>();
-        RunOrFail(() =>
-            {
-                var host = new GameWindowHost(() => scene ??= Reach(page, language, null), new WindowOptions { frameLimit = 4, screenshotPath = path }, _ => { });
-                GiftPictures.RegisterAll(host.atlas);
-                return host;
-            },
-            _ => problems.AddRange(Problems(scene)));
-        output.WriteLine($"screenshot: {path}");
-        Assert.True(File.Exists(path));
+        var scene = Reach(page, language, fonts.Value.CreateMeasurer());
+        scene.ui.Layout();
+        var problems = Problems(scene);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -81,14 +50,13 @@ public class GuideScreenshotTests(ITestOutputHelper output)
         return problems;
     }
 
-    // measurer: the fonts' measuring when no window gives it.
-    static Scene Reach(string page, string language, ITextMeasurer? measurer)
+    static Scene Reach(string page, string language, ITextMeasurer measurer)
     {
         var store = new MemoryPreferenceStore();
         // The menu guide comes on the start after the guided training.
         if (Array.IndexOf(menu, page) >= 0) store.SetBool(UIGuide.playedTutorialKey, true);
         var scene = GameScene.Build(new GameContext { prefs = store, seed = 7, language = language });
-        if (measurer != null) scene.ui.textMeasurer = measurer;
+        scene.ui.textMeasurer = measurer;
         var play = new ScreenPlayer(scene);
         var guide = UIGuide.instance!;
         int at = Array.IndexOf(welcome, page);
