@@ -38,25 +38,55 @@ public sealed class GalleryDriver
         GameSettings? settings = null)
     {
         store = new MemoryPreferenceStore();
+        Played(store);
         store.SetInt("coin", 2500);
         store.SetInt("goldKey", 2);
         store.SetBool("unlockHard", true);
         store.SetBool("levelClearEasy", true);
         store.SetInt("totalScoreEasy", 18250);
         store.SetInt("totalScoreNormal", 7300);
-        // The first-run guide was played on an earlier start, so it stays off these screens.
-        store.SetBool("isPlayedTutorial", true);
-        store.SetBool("isPlayedTutorialReward", true);
         history?.Invoke(store);
-        scene = GameScene.Build(new GameContext
-        {
-            prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode,
-            settings = settings ?? new GameSettings(),
-            // The desktop's own house adverts and purchase cards, as the game shows them.
-            ads = new HouseAdService(false, () => GameContext.scene),
-            purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, scratch, log), new ReceiptFile(scratch, log),
-                true, "LinuxPlayer", () => GameContext.scene, log),
-        });
+        return Build(language, mode, settings);
+    }
+
+    // A player's very first start: nothing saved, so the first-run guide comes up.
+    public Scene FirstStart(string language, Action<MemoryPreferenceStore>? saved = null)
+    {
+        store = new MemoryPreferenceStore();
+        saved?.Invoke(store);
+        return Build(language, GameMode.Original, null);
+    }
+
+    // The first-run guide was played on an earlier start, so it stays off the other screens.
+    static void Played(MemoryPreferenceStore store)
+    {
+        store.SetBool(UIGuide.playedTutorialKey, true);
+        store.SetBool(UIGuide.playedTutorialRewardKey, true);
+    }
+
+    // The introduction's logo and loading dots, before the game's scene.
+    public Scene Introduction(float seconds)
+    {
+        store = new MemoryPreferenceStore();
+        scene = IntroScene.Build(Context("English", GameMode.Original, null)).scene;
+        scene.ui.textMeasurer = measurer;
+        Seconds(seconds);
+        return scene;
+    }
+
+    GameContext Context(string language, GameMode mode, GameSettings? settings) => new()
+    {
+        prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode,
+        settings = settings ?? new GameSettings(),
+        // The desktop's own house adverts and purchase cards, as the game shows them.
+        ads = new HouseAdService(false, () => GameContext.scene),
+        purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, scratch, log), new ReceiptFile(scratch, log),
+            true, "LinuxPlayer", () => GameContext.scene, log),
+    };
+
+    Scene Build(string language, GameMode mode, GameSettings? settings)
+    {
+        scene = GameScene.Build(Context(language, mode, settings));
         // Text fits itself by measuring, so the real faces measure from the first step.
         scene.ui.textMeasurer = measurer;
         Seconds(1.5f);

@@ -33,7 +33,14 @@ public static class GalleryShots
             shots.Add(new("pvp-match" + suffix, d => Match(d, language, 8f)));
             shots.Add(new("pvp-result" + suffix, d => Match(d, language, 23f)));
             shots.Add(new("train-hero" + suffix, d => d.Start(language, mode: GameMode.Train)));
+            shots.Add(new("guide-welcome" + suffix, d => Guide(d, language, 2)));
+            shots.Add(new("guide-menu" + suffix, d => MenuGuide(d, language, "menu")));
             if (language != "English") continue;
+            shots.Add(new("intro", d => d.Introduction(1.5f)));
+            shots.Add(new("guide-language", d => Guide(d, language, 0)));
+            shots.Add(new("guide-offer", d => Guide(d, language, 6)));
+            shots.Add(new("guide-reward", d => MenuGuide(d, language, "reward")));
+            shots.Add(new("guide-boxes", d => MenuGuide(d, language, "boxes")));
             shots.Add(new("hero-locked", d => { d.Start(language); Next(d, 12); }));
             shots.Add(new("rounds", d => { d.Start(language); d.Click(d.ui.characterSelectUI, "Start"); d.Seconds(0.5f); }));
             shots.Add(new("menu-options-off", d =>
@@ -99,6 +106,32 @@ public static class GalleryShots
             shots.Add(new($"hero-play-{h:00}", d => HeroAtWork(d, h)));
         }
         return shots;
+    }
+
+    // The first-run guide on a first start, `pages` pages in.
+    static void Guide(GalleryDriver d, string language, int pages)
+    {
+        d.FirstStart(language);
+        for (int i = 0; i < pages; i++) d.Click(UIGuide.instance!.tutorialGuideUI, "Next");
+        d.Seconds(0.3f);
+    }
+
+    // The menu guide, on the start after the guided training: its reward, its first page, or
+    // its pointer over the gift boxes.
+    static void MenuGuide(GalleryDriver d, string language, string page)
+    {
+        d.FirstStart(language, s => s.SetBool(UIGuide.playedTutorialKey, true));
+        d.Seconds(3.5f);
+        if (page == "reward") return;
+        var guide = UIGuide.instance!;
+        d.Click(UIGiftManager.instance!.gameObject, "Backdrop");
+        d.Click(guide.menuGuideUI, "Next");
+        d.Seconds(0.3f);
+        if (page == "menu") return;
+        d.Click(guide.menuGuideUI, "GuideMenuButton");
+        d.Seconds(0.5f);
+        d.Click(guide.menuGuideUI, "GuideGifts");
+        d.Seconds(1f);
     }
 
     // The two-player scene: one side ready, or both and the match run for a while (it lasts 20 s).
