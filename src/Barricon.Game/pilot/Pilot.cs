@@ -13,13 +13,22 @@ public sealed class Pilot : Behaviour
     const float GlanceSeconds = 0.25f;
     // A card over the screens (an advert) is watched this long before it is closed, past a rewarded one's countdown.
     const float CardSeconds = 6f;
+    static readonly string[] roundButtons =
+        { "Round Easy", "Round Normal", "Round Hard", "Round Hell", "Round Inferno", "Round Infinite" };
 
     public readonly PilotField field = new();
     public readonly PilotSteering steering = new();
     public readonly PilotScreens screens = new();
 
+    // What the pilot plays from the hero screen: this round, or, with train set, a training of
+    // trainSeconds of game time, which it then finishes from the training's own button.
+    public GameDifficulty round = GameDifficulty.Easy;
+    public bool train;
+    public float trainSeconds = 120f;
+
     GameState lastState;
     float lookUntil;
+    float stateSince;
     float cardSince = -1f;
     bool triedAd;
 
@@ -52,6 +61,7 @@ public sealed class Pilot : Behaviour
         {
             lastState = state;
             lookUntil = Time.unscaledTime + LookSeconds;
+            stateSince = Time.time;
             triedAd = false;
         }
         axes = Steer(state);
@@ -79,19 +89,26 @@ public sealed class Pilot : Behaviour
     }
 
     // The screens' flow: a card on top is watched and closed; a question left open is declined; the
-    // hero screen leads to the Easy round with a playable hero; a pause is resumed; the continue
+    // hero screen leads to the chosen round (or the training) with a playable hero; a pause is resumed; the continue
     // question is answered; after the result the pilot goes back to the hero screen and plays again.
     void UseScreens(GameState state)
     {
-        if (WatchCard() || Press("No")) return;
+        if (WatchCard()) return;
+        if (state == GameState.Traning && Time.time - stateSince >= trainSeconds)
+        {
+            // The finish button asks first; this is the one question the pilot says yes to.
+            if (!Press("Yes")) Press("FinishTraining");
+            return;
+        }
+        if (Press("No")) return;
         switch (state)
         {
             case GameState.CharacterSelect:
                 // A hero not owned shows no START: page back towards one that is.
-                if (!Press("Start")) Press("Previous");
+                if (!Press(train ? "Training" : "Start")) Press("Previous");
                 break;
             case GameState.DifficultySelect:
-                Press("Round Easy");
+                Press(roundButtons[(int)round]);
                 break;
             case GameState.Pause:
                 Press("Resume");
