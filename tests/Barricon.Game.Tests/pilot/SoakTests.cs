@@ -57,14 +57,17 @@ public class SoakTests
         var memory = new List<long>();
         var cleared = new bool[MissionData.Rounds];
         var last = GameManager.gameState;
+        bool between = false;
         float start = clock.time, sessionStart = start;
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (memory.Count < Sessions || clock.time - start < Minutes * 60f)
+        // Stops only between sessions, so no run is left half played.
+        while (memory.Count < Sessions || clock.time - start < Minutes * 60f || !between)
         {
             game.Frames(1);
             Assert.True(data.GetCoin() >= 0 && data.GetGoldKey() >= 0, $"wallet {data.GetCoin()} coins, {data.GetGoldKey()} keys");
             Assert.True(clock.time - sessionStart < StallSeconds, $"session {memory.Count + 1} stalled in {last}");
             var state = GameManager.gameState;
+            between = false;
             if (state == last) continue;
             if (state == GameState.GameOver)
             {
@@ -82,6 +85,7 @@ public class SoakTests
                 }
                 memory.Add(GC.GetTotalMemory(true));
                 sessionStart = clock.time;
+                between = true;
             }
             last = state;
         }
