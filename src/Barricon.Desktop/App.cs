@@ -47,18 +47,16 @@ public static class App
                 purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, options.DataDir, log.Write),
                     new ReceiptFile(options.DataDir, log.Write), options.SandboxStore, device.platform, () => GameContext.scene, log.Write),
             };
-            var scene = GameScene.Build(context);
-            var pilot = Pilot.Install(scene);
+            // Headless, nobody else could play: the pilot plays only with --autoplay, in both.
+            var game = new LiveGame(context, options.Autoplay);
             long frames = FrameLimit(options);
             if (options.Headless)
             {
-                // Headless, nobody else could play.
-                pilot.enabled = options.Autoplay;
-                RunHeadless(scene, frames, device);
-                Engine.Log.Write($"Stopped after {scene.clock.frameCount} frames in state {GameManager.gameState}");
+                RunHeadless(game, frames, device);
+                Engine.Log.Write($"Stopped after {game.scene.clock.frameCount} frames in state {GameManager.gameState}");
                 return 0;
             }
-            return RunWindow(scene, pilot, frames, options, device, log.Write);
+            return RunWindow(game, frames, options, device, log.Write);
         }
         finally
         {
@@ -66,7 +64,7 @@ public static class App
         }
     }
 
-    static int RunWindow(Scene scene, Pilot pilot, long frames, Options options, DesktopDevice device, Action<string> log)
+    static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log)
     {
         var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
@@ -80,10 +78,14 @@ public static class App
         };
         try
         {
-            var attract = new PilotAttract(pilot, options.Autoplay);
             GameWindowHost? window = null;
-            using var host = new GameWindowHost(() => scene, windowOptions, log,
-                beforeStep: s => attract.AfterDevices(s.input, window!.devices.active),
+            using var host = new GameWindowHost(() => game.current, windowOptions, log,
+                beforeStep: s =>
+                {
+                    // The arrows and the second pad steer the second side only in a match.
+                    window!.devices.twoPlayer = GameManager.instance?.gameMode == GameMode.PVP;
+                    game.attract.AfterDevices(s.input, window.devices.active);
+                },
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
             GiftPictures.RegisterAll(host.atlas);
@@ -100,9 +102,9 @@ public static class App
         }
     }
 
-    static void RunHeadless(Scene scene, long frames, DesktopDevice device)
+    static void RunHeadless(LiveGame game, long frames, DesktopDevice device)
     {
-        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++) scene.Step();
+        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++) game.current.Step();
     }
 
     // --frames wins; --seconds counts simulated time at 60 frames a second; neither runs until quit.

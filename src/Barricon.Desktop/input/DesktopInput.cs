@@ -41,6 +41,7 @@ public sealed class DesktopInput
     static readonly (Buttons from, Key to)[] SecondPadMap =
     {
         (Buttons.A, Key.Pad2A), (Buttons.B, Key.Pad2B), (Buttons.Start, Key.Pad2Start), (Buttons.Back, Key.Pad2Back),
+        (Buttons.LeftShoulder, Key.Pad2L1), (Buttons.RightShoulder, Key.Pad2R1),
     };
 
     // One wheel notch.

@@ -6,6 +6,6 @@ public enum Key
     None, W, A, S, D, Up, Down, Left, Right, Space, Enter, Escape, Backspace, Tab, Delete,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt, F11, V, P, M,
     PadA, PadB, PadX, PadY, PadStart, PadBack, PadUp, PadDown, PadLeft, PadRight, PadL1, PadR1,
-    Pad2A, Pad2B, Pad2Start, Pad2Back,
+    Pad2A, Pad2B, Pad2Start, Pad2Back, Pad2L1, Pad2R1,
     Count
 }

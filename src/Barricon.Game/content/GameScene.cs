@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Game.Content;
 
 // Assembles the game scene: managers, camera, play field, pools and effects.
-public static class GameScene
+public static partial class GameScene
 {
     public static Scene Build(GameContext context)
     {
@@ -48,6 +48,7 @@ public static class GameScene
         StageContent.Install(scene, gm, pools);
         managers.AddComponent<SoundManager>();
         managers.AddComponent<TimeManager>();
+        managers.AddComponent<PvpMatchClock>().matchSeconds = context.settings.pvpMatchSeconds;
         var missions = managers.AddComponent<MissionManager>();
         managers.AddComponent<AdsManager>();
         managers.AddComponent<InAppPurchaser>();
@@ -77,9 +78,11 @@ public static class GameScene
     static void ResetStatics()
     {
         GameEventManager.ResetForNewScene();
+        SceneRestart.ResetStatics();
         GameManager.ResetStatics();
         Player.ResetStatics();
         TimeManager.ResetStatics();
+        PvpMatchClock.ResetStatics();
         ObjectPoolManager.ResetStatics();
         DataManager.ResetStatics();
         SpawnManager.ResetStatics();

@@ -27,5 +27,8 @@ public sealed record GameSettings
     // No ad cards: every ad fails to load, so the game says that no video is ready.
     public bool houseAdsOff { get; init; }
 
+    // How long a two-player match lasts, in seconds of game time.
+    public float pvpMatchSeconds { get; init; } = 90f;
+
     public CouponSettings coupons { get; init; } = new();
 }

@@ -215,18 +215,30 @@ public static class PlayHudContent
         return count;
     }
 
-    // A match: the second side's score at the top, the first side's at the bottom.
+    // A match: each side's score on its own end of the field (the second side above, the first
+    // below), the clock that ends it at the top left; the boss gate keeps the top middle.
     static void MatchScores(RectTransform root)
     {
-        MatchScore(root, PlayerTeam.PlayerTeam2, topRowY + 40f);
-        MatchScore(root, PlayerTeam.PlayerTeam1, hpRowY);
+        MatchScore(root, PlayerTeam.PlayerTeam2, topRowY, 300f);
+        MatchScore(root, PlayerTeam.PlayerTeam1, hpRowY - 20f, 0f);
+        var clock = Block(root, "MatchClock", -340f, 250f);
+        Clock(clock);
+        var display = clock.gameObject.AddComponent<UIPvpTimeDisplay>();
+        display.timeText = Number(clock, "Number", UiTheme.headingSize, UiTheme.text);
     }
 
-    static void MatchScore(RectTransform root, PlayerTeam team, float y)
+    static void MatchScore(RectTransform root, PlayerTeam team, float y, float x)
     {
-        var label = UINumberLabel.Create("Score" + team, root, UiTheme.titleSize, UiTheme.text);
-        label.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(600f, 130f));
-        var display = label.gameObject.AddComponent<UIPvpScoreDisplay>();
+        bool first = team == PlayerTeam.PlayerTeam1;
+        var colour = first ? ScreensContent.team1Colour : ScreensContent.team2Colour;
+        var block = UIBuild.Node("Score" + team, root).Place(new Vector2(0.5f, 0f), new Vector2(x, y), new Vector2(300f, 146f));
+        var caption = Caption(block, first ? "PLAYER 1" : "PLAYER 2");
+        caption.color = colour;
+        var changer = caption.gameObject.AddComponent<LanguageChanger>();
+        changer.txt = caption;
+        changer.languageCode = first ? "pvp0001" : "pvp0002";
+        var label = Number(block, "Number", UiTheme.titleSize, UiTheme.text);
+        var display = block.gameObject.AddComponent<UIPvpScoreDisplay>();
         display.playerTeam = team;
         display.scoreText = label;
     }

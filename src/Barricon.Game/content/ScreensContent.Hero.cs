@@ -15,6 +15,9 @@ public static partial class ScreensContent
         var screen = Group("CharacterSelectUI", canvas);
         ui.characterSelectUI = screen.gameObject;
         screen.gameObject.AddComponent<UICharacterSelect>();
+        // The train mode says so beside the gate, since its hero screen is the main one's.
+        if (gm.gameMode == GameMode.Train)
+            Keyed(At(UiTheme.Body("Mode", screen, "", TextAnchor.MiddleLeft), UiTheme.margin, 166f, 400f, 70f), "pvp0009").color = UiTheme.accent;
 
         var pager = UIBuild.Pager("Heroes", screen, UIRoot.ReferenceWidth);
         At(pager, 0f, pagerTop, UIRoot.ReferenceWidth, pagerHeight);
@@ -53,7 +56,13 @@ public static partial class ScreensContent
         Label(start).fontSize = UiTheme.headingSize;
         Bind(start, gm.DifficultySelect);
         Bind(training, gm.TraningStart);
-        // The extra-life buttons, offered only while no extra life is held for the next run.
+        // The extra-life buttons, offered only while no extra life is held for the next run; the
+        // train mode never adds it.
+        if (gm.gameMode == GameMode.Train)
+        {
+            DefaultFocus(group, start);
+            return group;
+        }
         var addHp = NodeAt("AddHpBtnGroup", group, 0f, 150f, UIRoot.ReferenceWidth, 100f);
         group.gameObject.AddComponent<UIAddHpDisplay>().btnGroup = addHp.gameObject;
         var byAd = At(Secondary("AddHpByAd", addHp, "main0001"), UiTheme.margin, 0f, 480f, 100f);

@@ -12,7 +12,7 @@ public static partial class ScreensContent
     static readonly string[] languageNames = { "한국어", "English", "中文", "日本語" };
     const float sectionWidth = 984f, sectionPadding = 36f;
 
-    static void BuildMenu(UICanvas canvas, UIManager ui, UIButton menuButton, UICanvas giftMenu)
+    static void BuildMenu(UICanvas canvas, UIManager ui, GameManager gm, UIButton menuButton, UICanvas giftMenu)
     {
         var screen = Group("MenuUI", canvas);
         ui.menuUI = screen.gameObject;
@@ -28,6 +28,7 @@ public static partial class ScreensContent
         Bind(close, ui.HideMenuUI);
 
         GiftsEntry(content, ui, giftMenu);
+        Modes(content, gm);
         Slot("StoreSlot", content);
         Options(content);
         Ranking(content);
@@ -68,6 +69,23 @@ public static partial class ScreensContent
         if (giftMenu.gameObject.GetComponentInChildren<UIScrollView>() is { } list)
             giftMenu.gameObject.AddComponent<ScrollController>().myScrollRect = list;
         DefaultFocus(giftMenu, back);
+    }
+
+    // The three ways to play; the one being played is lit, and pressing it changes nothing.
+    static void Modes(Component parent, GameManager gm)
+    {
+        var panel = Section("Modes", parent, "pvp0013", 300f);
+        float w = (sectionWidth - 2f * sectionPadding - 2f * UiTheme.gap) / 3f;
+        var modes = new[] { (GameMode.Original, "pvp0010"), (GameMode.PVP, "pvp0008"), (GameMode.Train, "pvp0009") };
+        for (int i = 0; i < modes.Length; i++)
+        {
+            var (mode, key) = modes[i];
+            bool current = mode == gm.gameMode;
+            var button = At(current ? Primary("Mode" + mode, panel, key) : Secondary("Mode" + mode, panel, key),
+                sectionPadding + i * (w + UiTheme.gap), 130f, w, 130f);
+            Label(button).fontSize = UiTheme.smallSize;
+            Bind(button, () => gm.PlayInMode(mode));
+        }
     }
 
     // An empty place in the list that grows with what is put in it.

@@ -10,14 +10,15 @@ public static partial class ScreensContent
     // The countdown over a fallen hero: the hero's code makes it at its place (see Player).
     public static readonly Prefab continueTimer = new("ContinueTimer", ContinueTimer);
 
-    static void BuildPlay(UICanvas canvas, UIManager ui)
+    // A match is played in no round, so it shows none.
+    static void BuildPlay(UICanvas canvas, UIManager ui, bool showRound)
     {
         var play = Group("PlayGameUI", canvas);
         ui.playGameUI = play.gameObject;
         var pause = AtRight(UiTheme.IconButton("Pause", play, UiSprites.pause), UiTheme.margin, top, rowHeight, rowHeight);
         Bind(pause, () => GameManager.instance?.PauseGame());
         play.gameObject.AddComponent<UIPlayGameGroup>().pauseButton = pause.gameObject;
-        RoundBadge(play, UIRoot.ReferenceWidth - UiTheme.margin - rowHeight - UiTheme.gap - 300f, top, 300f, rowHeight);
+        if (showRound) RoundBadge(play, UIRoot.ReferenceWidth - UiTheme.margin - rowHeight - UiTheme.gap - 300f, top, 300f, rowHeight);
     }
 
     // The round being played, in its colour.

@@ -25,16 +25,19 @@ public static partial class ScreensContent
         UIButton.clickSound = UIButtonManager.UIBtnClickSound;
         var canvas = UIBuild.Canvas("Screens", ScreensOrder);
 
+        bool match = gm.gameMode == GameMode.PVP;
         ui.controllerUI = Group("ControllerUI", canvas).gameObject;
-        BuildPlay(canvas, ui);
+        BuildPlay(canvas, ui, showRound: !match);
         ui.playGameDataUI = Group("PlayGameDataUI", canvas).gameObject;
         var menuButton = BuildMainFrame(canvas, ui);
-        BuildHeroSelect(canvas, ui, gm);
+        if (match) BuildMatchSelect(canvas, ui);
+        else BuildHeroSelect(canvas, ui, gm);
         BuildRoundSelect(canvas, ui, gm, menuButton);
-        BuildMenu(canvas, ui, menuButton, giftMenu);
+        BuildMenu(canvas, ui, gm, menuButton, giftMenu);
         BuildContinueAsk(canvas, ui);
         BuildPause(canvas, ui);
-        BuildGameOver(canvas, ui, gm);
+        if (match) BuildMatchResult(canvas, ui, gm);
+        else BuildGameOver(canvas, ui, gm);
         BuildTraning(canvas, ui);
         scene.Add(canvas.gameObject);
         scene.Add(DataBar(ui));

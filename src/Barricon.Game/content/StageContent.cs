@@ -5,8 +5,8 @@ using static Barricon.Game.Content.ContentParts;
 namespace Barricon.Game.Content;
 
 // The stage around the field: the boss gate with its gauge and the point bosses enter from, the
-// hero-selection decor, the surroundings, the ghost and aiming-laser pools, and the training
-// mode's dummy.
+// hero-selection decor, the surroundings, the ghost and aiming-laser pools, the train mode's
+// dummy and the match's side rings.
 public static class StageContent
 {
     // The gate sits just above the field's top wall; bosses walk in through the wall beneath it.
@@ -34,6 +34,18 @@ public static class StageContent
         scene.Add(Accessories());
         scene.Add(Surroundings());
         if (gm.gameMode == GameMode.Train) scene.Instantiate(DummyTemplate.Build(), dummyPosition, 0f);
+        if (gm.gameMode == GameMode.PVP) scene.Add(SideMarkers());
+    }
+
+    // Under the heroes (drawn at 20) and over the floor.
+    static GameObject SideMarkers()
+    {
+        var go = new GameObject("PvpSideMarkers");
+        var markers = go.AddComponent<PvpSideMarkers>();
+        markers.team1Ring = Sprite(go.transform, "Team1", "arena/decor/ring", new Vector2(1.1f), ScreensContent.team1Colour, 18, additive: true);
+        markers.team2Ring = Sprite(go.transform, "Team2", "arena/decor/ring", new Vector2(1.1f), ScreensContent.team2Colour, 18, additive: true);
+        markers.team1Ring.enabled = markers.team2Ring.enabled = false;
+        return go;
     }
 
     static GameObject BossGate()

@@ -239,6 +239,20 @@ public static class TextTable
         new("coupon0004", "코드 인증 완료", "Code verification", "兑换码验证成功", "コード認証完了"),
         new("mission0000", "다음 미션", "Next Mission", "下一个任务", "次のミッション"),
         new("mission0001", "점수", "Score", "分数", "スコア"),
+        new("pvp0001", "플레이어 1", "PLAYER 1", "玩家 1", "プレイヤー 1"),
+        new("pvp0002", "플레이어 2", "PLAYER 2", "玩家 2", "プレイヤー 2"),
+        new("pvp0003", "플레이어 1 승리!", "PLAYER 1 WINS!", "玩家 1 获胜！", "プレイヤー 1 の勝ち！"),
+        new("pvp0004", "플레이어 2 승리!", "PLAYER 2 WINS!", "玩家 2 获胜！", "プレイヤー 2 の勝ち！"),
+        new("pvp0005", "무승부", "DRAW", "平局", "引き分け"),
+        new("pvp0006", "시간 종료", "TIME OVER", "时间到", "タイムオーバー"),
+        new("pvp0007", "선택 화면으로", "Back to Selection", "返回选择", "選択画面へ"),
+        new("pvp0008", "2인 대전", "Two-Player Match", "双人对战", "2人対戦"),
+        new("pvp0009", "훈련 모드", "Train Mode", "训练模式", "トレーニングモード"),
+        new("pvp0010", "메인 게임", "Main Game", "主游戏", "メインゲーム"),
+        new("pvp0011", "대기 중", "Not ready", "未准备", "準備中"),
+        new("pvp0012", "준비 완료!", "Ready!", "已准备！", "準備OK！"),
+        new("pvp0013", "게임 모드", "Game Mode", "游戏模式", "ゲームモード"),
+        new("pvp0014", "보유하지 않음", "Not owned", "未拥有", "未所持"),
     };
 
     static readonly Dictionary<string, TextRow> byKey = Index(rows);

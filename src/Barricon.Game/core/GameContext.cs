@@ -5,7 +5,7 @@ using Barricon.Game.Platform;
 namespace Barricon.Game;
 
 // What the game reaches the outside through, set when a scene is built.
-public sealed class GameContext
+public sealed record GameContext
 {
     public IPreferenceStore prefs { get; init; } = new MemoryPreferenceStore();
     public IDevice device { get; init; } = new HeadlessDevice();

@@ -85,6 +85,8 @@ public sealed partial class GameManager : Behaviour
         if (gameMode == GameMode.Original) CharacterPreview();
         Time.timeScale = 1f;
         SetDragThreshold(false);
+        // The two-player scene has no one-hero selection: it goes on to the two sides' selection.
+        if (gameMode == GameMode.PVP) PVPCharSelect();
     }
 
     public void CharacterPreview()
@@ -244,6 +246,7 @@ public sealed partial class GameManager : Behaviour
 
     public void PauseGame()
     {
+        pausedMatch = gameState == GameState.PVPStart;
         gameState = GameState.Pause;
         Time.timeScale = 0f;
         GameEventManager.TriggerGamePause();
@@ -251,7 +254,7 @@ public sealed partial class GameManager : Behaviour
 
     public void ResumeGame()
     {
-        gameState = GameState.Playing;
+        gameState = pausedMatch ? GameState.PVPStart : GameState.Playing;
         Time.timeScale = 1f;
         GameEventManager.TriggerGameResume();
     }
@@ -261,7 +264,7 @@ public sealed partial class GameManager : Behaviour
     {
         if (paused)
         {
-            if (gameState == GameState.Playing) PauseGame();
+            if (gameState is GameState.Playing or GameState.PVPStart) PauseGame();
             GameEventManager.TriggerGoToBackground();
         }
         else GameEventManager.TriggerGoToForeground();
@@ -293,10 +296,16 @@ public sealed partial class GameManager : Behaviour
         SetDragThreshold(false);
     }
 
+    // Each selection starts with an empty field and neither side ready, so a second match is
+    // not started by one side's press.
     public void PVPCharSelect()
     {
+        PlayGroundClear();
+        isReadyPlayerTeam = isReadyPlayerTeam2 = false;
+        Time.timeScale = 1f;
         gameState = GameState.PVPCharacterSelect;
         GameEventManager.TriggerPVPCharSelect();
+        SetDragThreshold(false);
     }
 
     public void PVPPlayerReadyToggle(int playerTeamNum)

@@ -13,6 +13,8 @@ public sealed class Pilot : Behaviour
     const float GlanceSeconds = 0.25f;
     // A card over the screens (an advert) is watched this long before it is closed, past a rewarded one's countdown.
     const float CardSeconds = 6f;
+    // A match's result comes up 2 s after time over; it is read for two more before going back.
+    const float MatchResultSeconds = 4f;
     static readonly string[] roundButtons =
         { "Round Easy", "Round Normal", "Round Hard", "Round Hell", "Round Inferno", "Round Infinite" };
 
@@ -21,14 +23,13 @@ public sealed class Pilot : Behaviour
     public readonly PilotScreens screens = new();
 
     // What the pilot plays from the hero screen: this round, or, with train set, a training of
-    // trainSeconds of game time, which it then finishes from the training's own button.
+    // trainSeconds, which it then finishes from the training's own button.
     public GameDifficulty round = GameDifficulty.Easy;
     public bool train;
     public float trainSeconds = 120f;
 
     GameState lastState;
-    float lookUntil;
-    float stateSince;
+    float lookUntil, stateSince;
     float cardSince = -1f;
     bool triedAd;
 
@@ -60,8 +61,8 @@ public sealed class Pilot : Behaviour
         if (state != lastState)
         {
             lastState = state;
+            stateSince = Time.unscaledTime;
             lookUntil = Time.unscaledTime + LookSeconds;
-            stateSince = Time.time;
             triedAd = false;
         }
         axes = Steer(state);
@@ -78,7 +79,8 @@ public sealed class Pilot : Behaviour
         var gm = GameManager.instance;
         var pools = ObjectPoolManager.instance;
         var hero = gm?.player;
-        bool inPlay = state is GameState.Playing or GameState.Traning;
+        // In a match it plays the first side.
+        bool inPlay = state is GameState.Playing or GameState.Traning or GameState.PVPStart;
         if (!inPlay || gm == null || pools == null || hero == null || hero.gameObject.isDestroyed || hero.isGroggyMode)
         {
             steering.goal.Forget();
@@ -91,10 +93,11 @@ public sealed class Pilot : Behaviour
     // The screens' flow: a card on top is watched and closed; a question left open is declined; the
     // hero screen leads to the chosen round (or the training) with a playable hero; a pause is resumed; the continue
     // question is answered; after the result the pilot goes back to the hero screen and plays again.
+    // A match's selection and result are gone through the same way.
     void UseScreens(GameState state)
     {
         if (WatchCard()) return;
-        if (state == GameState.Traning && Time.time - stateSince >= trainSeconds)
+        if (state == GameState.Traning && Time.unscaledTime - stateSince >= trainSeconds)
         {
             // The finish button asks first; this is the one question the pilot says yes to.
             if (!Press("Yes")) Press("FinishTraining");
@@ -121,6 +124,15 @@ public sealed class Pilot : Behaviour
                 break;
             case GameState.GameOver:
                 Press("BackToMain");
+                break;
+            // A match: it readies both sides (the second side is left standing), and after the
+            // result it goes back to the selection for the next match.
+            case GameState.PVPCharacterSelect:
+                var gm = GameManager.instance;
+                if (gm != null) Press(gm.IsReady(1) ? "Ready2" : "Ready1");
+                break;
+            case GameState.PVPTimeOver:
+                if (Time.unscaledTime - stateSince >= MatchResultSeconds) Press("BackToSelect");
                 break;
         }
     }

@@ -156,9 +156,10 @@ public sealed partial class UIManager : Behaviour
         Show(storeUI, false);
         Show(menuUI, false);
         var gm = GameManager.instance;
-        gm?.CharacterPreview();
+        // Only the main mode shows a preview on selection.
+        if (gm?.gameMode == GameMode.Original) gm.CharacterPreview();
         if (GameManager.gameState == GameState.DifficultySelect) Show(difficultySelectUI, true);
-        else if (GameManager.gameState == GameState.CharacterSelect) Show(characterSelectUI, true);
+        else if (GameManager.gameState is GameState.CharacterSelect or GameState.PVPCharacterSelect) Show(characterSelectUI, true);
         gm?.SetDragThreshold(true);
     }
 

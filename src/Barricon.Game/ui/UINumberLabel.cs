@@ -64,6 +64,17 @@ public sealed class UINumberLabel : UIBehaviour
         Show(s[..(used + more)]);
     }
 
+    // Minutes and two-digit seconds, "1:05"; below zero reads 0:00.
+    public void SetClock(int totalSeconds)
+    {
+        Span<char> s = stackalloc char[Capacity];
+        int t = Math.Max(0, totalSeconds);
+        (t / 60).TryFormat(s, out int used, default, CultureInfo.InvariantCulture);
+        s[used++] = ':';
+        (t % 60).TryFormat(s[used..], out int more, "00", CultureInfo.InvariantCulture);
+        Show(s[..(used + more)]);
+    }
+
     // Two decimals with groups of three digits, the "N2" number format: 1,234.50.
     public void SetGrouped2(double value)
     {

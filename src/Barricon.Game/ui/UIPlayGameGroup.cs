@@ -14,6 +14,7 @@ public sealed class UIPlayGameGroup : Behaviour
         GameEventManager.GameStart.Add(ShowPause);
         GameEventManager.GameResume.Add(ShowPause);
         GameEventManager.GameContinue.Add(ShowPause);
+        GameEventManager.PVPStart.Add(ShowPause);
         // A training is paused with the same button, whatever the last run left it at.
         GameEventManager.TraningStart.Add(ShowPause);
         GameEventManager.GuideTraningStart.Add(ShowPause);

@@ -54,11 +54,11 @@ public class DesktopInputTests
         var input = Read(false,
             new[] { Keys.Space, Keys.Enter, Keys.Escape, Keys.Back, Keys.Tab, Keys.F11, Keys.LeftAlt, Keys.M },
             Pad(0, 0, Buttons.A, Buttons.Y, Buttons.Back, Buttons.DPadLeft, Buttons.RightShoulder),
-            Pad(0, 0, Buttons.B, Buttons.Start));
+            Pad(0, 0, Buttons.B, Buttons.Start, Buttons.LeftShoulder));
         Key[] down =
         {
             Key.Space, Key.Enter, Key.Escape, Key.Backspace, Key.Tab, Key.F11, Key.LeftAlt, Key.M,
-            Key.PadA, Key.PadY, Key.PadBack, Key.PadLeft, Key.PadR1, Key.Pad2B, Key.Pad2Start,
+            Key.PadA, Key.PadY, Key.PadBack, Key.PadLeft, Key.PadR1, Key.Pad2B, Key.Pad2Start, Key.Pad2L1,
         };
         for (var k = Key.None + 1; k < Key.Count; k++)
             Assert.True(input.GetKey(k) == down.Contains(k), $"{k} should be {(down.Contains(k) ? "down" : "up")}");

@@ -7,9 +7,10 @@ namespace Barricon.Game.Tests.Piloting;
 using Pilot = Barricon.Game.Pilot;
 
 // The pilot plays one mode and round again and again through the screens. After every session the
-// pools' counters match what is in play (nothing at all in the main mode's hero screen), the log
-// holds no error, the wallet never goes below zero and managed memory stays level; at the end the
-// records and totals add up over the runs, and a fresh start from the same store reads the same.
+// pools' counters match what is in play (nothing at all on the main mode's hero screen and the
+// match's selection), the log holds no error, the wallet never goes below zero and managed memory
+// stays level; at the end the records and totals add up over the runs, and a fresh start from the
+// same store reads the same.
 // BARRICON_SOAK_MINUTES sets the least game minutes per case, for a long soak of hours of play.
 [Collection("Scene")]
 public class SoakTests
@@ -26,7 +27,7 @@ public class SoakTests
 
     public SoakTests(ITestOutputHelper output) => this.output = output;
 
-    public enum Play { Round, Training }
+    public enum Play { Round, Training, Match }
 
     static float Minutes =>
         float.TryParse(Environment.GetEnvironmentVariable("BARRICON_SOAK_MINUTES"), NumberStyles.Float,
@@ -41,6 +42,7 @@ public class SoakTests
     [InlineData(GameMode.Original, Play.Round, GameDifficulty.Infinite)]
     [InlineData(GameMode.Original, Play.Training, GameDifficulty.Easy)]
     [InlineData(GameMode.Train, Play.Training, GameDifficulty.Easy)]
+    [InlineData(GameMode.PVP, Play.Match, GameDifficulty.Easy)]
     public void PlaysOnWithoutLeaks(GameMode mode, Play play, GameDifficulty round)
     {
         var game = new TestGame(mode: mode, seed: 7 + (int)round);
@@ -75,9 +77,12 @@ public class SoakTests
                 run.CopyFrom(data.currentPlayData);
                 runs.Add(run);
             }
-            if (state == GameState.CharacterSelect && last is GameState.GameOver or GameState.Traning)
+            bool sessionEnded = (state == GameState.CharacterSelect && last is GameState.GameOver or GameState.Traning) ||
+                                (state == GameState.PVPCharacterSelect && last == GameState.PVPTimeOver);
+            if (sessionEnded)
             {
-                AssertCountersMatchField(emptyField: mode == GameMode.Original);
+                // The train mode's hero screen keeps the field as the training left it.
+                AssertCountersMatchField(emptyField: mode != GameMode.Train);
                 for (int d = 0; d < cleared.Length; d++)
                 {
                     Assert.True(missions.missionData.levelClear[d] || !cleared[d], $"round {(GameDifficulty)d} lost its clear");

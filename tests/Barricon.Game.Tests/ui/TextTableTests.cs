@@ -20,13 +20,16 @@ public class TextTableTests
 
     static int LineBreaks(string s) => s.Count(c => c == '\n');
 
+    // The game's 114 rows, then the two-player and mode rows; no key twice.
     [Fact]
-    public void TheTableHolds114DistinctKeys()
+    public void TheTableHoldsThe114GameKeysThenTheMatchKeysAllDistinct()
     {
-        Assert.Equal(114, TextTable.rows.Count);
-        Assert.Equal(114, TextTable.rows.Select(r => r.key).Distinct().Count());
+        int match = TextTable.rows.Count(r => r.key.StartsWith("pvp", StringComparison.Ordinal));
+        Assert.Equal(114, TextTable.rows.Count - match);
+        Assert.Equal(TextTable.rows.Count, TextTable.rows.Select(r => r.key).Distinct().Count());
         Assert.Equal("title", TextTable.rows[0].key);
-        Assert.Equal("mission0001", TextTable.rows[^1].key);
+        Assert.Equal("mission0001", TextTable.rows[113].key);
+        Assert.All(TextTable.rows.Skip(114), r => Assert.StartsWith("pvp", r.key));
     }
 
     [Theory]

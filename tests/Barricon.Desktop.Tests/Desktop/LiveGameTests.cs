@@ -1,0 +1,31 @@
+using Barricon.Engine;
+using Barricon.Game;
+using Barricon.Game.Platform;
+
+namespace Barricon.Desktop.Tests;
+
+// The scene the window and the headless loop step: a mode the game asks for is built at the next
+// look, with a pilot of its own and the same store.
+[Collection("Scene")]
+public class LiveGameTests
+{
+    [Fact]
+    public void A_mode_asked_for_is_built_at_the_next_look_with_its_own_pilot_and_the_same_store()
+    {
+        var prefs = new MemoryPreferenceStore();
+        var game = new LiveGame(new GameContext { prefs = prefs }, autoplay: true);
+        var first = game.current;
+        SceneRunner.Run(first, 2);
+        var pilot = game.pilot;
+        Assert.Same(first, game.current);
+
+        GameManager.instance!.PlayInMode(GameMode.PVP);
+        var second = game.current;
+        Assert.NotSame(first, second);
+        Assert.NotSame(pilot, game.pilot);
+        Assert.True(game.pilot.enabled && game.attract.playing);
+        Assert.Same(prefs, GameContext.current.prefs);
+        SceneRunner.Run(second, 2);
+        Assert.Equal((GameMode.PVP, GameState.PVPCharacterSelect), (GameManager.instance!.gameMode, GameManager.gameState));
+    }
+}

@@ -1,0 +1,34 @@
+using Barricon.Engine;
+using static Barricon.Game.Tests.ScreensGame;
+
+namespace Barricon.Game.Tests;
+
+// The train mode's flow: hero selection with no walking preview and no extra life on offer, the
+// dummy standing in the field, a training with score points and no boss, and back.
+[Collection("Scene")]
+public class TrainModeTests
+{
+    [Fact]
+    public void FromHeroSelectionToATrainingWithScorePointsAndNoBossAndBack()
+    {
+        var game = new TestGame(GameMode.Train);
+        game.Seconds(1.5f);
+        var ui = UIManager.instance!;
+        Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
+        Assert.True(Shown(ui.characterSelectUI));
+        Assert.Null(game.gm.player);
+        Assert.Null(Find(ui.characterSelectUI!.transform, "AddHpBtnGroup"));
+        Assert.NotNull(game.scene.FindObjectOfType<Dummy>());
+
+        game.scene.Click(Find(ui.characterSelectUI!.transform, "Training")!.GetComponent<UIButton>()!);
+        Assert.Equal(GameState.Traning, GameManager.gameState);
+        Assert.True(Shown(ui.traningUI));
+        game.Seconds(35f);
+        Assert.True(Field.ActiveCount(Field.pools.point) > 0, "score points lie on the field");
+        Assert.False(SpawnManager.instance!.isBossSpawned);
+
+        game.scene.Click(Find(ui.traningUI!.transform, "FinishTraining")!.GetComponent<UIButton>()!);
+        game.scene.Click(PopupManager.instance!.selectionYesBtn!);
+        Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
+    }
+}
