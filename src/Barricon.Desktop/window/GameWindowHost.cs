@@ -93,10 +93,6 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         measurer = fonts.CreateMeasurer();
         ui = new UiRenderer(GraphicsDevice, fonts.hasFaces ? fonts.fonts : null, AtlasSprite);
         if (options.fullScreen) ToggleFullScreen();
-        // Steady play allocates next to nothing, so a full collection may never come: the painting's
-        // leftovers (tens of megabytes) are let go now, once.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
         running.Start();
     }
 
