@@ -93,6 +93,10 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         measurer = fonts.CreateMeasurer();
         ui = new UiRenderer(GraphicsDevice, fonts.hasFaces ? fonts.fonts : null, AtlasSprite);
         if (options.fullScreen) ToggleFullScreen();
+        // Play allocates next to nothing, so a full collection may never come: what painting the
+        // pictures left behind (tens of megabytes) is let go now, once.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
         running.Start();
     }
 

@@ -5,8 +5,8 @@ using Barricon.Desktop.Tests.Store;
 namespace Barricon.Desktop.Tests.Platform;
 
 // The real game in a window on a machine that lacks something: it says so in one line, and the
-// pilot still presses its way through the screens into a run, with every frame drawn.
-[Collection("Window")]
+// pilot still presses its way through the screens into a run, with every frame drawn. The window
+// is another process's, so these run beside the other tests, not among this process's windows.
 public sealed class MachineFaultRunTests : IDisposable
 {
     const string Frames = "600";
