@@ -3,6 +3,7 @@
 # no tiering), run under callgrind for two lengths; the difference over the extra frames is one
 # frame's count. Needs valgrind and a C toolchain (gcc) for the ahead-of-time link.
 # Usage: scripts/count-instructions.sh [full|empty] [short] [long]
+# With CALLGRIND_OUT=DIR the two profiles stay in DIR (cg.SHORT and cg.LONG) for callgrind_annotate.
 set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 field=${1:-full} short=${2:-200} long=${3:-1200}
@@ -25,4 +26,8 @@ count() {
 }
 a=$(count "$short")
 b=$(count "$long")
+if [[ -n ${CALLGRIND_OUT:-} ]]; then
+  mkdir -p "$CALLGRIND_OUT"
+  cp "$out/cg.$short" "$out/cg.$long" "$CALLGRIND_OUT/"
+fi
 echo "$field: $(((b - a) / (long - short))) instructions per frame"

@@ -24,7 +24,9 @@ public static class App
             if (options.Bench)
             {
                 Bench.FrameBench.Run(FrameLimit(options), options.Seed ?? 1, Console.WriteLine);
-                return 0;
+                Console.WriteLine(Bench.ProcessMemory.Line("headless"));
+                if (options.Headless) return 0;
+                return Bench.RenderBench.Run(FrameLimit(options), options.Seed ?? 1, options.DataDir, Console.WriteLine, log.Write);
             }
             using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
@@ -54,6 +56,7 @@ public static class App
             {
                 RunHeadless(game, frames, device);
                 Engine.Log.Write($"Stopped after {game.scene.clock.frameCount} frames in state {GameManager.gameState}");
+                Engine.Log.Write(Bench.ProcessMemory.Line("headless"));
                 return 0;
             }
             return RunWindow(game, frames, options, device, log.Write);
@@ -89,6 +92,8 @@ public static class App
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
             GiftPictures.RegisterAll(host.atlas);
+            host.atlas.cache = new AtlasCache(Path.Combine(options.DataDir, SoundCache.FolderName), log);
+            host.atlas.StartBaking();
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();

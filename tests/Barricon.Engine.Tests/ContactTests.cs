@@ -261,6 +261,37 @@ public class ContactTests
         Assert.Equal(expected.Order().ToArray(), Contacts().Order().ToArray());
     }
 
+    // Contacts begin and end in the order of their pair's first shared cell of the unit grid, row
+    // by row from the bottom, then by the order the shapes came into the scene; that holds whether
+    // the shot layer looks for the others (a crowded layer that does not meet itself) or not yet.
+    [Fact]
+    public void Contacts_BeginAndEndCellByCellRowByRow_ThenByShapes()
+    {
+        const int Shots = 9;
+        scene.layers.SetMeet(Shots, Shots, false);
+        // Cell (column, row) spans x from column - 16 and y from row - 16, one unit each way.
+        var pairs = new[] { ("a", 7, 10, 0.2f), ("d", 3, 10, 0.6f), ("b", 3, 10, 0.2f), ("c", 20, 4, 0.2f) };
+        var shots = new List<(Probe probe, Vector3 at)>();
+        foreach (var (name, col, row, inCell) in pairs)
+        {
+            float x = col - 16 + inCell, y = row - 16 + inCell;
+            Kit.Circle(scene, calls, name + "1", x, y, 0.1f);
+            var shot = Kit.Circle(scene, calls, name + "2", x + 0.1f, y + 0.05f, 0.1f, Shots);
+            shots.Add((shot, shot.transform.localPosition));
+        }
+        string[] InOrder(string how) => new[] { "c", "d", "b", "a" }
+            .SelectMany(p => new[] { $"{p}1.{how}:{p}2", $"{p}2.{how}:{p}1" }).ToArray();
+
+        scene.Step();
+        Assert.Equal(InOrder("Enter"), Contacts());
+        for (int i = 0; i < shots.Count; i++) shots[i].probe.transform.localPosition = new Vector3(i * 2f, 12f, 0);
+        scene.Step();
+        Assert.Equal(InOrder("Exit"), Contacts());
+        foreach (var (probe, at) in shots) probe.transform.localPosition = at;
+        scene.Step();
+        Assert.Equal(InOrder("Enter"), Contacts());
+    }
+
     // Crowded layers that meet neither themselves nor each other only look for the other shapes;
     // over frames of motion the contacts must still be exactly the pairs an every-pair test finds,
     // with shapes large and small, turned, and past the grid's edges.

@@ -47,7 +47,7 @@ public static class CommandLine
         new("--screenshot", "FILE", "save the last frame as a PNG file"),
         new("--autoplay", null, "let the built-in pilot play"),
         new("--store", "sandbox", "a local store that completes purchases, to try every purchase flow"),
-        new("--bench", null, "measure frame times and allocations, then exit"),
+        new("--bench", null, "measure frame times and allocations, then (without --headless) draw the full load in a window; exit"),
         new("--help", null, "show this help (also -h)"),
     ];
 

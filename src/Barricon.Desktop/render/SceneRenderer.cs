@@ -59,17 +59,24 @@ public sealed class SceneRenderer : IDisposable
     {
         var box = new Letterbox(frameWidth, frameHeight);
         device.Viewport = new Viewport(0, 0, frameWidth, frameHeight);
-        device.Clear(Color.Black);
-        device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
         batchCount = 0;
 
         var camera = scene.mainCamera;
         if (camera == null)
         {
+            device.Clear(Color.Black);
+            device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
             if (!reportedNoCamera) log("render: the scene has no main camera, nothing to draw");
             reportedNoCamera = true;
             return;
         }
+        // The background is a clear rather than a quad blended over the frame: on a software
+        // renderer that quad cost a quarter of the whole frame. Bars beside the picture are black.
+        var background = Premultiply(camera.background);
+        background.A = 255;
+        device.Clear(background);
+        if (box.width < frameWidth || box.height < frameHeight) DrawBars(box, frameWidth, frameHeight);
+        device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
         pixelsPerUnit = box.height / (2f * MathF.Max(0.01f, camera.orthographicSize));
         halfWidth = box.width * 0.5f;
         halfHeight = box.height * 0.5f;
@@ -78,7 +85,6 @@ public sealed class SceneRenderer : IDisposable
         plan.Build(scene.Drawables);
         bool firstAdditive = plan.batchCount > 0 && plan.GetBatch(0).additive;
         Begin(firstAdditive);
-        batch.Draw(texture, new Rectangle(0, 0, box.width, box.height), square, Premultiply(camera.background));
         for (int b = 0; b < plan.batchCount; b++)
         {
             var run = plan.GetBatch(b);
@@ -88,6 +94,16 @@ public sealed class SceneRenderer : IDisposable
             batch.End();
         }
         if (plan.batchCount == 0) batch.End();
+    }
+
+    void DrawBars(Letterbox box, int frameWidth, int frameHeight)
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(texture, new Rectangle(0, 0, box.x, frameHeight), square, Color.Black);
+        batch.Draw(texture, new Rectangle(box.x + box.width, 0, frameWidth - box.x - box.width, frameHeight), square, Color.Black);
+        batch.Draw(texture, new Rectangle(0, 0, frameWidth, box.y), square, Color.Black);
+        batch.Draw(texture, new Rectangle(0, box.y + box.height, frameWidth, frameHeight - box.y - box.height), square, Color.Black);
+        batch.End();
     }
 
     void Begin(bool isAdditive)

@@ -37,6 +37,7 @@ public sealed class ShapeCanvas
     }
 
     // Recolours every pixel (premultiplied in, premultiplied out).
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Map(Func<Vector4, Vector4> recolour)
     {
         for (int i = 0; i < pixels.Length; i++) pixels[i] = recolour(pixels[i]);
@@ -46,7 +47,9 @@ public sealed class ShapeCanvas
     public void Paint(Func<Vector2, float> coverage, Rgba color) => Paint(coverage, color, 0, 0, width, height);
 
     // The same, only over the pixels from (x0, y0) up to (x1, y1), clipped to the picture: a small
-    // shape on a large picture then costs only its own area.
+    // shape on a large picture then costs only its own area. Compiled optimised from its first
+    // call: it runs once per picture, over every pixel, while the rest of start-up is quick-compiled.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Paint(Func<Vector2, float> coverage, Rgba color, int x0, int y0, int x1, int y1)
     {
         x0 = Math.Max(0, x0);

@@ -4,7 +4,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Barricon.Desktop;
 
 // Every picture of the game in one texture, so a whole sprite batch is one draw call.
-// Pictures are registered by name with a size and a painting function, then baked once at start.
+// Pictures are registered by name with a size and a painting function, then baked once at start,
+// or read from the cache when it holds a bake of the same art.
 // Each picture sits in a cell padded with copies of its edge pixels and aligned to 16 pixels,
 // so neither filtering nor the first mip levels bleed one picture into another.
 public sealed class SpriteAtlas
@@ -21,19 +22,25 @@ public sealed class SpriteAtlas
     readonly HashSet<string> reportedMissing = new();
     readonly Action<string> log;
     Color[][] levels = Array.Empty<Color[]>();
+    bool baked, uploaded;
+    Task? baking;
 
     public SpriteAtlas(Action<string> log) { this.log = log; }
 
-    public int height { get; private set; }
-    bool baked => levels.Length > 0;
+    // Where the baked atlas is kept between starts; none bakes every time.
+    public AtlasCache? cache { get; set; }
 
-    // Level 0 is the full picture; each next level halves it.
-    public Color[] Level(int i) => levels[i];
+    public int height { get; private set; }
+
+    // Level 0 is the full picture; each next level halves it. Gone once uploaded.
+    public Color[] Level(int i) => uploaded
+        ? throw new InvalidOperationException("The atlas's pixels were let go when it was uploaded.")
+        : levels[i];
     public int levelCount => levels.Length;
 
     public void Register(string name, int width, int height, Action<ShapeCanvas> paint)
     {
-        if (baked) throw new InvalidOperationException($"Picture '{name}' was registered after the atlas was baked.");
+        if (baked || baking != null) throw new InvalidOperationException($"Picture '{name}' was registered after the atlas was baked.");
         if (width <= 0 || height <= 0 || width + 2 * Padding > Width)
             throw new ArgumentOutOfRangeException(nameof(width), $"Picture '{name}' has an unusable size {width}x{height}.");
         if (entries.Exists(e => e.name == name)) throw new ArgumentException($"Picture '{name}' is registered twice.", nameof(name));
@@ -56,8 +63,11 @@ public sealed class SpriteAtlas
     // Every registered name, in registration order.
     public IEnumerable<string> names => entries.Select(e => e.name);
 
-    // How long the last bake took, painting, packing and mip levels together.
+    // How long the last bake took, painting, packing and mip levels together (or reading the cache).
     public TimeSpan bakeTime { get; private set; }
+
+    // Whether the pixels came from the cache rather than from painting.
+    public bool fromCache { get; private set; }
 
     // Where a picture lies in the texture. An unknown name gives the fallback box, reported once.
     public Rectangle Region(string name)
@@ -67,12 +77,48 @@ public sealed class SpriteAtlas
         return regions[Fallback];
     }
 
-    // Paints every picture and packs them in shelves, tallest first.
+    // Starts Bake on a worker thread, so the atlas is read or painted while the window opens;
+    // Bake (and so Upload) then waits for it. No picture can be registered after this.
+    public void StartBaking()
+    {
+        if (baking != null || baked) return;
+        if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
+        baking = Task.Run(BakeHere);
+    }
+
+    // Reads the atlas from the cache, or paints every picture, packs them and keeps the result there.
     public void Bake()
+    {
+        if (baking != null) baking.GetAwaiter().GetResult();
+        else BakeHere();
+    }
+
+    void BakeHere()
     {
         if (baked) return;
         if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var version = cache != null ? Version() : null;
+        if (cache?.Load(version!, Width, entries.Count) is { } cached)
+        {
+            height = cached.height;
+            foreach (var (name, r) in cached.regions) regions[name] = r;
+            levels = cached.levels;
+            baked = fromCache = true;
+            bakeTime = clock.Elapsed;
+            log($"render: read {entries.Count} pictures as a {Width}x{height} atlas from the cache in {bakeTime.TotalMilliseconds:0} ms");
+            return;
+        }
+        Paint();
+        baked = true;
+        bakeTime = clock.Elapsed;
+        log($"render: baked {entries.Count} pictures into a {Width}x{height} atlas in {bakeTime.TotalMilliseconds:0} ms");
+        cache?.Save(version!, Width, new AtlasCache.Baked(height, regions, levels));
+    }
+
+    // Paints every picture and packs them in shelves, tallest first.
+    void Paint()
+    {
         var order = entries.OrderByDescending(e => e.height).ToList();
         var places = new (int x, int y)[order.Count];
         int x = 0, y = 0, shelf = 0;
@@ -112,17 +158,39 @@ public sealed class SpriteAtlas
         for (int i = 0; i < order.Count; i++)
             regions[order[i].name] = new Rectangle(places[i].x + Padding, places[i].y + Padding, order[i].width, order[i].height);
         levels = BuildMips(top, Width, height);
-        bakeTime = clock.Elapsed;
-        log($"render: baked {order.Count} pictures into a {Width}x{height} atlas in {bakeTime.TotalMilliseconds:0} ms");
     }
 
-    // A new texture with every mip level; the caller owns it.
+    // What the pixels are made from: the code of the painting functions and every picture's name
+    // and size. A change to either makes the cached atlas stale.
+    byte[] Version()
+    {
+        var text = new System.Text.StringBuilder($"atlas {Width} {Padding}\n");
+        var modules = new SortedSet<string>(StringComparer.Ordinal)
+        {
+            typeof(SpriteAtlas).Module.ModuleVersionId.ToString(),
+            typeof(Barricon.Engine.Rgba).Module.ModuleVersionId.ToString(),
+            typeof(Barricon.Game.GameManager).Module.ModuleVersionId.ToString(),
+        };
+        foreach (var e in entries)
+        {
+            modules.Add(e.paint.Method.Module.ModuleVersionId.ToString());
+            text.Append($"{e.name} {e.width} {e.height} {e.from}\n");
+        }
+        foreach (var m in modules) text.Append(m).Append('\n');
+        return System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString()));
+    }
+
+    // A new texture with every mip level; the caller owns it. The pixels are let go afterwards:
+    // the texture holds them, and keeping a copy would double the atlas's memory.
     public Texture2D Upload(GraphicsDevice device)
     {
+        if (uploaded) throw new InvalidOperationException("The atlas was already uploaded.");
         Bake();
         var t = new Texture2D(device, Width, height, true, SurfaceFormat.Color);
         int count = Math.Min(t.LevelCount, levels.Length);
         for (int i = 0; i < count; i++) t.SetData(i, null, levels[i], 0, levels[i].Length);
+        levels = Array.Empty<Color[]>();
+        uploaded = true;
         return t;
     }
 

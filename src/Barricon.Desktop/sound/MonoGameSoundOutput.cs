@@ -41,7 +41,9 @@ public sealed class MonoGameSoundOutput : ISoundOutput
             log($"Sound: no audio device ({e.GetType().Name}: {e.Message}); the game plays silently");
             return new SilentSoundOutput();
         }
-        return new MonoGameSoundOutput(new SoundCache(dataDir, log), log);
+        var cache = new SoundCache(dataDir, log);
+        cache.MakeMissingInBackground();
+        return new MonoGameSoundOutput(cache, log);
     }
 
     public int LoadEffect(string path)

@@ -3,19 +3,43 @@ namespace Barricon.Desktop.Sound;
 // The made sounds as WAV files under <data folder>/cache, at the paths the game names them by.
 // A file is made when it is missing and made again when it does not read back as designed
 // (a broken header, the wrong shape or length); a file that cannot be written is logged and
-// the sound is used from memory.
+// the sound is used from memory. Missing files can be made on worker threads ahead of their use;
+// one sound is never made or read by two threads at once.
 internal sealed class SoundCache
 {
     public const string FolderName = "cache";
 
     readonly string root;
     readonly Action<string> log;
+    readonly Dictionary<SoundRecipe, object> gates = new(ReferenceEqualityComparer.Instance);
 
     public SoundCache(string dataDir, Action<string> log)
     {
         root = Path.Combine(dataDir, FolderName);
         this.log = log;
+        foreach (var recipe in SoundBank.all) gates[recipe] = new object();
     }
+
+    // Makes every sound whose file is missing, side by side, while the game starts; Load waits
+    // for a sound that is being made.
+    public Task MakeMissingInBackground() => Task.Run(() =>
+    {
+        try
+        {
+            Parallel.ForEach(SoundBank.all, recipe =>
+            {
+                lock (gates[recipe])
+                {
+                    string file = PathOf(recipe);
+                    if (!File.Exists(file)) Write(file, recipe.Render());
+                }
+            });
+        }
+        catch (Exception e)
+        {
+            log($"Sound cache: making the sounds ahead failed ({e.Message}); each is made when first used");
+        }
+    });
 
     public string PathOf(SoundRecipe recipe) => Path.Combine(root, Path.Combine(recipe.path.Split('/')));
 
@@ -28,6 +52,11 @@ internal sealed class SoundCache
             log($"Sound: no sound is made for {path}; it stays silent");
             return null;
         }
+        lock (gates[recipe]) return LoadOrMake(recipe);
+    }
+
+    float[] LoadOrMake(SoundRecipe recipe)
+    {
         string file = PathOf(recipe);
         if (File.Exists(file))
         {

@@ -53,7 +53,9 @@ public sealed class FontChain
     // null when it cannot. Tests pass their own; the game passes RunFontconfig.
     public static FontChain Load(Func<string, string[], string?> fontconfig, IReadOnlyList<string> paths, Action<string> log)
     {
-        var chain = new FontChain(new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 }));
+        // Glyphs are drawn into 1024x1024 pages (4 MB each); a full page starts another, so the
+        // usual screens keep to one page rather than holding a 16 MB one from the start.
+        var chain = new FontChain(new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 }));
         var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
         var sources = chain.sources;
         foreach (var script in scripts)

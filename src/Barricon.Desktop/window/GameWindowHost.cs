@@ -69,6 +69,20 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     public int interfaceBatches => ui?.batchCount ?? 0;
     public long drawCalls { get; private set; }
 
+    // Since the last StartMeasuring: frames presented, their draw calls, the time spent building
+    // and submitting them (Stopwatch ticks) and the wall time from the first present to the last.
+    public long measuredFrames { get; private set; }
+    public long measuredDrawCalls { get; private set; }
+    public long measuredBuildTicks { get; private set; }
+    public long measuredWallTicks => lastPresent - measureFrom;
+    long measureFrom, lastPresent, lastBuild;
+
+    public void StartMeasuring()
+    {
+        measuredFrames = measuredDrawCalls = measuredBuildTicks = 0;
+        measureFrom = lastPresent = Stopwatch.GetTimestamp();
+    }
+
     public bool isFullScreen => fullScreen;
 
     // The window's size when not in full screen, to be kept for the next start.
@@ -88,15 +102,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // The faces are read and fontconfig asked while the atlas is read or baked and uploaded.
+        var loadingFonts = Task.Run(() => FontChain.LoadFromMachine(log));
         renderer = new SceneRenderer(GraphicsDevice, atlas, log);
-        var fonts = FontChain.LoadFromMachine(log);
+        var fonts = loadingFonts.GetAwaiter().GetResult();
         measurer = fonts.CreateMeasurer();
         ui = new UiRenderer(GraphicsDevice, fonts.hasFaces ? fonts.fonts : null, AtlasSprite);
         if (options.fullScreen) ToggleFullScreen();
-        // Play allocates next to nothing, so a full collection may never come: what painting the
-        // pictures left behind (tens of megabytes) is let go now, once.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
         running.Start();
     }
 
@@ -150,7 +162,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (renderer == null) return;
         var pp = GraphicsDevice.PresentationParameters;
         int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
+        long started = Stopwatch.GetTimestamp();
         DrawFrame(width, height);
+        lastBuild = Stopwatch.GetTimestamp() - started;
         drawCalls = GraphicsDevice.Metrics.DrawCount;
         drawnFrames++;
         if (LimitReached && !finished) Finish(width, height);
@@ -176,10 +190,21 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (measureFrom != 0)
+        {
+            // Building the frame is counted apart; the wall time also holds Present and the step.
+            lastPresent = Stopwatch.GetTimestamp();
+            measuredBuildTicks += lastBuild;
+            measuredDrawCalls += drawCalls;
+            measuredFrames++;
+        }
         if (firstFrameShown) return;
         firstFrameShown = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         log($"window: first frame shown {sinceStart.TotalMilliseconds:0} ms after process start");
+        // Baking or reading the atlas and loading the faces left large buffers behind; handing
+        // them back once, now that the first frame is up, keeps the working set small.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -188,6 +213,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         double fps = seconds > 0 ? drawnFrames / seconds : 0;
         log($"window: {simulatedFrames} steps, {drawnFrames} frames drawn in {seconds:0.00} s ({fps:0} fps), " +
             $"last frame {batches} batches, {drawCalls} draw calls");
+        log(Bench.ProcessMemory.Line("window"));
         base.OnExiting(sender, args);
     }
 

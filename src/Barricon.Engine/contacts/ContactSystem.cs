@@ -10,9 +10,10 @@ namespace Barricon.Engine;
 //
 // The shapes of the most crowded layers that meet neither themselves nor each other (bullets,
 // pickups) only look for the others; the others are kept in bands by the row their bottom edge
-// falls in, and a shape compares its bounds with every band it could reach, four at a time.
+// falls in, and a shape compares its bounds with every band it could reach, eight at a time.
 // Overlaps begin in the order of their first shared cell of a unit grid, then of their shapes:
-// the order of a walk of that grid cell by cell, whichever way they were found.
+// the order of a walk of that grid cell by cell, whichever way they were found. They end in the
+// order they had in the pass that last saw them. Only the pairs that begin or end are sorted.
 internal sealed class ContactSystem
 {
     const int GridSize = 32;
@@ -20,11 +21,16 @@ internal sealed class ContactSystem
     const float GridOrigin = -GridSize * 0.5f / CellsPerUnit;
     // A found pair packs its first shared cell and its two shapes, so sorting puts pairs in order.
     const int ShapeBits = 26;
+    // Banded shapes compared at once; the arrays keep this many that meet nothing past the last.
+    const int Lanes = 8;
 
     // No references in here: filling it each pass costs the collector nothing.
     struct Live
     {
         public int index; // in all
+        // The collider's number and epoch as this pass found them.
+        public int slot;
+        public uint epoch;
         public WorldShape shape;
         public int layer;
         // The unit-grid cells its bounds touch: first column and row, last column and row, a byte each.
@@ -38,10 +44,10 @@ internal sealed class ContactSystem
     readonly int[] layerCount = new int[32];
     // The banded shapes, side by side for the compares: bounds as min.X, min.Y, -max.X and -max.Y
     // (two bounds are apart exactly when one of these passes the other's max.X, max.Y, -min.X,
-    // -min.Y), each layer as a bit, and the shape's number. Past the last, four that meet nothing.
-    float[] minX = new float[68], minY = new float[68], negMaxX = new float[68], negMaxY = new float[68];
-    uint[] layerBit = new uint[68];
-    int[] banded = new int[68];
+    // -min.Y), each layer as a bit, and the shape's number. Past the last, Lanes that meet nothing.
+    float[] minX = new float[64 + Lanes], minY = new float[64 + Lanes], negMaxX = new float[64 + Lanes], negMaxY = new float[64 + Lanes];
+    uint[] layerBit = new uint[64 + Lanes];
+    int[] banded = new int[64 + Lanes];
     readonly int[] bandStart = new int[GridSize + 1];
     // For each row, the lowest band holding a shape whose top reaches that row.
     readonly int[] reachedFrom = new int[GridSize];
@@ -49,12 +55,14 @@ internal sealed class ContactSystem
     int bandedCount;
     // The shapes that look for the banded ones, and any whose bounds are not numbers, which
     // meet the rest one by one.
-    int[] seekers = new int[64], odd = new int[64];
+    int[] seekers = new int[64], odd = new int[64], bandOrder = new int[64];
     int seekerCount, oddCount;
     // Room for several times the contacts of a full field, so play never grows it.
-    long[] found = new long[512], sorted = new long[512];
+    long[] found = new long[512];
+    // The table entries that begin or end this pass, and their order keys for sorting them.
+    int[] changed = new int[64];
+    long[] changedOrder = new long[64];
     int foundCount;
-    readonly int[] radix = new int[GridSize + 1];
     ContactTable current = new(), previous = new();
     readonly List<Behaviour> receivers = new();
     int nextId = 1;
@@ -86,35 +94,38 @@ internal sealed class ContactSystem
 
     public void Pass()
     {
-        int n = Gather();
-        Band(n, SeekingLayers());
+        // Taken from the last pass's counts: which layers seek changes how fast pairs are found,
+        // never which or in what order.
+        int n = Gather(SeekingLayers());
+        Band();
         foundCount = 0;
-        for (int k = 0; k < bandedCount; k++) Seek(banded[k], k + 1);
-        for (int k = 0; k < seekerCount; k++) Seek(seekers[k], 0);
+        SeekAll(banded, bandedCount, true);
+        SeekAll(seekers, seekerCount, false);
         for (int k = 0; k < oddCount; k++) MeetAll(odd[k], n);
-        SortFound();
         Record();
 
         // Callbacks never touch these tables, so they can be read while dispatching.
-        for (int k = 0; k < previous.Count; k++)
+        int ending = Changed(previous);
+        for (int k = 0; k < ending; k++)
         {
-            long key = previous.KeyAt(k);
-            ulong was = previous.ValueAt(k);
-            if (current.TryGet(key, out var e) && e == was) continue;
+            long key = previous.KeyAt(changed[k]);
             // A shape that left play since ends its contacts silently.
-            if (Epochs(key) == was && BothInPlay(key)) Dispatch(key, false);
+            if (Epochs(key) == previous.ValueAt(changed[k]) && BothInPlay(key)) Dispatch(key, false);
         }
-        for (int k = 0; k < current.Count; k++)
-        {
-            long key = current.KeyAt(k);
-            if (!previous.TryGet(key, out var e) || e != current.ValueAt(k)) Dispatch(key, true);
-        }
+        int beginning = Changed(current);
+        for (int k = 0; k < beginning; k++) Dispatch(current.KeyAt(changed[k]), true);
         (previous, current) = (current, previous);
     }
 
-    int Gather()
+    // Places the shapes in play and sorts them out: seekers aside, shapes whose bounds are not
+    // numbers aside (compares would lie, so they meet everyone the long way), and the rest counted
+    // into bands by the row of their bottom edge.
+    int Gather(uint seeking)
     {
         Array.Clear(layerCount);
+        Array.Clear(bandStart);
+        Array.Fill(bandTop, -1);
+        seekerCount = oddCount = bandedCount = 0;
         int n = 0;
         var colliders = CollectionsMarshal.AsSpan(all);
         for (int k = 0; k < colliders.Length; k++)
@@ -125,12 +136,25 @@ internal sealed class ContactSystem
             if (n == live.Length) Grow(n * 2);
             ref var e = ref live[n];
             e.index = k;
-            e.layer = go.layer;
+            e.slot = c.slot;
+            e.epoch = c.epoch;
+            int layer = go.layer;
+            e.layer = layer;
             c.ToWorld(ref e.shape);
             var min = e.shape.min;
             var max = e.shape.max;
-            e.cells = CellCoord(min.X) | CellCoord(min.Y) << 8 | CellCoord(max.X) << 16 | CellCoord(max.Y) << 24;
-            layerCount[e.layer]++;
+            int cells = Cells(Vector128.Create(min.X, min.Y, max.X, max.Y));
+            e.cells = cells;
+            layerCount[layer]++;
+            if (!(min.X <= max.X && min.Y <= max.Y)) odd[oddCount++] = n;
+            else if ((seeking & (1u << layer)) != 0) seekers[seekerCount++] = n;
+            else
+            {
+                int band = (cells >> 8) & 0xff;
+                bandStart[band + 1]++;
+                if (bandTop[band] < cells >> 24) bandTop[band] = cells >> 24;
+                bandOrder[bandedCount++] = n;
+            }
             n++;
         }
         if (n >= 1 << ShapeBits) throw new InvalidOperationException("Too many contact shapes in play.");
@@ -140,14 +164,15 @@ internal sealed class ContactSystem
     void Grow(int size)
     {
         Array.Resize(ref live, size);
-        seekers = new int[size];
-        odd = new int[size];
-        minX = new float[size + 4];
-        minY = new float[size + 4];
-        negMaxX = new float[size + 4];
-        negMaxY = new float[size + 4];
-        layerBit = new uint[size + 4];
-        banded = new int[size + 4];
+        Array.Resize(ref seekers, size);
+        Array.Resize(ref odd, size);
+        Array.Resize(ref bandOrder, size);
+        minX = new float[size + Lanes];
+        minY = new float[size + Lanes];
+        negMaxX = new float[size + Lanes];
+        negMaxY = new float[size + Lanes];
+        layerBit = new uint[size + Lanes];
+        banded = new int[size + Lanes];
     }
 
     // The most crowded layers, taken while each meets neither itself nor any taken before.
@@ -169,45 +194,30 @@ internal sealed class ContactSystem
         }
     }
 
+    // The unit-grid cells of bounds (min.X, min.Y, max.X, max.Y), clamped into the grid (a bound
+    // that is not a number counts as the first cell), a byte each.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int CellCoord(float v)
+    static int Cells(Vector128<float> bounds)
     {
-        int c = (int)MathF.Floor((v - GridOrigin) * CellsPerUnit);
-        return (uint)c < GridSize ? c : c < 0 ? 0 : GridSize - 1;
+        var c = Vector128.ConvertToInt32(Vector128.Floor((bounds - Vector128.Create(GridOrigin)) * CellsPerUnit));
+        c = Vector128.Min(Vector128.Max(c, Vector128<int>.Zero), Vector128.Create(GridSize - 1));
+        return c[0] | c[1] << 8 | c[2] << 16 | c[3] << 24;
     }
 
-    // Seekers aside; the rest sorted into bands by the row of their bottom edge.
-    void Band(int n, uint seeking)
+    // The counted shapes laid out band by band, in the order they were gathered.
+    void Band()
     {
-        seekerCount = oddCount = 0;
-        Array.Clear(bandStart);
-        Array.Fill(bandTop, -1);
-        for (int i = 0; i < n; i++)
-        {
-            ref var e = ref live[i];
-            ref var s = ref e.shape;
-            // Not a number somewhere: compares would lie, so it meets everyone the long way.
-            if (!(s.min.X <= s.max.X && s.min.Y <= s.max.Y)) odd[oddCount++] = i;
-            else if ((seeking & (1u << e.layer)) != 0) seekers[seekerCount++] = i;
-            else
-            {
-                int band = (e.cells >> 8) & 0xff;
-                bandStart[band + 1]++;
-                bandTop[band] = Math.Max(bandTop[band], e.cells >> 24);
-            }
-        }
         for (int r = 0; r < GridSize; r++) bandStart[r + 1] += bandStart[r];
-        bandedCount = bandStart[GridSize];
         // A row is reached by its own band and by any lower one whose shapes rise into it.
         for (int r = 0; r < GridSize; r++) reachedFrom[r] = r;
         for (int b = 0; b < GridSize; b++)
             for (int r = b + 1; r <= bandTop[b]; r++)
                 if (reachedFrom[r] > b) reachedFrom[r] = b;
-        for (int i = 0; i < n; i++)
+        for (int k = 0; k < bandedCount; k++)
         {
+            int i = bandOrder[k];
             ref var e = ref live[i];
             ref var s = ref e.shape;
-            if (!(s.min.X <= s.max.X && s.min.Y <= s.max.Y) || (seeking & (1u << e.layer)) != 0) continue;
             int p = bandStart[(e.cells >> 8) & 0xff]++;
             minX[p] = s.min.X;
             minY[p] = s.min.Y;
@@ -219,7 +229,7 @@ internal sealed class ContactSystem
         // The starts moved on to the ends; each band now starts where the one below it ended.
         for (int r = GridSize; r > 0; r--) bandStart[r] = bandStart[r - 1];
         bandStart[0] = 0;
-        for (int p = bandedCount; p < bandedCount + 4; p++)
+        for (int p = bandedCount; p < bandedCount + Lanes; p++)
         {
             minX[p] = minY[p] = negMaxX[p] = negMaxY[p] = float.PositiveInfinity;
             layerBit[p] = 0;
@@ -227,34 +237,44 @@ internal sealed class ContactSystem
         }
     }
 
-    // A shape against the banded shapes from position `from` on, in the bands that reach its rows:
-    // a band below that reaches none of them holds only shapes whose tops are below its bottom.
-    void Seek(int i, int from)
+    // Each listed shape against the banded shapes in the bands that reach its rows (a band below
+    // that reaches none of them holds only shapes whose tops are below its bottom); a banded one
+    // only against those after it, so each pair is compared once.
+    void SeekAll(int[] who, int count, bool fromBanded)
     {
-        ref var a = ref live[i];
-        int p = Math.Max(from, bandStart[reachedFrom[(a.cells >> 8) & 0xff]]), to = bandStart[(a.cells >> 24) + 1];
-        if (p >= to) return;
-        ref var s = ref a.shape;
-        var reachX = Vector128.Create(s.max.X);
-        var reachY = Vector128.Create(s.max.Y);
-        var reachNegX = Vector128.Create(-s.min.X);
-        var reachNegY = Vector128.Create(-s.min.Y);
-        var meets = Vector128.Create(layers.MeetMask(a.layer));
         ref float x0 = ref minX[0], y0 = ref minY[0], x1 = ref negMaxX[0], y1 = ref negMaxY[0];
         ref uint bits = ref layerBit[0];
-        for (; p < to; p += 4)
+        ref int number = ref banded[0];
+        var starts = bandStart;
+        var reached = reachedFrom;
+        var shapes = live;
+        for (int k = 0; k < count; k++)
         {
-            var apart = Vector128.GreaterThan(Vector128.LoadUnsafe(ref x0, (nuint)p), reachX)
-                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref y0, (nuint)p), reachY)
-                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref x1, (nuint)p), reachNegX)
-                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref y1, (nuint)p), reachNegY);
-            var met = Vector128.Equals(Vector128.LoadUnsafe(ref bits, (nuint)p) & meets, Vector128<uint>.Zero);
-            uint hits = ~(apart.AsUInt32() | met).ExtractMostSignificantBits() & 0xf;
-            // Lanes past the last of the reach are higher up and apart, or the four that meet nothing.
-            while (hits != 0)
+            int i = who[k];
+            ref var a = ref shapes[i];
+            int p = starts[reached[(a.cells >> 8) & 0xff]], to = starts[(a.cells >> 24) + 1];
+            if (fromBanded && p <= k) p = k + 1;
+            if (p >= to) continue;
+            ref var s = ref a.shape;
+            var reachX = Vector256.Create(s.max.X);
+            var reachY = Vector256.Create(s.max.Y);
+            var reachNegX = Vector256.Create(-s.min.X);
+            var reachNegY = Vector256.Create(-s.min.Y);
+            var meets = Vector256.Create(layers.MeetMask(a.layer));
+            for (; p < to; p += Lanes)
             {
-                TestPair(i, banded[p + BitOperations.TrailingZeroCount(hits)]);
-                hits &= hits - 1;
+                var apart = Vector256.GreaterThan(Vector256.LoadUnsafe(ref x0, (nuint)p), reachX)
+                    | Vector256.GreaterThan(Vector256.LoadUnsafe(ref y0, (nuint)p), reachY)
+                    | Vector256.GreaterThan(Vector256.LoadUnsafe(ref x1, (nuint)p), reachNegX)
+                    | Vector256.GreaterThan(Vector256.LoadUnsafe(ref y1, (nuint)p), reachNegY);
+                var met = Vector256.Equals(Vector256.LoadUnsafe(ref bits, (nuint)p) & meets, Vector256<uint>.Zero);
+                uint hits = ~(apart.AsUInt32() | met).ExtractMostSignificantBits() & 0xff;
+                // Lanes past the last of the reach are higher up and apart, or the padding that meets nothing.
+                while (hits != 0)
+                {
+                    TestPair(i, Unsafe.Add(ref number, p + BitOperations.TrailingZeroCount(hits)));
+                    hits &= hits - 1;
+                }
             }
         }
     }
@@ -286,51 +306,54 @@ internal sealed class ContactSystem
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);
-            sorted = new long[found.Length];
         }
         int cell = Math.Max(a.cells & 0xff, b.cells & 0xff) + Math.Max((a.cells >> 8) & 0xff, (b.cells >> 8) & 0xff) * GridSize;
         (int lo, int hi) = i < j ? (i, j) : (j, i);
         found[foundCount++] = (long)cell << (2 * ShapeBits) | (long)lo << ShapeBits | (uint)hi;
     }
 
-    // By the cell's column, then stably by its row, then by shapes within a cell (an insertion
-    // sort that only ever moves a pair among its cell's few).
-    void SortFound()
+    // The table's entries without a match in the other table, in the order of their pairs.
+    int Changed(ContactTable table)
     {
-        Spread(found, sorted, 2 * ShapeBits);
-        Spread(sorted, found, 2 * ShapeBits + 5);
-        var keys = found;
-        for (int k = 1; k < foundCount; k++)
+        int n = 0;
+        for (int k = 0; k < table.Count; k++)
         {
-            long v = keys[k];
-            int m = k - 1;
-            for (; m >= 0 && keys[m] > v; m--) keys[m + 1] = keys[m];
-            keys[m + 1] = v;
+            if (table.Matched(k)) continue;
+            if (n == changed.Length)
+            {
+                Array.Resize(ref changed, n * 2);
+                Array.Resize(ref changedOrder, n * 2);
+            }
+            changed[n] = k;
+            changedOrder[n++] = table.OrderAt(k);
         }
-    }
-
-    // A stable counting sort on the five bits of the key from `shift`.
-    void Spread(long[] from, long[] to, int shift)
-    {
-        Array.Clear(radix);
-        for (int k = 0; k < foundCount; k++) radix[((int)(from[k] >> shift) & 31) + 1]++;
-        for (int d = 0; d < GridSize; d++) radix[d + 1] += radix[d];
-        for (int k = 0; k < foundCount; k++) to[radix[(int)(from[k] >> shift) & 31]++] = from[k];
+        Array.Sort(changedOrder, changed, 0, n);
+        return n;
     }
 
     void Record()
     {
         current.Clear();
+        previous.ClearMatches();
         const long shapeMask = (1L << ShapeBits) - 1;
         for (int k = 0; k < foundCount; k++)
         {
-            var a = all[live[(int)((found[k] >> ShapeBits) & shapeMask)].index];
-            var b = all[live[(int)(found[k] & shapeMask)].index];
-            var (lo, hi) = a.slot < b.slot ? (a, b) : (b, a);
-            current.Add(Key(a.slot, b.slot), ((ulong)lo.epoch << 32) | hi.epoch);
+            ref var a = ref live[(int)((found[k] >> ShapeBits) & shapeMask)];
+            ref var b = ref live[(int)(found[k] & shapeMask)];
+            var epochs = a.slot < b.slot ? ((ulong)a.epoch << 32) | b.epoch : ((ulong)b.epoch << 32) | a.epoch;
+            long key = Key(a.slot, b.slot);
+            current.Add(key, epochs, found[k]);
+            // The same pair with the same epochs last pass goes on: neither enters nor exits.
+            int was = previous.IndexOf(key);
+            if (was >= 0 && previous.ValueAt(was) == epochs)
+            {
+                previous.Match(was);
+                current.Match(current.Count - 1);
+            }
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static long Key(int x, int y) => x < y ? ((long)x << 32) | (uint)y : ((long)y << 32) | (uint)x;
 
     ulong Epochs(long key)
@@ -356,9 +379,10 @@ internal sealed class ContactSystem
     {
         if (!self.InPlay || !other.InPlay) return;
         receivers.Clear();
-        self.gameObject.GetComponents(receivers);
-        foreach (var r in receivers)
+        self.gameObject.GetBehaviours(receivers);
+        for (int k = 0; k < receivers.Count; k++)
         {
+            var r = receivers[k];
             if (r.destroyed || !self.InPlay || !other.InPlay) continue;
             if (enter) r.OnTriggerEnter(other);
             else r.OnTriggerExit(other);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Barricon.Engine;
 
 // The contacts of one pass: pair keys and the pair's epochs, kept in the order they were added,
@@ -7,14 +9,23 @@ internal sealed class ContactTable
     // Room for several times the contacts of a full field, so play never grows it.
     long[] keys = new long[512];
     ulong[] values = new ulong[512];
+    // Where the pair stood in its pass's order (its first shared cell, then its shapes).
+    long[] order = new long[512];
     // Index slots hold entry number + 1; 0 is empty. Always at least twice the entries.
     int[] index = new int[2048];
     int[] slotOf = new int[512];
+    // Whether the entry met the same pair with the same epochs in the other pass's table.
+    bool[] matched = new bool[512];
     int count;
 
     public int Count => count;
     public long KeyAt(int i) => keys[i];
     public ulong ValueAt(int i) => values[i];
+    public long OrderAt(int i) => order[i];
+    public bool Matched(int i) => matched[i];
+    public void Match(int i) => matched[i] = true;
+
+    public void ClearMatches() => Array.Clear(matched, 0, count);
 
     public void Clear()
     {
@@ -23,14 +34,16 @@ internal sealed class ContactTable
     }
 
     // Each key is added once per pass.
-    public void Add(long key, ulong value)
+    public void Add(long key, ulong value, long place)
     {
         if (count * 2 >= index.Length) Grow();
         if (count == keys.Length)
         {
             Array.Resize(ref keys, count * 2);
             Array.Resize(ref values, count * 2);
+            Array.Resize(ref order, count * 2);
             Array.Resize(ref slotOf, count * 2);
+            Array.Resize(ref matched, count * 2);
         }
         int mask = index.Length - 1;
         int slot = Hash(key) & mask;
@@ -38,25 +51,23 @@ internal sealed class ContactTable
         index[slot] = count + 1;
         keys[count] = key;
         values[count] = value;
+        order[count] = place;
+        matched[count] = false;
         slotOf[count] = slot;
         count++;
     }
 
-    public bool TryGet(long key, out ulong value)
+    // The entry holding the key, or -1.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int IndexOf(long key)
     {
         int mask = index.Length - 1;
         for (int slot = Hash(key) & mask; ; slot = (slot + 1) & mask)
         {
             int at = index[slot];
-            if (at == 0) break;
-            if (keys[at - 1] == key)
-            {
-                value = values[at - 1];
-                return true;
-            }
+            if (at == 0) return -1;
+            if (keys[at - 1] == key) return at - 1;
         }
-        value = 0;
-        return false;
     }
 
     void Grow()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Barricon.Engine;
 
@@ -12,6 +13,7 @@ internal struct WorldShape
     public float cos, sin;
     public Vector2 min, max;     // bounds
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SetCapsule(Vector2 from, Vector2 to, float r)
     {
         isBox = false;

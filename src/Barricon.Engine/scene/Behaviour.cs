@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Barricon.Engine;
 
@@ -24,7 +25,12 @@ public abstract class Behaviour : Component
         }
     }
 
-    public bool isActiveAndEnabled => enabledSelf && !destroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
+    // Asked of every behaviour every frame.
+    public bool isActiveAndEnabled
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => enabledSelf && !destroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
+    }
 
     // Which of Update and LateUpdate a class writes for itself: the frame calls only those,
     // not the empty ones of every picture and shape holder.

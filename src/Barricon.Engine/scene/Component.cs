@@ -12,7 +12,11 @@ public abstract class Component
     public Transform transform => gameObject.transform;
     public string tag => gameObject.tag;
     public string name => gameObject.name;
-    public Scene scene => gameObject.scene ?? NotInScene();
+    public Scene scene
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => gameObject.scene ?? NotInScene();
+    }
 
     internal void Attach(GameObject go) => owner = go;
 

@@ -52,17 +52,25 @@ public sealed class GameObject
         return c;
     }
 
+    // Indexed rather than enumerated: these run many times a frame.
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
-            if (c is T t) return t;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t) return t;
         return null;
     }
 
     public void GetComponents<T>(List<T> results) where T : class
     {
-        foreach (var c in components)
-            if (c is T t) results.Add(t);
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t) results.Add(t);
+    }
+
+    // GetComponents for behaviours without the generic type test, for the contact callbacks.
+    internal void GetBehaviours(List<Behaviour> results)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) results.Add(b);
     }
 
     public T? GetComponentInChildren<T>() where T : class

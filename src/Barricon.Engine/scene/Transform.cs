@@ -40,6 +40,7 @@ public sealed class Transform
     // The local up axis in world space; flying objects move along it.
     public Vector2 up
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             SinCos(rotation, out float c, out float s);
@@ -88,16 +89,21 @@ public sealed class Transform
 
     // TransformPoint of a flat point, with the world scale and the world turn's sine and cosine
     // it used: all a contact shape needs, in one walk up the parents.
+    // Inlined where shapes are placed: most have no parent.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal Vector2 Place(Vector2 local, out Vector3 scale, out float cos, out float sin)
     {
-        if (parent == null)
-        {
-            scale = localScale;
-            var q = new Vector2(local.X * scale.X, local.Y * scale.Y);
-            SinCos(localRotation, out cos, out sin);
-            var at = localPosition;
-            return new Vector2(at.X + q.X * cos - q.Y * sin, at.Y + q.X * sin + q.Y * cos);
-        }
+        if (parent != null) return PlaceUnder(local, out scale, out cos, out sin);
+        scale = localScale;
+        var q = new Vector2(local.X * scale.X, local.Y * scale.Y);
+        SinCos(localRotation, out cos, out sin);
+        var at = localPosition;
+        return new Vector2(at.X + q.X * cos - q.Y * sin, at.Y + q.X * sin + q.Y * cos);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    Vector2 PlaceUnder(Vector2 local, out Vector3 scale, out float cos, out float sin)
+    {
         var s = lossyScale;
         scale = s;
         var p = new Vector2(local.X * s.X, local.Y * s.Y);

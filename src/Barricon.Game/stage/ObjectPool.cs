@@ -29,8 +29,10 @@ public sealed class ObjectPool
         var park = new Vector3(parkAt.X, parkAt.Y, 0f);
         if (!isInstantiate)
         {
-            foreach (var go in made)
+            // Indexed: a full field asks hundreds of times a frame, and an enumerator costs several times more.
+            for (int i = 0; i < made.Count; i++)
             {
+                var go = made[i];
                 if (go.activeInHierarchy) continue;
                 go.transform.position = park;
                 go.transform.rotation = rotation;

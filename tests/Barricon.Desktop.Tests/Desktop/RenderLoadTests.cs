@@ -20,10 +20,16 @@ public class RenderLoadTests
         const int warmUp = 60, frames = 180;
         long allocatedAtWarmUp = 0, allocatedAtEnd = 0;
         int particles = 0;
+        GameWindowHost? window = null;
         void Measure(Scene s)
         {
             long step = s.clock.frameCount;
-            if (step == warmUp) allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            if (step == warmUp)
+            {
+                // The frame timing of the render report runs inside the measured frames too.
+                window!.StartMeasuring();
+                allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+            }
             if (step == frames - 1)
             {
                 allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
@@ -31,15 +37,19 @@ public class RenderLoadTests
             }
         }
 
-        long drawn = 0, drawCalls = 0;
+        long drawn = 0, drawCalls = 0, measured = 0, measuredCalls = 0, buildTicks = 0, wallTicks = 0;
         int batches = 0;
         var clock = new Stopwatch();
         RunOrFail(() =>
             {
                 clock.Start();
-                return new GameWindowHost(() => scene, new WindowOptions { frameLimit = frames, unthrottled = true }, lines.Add, Measure);
+                return window = new GameWindowHost(() => scene, new WindowOptions { frameLimit = frames, unthrottled = true }, lines.Add, Measure);
             },
-            host => (drawn, batches, drawCalls) = (host.drawnFrames, host.batches, host.drawCalls));
+            host =>
+            {
+                (drawn, batches, drawCalls) = (host.drawnFrames, host.batches, host.drawCalls);
+                (measured, measuredCalls, buildTicks, wallTicks) = (host.measuredFrames, host.measuredDrawCalls, host.measuredBuildTicks, host.measuredWallTicks);
+            });
         clock.Stop();
 
         foreach (var line in lines) output.WriteLine(line);
@@ -52,5 +62,10 @@ public class RenderLoadTests
         Assert.True(particles > 200, $"only {particles} particles were alive");
         Assert.True(drawn >= frames - warmUp, $"only {drawn} frames were drawn");
         Assert.Equal(0, allocatedAtEnd - allocatedAtWarmUp);
+        // Every frame presented since measuring began is counted, with its four draw calls, and
+        // building them is part of the time between presents.
+        Assert.InRange(measured, 1, drawn);
+        Assert.Equal(4 * measured, measuredCalls);
+        Assert.InRange(buildTicks, 1, wallTicks);
     }
 }

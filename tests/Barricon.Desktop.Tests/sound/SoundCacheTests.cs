@@ -32,6 +32,25 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public void MakingAheadWritesEveryMissingSoundWhileLoadsRunAlongsideAndLeavesPresentFilesToTheLoad()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(CoinFile)!);
+        File.WriteAllText(CoinFile, "not a wav");
+        var ahead = cache.MakeMissingInBackground();
+        // Loads while the sounds are being made wait for theirs rather than making it twice.
+        var boss = cache.Load("Sounds/Effect/efs_boss_dead.wav");
+        ahead.Wait();
+
+        Assert.Equal(SoundBank.Find("Sounds/Effect/efs_boss_dead.wav")!.Render(), boss);
+        foreach (var recipe in SoundBank.all) Assert.True(File.Exists(cache.PathOf(recipe)), recipe.path);
+        Assert.Equal("not a wav", File.ReadAllText(CoinFile));
+        Assert.Empty(log);
+        Assert.Equal(coin.Render(), cache.Load(Coin));
+        Assert.Single(log, l => l.Contains("is damaged"));
+        Assert.Empty(Directory.GetFiles(Path.Combine(dataDir, "cache"), "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
     public void ALaterLoadReadsTheFileThatIsThere()
     {
         cache.Load(Coin);
