@@ -49,8 +49,9 @@ public static class App
                 purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, options.DataDir, log.Write),
                     new ReceiptFile(options.DataDir, log.Write), options.SandboxStore, device.platform, () => GameContext.scene, log.Write),
             };
-            // Headless, nobody else could play: the pilot plays only with --autoplay, in both.
-            var game = new LiveGame(context, options.Autoplay);
+            // Headless, nobody else could play: the pilot plays only with --autoplay, in both. The
+            // introduction is for a person at the window.
+            var game = new LiveGame(context, options.Autoplay, introduction: !options.Headless && !options.Autoplay);
             long frames = FrameLimit(options);
             if (options.Headless)
             {
@@ -87,7 +88,7 @@ public static class App
                 {
                     // The arrows and the second pad steer the second side only in a match.
                     window!.devices.twoPlayer = GameManager.instance?.gameMode == GameMode.PVP;
-                    game.attract.AfterDevices(s.input, window.devices.active);
+                    game.attract?.AfterDevices(s.input, window.devices.active);
                 },
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;

@@ -4,35 +4,41 @@ using Barricon.Game.Content;
 
 namespace Barricon.Desktop;
 
-// The scene being played with its pilot. When the game asks for another mode, the next look at
-// the scene (between two frames) builds it anew in that mode, with the same services and store.
+// The scene being played with its pilot: first the introduction when there is one, then the game.
+// When the game asks for another mode, the next look at the scene (between two frames) builds it
+// anew in that mode, with the same services and store.
 public sealed class LiveGame
 {
     readonly bool autoplay;
+    readonly SceneLoader loader;
 
     public Scene scene { get; private set; }
-    public Pilot pilot { get; private set; }
-    public PilotAttract attract { get; private set; }
+    // None during the introduction: the pilot starts with the game.
+    public Pilot? pilot { get; private set; }
+    public PilotAttract? attract { get; private set; }
 
-    public LiveGame(GameContext context, bool autoplay)
+    public LiveGame(GameContext context, bool autoplay, bool introduction = false)
     {
         this.autoplay = autoplay;
-        (scene, pilot, attract) = Make(GameScene.Build(context));
+        loader = new SceneLoader(context, introduction, Make);
+        scene = loader.Current();
     }
 
     public Scene current
     {
         get
         {
+            if (loader.inIntroduction) return scene = loader.Current();
             var next = GameScene.FollowRestart(scene);
-            if (next != scene) (scene, pilot, attract) = Make(next);
+            if (next != scene) Make(next);
             return scene;
         }
     }
 
-    (Scene, Pilot, PilotAttract) Make(Scene built)
+    void Make(Scene built)
     {
-        var p = Pilot.Install(built);
-        return (built, p, new PilotAttract(p, autoplay));
+        scene = built;
+        pilot = Pilot.Install(built);
+        attract = new PilotAttract(pilot, autoplay);
     }
 }

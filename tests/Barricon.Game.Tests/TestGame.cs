@@ -19,12 +19,15 @@ public sealed class TestGame
     public readonly MemoryPurchaseService purchases;
 
     // prefs: a store kept from an earlier start; language: the --lang stand-in; ads and
-    // purchases: services a test set up before the start.
+    // purchases: services a test set up before the start; guide: a store without the first-run
+    // guide's flags is left so, and the guide shows; otherwise the guide counts as done.
     public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
         MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "",
-        MemoryAdsService? ads = null, MemoryPurchaseService? purchases = null, GameSettings? settings = null)
+        MemoryAdsService? ads = null, MemoryPurchaseService? purchases = null, GameSettings? settings = null,
+        bool guide = false)
     {
         this.prefs = prefs ?? new MemoryPreferenceStore();
+        if (!guide) GuideDone(this.prefs);
         this.ads = ads ?? new MemoryAdsService();
         this.purchases = purchases ?? new MemoryPurchaseService();
         device = new HeadlessDevice { systemLanguage = systemLanguage };
@@ -40,6 +43,14 @@ public sealed class TestGame
     }
 
     public GameManager gm => GameManager.instance!;
+
+    // The first-run guide was played and rewarded on an earlier start.
+    public static void GuideDone(IPreferenceStore prefs)
+    {
+        if (prefs.HasKey(UIGuide.playedTutorialKey)) return;
+        prefs.SetBool(UIGuide.playedTutorialKey, true);
+        prefs.SetBool(UIGuide.playedTutorialRewardKey, true);
+    }
 
     public void Frames(int n) => SceneRunner.Run(scene, n);
 

@@ -31,7 +31,9 @@ internal sealed class UINavigator
             Move(events, ui, direction);
             return;
         }
-        if (events.focused != null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.PadA)))
+        // A lit element that something now covers cannot be pressed, as with the pointer.
+        if (events.focused != null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.PadA)) &&
+            UIRaycaster.Reaches(ui, events.focused.rectTransform))
             events.focused.Submit();
     }
 

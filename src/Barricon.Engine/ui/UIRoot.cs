@@ -33,6 +33,9 @@ public sealed class UIRoot
     public int canvasCount => canvases.Count;
     public UICanvas CanvasAt(int i) => canvases[i];
 
+    // The element is on top where it lies, so the pointer there would reach it.
+    public bool Reaches(RectTransform rt) => UIRaycaster.Reaches(this, rt);
+
     // A window of no size (minimised) keeps the last scale.
     public void SetPixelScale(float scale)
     {

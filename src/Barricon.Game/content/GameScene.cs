@@ -55,7 +55,8 @@ public static partial class GameScene
         var popups = managers.AddComponent<PopupManager>();
         var ui = managers.AddComponent<UIManager>();
         gm.uiManager2D = ui;
-        managers.AddComponent<UIGuide>();
+        // The first-run guide belongs to the main mode.
+        var guide = context.mode == GameMode.Original ? managers.AddComponent<UIGuide>() : null;
         managers.AddComponent<AnalyticsManager>();
         managers.AddComponent<WebLinkManager>();
         managers.AddComponent<ServicesManager>();
@@ -69,6 +70,7 @@ public static partial class GameScene
         ScreensContent.Build(scene, ui, gm, giftMenu);
         StoreScreen.Build(scene, ui);
         scene.Add(giftMenu.gameObject);
+        if (guide != null) ScreensContent.BuildGuide(scene, guide, ui);
         scene.Add(GiftOverlayScreen.Build().gameObject);
         HudContent.Build(scene, popups, ui, context.mode);
         return scene;

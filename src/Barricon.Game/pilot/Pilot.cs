@@ -91,9 +91,10 @@ public sealed class Pilot : Behaviour
     }
 
     // The screens' flow: a card on top is watched and closed; a question left open is declined; the
-    // hero screen leads to the chosen round (or the training) with a playable hero; a pause is resumed; the continue
-    // question is answered; after the result the pilot goes back to the hero screen and plays again.
-    // A match's selection and result are gone through the same way.
+    // first-run guide is skipped; the hero screen leads to the chosen round (or the training) with a
+    // playable hero; a pause is resumed; the continue question is answered; after the result the
+    // pilot goes back to the hero screen and plays again. A match's selection and result are gone
+    // through the same way.
     void UseScreens(GameState state)
     {
         if (WatchCard()) return;
@@ -107,6 +108,7 @@ public sealed class Pilot : Behaviour
         switch (state)
         {
             case GameState.CharacterSelect:
+                if (Press("Skip")) break;
                 // A hero not owned shows no START: page back towards one that is.
                 if (!Press(train ? "Training" : "Start")) Press("Previous");
                 break;

@@ -35,7 +35,8 @@ public sealed class PilotAttract
             }
             if (!pilot.enabled)
             {
-                idle = GameManager.gameState == GameState.CharacterSelect ? idle + GameClock.FixedStep : 0f;
+                // Never over the first-run guide: the pilot would skip it for the player for good.
+                idle = GameManager.gameState == GameState.CharacterSelect && !UIGuide.isShowing ? idle + GameClock.FixedStep : 0f;
                 if (idle >= IdleSeconds) pilot.enabled = true;
             }
         }

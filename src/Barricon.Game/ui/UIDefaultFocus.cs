@@ -18,8 +18,9 @@ public sealed class UIDefaultFocus : Behaviour
         pending = false;
         var events = scene.ui.eventSystem;
         if (events == null || target == null || !target.isActiveAndEnabled || !target.interactable) return;
-        // A lit button that is still there (on a popup over this screen) keeps the focus.
-        if (events.focused != null && events.focused.isActiveAndEnabled) return;
+        // A lit button that is still there and uncovered (on a popup over this screen) keeps the focus.
+        var focused = events.focused;
+        if (focused != null && focused.isActiveAndEnabled && scene.ui.Reaches(focused.rectTransform)) return;
         events.Focus(target);
     }
 }

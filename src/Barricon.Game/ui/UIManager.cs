@@ -175,6 +175,8 @@ public sealed partial class UIManager : Behaviour
         var popups = PopupManager.instance;
         var gm = GameManager.instance;
         if (popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) popups.HideSelectionPopup();
+        // The screens under the first-run guide stay as the guide has them.
+        else if (UIGuide.isShowing) popups?.ShowSelectionPopupGameQuit();
         else if (Shown(giftMenuUI)) HideGiftMenuUI();
         else if (Shown(storeUI)) HideStoreUI();
         else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();

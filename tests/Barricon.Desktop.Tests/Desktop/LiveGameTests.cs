@@ -23,9 +23,29 @@ public class LiveGameTests
         var second = game.current;
         Assert.NotSame(first, second);
         Assert.NotSame(pilot, game.pilot);
-        Assert.True(game.pilot.enabled && game.attract.playing);
+        Assert.True(game.pilot!.enabled && game.attract!.playing);
         Assert.Same(prefs, GameContext.current.prefs);
         SceneRunner.Run(second, 2);
         Assert.Equal((GameMode.PVP, GameState.PVPCharacterSelect), (GameManager.instance!.gameMode, GameManager.gameState));
+    }
+
+    // The window's start: the introduction, then the game with its pilot; a mode asked for after
+    // that is built as before.
+    [Fact]
+    public void The_introduction_comes_first_and_the_game_with_its_pilot_after_it()
+    {
+        var game = new LiveGame(new GameContext { prefs = GuidePlayed.Store() }, autoplay: false, introduction: true);
+        var intro = game.current;
+        Assert.Null(game.pilot);
+        for (int i = 0; i < 600 && game.current == intro; i++) intro.Step();
+        var main = game.current;
+        Assert.NotSame(intro, main);
+        Assert.False(game.pilot!.enabled || game.attract!.playing);
+        Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
+
+        GameManager.instance!.PlayInMode(GameMode.Train);
+        Assert.NotSame(main, game.current);
+        SceneRunner.Run(game.current, 2);
+        Assert.Equal(GameMode.Train, GameManager.instance!.gameMode);
     }
 }

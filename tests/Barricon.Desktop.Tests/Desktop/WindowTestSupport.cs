@@ -14,7 +14,7 @@ static class WindowTestSupport
     // of the test run is made, run and closed on this one thread.
     static readonly BlockingCollection<Action> work = new();
     // Disposing a MonoGame window breaks the next one made in the same process (it crashes in
-    // native code), so the test run keeps its finished windows until it ends.
+    // native code), so the test run keeps its finished windows until it ends, without their devices.
     static readonly List<GameWindowHost> finished = new();
     static readonly Thread windowThread = StartWindowThread();
 
@@ -42,6 +42,9 @@ static class WindowTestSupport
                 finished.Add(host);
                 host.Run();
                 inspect?.Invoke(host);
+                // The device alone can go: it holds the GL context and its textures, about
+                // 100 MB a window, which would add up to gigabytes over the run.
+                host.GraphicsDevice.Dispose();
             }
             catch (Exception e) { failure = e; }
             finally { done.Set(); }

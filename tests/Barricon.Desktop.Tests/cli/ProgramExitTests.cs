@@ -38,17 +38,21 @@ public class ProgramExitTests
         Assert.Contains("Manager All Ready", File.ReadAllText(Path.Combine(dir, "barricon.log")));
     }
 
-    // The real window under the test run's X server, with a screenshot of the arena.
-    [Fact]
-    public void Window_run_saves_a_screenshot_of_the_arena()
+    // The real window under the test run's X server opens on the introduction, which holds the
+    // game back for its three seconds; after it the game runs, and the screenshot shows the arena.
+    [Theory]
+    [InlineData(90, false)]
+    [InlineData(300, true)]
+    public void Window_run_plays_the_introduction_then_the_game(int frames, bool inGame)
     {
         var dir = Path.Combine(Path.GetTempPath(), "barricon-run-" + Guid.NewGuid().ToString("N"));
         var png = Path.Combine(dir, "shot.png");
-        var (code, _, stderr) = Run(["--frames", "90", "--screenshot", png, "--data-dir", dir]);
+        var (code, _, stderr) = Run(["--frames", frames.ToString(), "--screenshot", png, "--data-dir", dir]);
         Assert.True(code == 0, stderr);
+        Assert.Equal(inGame, stderr.Contains("Manager All Ready"));
         var bytes = File.ReadAllBytes(png);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
-        // A flat picture compresses to almost nothing; the arena does not.
+        // A flat picture compresses to almost nothing; the logo and the arena do not.
         Assert.True(bytes.Length > 5000, $"the screenshot is only {bytes.Length} bytes");
     }
 

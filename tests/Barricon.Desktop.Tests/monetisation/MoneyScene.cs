@@ -24,7 +24,7 @@ internal sealed class MoneyScene : IDisposable
         // Another device: the saves are gone, the store's receipts are not.
         if (wipeSaves)
             foreach (var f in Directory.GetFiles(dataDir, "prefs.db*")) File.Delete(f);
-        prefs = new SqlitePreferenceStore(dataDir, log.Add);
+        prefs = GuidePlayed.In(new SqlitePreferenceStore(dataDir, log.Add));
         settings ??= new GameSettings();
         var prices = StorePrices.Load(StorePrices.ShippedPath, dataDir, log.Add);
         store = new LocalStore(prices, new ReceiptFile(dataDir, log.Add), sandbox, "LinuxPlayer", () => GameContext.scene, log.Add);

@@ -50,7 +50,7 @@ public class MadeSoundTests
         var effects = new List<string>();
         foreach (var recipe in SoundBank.all)
             if (recipe.path != SoundBank.Music) effects.Add(recipe.path);
-        Assert.Equal(23, effects.Count);
+        Assert.Equal(24, effects.Count);
         int windows = 0;
         foreach (var path in effects) windows = Math.Max(windows, (made.Value[path].Length + Window - 1) / Window);
         var pictures = effects.ConvertAll(p => Picture(made.Value[p], 44100, windows));
@@ -93,13 +93,14 @@ public class MadeSoundTests
         public void EverySoundTheGameLoadsIsMadeAndNothingElse()
         {
             var output = new SilentSoundOutput();
+            IntroScene.Build(new Barricon.Game.GameContext { sound = output }).scene.Step();
             var scene = GameScene.Build(new Barricon.Game.GameContext { sound = output });
             scene.Step();
 
             var asked = new HashSet<string>(output.loaded) { output.music };
             var madeHere = new HashSet<string>();
             foreach (var recipe in SoundBank.all) madeHere.Add(recipe.path);
-            Assert.Equal(24, output.loaded.Count);
+            Assert.Equal(25, output.loaded.Count);
             Assert.Equal(madeHere.Order(), asked.Order());
         }
     }

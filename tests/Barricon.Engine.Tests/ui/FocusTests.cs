@@ -97,6 +97,23 @@ public class FocusTests
         Assert.Same(a, rig.events.focused);
     }
 
+    // Something shown over the lit button takes the key's press from it, as it would the pointer's.
+    [Fact]
+    public void A_focused_button_that_something_comes_over_is_not_pressed()
+    {
+        rig.Tap(Key.Tab);
+        Assert.Same(a, rig.events.focused);
+        var popup = rig.AddCanvas("popup", 5);
+        UIBuild.Image("cover", popup, "", new Rgba(0, 0, 0, 0.6f)).rectTransform.Stretch();
+        rig.Frames();
+        rig.Tap(Key.Enter);
+        Assert.Empty(clicks);
+        popup.gameObject.SetActive(false);
+        rig.Frames();
+        rig.Tap(Key.Enter);
+        Assert.Equal(new[] { "a" }, clicks);
+    }
+
     [Fact]
     public void A_focused_button_that_goes_away_loses_the_focus_and_a_click_does_not_leave_one()
     {

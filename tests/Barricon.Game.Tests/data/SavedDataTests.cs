@@ -5,11 +5,11 @@ namespace Barricon.Game.Tests;
 [Collection("Scene")]
 public class SavedDataTests
 {
-    // What a first start writes, in loading order: only the repairs, then the coupon check's
-    // two flags.
+    // What a first start writes, in loading order: only the repairs, then the guide's and the
+    // coupon check's two flags.
     static readonly string[] firstStartWrites =
         { "moveSpeed", "useVibrate", "useCameraShake", "showLocalUpdatePopupUtcTime", "unlockEasy", "unlockNormal", "unlockInfinite",
-          "code0", "code1" };
+          "isPlayedTutorial", "isPlayedTutorialReward", "code0", "code1" };
 
     [Fact]
     public void FirstStartWithAnEmptyStoreWritesOnlyTheRepairs()
@@ -143,9 +143,11 @@ public class SavedDataTests
         var fresh = new DataGame(clock: g.clock, heroes: 2);
         fresh.Seconds(1.1f);
         Assert.Equal(Snapshot(fresh.dm), afterReset);
-        // The coupon flags come back when the coupon check next starts, not with the reset.
+        // The coupon flags and the guide's flags come back when their owners next start, not with the reset.
         fresh.store.values.Remove(CouponManager.code0Key);
         fresh.store.values.Remove(CouponManager.code1Key);
+        fresh.store.values.Remove(UIGuide.playedTutorialKey);
+        fresh.store.values.Remove(UIGuide.playedTutorialRewardKey);
         Assert.Equal(fresh.store.values, storeAfterReset);
         Assert.Equal(new[] { 0d, 0d }, dm.freePlayUtcTimeList);
         Assert.False(g.store.HasKey("retentiveCharacterIndexNames") || g.store.HasKey("playedCharacterIndexNames"));

@@ -47,6 +47,18 @@ public class PilotAttractTests
         Assert.False(attract.playing);
     }
 
+    // Attract play would skip a newcomer's guide for good: over the guide it never starts.
+    [Fact]
+    public void DoesNotStartOverTheFirstRunGuide()
+    {
+        var game = new TestGame(guide: true);
+        var attract = new PilotAttract(Pilot.Install(game.scene), always: false);
+        Steps(game, attract, 40f);
+        Assert.False(attract.playing);
+        Assert.True(UIGuide.isShowing);
+        Assert.False(game.prefs.GetBool(UIGuide.playedTutorialKey));
+    }
+
     // With --autoplay the pilot plays from the start, and holds the axes over what the devices said.
     [Fact]
     public void AutoplayPlaysThroughAnyInput()

@@ -53,6 +53,20 @@ public class PilotFlowTests
         Assert.True(MissionManager.instance!.GetLevelClear(GameDifficulty.Easy));
     }
 
+    // On a first start the guide comes up over the hero screen: the pilot presses its skip button and plays.
+    [Fact]
+    public void OnAFirstStartSkipsTheGuideByItsButtonAndPlays()
+    {
+        var game = new TestGame(guide: true);
+        Pilot.Install(game.scene);
+        int skips = 0;
+        Assert.True(Until(game, () => PilotScreens.Find(game.scene.ui, "Skip") != null, 1f));
+        Button(game, "Skip").onClick.Add(() => skips++);
+        Assert.True(Until(game, () => GameManager.gameState == GameState.Playing, 5f));
+        Assert.Equal(1, skips);
+        Assert.True(game.prefs.GetBool(UIGuide.playedTutorialKey) && game.prefs.GetBool(UIGuide.playedTutorialRewardKey));
+    }
+
     // At 0 hit points with the continue left: paid with coins when it has them, else given up.
     [Theory]
     [InlineData(1500, GameState.Playing, 500)]
