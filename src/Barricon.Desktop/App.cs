@@ -56,6 +56,9 @@ public static class App
             long frames = FrameLimit(options);
             if (options.Headless)
             {
+                // Nothing is drawn without the window, so say so rather than leave no file.
+                if (options.Screenshot != null)
+                    log.Write($"screenshot: --headless draws nothing, so no picture is saved to {options.Screenshot}");
                 RunHeadless(game, frames, device);
                 Engine.Log.Write($"Stopped after {game.scene.clock.frameCount} frames in state {GameManager.gameState}");
                 Engine.Log.Write(Bench.ProcessMemory.Line("headless"));

@@ -85,8 +85,9 @@ public sealed class UIInputField : UISelectable, IPressHandler
     {
         if (char.IsControl(c)) return false;
         if (maxLength > 0 && edit.Length >= maxLength) return false;
-        // A pair of surrogates goes in whole or not at all.
+        // A pair of surrogates goes in whole or not at all: a low half whose high half was turned away stays out too.
         if (char.IsHighSurrogate(c) && maxLength > 0 && edit.Length + 1 >= maxLength) return false;
+        if (char.IsLowSurrogate(c) && (edit.Length == 0 || !char.IsHighSurrogate(edit[^1]))) return false;
         edit.Append(c);
         return true;
     }

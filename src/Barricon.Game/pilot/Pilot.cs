@@ -15,10 +15,18 @@ public sealed class Pilot : Behaviour
     const float CardSeconds = 6f;
     // A match's result comes up 2 s after time over; it is read for two more before going back.
     const float MatchResultSeconds = 4f;
+    static readonly string[] roundButtons =
+        { "Round Easy", "Round Normal", "Round Hard", "Round Hell", "Round Inferno", "Round Infinite" };
 
     public readonly PilotField field = new();
     public readonly PilotSteering steering = new();
     public readonly PilotScreens screens = new();
+
+    // What the pilot plays from the hero screen: this round, or, with train set, a training of
+    // trainSeconds, which it then finishes from the training's own button.
+    public GameDifficulty round = GameDifficulty.Easy;
+    public bool train;
+    public float trainSeconds = 120f;
 
     GameState lastState;
     float lookUntil, stateSince;
@@ -83,21 +91,29 @@ public sealed class Pilot : Behaviour
     }
 
     // The screens' flow: a card on top is watched and closed; a question left open is declined; the
-    // first-run guide is skipped; the hero screen leads to the Easy round with a playable hero; a
-    // pause is resumed; the continue question is answered; after the result the pilot goes back to
-    // the hero screen and plays again. A match's selection and result are gone through the same way.
+    // first-run guide is skipped; the hero screen leads to the chosen round (or the training) with a
+    // playable hero; a pause is resumed; the continue question is answered; after the result the
+    // pilot goes back to the hero screen and plays again. A match's selection and result are gone
+    // through the same way.
     void UseScreens(GameState state)
     {
-        if (WatchCard() || Press("No")) return;
+        if (WatchCard()) return;
+        if (state == GameState.Traning && Time.unscaledTime - stateSince >= trainSeconds)
+        {
+            // The finish button asks first; this is the one question the pilot says yes to.
+            if (!Press("Yes")) Press("FinishTraining");
+            return;
+        }
+        if (Press("No")) return;
         switch (state)
         {
             case GameState.CharacterSelect:
                 if (Press("Skip")) break;
                 // A hero not owned shows no START: page back towards one that is.
-                if (!Press("Start")) Press("Previous");
+                if (!Press(train ? "Training" : "Start")) Press("Previous");
                 break;
             case GameState.DifficultySelect:
-                Press("Round Easy");
+                Press(roundButtons[(int)round]);
                 break;
             case GameState.Pause:
                 Press("Resume");

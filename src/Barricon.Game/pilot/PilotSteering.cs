@@ -14,6 +14,8 @@ public sealed class PilotSteering
     const float SwerveRoom = 0.2f;
     const int LookSteps = 5;
     const float LookStep = 0.1f;
+    const float TouchRoom = 0.15f;
+    const int TouchSteps = 3;
     static readonly float[] Swerves = { 0f, 0.35f, -0.35f, 0.7f, -0.7f, 1.05f, -1.05f, 1.4f, -1.4f, 1.75f, -1.75f, 2.1f, -2.1f, 2.6f, -2.6f, MathF.PI };
 
     public readonly PilotShield shield = new();
@@ -22,6 +24,8 @@ public sealed class PilotSteering
     public Vector2 Steer(PilotField f, float dt)
     {
         if (dt <= 0f) return Vector2.Zero;
+        // A body about to touch the hero costs a hit point whatever the shield does: step aside first.
+        if (Closing(f, out var away)) return ClearHeading(f, away, 1f);
         if (shield.Choose(f, dt, out var facing)) return facing * PilotShield.TurnInput;
         var target = shield.cannotBlock ? Flee(f) : goal.Choose(f);
         var way = target - f.hero;
@@ -71,6 +75,30 @@ public sealed class PilotSteering
             }
         }
         return room;
+    }
+
+    // The body that comes within TouchRoom of the hero standing still over the next moments, and
+    // the way straight away from it.
+    static bool Closing(PilotField f, out Vector2 away)
+    {
+        away = Vector2.Zero;
+        float least = TouchRoom;
+        for (int k = 1; k <= TouchSteps; k++)
+        {
+            float t = k * LookStep;
+            for (int i = 0; i < f.bodyCount; i++)
+            {
+                ref readonly var b = ref f.bodies[i];
+                var at = b.At(t);
+                float gap = Vector2.Distance(f.hero, at) - b.radius - f.heroRadius;
+                if (gap >= least) continue;
+                var off = f.hero - at;
+                if (off.LengthSquared() < 1e-8f) continue;
+                least = gap;
+                away = Vector2.Normalize(off);
+            }
+        }
+        return away != Vector2.Zero;
     }
 
     // A shot the shield cannot meet in time: step off its line, away from the side it comes from.

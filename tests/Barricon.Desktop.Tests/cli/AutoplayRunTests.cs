@@ -51,7 +51,7 @@ public class AutoplayRunTests
         }
     }
 
-    static Dictionary<string, string> Read(string path)
+    internal static Dictionary<string, string> Read(string path)
     {
         using var db = PlainDb.Open(path, Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly);
         var values = new Dictionary<string, string>();
@@ -63,7 +63,7 @@ public class AutoplayRunTests
         return values;
     }
 
-    static (int code, string stderr) Run(params string[] args)
+    internal static (int code, string stderr) Run(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(typeof(CommandLine).Assembly.Location);

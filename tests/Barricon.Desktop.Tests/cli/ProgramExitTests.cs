@@ -27,11 +27,14 @@ public class ProgramExitTests
     }
 
     [Fact]
-    public void Headless_run_reaches_hero_selection_and_saves_the_first_start()
+    public void Headless_run_reaches_hero_selection_saves_the_first_start_and_says_it_took_no_screenshot()
     {
         var dir = Path.Combine(Path.GetTempPath(), "barricon-run-" + Guid.NewGuid().ToString("N"));
-        var (code, _, stderr) = Run(["--headless", "--frames", "120", "--data-dir", dir]);
+        var png = Path.Combine(dir, "shot.png");
+        var (code, _, stderr) = Run(["--headless", "--frames", "120", "--data-dir", dir, "--screenshot", png]);
         Assert.Equal(0, code);
+        Assert.Contains($"screenshot: --headless draws nothing, so no picture is saved to {png}", stderr);
+        Assert.False(File.Exists(png));
         Assert.Contains("Manager All Ready", stderr);
         Assert.Contains("state CharacterSelect", stderr);
         Assert.True(File.Exists(Path.Combine(dir, "prefs.db")));

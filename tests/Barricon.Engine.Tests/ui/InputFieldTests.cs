@@ -84,6 +84,23 @@ public class InputFieldTests
         Assert.Equal("01234567", field.text);
     }
 
+    // An emoji is two UTF-16 halves: at the limit both stay out, and a stray low half never gets in.
+    [Theory]
+    [InlineData("abcdefg😀", "abcdefg")]
+    [InlineData("abcdef😀😀", "abcdef😀")]
+    public void A_surrogate_pair_goes_in_whole_or_not_at_all(string pasted, string kept)
+    {
+        field.maxLength = 8;
+        rig.ui.clipboard.SetText(pasted);
+        Focus();
+        rig.Tap(Key.V, held: Key.LeftControl);
+        Assert.Equal(kept, field.text);
+        field.text = pasted;
+        Assert.Equal(kept, field.text);
+        field.text = "\uDE00abc\uDE00";
+        Assert.Equal("abc", field.text);
+    }
+
     [Fact]
     public void Enter_submits_the_text_and_lets_go_of_the_focus()
     {

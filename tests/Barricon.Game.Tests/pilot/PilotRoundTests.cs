@@ -49,4 +49,32 @@ public class PilotRoundTests
         output.WriteLine($"{clears} of {Seeds} cleared; median score {scores[Seeds / 2]}; median time {times[Seeds / 2]:F0} s");
         Assert.True(clears >= Seeds * 3 / 4, $"{clears} of {Seeds} cleared");
     }
+    // Hell: shots of every kind, lasers, ghosts and bosses together. The pilot need not clear it, but
+    // it holds out for minutes with its one continue (standing blocking while a body closes in, it
+    // lasted about two minutes); a run still going after seven minutes is stopped.
+    [Fact]
+    public void HoldsOutInHell()
+    {
+        const int seeds = 8;
+        var times = new List<float>();
+        for (int seed = 1; seed <= seeds; seed++)
+        {
+            var game = new TestGame(seed: seed);
+            game.gm.DifficultySelect();
+            game.gm.PlayGameHell();
+            Pilot.Install(game.scene);
+            var clock = game.scene.clock;
+            float start = clock.time;
+            while (GameManager.gameState != GameState.GameOver && clock.time - start < RunLimitSeconds)
+            {
+                if (GameManager.gameState == GameState.ContinueAsk) game.gm.GameContinue();
+                game.Frames(1);
+            }
+            times.Add(clock.time - start);
+            output.WriteLine($"seed {seed}: {clock.time - start:F0} s, level {game.gm.displayLevel}");
+        }
+        times.Sort();
+        float median = (times[seeds / 2 - 1] + times[seeds / 2]) / 2f;
+        Assert.True(median >= 180f, $"median {median:F0} s in Hell");
+    }
 }
