@@ -26,24 +26,24 @@ public static partial class ScreensContent
         ui.dataDisplayUI = bar.gameObject;
         var display = bar.gameObject.AddComponent<UIDataDisplay>();
         var coins = Counter(bar, "CoinGroup", UiSprites.coin, UiTheme.margin);
-        coins.text.gameObject.AddComponent<UICoinDisplay>().coinText = coins.text;
+        coins.count.gameObject.AddComponent<UICoinDisplay>().coinText = coins.count;
         var keys = Counter(bar, "GoldKeyGroup", UiSprites.key, UiTheme.margin + 260f);
-        keys.text.gameObject.AddComponent<UIGoldKeyDisplay>().goldKeyText = keys.text;
+        keys.count.gameObject.AddComponent<UIGoldKeyDisplay>().goldKeyText = keys.count;
         display.coinGroup = coins.group.gameObject;
         display.goldKeyGroup = keys.group.gameObject;
         return canvas.gameObject;
     }
 
-    // A pill with an icon and a number that punches when shown again (the bounce).
-    static (RectTransform group, UIText text) Counter(Component parent, string name, string icon, float x)
+    // A pill with an icon and a number that punches when shown again (the bounce). The number
+    // changes with every coin picked up, so it is a label that writes new values without a string.
+    static (RectTransform group, UINumberLabel count) Counter(Component parent, string name, string icon, float x)
     {
         var pill = At(UiTheme.Rounded(UIBuild.Image(name, parent, UiSprites.box, UiTheme.background)), x, top + 10f, 240f, rowHeight - 20f);
         pill.raycastTarget = false;
         pill.gameObject.AddComponent<PunchOnShow>();
         At(Picture("Icon", pill, icon, Rgba.white), 14f, 12f, 76f, 76f);
-        var text = At(UiTheme.Body("Count", pill, "0", TextAnchor.MiddleLeft), 100f, 0f, 130f, rowHeight - 20f);
-        text.color = UiTheme.gold;
-        text.wrap = false;
-        return (pill.rectTransform, text);
+        var count = At(UINumberLabel.Create("Count", pill, UiTheme.bodySize, UiTheme.gold, TextAnchor.MiddleLeft), 100f, 0f, 130f, rowHeight - 20f);
+        count.SetInt(0);
+        return (pill.rectTransform, count);
     }
 }

@@ -2,10 +2,10 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The coins held, as a plain number; the text is rebuilt only when the number changes.
+// The coins held, as a plain number, written again only when it changes.
 public sealed class UICoinDisplay : Behaviour
 {
-    public UIText? coinText;
+    public UINumberLabel? coinText;
 
     int shown = int.MinValue;
 
@@ -16,6 +16,6 @@ public sealed class UICoinDisplay : Behaviour
         var data = DataManager.instance;
         if (coinText == null || data == null || data.GetCoin() == shown) return;
         shown = data.GetCoin();
-        coinText.text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        coinText.SetInt(shown);
     }
 }

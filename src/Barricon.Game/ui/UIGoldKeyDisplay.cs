@@ -2,10 +2,10 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The gold keys held, as a plain number; the text is rebuilt only when the number changes.
+// The gold keys held, as a plain number, written again only when it changes.
 public sealed class UIGoldKeyDisplay : Behaviour
 {
-    public UIText? goldKeyText;
+    public UINumberLabel? goldKeyText;
 
     int shown = int.MinValue;
 
@@ -16,6 +16,6 @@ public sealed class UIGoldKeyDisplay : Behaviour
         var data = DataManager.instance;
         if (goldKeyText == null || data == null || data.GetGoldKey() == shown) return;
         shown = data.GetGoldKey();
-        goldKeyText.text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        goldKeyText.SetInt(shown);
     }
 }

@@ -46,4 +46,26 @@ public class AllocationTests
         Assert.True(boss.gameObject.activeInHierarchy && boss.reflectFX.Gold > GoldTintFx.Off, "the boss reflects");
         Assert.True(boss.shootSkill != null, "the boss has shot");
     }
+
+    // The wallet's read-outs over a full field, taking a new number every frame, far past the
+    // few the runtime keeps as ready-made strings.
+    [Fact]
+    public void TheWalletReadOutsTakeNewNumbersWithoutAllocating()
+    {
+        var game = new TestGame();
+        FullLoad.Fill(game.gm);
+        game.Frames(60);
+        var data = DataManager.instance!;
+        data.SetCoin(5000);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            data.AddCoin(7);
+            if (i % 10 == 0) data.AddGoldKey(1);
+            game.Frames(1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var display = game.scene.FindObjectOfType<UICoinDisplay>()!;
+        Assert.Equal(data.GetCoin().ToString(), display.coinText!.text);
+    }
 }
