@@ -34,9 +34,9 @@ public static class CommandLine
 {
     public static readonly string[] Languages = ["Korean", "English", "Chinese", "Japanese"];
 
-    private sealed record Spec(string Name, string? Value, string Description);
+    private sealed record OptionInfo(string Name, string? Value, string Description);
 
-    private static readonly Spec[] Specs =
+    private static readonly OptionInfo[] Known =
     [
         new("--data-dir", "DIR", "folder for saves and logs (default $XDG_DATA_HOME/barricon, else ~/.local/share/barricon)"),
         new("--lang", "NAME", "language instead of the system's: Korean, English, Chinese or Japanese"),
@@ -80,13 +80,13 @@ public static class CommandLine
                 value = arg[(eq + 1)..];
             }
 
-            Spec? spec = Array.Find(Specs, s => s.Name == name);
-            if (spec is null)
+            OptionInfo? known = Array.Find(Known, s => s.Name == name);
+            if (known is null)
                 return Fail($"unknown option '{name}' (see --help)");
             if (!seen.Add(name))
                 return Fail($"{name} given more than once");
 
-            if (spec.Value is null)
+            if (known.Value is null)
             {
                 if (value is not null)
                     return Fail($"{name} takes no value, got '{value}'");
@@ -95,7 +95,7 @@ public static class CommandLine
             {
                 // A following option is not taken as the value: "--screenshot --headless" is a mistake.
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--") || args[i + 1] == "-h")
-                    return Fail($"{name} needs a value ({spec.Value})");
+                    return Fail($"{name} needs a value ({known.Value})");
                 value = args[++i];
             }
 
@@ -204,10 +204,10 @@ public static class CommandLine
     private static string BuildHelp()
     {
         var text = new StringBuilder("Usage: barricon [options]\n\nOptions:\n");
-        foreach (var spec in Specs)
+        foreach (var known in Known)
         {
-            string left = spec.Value is null ? spec.Name : $"{spec.Name} {spec.Value}";
-            text.Append("  ").Append(left.PadRight(20)).Append(spec.Description).Append('\n');
+            string left = known.Value is null ? known.Name : $"{known.Name} {known.Value}";
+            text.Append("  ").Append(left.PadRight(20)).Append(known.Description).Append('\n');
         }
         return text.ToString();
     }
