@@ -83,6 +83,7 @@ public static class App
             frameLimit = frames,
             screenshotPath = options.Screenshot,
             twoPlayer = options.Mode == PlayMode.PVP,
+            firstPictures = game.inIntroduction ? IntroScene.pictures : null,
         };
         try
         {
@@ -96,12 +97,16 @@ public static class App
                 },
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
+            // The game's scene is never drawn from the introduction's small atlas.
+            game.gameMayLoad = () => host.fullAtlasShown;
             GiftPictures.RegisterAll(host.atlas);
             host.atlas.cache = new AtlasCache(Path.Combine(options.DataDir, SoundCache.FolderName), log);
-            host.atlas.StartBaking();
+            host.StartBaking();
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();
+            // Even a short run leaves the whole atlas in the cache for the next start.
+            host.atlas.Bake();
             host.placement.Save(options.DataDir, log);
             return 0;
         }

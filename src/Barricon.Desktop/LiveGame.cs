@@ -24,6 +24,16 @@ public sealed class LiveGame
         scene = loader.Current();
     }
 
+    // Whether the game's scene may follow the introduction yet.
+    public Func<bool> gameMayLoad
+    {
+        get => loader.gameMayLoad;
+        set => loader.gameMayLoad = value;
+    }
+
+    // The introduction is being shown.
+    public bool inIntroduction => loader.inIntroduction;
+
     public Scene current
     {
         get

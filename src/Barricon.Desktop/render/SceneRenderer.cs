@@ -16,7 +16,6 @@ public sealed class SceneRenderer : IDisposable
 
     readonly GraphicsDevice device;
     readonly SpriteBatch batch;
-    readonly SpriteAtlas atlas;
     readonly Texture2D texture;
     readonly Rectangle square, lineBand;
     readonly DrawPlan plan = new();
@@ -37,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
     float pixelsPerUnit, halfWidth, halfHeight;
     System.Numerics.Vector2 viewCentre;
 
+    // The pictures it draws whatever the scene: plain rectangles and lines.
+    public static readonly string[] ownPictures = { "square", "line" };
+
     public SceneRenderer(GraphicsDevice device, SpriteAtlas atlas, Action<string> log)
     {
         this.device = device;
@@ -51,7 +53,8 @@ public sealed class SceneRenderer : IDisposable
     // Sprite batches begun in the last frame.
     public int batchCount { get; private set; }
 
-    // The baked atlas on the graphics device, for the interface's images.
+    // The atlas it draws from; its texture is on the graphics device, for the interface's images too.
+    public SpriteAtlas atlas { get; }
     public Texture2D atlasTexture => texture;
 
     // Draws into whatever is bound (the window or a render target) of the given size.

@@ -60,6 +60,20 @@ public sealed class SpriteAtlas
 
     public bool Contains(string name) => entries.Exists(e => e.name == name);
 
+    // A small atlas of only the named pictures (and the fallback, and what they are made from),
+    // never cached: the first frames need it long before the whole atlas. Not baked yet.
+    public SpriteAtlas Part(IEnumerable<string> names)
+    {
+        var part = new SpriteAtlas(log);
+        var wanted = new HashSet<string>(names) { Fallback };
+        foreach (var e in entries) if (e.from != null && wanted.Contains(e.name)) wanted.Add(e.from);
+        foreach (var e in entries) if (wanted.Contains(e.name)) part.entries.Add(e);
+        return part;
+    }
+
+    // Whether the pixels are there, so that Upload would not wait.
+    public bool ready => baked || baking is { IsCompleted: true };
+
     // Every registered name, in registration order.
     public IEnumerable<string> names => entries.Select(e => e.name);
 
@@ -78,12 +92,21 @@ public sealed class SpriteAtlas
     }
 
     // Starts Bake on a worker thread, so the atlas is read or painted while the window opens;
-    // Bake (and so Upload) then waits for it. No picture can be registered after this.
-    public void StartBaking()
+    // Bake (and so Upload) then waits for it. No picture can be registered after this. When
+    // nothing is cached, a small atlas `first` (a Part of this one) is painted before, alone on
+    // the cores, so that the first frames can be drawn long before this one is done.
+    public void StartBaking(SpriteAtlas? first = null)
     {
         if (baking != null || baked) return;
         if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
-        baking = Task.Run(BakeHere);
+        var before = first == null ? null : first.baking = new Task(first.BakeHere);
+        baking = Task.Run(() => BakeHere(before));
+    }
+
+    // Until this or `other` is baked (or either failed).
+    public void WaitForThisOr(SpriteAtlas other)
+    {
+        if (baking != null && other.baking != null) Task.WaitAny(baking, other.baking);
     }
 
     // Reads the atlas from the cache, or paints every picture, packs them and keeps the result there.
@@ -93,7 +116,9 @@ public sealed class SpriteAtlas
         else BakeHere();
     }
 
-    void BakeHere()
+    void BakeHere() => BakeHere(null);
+
+    void BakeHere(Task? before)
     {
         if (baked) return;
         if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
@@ -109,6 +134,7 @@ public sealed class SpriteAtlas
             log($"render: read {entries.Count} pictures as a {Width}x{height} atlas from the cache in {bakeTime.TotalMilliseconds:0} ms");
             return;
         }
+        before?.RunSynchronously();
         Paint();
         baked = true;
         bakeTime = clock.Elapsed;

@@ -23,11 +23,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     readonly Stopwatch running = new();
     DesktopInput? input;
     SceneRenderer? renderer;
+    SpriteAtlas? firstAtlas;
     UiRenderer? ui;
     ITextMeasurer? measurer;
     readonly DesktopClipboard clipboard;
     TimeSpan owed;
-    bool hasFocus = true, fullScreen, firstFrameShown, finished;
+    bool hasFocus = true, fullScreen, firstFrameShown, collected, finished;
     int windowedWidth, windowedHeight;
     Point windowedPosition;
 
@@ -61,6 +62,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     // The stock pictures and the art library are in; more can be registered until the window starts, when it is baked.
     public SpriteAtlas atlas { get; }
 
+    // Starts baking the atlas (and the first pictures' small one) while the window opens; no
+    // picture can be registered after this.
+    public void StartBaking()
+    {
+        if (options.firstPictures is { } first && firstAtlas == null)
+            firstAtlas = atlas.Part([.. first, .. SceneRenderer.ownPictures]);
+        atlas.StartBaking(firstAtlas);
+    }
+
     public long simulatedFrames { get; private set; }
     public long drawnFrames { get; private set; }
 
@@ -85,6 +95,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     public bool isFullScreen => fullScreen;
 
+    // Whether frames are drawn from the whole atlas yet rather than the first pictures' small one.
+    public bool fullAtlasShown => renderer?.atlas == atlas;
+
     // The window's size when not in full screen, to be kept for the next start.
     public WindowPlacement placement => new(windowedWidth, windowedHeight, fullScreen);
 
@@ -104,7 +117,11 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         // The faces are read and fontconfig asked while the atlas is read or baked and uploaded.
         var loadingFonts = Task.Run(() => FontChain.LoadFromMachine(log));
-        renderer = new SceneRenderer(GraphicsDevice, atlas, log);
+        StartBaking();
+        // The whole atlas when it was read from the cache, else the small one painted before it.
+        firstAtlas?.WaitForThisOr(atlas);
+        renderer = new SceneRenderer(GraphicsDevice, firstAtlas == null || atlas.ready ? atlas : firstAtlas, log);
+        firstAtlas = null;
         var fonts = loadingFonts.GetAwaiter().GetResult();
         measurer = fonts.CreateMeasurer();
         ui = new UiRenderer(GraphicsDevice, fonts.hasFaces ? fonts.fonts : null, AtlasSprite);
@@ -122,7 +139,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     bool AtlasSprite(string name, out Texture2D texture, out Rectangle source)
     {
         texture = renderer!.atlasTexture;
-        source = atlas.Region(name.Length == 0 ? "square" : name);
+        source = renderer.atlas.Region(name.Length == 0 ? "square" : name);
         return true;
     }
 
@@ -160,6 +177,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         if (renderer == null) return;
+        if (!fullAtlasShown && atlas.ready) ShowFullAtlas();
         var pp = GraphicsDevice.PresentationParameters;
         int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
         long started = Stopwatch.GetTimestamp();
@@ -168,6 +186,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         drawCalls = GraphicsDevice.Metrics.DrawCount;
         drawnFrames++;
         if (LimitReached && !finished) Finish(width, height);
+    }
+
+    // Between two frames: the whole atlas goes up and the small one is let go.
+    void ShowFullAtlas()
+    {
+        var first = renderer!;
+        renderer = new SceneRenderer(GraphicsDevice, atlas, log);
+        first.Dispose();
+        log($"window: drawing from the whole atlas {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
     }
 
     // Kept apart from Draw so the lambda's captured sizes are not allocated every frame.
@@ -198,12 +225,16 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             measuredDrawCalls += drawCalls;
             measuredFrames++;
         }
-        if (firstFrameShown) return;
-        firstFrameShown = true;
-        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        log($"window: first frame shown {sinceStart.TotalMilliseconds:0} ms after process start");
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            log($"window: first frame shown {sinceStart.TotalMilliseconds:0} ms after process start");
+        }
+        if (collected || !fullAtlasShown) return;
+        collected = true;
         // Baking or reading the atlas and loading the faces left large buffers behind; handing
-        // them back once, now that the first frame is up, keeps the working set small.
+        // them back once, now that the whole atlas is up, keeps the working set small.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

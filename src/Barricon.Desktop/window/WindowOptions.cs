@@ -20,4 +20,8 @@ public sealed record WindowOptions
     // Draw as often as possible without waiting for the display (for measuring);
     // the simulation still steps at 60 Hz.
     public bool unthrottled { get; init; }
+
+    // The pictures the first frames draw (an introduction's): drawn from a small atlas of their
+    // own until the whole one is ready. None: the first frame waits for the whole atlas.
+    public IReadOnlyList<string>? firstPictures { get; init; }
 }

@@ -8,6 +8,10 @@ namespace Barricon.Game.Content;
 public static class IntroScene
 {
     public const string sound = "Sounds/Ui/ui_intro.wav";
+    const string logo = "logo";
+
+    // Every picture the introduction draws, so the window can show it before the rest are made.
+    public static readonly string[] pictures = { UiSprites.square, logo, UiSprites.circle };
 
     public static IntroductionScene Build(GameContext context)
     {
@@ -15,7 +19,7 @@ public static class IntroScene
         GameContext.Install(context, scene);
         var canvas = UIBuild.Canvas("Introduction");
         UIBuild.Image("Background", canvas, UiSprites.square, Rgba.black).rectTransform.Stretch();
-        UIBuild.Image("Logo", canvas, "logo", Rgba.white).rectTransform.Place(new Vector2(0.5f), new Vector2(0f, -80f), new Vector2(1000f, 250f));
+        UIBuild.Image("Logo", canvas, logo, Rgba.white).rectTransform.Place(new Vector2(0.5f), new Vector2(0f, -80f), new Vector2(1000f, 250f));
         var cover = UIBuild.Image("Cover", canvas, UiSprites.square, Rgba.black);
         cover.rectTransform.Stretch();
 

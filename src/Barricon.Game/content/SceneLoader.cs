@@ -26,10 +26,14 @@ public sealed class SceneLoader
 
     public bool inIntroduction => intro != null;
 
+    // Asked once the introduction is over: until it says yes, the introduction stays (on its
+    // loading screen), e.g. while the pictures the game needs are still being made.
+    public Func<bool> gameMayLoad { get; set; } = () => true;
+
     // The scene to step and draw now.
     public Scene Current()
     {
-        if (intro is { loadRequested: true })
+        if (intro is { loadRequested: true } && gameMayLoad())
         {
             intro = null;
             scene = LoadGame();
