@@ -173,4 +173,24 @@ public class SpriteAtlasTests
 
         Assert.Throws<InvalidOperationException>(() => atlas.Register("late", 8, 8, _ => { }));
     }
+
+    // The first frames' small atlas: the pictures asked for, the fallback for any other name, and
+    // a recoloured picture made whole from its source though the source was not asked for.
+    [Fact]
+    public void A_part_holds_the_named_pictures_with_the_fallback_and_their_sources()
+    {
+        var lines = new List<string>();
+        var atlas = new SpriteAtlas(lines.Add);
+        StockPictures.RegisterAll(atlas);
+        atlas.RegisterRecoloured("circle/blue", "circle", p => new System.Numerics.Vector4(0f, 0f, p.W, p.W));
+        var part = atlas.Part(new[] { "circle/blue", "line" });
+        part.Bake();
+
+        Assert.Equal(new[] { SpriteAtlas.Fallback, "circle", "line", "circle/blue" }.Order(), part.names.Order());
+        var blue = part.Region("circle/blue");
+        Assert.Equal(new Color(0, 0, 255, 255), part.Level(0)[(blue.Y + blue.Height / 2) * SpriteAtlas.Width + blue.X + blue.Width / 2]);
+        Assert.Equal(part.Region(SpriteAtlas.Fallback), part.Region("star"));
+        Assert.Single(lines, l => l.Contains("'star'"));
+        Assert.True(atlas.Contains("star"));
+    }
 }
