@@ -112,4 +112,16 @@ public class IntroductionTests
         Assert.Equal(new[] { loader.Current() }, loaded);
         Assert.Same(loaded[0], GameManager.instance!.scene);
     }
+
+    // The window draws the introduction from a small atlas of just these pictures: one missing
+    // from the list would show as the fallback box on every start.
+    [Fact]
+    public void EveryPictureTheIntroductionShowsIsListedForTheFirstFrames()
+    {
+        var (intro, _, _) = Intro();
+        var images = new List<UIImage>();
+        intro.sr!.transform.parent!.gameObject.GetComponentsInChildren(images);
+        Assert.True(images.Count >= 5, $"only {images.Count} images");
+        foreach (var image in images) Assert.Contains(image.shownSprite, IntroScene.pictures);
+    }
 }
