@@ -98,20 +98,15 @@ public sealed class GalleryDriver
     public void Click(GameObject? screen, string buttonName)
     {
         if (screen == null) throw new InvalidOperationException($"No screen to find {buttonName} on.");
-        var button = Find(screen.transform, buttonName)?.GetComponent<UIButton>()
+        var button = screen.transform.FindShown(buttonName)?.GetComponent<UIButton>()
             ?? throw new InvalidOperationException($"No button {buttonName} under {screen.name}.");
-        scene.ui.Layout();
-        var at = button.rectTransform.rect.center;
-        scene.input.SetPointer(at, true);
-        scene.Step();
-        scene.input.SetPointer(at, false);
-        scene.Step();
+        SceneRunner.Click(scene, button);
     }
 
     // Scrolls the list holding the named panel until the panel's top is at the list's top.
     public void ScrollTo(GameObject screen, string panelName)
     {
-        var panel = Find(screen.transform, panelName)
+        var panel = screen.transform.FindShown(panelName)
             ?? throw new InvalidOperationException($"No panel {panelName} under {screen.name}.");
         var list = ListAbove(panel.transform) ?? throw new InvalidOperationException($"{panelName} is not in a list.");
         scene.ui.Layout();
@@ -186,11 +181,4 @@ public sealed class GalleryDriver
         return i;
     }
 
-    public static GameObject? Find(Transform root, string name)
-    {
-        if (root.gameObject.name == name && root.gameObject.activeInHierarchy) return root.gameObject;
-        for (int i = 0; i < root.childCount; i++)
-            if (Find(root.GetChild(i), name) is { } found) return found;
-        return null;
-    }
 }

@@ -10,4 +10,16 @@ public static class SceneRunner
 
     public static void RunSeconds(Scene scene, float seconds) =>
         Run(scene, (long)MathF.Ceiling(seconds / GameClock.FixedStep - 1e-4f));
+
+    // A press and a release of the pointer on the middle of the button, a frame each, as a
+    // player's click arrives.
+    public static void Click(Scene scene, UIButton button)
+    {
+        scene.ui.Layout();
+        var at = button.rectTransform.rect.center;
+        scene.input.SetPointer(at, true);
+        scene.Step();
+        scene.input.SetPointer(at, false);
+        scene.Step();
+    }
 }

@@ -147,6 +147,16 @@ public sealed class Transform
         return null;
     }
 
+    // This object or one anywhere under it with that name, if it is shown: how the pilot's
+    // tools and tests reach a button on a screen.
+    public GameObject? FindShown(string name)
+    {
+        if (gameObject.name == name && gameObject.activeInHierarchy) return gameObject;
+        foreach (var c in children)
+            if (c.FindShown(name) is { } found) return found;
+        return null;
+    }
+
     internal void DetachFromParentSilently()
     {
         parent?.children.Remove(this);

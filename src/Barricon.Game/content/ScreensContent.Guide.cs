@@ -205,15 +205,7 @@ public static partial class ScreensContent
         for (int i = 0; i < languageNames.Length; i++)
         {
             float x = (pageWidth - 2f * w - UiTheme.gap) / 2f + i % 2 * (w + UiTheme.gap);
-            var button = At(UIBuild.Button("Language" + i, panel, UiSprites.languageOff, languageNames[i], UiTheme.headingSize),
-                x, 180f + i / 2 * (h + UiTheme.gap), w, h);
-            button.GetComponent<UIImage>()!.color = UiTheme.accent;
-            var language = button.gameObject.AddComponent<LanguageButton>();
-            language.indexNum = i;
-            language.boxImage = button.GetComponent<UIImage>();
-            language.selSpr = UiSprites.languageOn;
-            language.unselSpr = UiSprites.languageOff;
-            Bind(button, language.Press);
+            At(LanguageOption(panel, i, UiTheme.headingSize), x, 180f + i / 2 * (h + UiTheme.gap), w, h);
         }
     }
 }

@@ -129,17 +129,21 @@ public static partial class ScreensContent
         Keyed(At(UiTheme.Small("LanguageCaption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 470f, 900f, 60f), "guide0000");
         float lw = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
         for (int i = 0; i < languageNames.Length; i++)
-        {
-            var button = At(UIBuild.Button("Language" + i, panel, UiSprites.languageOff, languageNames[i], UiTheme.bodySize),
-                sectionPadding + i * (lw + UiTheme.gap), 540f, lw, 120f);
-            button.GetComponent<UIImage>()!.color = UiTheme.accent;
-            var language = button.gameObject.AddComponent<LanguageButton>();
-            language.indexNum = i;
-            language.boxImage = button.GetComponent<UIImage>();
-            language.selSpr = UiSprites.languageOn;
-            language.unselSpr = UiSprites.languageOff;
-            Bind(button, language.Press);
-        }
+            At(LanguageOption(panel, i, UiTheme.bodySize), sectionPadding + i * (lw + UiTheme.gap), 540f, lw, 120f);
+    }
+
+    // A button choosing the i-th language, lit while it is the one in use.
+    static UIButton LanguageOption(Component parent, int i, float fontSize)
+    {
+        var button = UIBuild.Button("Language" + i, parent, UiSprites.languageOff, languageNames[i], fontSize);
+        button.GetComponent<UIImage>()!.color = UiTheme.accent;
+        var language = button.gameObject.AddComponent<LanguageButton>();
+        language.indexNum = i;
+        language.boxImage = button.GetComponent<UIImage>();
+        language.selSpr = UiSprites.languageOn;
+        language.unselSpr = UiSprites.languageOff;
+        Bind(button, language.Press);
+        return button;
     }
 
     static UIButton Switch(Component parent, string name, string icon, float x, float y, float w) =>

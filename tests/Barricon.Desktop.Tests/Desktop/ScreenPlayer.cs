@@ -10,21 +10,8 @@ sealed class ScreenPlayer(Scene scene)
 
     public void Click(GameObject screen, string buttonName)
     {
-        var button = Find(screen.transform, buttonName)?.GetComponent<UIButton>()
+        var button = screen.transform.FindShown(buttonName)?.GetComponent<UIButton>()
             ?? throw new InvalidOperationException($"No button {buttonName} under {screen.name}.");
-        scene.ui.Layout();
-        var at = button.rectTransform.rect.center;
-        scene.input.SetPointer(at, true);
-        scene.Step();
-        scene.input.SetPointer(at, false);
-        scene.Step();
-    }
-
-    static GameObject? Find(Transform root, string name)
-    {
-        if (root.gameObject.name == name && root.gameObject.activeInHierarchy) return root.gameObject;
-        for (int i = 0; i < root.childCount; i++)
-            if (Find(root.GetChild(i), name) is { } found) return found;
-        return null;
+        SceneRunner.Click(scene, button);
     }
 }

@@ -13,29 +13,13 @@ public class PlayThroughTests
 {
     static UIManager ui => UIManager.instance!;
 
-    static void Click(MoneyScene game, UIButton button)
-    {
-        var scene = game.scene;
-        scene.ui.Layout();
-        var at = button.rectTransform.rect.center;
-        scene.input.SetPointer(at, true);
-        scene.Step();
-        scene.input.SetPointer(at, false);
-        scene.Step();
-    }
+    static void Click(MoneyScene game, UIButton button) => SceneRunner.Click(game.scene, button);
 
     static void Click(MoneyScene game, GameObject root, string name) => Click(game, Button(root, name));
 
     static UIButton Button(GameObject root, string name) =>
-        Find(root.transform, name)?.GetComponent<UIButton>() ?? throw new InvalidOperationException($"no shown {name} under {root.name}");
+        root.transform.FindShown(name)?.GetComponent<UIButton>() ?? throw new InvalidOperationException($"no shown {name} under {root.name}");
 
-    static GameObject? Find(Transform t, string name)
-    {
-        if (t.gameObject.name == name && t.gameObject.activeInHierarchy) return t.gameObject;
-        for (int i = 0; i < t.childCount; i++)
-            if (Find(t.GetChild(i), name) is { } found) return found;
-        return null;
-    }
 
     // The card up, five seconds watched, closed with its button.
     static void Watch(MoneyScene game)
@@ -84,7 +68,7 @@ public class PlayThroughTests
         // The free-play buttons look again once a second.
         game.Seconds(1.1f);
         Assert.True(game.data.GetFreePlayRemainingTime(-1) > 0);
-        Assert.NotNull(Find(ui.playBtnGroupNprizeAndInAppPurchase!.transform, "SelectDifficulty"));
+        Assert.NotNull(ui.playBtnGroupNprizeAndInAppPurchase!.transform.FindShown("SelectDifficulty"));
         SelectHero(game, 0);
 
         game.gm.DifficultySelect();
@@ -116,9 +100,9 @@ public class PlayThroughTests
             Click(game, ui.mainUI!, "MenuButton");
             Click(game, ui.menuUI!, "StoreEntry");
             var store = ui.storeUI!;
-            Buy(game, () => Click(game, Find(store.transform, "CoinGroup")!, "Pack1"));
+            Buy(game, () => Click(game, store.transform.FindShown("CoinGroup")!, "Pack1"));
             CloseGift(game);
-            Buy(game, () => Click(game, Find(store.transform, "KeyGroup")!, "Pack1"));
+            Buy(game, () => Click(game, store.transform.FindShown("KeyGroup")!, "Pack1"));
             CloseGift(game);
             Buy(game, () => Click(game, store, "RemoveAds"));
             Click(game, store, "Back");

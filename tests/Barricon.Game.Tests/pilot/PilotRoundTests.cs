@@ -25,24 +25,13 @@ public class PilotRoundTests
         var times = new List<float>();
         for (int seed = 1; seed <= Seeds; seed++)
         {
-            var game = new TestGame(seed: seed);
-            game.gm.DifficultySelect();
-            game.gm.PlayGameEasy();
-            Pilot.Install(game.scene);
-            var clock = game.scene.clock;
-            float start = clock.time;
-            while (GameManager.gameState != GameState.GameOver && clock.time - start < RunLimitSeconds)
-            {
-                // A fall is answered here as the continue screen would be: the run goes on.
-                if (GameManager.gameState == GameState.ContinueAsk) game.gm.GameContinue();
-                game.Frames(1);
-            }
+            var (game, seconds) = PlayRound(seed, gm => gm.PlayGameEasy());
             var run = DataManager.instance!.currentPlayData;
             if (game.gm.isRoundClear) clears++;
             scores.Add(run.playScore);
-            times.Add(clock.time - start);
+            times.Add(seconds);
             output.WriteLine($"seed {seed}: {(game.gm.isRoundClear ? "cleared" : "not cleared")} at level {game.gm.displayLevel}, " +
-                             $"score {run.playScore}, {clock.time - start:F0} s, hit points {game.gm.player?.hp}");
+                             $"score {run.playScore}, {seconds:F0} s, hit points {game.gm.player?.hp}");
         }
         scores.Sort();
         times.Sort();
@@ -59,22 +48,31 @@ public class PilotRoundTests
         var times = new List<float>();
         for (int seed = 1; seed <= seeds; seed++)
         {
-            var game = new TestGame(seed: seed);
-            game.gm.DifficultySelect();
-            game.gm.PlayGameHell();
-            Pilot.Install(game.scene);
-            var clock = game.scene.clock;
-            float start = clock.time;
-            while (GameManager.gameState != GameState.GameOver && clock.time - start < RunLimitSeconds)
-            {
-                if (GameManager.gameState == GameState.ContinueAsk) game.gm.GameContinue();
-                game.Frames(1);
-            }
-            times.Add(clock.time - start);
-            output.WriteLine($"seed {seed}: {clock.time - start:F0} s, level {game.gm.displayLevel}");
+            var (game, seconds) = PlayRound(seed, gm => gm.PlayGameHell());
+            times.Add(seconds);
+            output.WriteLine($"seed {seed}: {seconds:F0} s, level {game.gm.displayLevel}");
         }
         times.Sort();
         float median = (times[seeds / 2 - 1] + times[seeds / 2]) / 2f;
         Assert.True(median >= 180f, $"median {median:F0} s in Hell");
+    }
+
+    // The pilot plays one round from its start to the game over (or the time limit); it returns
+    // the game and the game seconds the run lasted.
+    static (TestGame game, float seconds) PlayRound(int seed, Action<GameManager> start)
+    {
+        var game = new TestGame(seed: seed);
+        game.gm.DifficultySelect();
+        start(game.gm);
+        Pilot.Install(game.scene);
+        var clock = game.scene.clock;
+        float begun = clock.time;
+        while (GameManager.gameState != GameState.GameOver && clock.time - begun < RunLimitSeconds)
+        {
+            // A fall is answered here as the continue screen would be: the run goes on.
+            if (GameManager.gameState == GameState.ContinueAsk) game.gm.GameContinue();
+            game.Frames(1);
+        }
+        return (game, clock.time - begun);
     }
 }

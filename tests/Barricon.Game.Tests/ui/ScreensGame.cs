@@ -34,13 +34,7 @@ public sealed class ScreensGame
     public UIButton Button(GameObject root, string name) =>
         Find(root.transform, name)?.GetComponent<UIButton>() ?? throw new InvalidOperationException($"No shown button {name} under {root.name}.");
 
-    public static GameObject? Find(Transform root, string name)
-    {
-        if (root.gameObject.name == name && root.gameObject.activeInHierarchy) return root.gameObject;
-        for (int i = 0; i < root.childCount; i++)
-            if (Find(root.GetChild(i), name) is { } found) return found;
-        return null;
-    }
+    public static GameObject? Find(Transform root, string name) => root.FindShown(name);
 
     public static bool Shown(GameObject? group) => group != null && group.activeInHierarchy;
 

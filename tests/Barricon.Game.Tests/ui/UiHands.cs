@@ -6,15 +6,7 @@ namespace Barricon.Game.Tests;
 public static class UiHands
 {
     // A press and a release on the middle of the button, a frame each.
-    public static void Click(this Scene scene, UIButton button)
-    {
-        scene.ui.Layout();
-        var at = button.rectTransform.rect.center;
-        scene.input.SetPointer(at, true);
-        scene.Step();
-        scene.input.SetPointer(at, false);
-        scene.Step();
-    }
+    public static void Click(this Scene scene, UIButton button) => SceneRunner.Click(scene, button);
 
     public static void Tap(this Scene scene, Key key)
     {
