@@ -28,7 +28,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     ITextMeasurer? measurer;
     readonly DesktopClipboard clipboard;
     TimeSpan owed;
-    bool hasFocus = true, fullScreen, firstFrameShown, collected, finished;
+    bool hasFocus = true, fullScreen, firstFrameShown, finished;
+    // The scene whose start-up leftovers were last handed back, and the one last stepped.
+    Scene? collectedFor, stepped;
     int windowedWidth, windowedHeight;
     Point windowedPosition;
 
@@ -163,6 +165,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (input.Poll(s.input, CurrentLetterbox(), (float)StepTime.TotalSeconds)) ToggleFullScreen();
         beforeStep?.Invoke(s);
         s.Step();
+        stepped = s;
         simulatedFrames++;
     }
 
@@ -231,10 +234,11 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             log($"window: first frame shown {sinceStart.TotalMilliseconds:0} ms after process start");
         }
-        if (collected || !fullAtlasShown) return;
-        collected = true;
-        // Baking or reading the atlas and loading the faces left large buffers behind; handing
-        // them back once, now that the whole atlas is up, keeps the working set small.
+        if (!fullAtlasShown || stepped == null || stepped == collectedFor) return;
+        collectedFor = stepped;
+        // Baking or reading the atlas, loading the faces and a new scene's first step (which
+        // reads its sounds) leave large buffers behind; handing them back once the whole atlas
+        // is up and once per scene keeps the working set small.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
