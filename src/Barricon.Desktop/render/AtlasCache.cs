@@ -132,7 +132,7 @@ public sealed class AtlasCache
     // A 64-bit hash in four lanes, each word folded in by xor, multiply and rotate (all
     // invertible, so any changed word changes the result). Compiled optimised at once: it reads
     // the whole atlas on every start.
-    sealed class Hash
+    internal sealed class Hash
     {
         const ulong Prime = 0x9E3779B97F4A7C15;
         ulong a = 1, b = 2, c = 3, d = 4, length;

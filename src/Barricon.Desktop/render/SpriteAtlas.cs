@@ -203,7 +203,10 @@ public sealed class SpriteAtlas
             text.Append($"{e.name} {e.width} {e.height} {e.from}\n");
         }
         foreach (var m in modules) text.Append(m).Append('\n');
-        return System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text.ToString()));
+        // The cache's own hash: a changed line changes it, and the crypto libraries stay unloaded.
+        var hasher = new AtlasCache.Hash();
+        hasher.Append(System.Text.Encoding.UTF8.GetBytes(text.ToString()));
+        return BitConverter.GetBytes(hasher.value);
     }
 
     // A new texture with every mip level; the caller owns it. The pixels are let go afterwards:
