@@ -55,7 +55,10 @@ public sealed class FontChain
     {
         // Glyphs are drawn into 1024x1024 pages (4 MB each); a full page starts another, so the
         // usual screens keep to one page rather than holding a 16 MB one from the start.
-        var chain = new FontChain(new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 }));
+        // The font system is handed the faces already read for the coverage checks, so each face
+        // is held once (its whole file) rather than twice.
+        var loaded = new LoadedFaces();
+        var chain = new FontChain(new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = loaded }));
         var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
         var sources = chain.sources;
         foreach (var script in scripts)
@@ -66,6 +69,7 @@ public sealed class FontChain
                 if (chain.faces.Contains(path)) continue;
                 var face = TryRead(loader, path);
                 if (face == null || !Covers(face.Value.source, script.samples)) continue;
+                loaded.Add(face.Value.bytes, face.Value.source);
                 chain.fonts.AddFont(face.Value.bytes);
                 chain.faces.Add(path);
                 sources.Add(face.Value.source);
@@ -144,6 +148,17 @@ public sealed class FontChain
             if (!found) return false;
         }
         return true;
+    }
+
+    // The faces read by the chain, given to the font system by their bytes.
+    sealed class LoadedFaces : IFontLoader
+    {
+        readonly Dictionary<byte[], IFontSource> faces = new(ReferenceEqualityComparer.Instance);
+
+        public void Add(byte[] bytes, IFontSource source) => faces[bytes] = source;
+
+        // Handed over once; the bytes are not kept, the face has its own copy.
+        public IFontSource Load(byte[] data) => faces.Remove(data, out var source) ? source : throw new ArgumentException("The face was not read by the chain.");
     }
 
     // Runs a fontconfig tool with a time limit; null when it is not installed, fails or hangs.
