@@ -49,6 +49,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = windowedWidth,
             PreferredBackBufferHeight = windowedHeight,
             SynchronizeWithVerticalRetrace = !options.unthrottled,
+            // Everything is drawn in order with depth off, so the window needs no depth buffer.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = !options.unthrottled;
         TargetElapsedTime = StepTime;
