@@ -19,6 +19,7 @@ public abstract class Component
     }
 
     internal void Attach(GameObject go) => owner = go;
+    internal bool attached => owner != null;
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static GameObject NotAttached() => throw new InvalidOperationException("Component is not attached.");

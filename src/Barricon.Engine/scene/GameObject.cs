@@ -47,7 +47,11 @@ public sealed class GameObject
     {
         c.Attach(this);
         components.Add(c);
-        if (c is RectTransform r) rect ??= r;
+        if (c is RectTransform r && rect == null)
+        {
+            rect = r;
+            r.MarkLayoutDirty();
+        }
         scene?.RegisterLateComponent(c);
         return c;
     }
@@ -96,6 +100,9 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        // A hidden element was left out of the layouts meanwhile. Hits need nothing here: the
+        // graphics and masks under it are enabled or disabled with it.
+        if (value) rect?.MarkLayoutDirty();
         scene?.RefreshActive(this);
     }
 
@@ -106,6 +113,10 @@ public sealed class GameObject
         var parentScene = transform.parent?.gameObject.scene;
         if (scene == null && parentScene != null) parentScene.RegisterTree(this);
         else scene?.RefreshActive(this);
+        if (rect == null) return;
+        // Placed in a new parent, and stacked above or below other elements than before.
+        rect.MarkLayoutDirty();
+        scene?.ui.HitsChanged();
     }
 
     public override string ToString() => name;

@@ -17,6 +17,11 @@ public sealed class EventSystem : Behaviour
     IPressHandler? pressTarget;
     IDragHandler? dragTarget;
     bool dragStarted, clickEligible;
+    // Where the pointer was hit tested, and what the interface was like then: a still pointer
+    // over a still interface is over the same thing.
+    Vector2 hitAt;
+    int hitVersion;
+    bool hitKnown;
 
     public int pixelDragThreshold { get; set; } = 10;
     public bool dragging { get; private set; }
@@ -37,6 +42,7 @@ public sealed class EventSystem : Behaviour
         pressTarget = null;
         dragTarget = null;
         dragStarted = dragging = false;
+        hitKnown = false;
     }
 
     protected internal override void Update()
@@ -46,7 +52,13 @@ public sealed class EventSystem : Behaviour
         var at = Input.pointerPosition;
         pointer.delta = Input.pointerPressed ? Vector2.Zero : at - pointer.position;
         pointer.position = at;
-        hovered = UIRaycaster.Hit(ui, at);
+        if (!hitKnown || at != hitAt || ui.hitVersion != hitVersion)
+        {
+            hovered = UIRaycaster.Hit(ui, at);
+            hitAt = at;
+            hitVersion = ui.hitVersion;
+            hitKnown = true;
+        }
         Hover(UIRaycaster.Handler<IHoverHandler>(hovered));
         if (Input.pointerPressed) Press();
         if (Input.pointerHeld) Hold();

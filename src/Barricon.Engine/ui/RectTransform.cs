@@ -9,12 +9,20 @@ namespace Barricon.Engine;
 // scale grows the element and everything under it about the pivot (tweens use it).
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition { get; set; }
-    public Vector2 sizeDelta { get; set; } = new(100f, 100f);
-    public Vector2 scale { get; set; } = Vector2.One;
+    Vector2 anchorsMin = new(0.5f, 0.5f), anchorsMax = new(0.5f, 0.5f), pivotFraction = new(0.5f, 0.5f);
+    Vector2 position, addedSize = new(100f, 100f), scaling = Vector2.One;
+
+    public Vector2 anchorMin { get => anchorsMin; set { if (value != anchorsMin) { anchorsMin = value; MarkLayoutDirty(); } } }
+    public Vector2 anchorMax { get => anchorsMax; set { if (value != anchorsMax) { anchorsMax = value; MarkLayoutDirty(); } } }
+    public Vector2 pivot { get => pivotFraction; set { if (value != pivotFraction) { pivotFraction = value; MarkLayoutDirty(); } } }
+    public Vector2 anchoredPosition { get => position; set { if (value != position) { position = value; MarkLayoutDirty(); } } }
+    public Vector2 sizeDelta { get => addedSize; set { if (value != addedSize) { addedSize = value; MarkLayoutDirty(); } } }
+    public Vector2 scale { get => scaling; set { if (value != scaling) { scaling = value; MarkLayoutDirty(); } } }
+
+    // The layout pass visits only what changed: layoutDirty for this element and everything under
+    // it, childDirty for a path down to such an element. A hidden element keeps its marks, and is
+    // marked again when shown, since its parent may have moved meanwhile.
+    internal bool layoutDirty = true, childDirty;
 
     // Results of the last layout pass.
     // localRect: the rectangle before any scale of this element or its parents.
@@ -46,7 +54,23 @@ public sealed class RectTransform : Component
         inputField = go.GetComponent<UIInputField>();
     }
 
-    internal void Compute(UIRect parent, Vector2 parentScale, Vector2 parentOffset)
+    // Marks the way up to the canvas, as far as it is not marked already. An element outside any
+    // interface tree marks nothing above it: joining one marks it again.
+    internal void MarkLayoutDirty()
+    {
+        layoutDirty = true;
+        if (!attached) return;
+        for (var t = transform.parent; t != null; t = t.parent)
+        {
+            var up = t.gameObject.rect;
+            if (up == null || up.layoutDirty || up.childDirty) return;
+            up.childDirty = true;
+        }
+    }
+
+    // Places this element in its parent's rectangle. True if it moved and it is something the
+    // pointer can hit or a mask that clips hits, so that what the pointer is over may have changed.
+    internal bool Compute(UIRect parent, Vector2 parentScale, Vector2 parentOffset)
     {
         var amin = parent.position + anchorMin * parent.size;
         var amax = parent.position + anchorMax * parent.size;
@@ -57,7 +81,12 @@ public sealed class RectTransform : Component
         worldScale = parentScale * scale;
         worldOffset = parentOffset + parentScale * pivotAt * (Vector2.One - scale);
         var p = LocalToCanvas(topLeft);
+        var was = rect;
         rect = new UIRect(p.X, p.Y, size.X * worldScale.X, size.Y * worldScale.Y);
+        layoutDirty = childDirty = false;
+        if (rect == was) return false;
+        RefreshParts();
+        return graphic is { raycastTarget: true } || mask != null;
     }
 
     public Vector2 LocalToCanvas(Vector2 local) => local * worldScale + worldOffset;

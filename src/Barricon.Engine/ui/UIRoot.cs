@@ -24,6 +24,11 @@ public sealed class UIRoot
     // Bumped whenever text measured earlier may now measure differently; texts lay out again.
     public int textVersion { get; private set; }
 
+    // Bumped whenever what the pointer is over may have changed at the same point: a target or
+    // mask moved, shown, hidden, enabled, restacked, a canvas came, went or changed order.
+    internal int hitVersion { get; private set; }
+    internal void HitsChanged() => hitVersion++;
+
     public ITextMeasurer textMeasurer
     {
         get => measurer;
@@ -44,19 +49,23 @@ public sealed class UIRoot
         textVersion++;
     }
 
-    // Places every rectangle of every shown canvas. Cheap arithmetic, run before hit testing and drawing.
+    // Places the rectangles of every shown canvas that changed since the last time, run before
+    // hit testing and drawing: a steady screen costs a look at each canvas.
     public void Layout()
     {
         for (int i = 0; i < canvases.Count; i++)
         {
             var root = canvases[i].rectTransform;
-            root.Compute(referenceRect, Vector2.One, Vector2.Zero);
-            LayoutChildren(root);
+            bool moved = root.layoutDirty;
+            if (moved && root.Compute(referenceRect, Vector2.One, Vector2.Zero)) hitVersion++;
+            if (moved || root.childDirty) LayoutChildren(root, moved);
         }
     }
 
-    static void LayoutChildren(RectTransform parent)
+    // Every shown child of a parent that moved, else only the marked ones and the ways down to them.
+    void LayoutChildren(RectTransform parent, bool moved)
     {
+        parent.childDirty = false;
         var t = parent.transform;
         for (int i = 0; i < t.childCount; i++)
         {
@@ -64,8 +73,9 @@ public sealed class UIRoot
             if (!go.active) continue;
             var rt = go.rect;
             if (rt == null) continue;
-            rt.Compute(parent.localRect, parent.worldScale, parent.worldOffset);
-            LayoutChildren(rt);
+            bool place = moved || rt.layoutDirty;
+            if (place && rt.Compute(parent.localRect, parent.worldScale, parent.worldOffset)) hitVersion++;
+            if (place || rt.childDirty) LayoutChildren(rt, place);
         }
     }
 
@@ -75,7 +85,11 @@ public sealed class UIRoot
         SortCanvases();
     }
 
-    internal void RemoveCanvas(UICanvas canvas) => canvases.Remove(canvas);
+    internal void RemoveCanvas(UICanvas canvas)
+    {
+        canvases.Remove(canvas);
+        hitVersion++;
+    }
 
     // Stable by sort order: canvases with equal orders keep the order they were shown in.
     internal void SortCanvases()
@@ -87,6 +101,7 @@ public sealed class UIRoot
             while (j >= 0 && canvases[j].sortOrder > c.sortOrder) { canvases[j + 1] = canvases[j]; j--; }
             canvases[j + 1] = c;
         }
+        hitVersion++;
     }
 
     internal void AddPager(UIPager pager) { if (!pagers.Contains(pager)) pagers.Add(pager); }

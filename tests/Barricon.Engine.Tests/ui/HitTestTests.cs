@@ -77,4 +77,70 @@ public class HitTestTests
         rig.Hover(100, 350);
         Assert.Same(row.gameObject, rig.events.hovered);
     }
+
+    // A pointer held still over a target, and something changing under it: the next frame sees it.
+    sealed class Still
+    {
+        public readonly UiRig rig = new();
+        public readonly RectTransform holder;
+        public readonly UIButton first, target;
+        public readonly UICanvas low;
+
+        public Still()
+        {
+            first = rig.Button("first", 0, 0, 500, 500);
+            holder = UIBuild.Node("holder", rig.canvas).Place(Vector2.Zero, Vector2.Zero, new Vector2(50, 50));
+            target = rig.Button("target", 0, 0, 500, 500, holder);
+            low = rig.AddCanvas("low", -1);
+            rig.Button("over", 0, 0, 500, 500, low);
+            rig.Hover(100, 100);
+        }
+    }
+
+    static readonly Dictionary<string, (Action<Still> change, string? after)> stillCases = new()
+    {
+        ["the target moves away"] = (s => s.target.rectTransform.anchoredPosition = new Vector2(600, 0), "first"),
+        ["its parent moves away"] = (s => s.holder.anchoredPosition = new Vector2(0, 600), "first"),
+        ["it shrinks"] = (s => s.target.rectTransform.scale = new Vector2(0.1f, 0.1f), "first"),
+        ["it is hidden"] = (s => s.target.gameObject.SetActive(false), "first"),
+        ["its parent is hidden"] = (s => s.holder.gameObject.SetActive(false), "first"),
+        ["its graphic is turned off"] = (s => s.target.GetComponent<UIImage>()!.enabled = false, "first"),
+        ["it stops being a target"] = (s => s.target.GetComponent<UIImage>()!.raycastTarget = false, "first"),
+        ["it is destroyed"] = (s => s.rig.scene.Destroy(s.target.gameObject), "first"),
+        ["its parent starts clipping it"] = (s => s.holder.gameObject.AddComponent<UIMask>(), "first"),
+        ["an element is stacked on top of it"] = (s => { s.first.transform.SetParent(null, false); s.first.transform.SetParent(s.rig.canvas.transform, false); }, "first"),
+        ["its clipping parent shrinks away from the pointer"] = (s =>
+        {
+            s.holder.gameObject.AddComponent<UIMask>();
+            s.holder.sizeDelta = new Vector2(500, 500);
+            s.rig.Frames();
+            s.holder.sizeDelta = new Vector2(50, 50);
+        }, "first"),
+        ["a button turned off on top of it is turned on"] = (s =>
+        {
+            var cover = s.rig.Button("cover", 0, 0, 500, 500).GetComponent<UIImage>()!;
+            cover.enabled = false;
+            s.rig.Frames();
+            cover.enabled = true;
+        }, "cover"),
+        ["a new button covers it"] = (s => s.rig.Button("cover", 0, 0, 500, 500), "cover"),
+        ["a lower canvas comes on top"] = (s => s.low.sortOrder = 10, "over"),
+        ["its canvas is turned off"] = (s => s.rig.canvas.enabled = false, "over"),
+        ["its canvas is hidden"] = (s => s.rig.canvas.gameObject.SetActive(false), "over"),
+    };
+
+    public static TheoryData<string> StillCases => new(stillCases.Keys);
+
+    [Theory]
+    [MemberData(nameof(StillCases))]
+    public void A_still_pointer_is_over_what_is_there_after_a_change(string name)
+    {
+        var s = new Still();
+        Assert.Equal("target", s.rig.events.hovered?.name);
+        var (change, after) = stillCases[name];
+        change(s);
+        // A destroyed object goes at the end of its frame.
+        s.rig.Frames(2);
+        Assert.Equal(after, s.rig.events.hovered?.name);
+    }
 }
