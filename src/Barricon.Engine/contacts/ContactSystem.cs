@@ -59,17 +59,20 @@ internal sealed class ContactSystem
     int seekerCount, oddCount;
     // Room for several times the contacts of a full field, so play never grows it.
     long[] found = new long[512];
-    // The table entries that begin or end this pass, and their order keys for sorting them.
-    int[] changed = new int[64];
-    long[] changedOrder = new long[64];
-    int foundCount;
-    ContactTable current = new(), previous = new();
+    // The pairs that begin or end this pass, with their order keys for sorting them; an end
+    // keeps its epochs to tell a silent end.
+    long[] beginKey = new long[64], beginOrder = new long[64];
+    long[] endKey = new long[64], endOrder = new long[64];
+    ulong[] endValue = new ulong[64];
+    int[] endAt = new int[64];
+    int foundCount, beginCount, pass;
+    readonly ContactTable table = new();
     readonly List<Behaviour> receivers = new();
     int nextId = 1;
 
     public ContactSystem(Layers layers) { this.layers = layers; }
 
-    public int ContactCount => previous.Count;
+    public int ContactCount => table.Count;
 
     public void Register(Collider c)
     {
@@ -104,17 +107,16 @@ internal sealed class ContactSystem
         for (int k = 0; k < oddCount; k++) MeetAll(odd[k], n);
         Record();
 
-        // Callbacks never touch these tables, so they can be read while dispatching.
-        int ending = Changed(previous);
+        int ending = Ending();
         for (int k = 0; k < ending; k++)
         {
-            long key = previous.KeyAt(changed[k]);
+            int at = endAt[k];
+            long key = endKey[at];
             // A shape that left play since ends its contacts silently.
-            if (Epochs(key) == previous.ValueAt(changed[k]) && BothInPlay(key)) Dispatch(key, false);
+            if (Epochs(key) == endValue[at] && BothInPlay(key)) Dispatch(key, false);
         }
-        int beginning = Changed(current);
-        for (int k = 0; k < beginning; k++) Dispatch(current.KeyAt(changed[k]), true);
-        (previous, current) = (current, previous);
+        Array.Sort(beginOrder, beginKey, 0, beginCount);
+        for (int k = 0; k < beginCount; k++) Dispatch(beginKey[k], true);
     }
 
     // Places the shapes in play and sorts them out: seekers aside, shapes whose bounds are not
@@ -312,45 +314,60 @@ internal sealed class ContactSystem
         found[foundCount++] = (long)cell << (2 * ShapeBits) | (long)lo << ShapeBits | (uint)hi;
     }
 
-    // The table's entries without a match in the other table, in the order of their pairs.
-    int Changed(ContactTable table)
-    {
-        int n = 0;
-        for (int k = 0; k < table.Count; k++)
-        {
-            if (table.Matched(k)) continue;
-            if (n == changed.Length)
-            {
-                Array.Resize(ref changed, n * 2);
-                Array.Resize(ref changedOrder, n * 2);
-            }
-            changed[n] = k;
-            changedOrder[n++] = table.OrderAt(k);
-        }
-        Array.Sort(changedOrder, changed, 0, n);
-        return n;
-    }
-
+    // Each found pair goes on, or begins if it is new or its shapes left play since; the epochs
+    // tell the two apart.
     void Record()
     {
-        current.Clear();
-        previous.ClearMatches();
+        pass++;
+        beginCount = 0;
         const long shapeMask = (1L << ShapeBits) - 1;
         for (int k = 0; k < foundCount; k++)
         {
-            ref var a = ref live[(int)((found[k] >> ShapeBits) & shapeMask)];
-            ref var b = ref live[(int)(found[k] & shapeMask)];
+            long place = found[k];
+            ref var a = ref live[(int)((place >> ShapeBits) & shapeMask)];
+            ref var b = ref live[(int)(place & shapeMask)];
             var epochs = a.slot < b.slot ? ((ulong)a.epoch << 32) | b.epoch : ((ulong)b.epoch << 32) | a.epoch;
             long key = Key(a.slot, b.slot);
-            current.Add(key, epochs, found[k]);
-            // The same pair with the same epochs last pass goes on: neither enters nor exits.
-            int was = previous.IndexOf(key);
-            if (was >= 0 && previous.ValueAt(was) == epochs)
+            int at = table.IndexOf(key);
+            bool goesOn = at >= 0 && table.ValueAt(at) == epochs;
+            // A pair back with other epochs takes its old entry: that contact ended silently.
+            if (at < 0) at = table.Add(key);
+            table.See(at, epochs, place, pass);
+            if (goesOn) continue;
+            if (beginCount == beginKey.Length)
             {
-                previous.Match(was);
-                current.Match(current.Count - 1);
+                Array.Resize(ref beginKey, beginCount * 2);
+                Array.Resize(ref beginOrder, beginCount * 2);
             }
+            beginKey[beginCount] = key;
+            beginOrder[beginCount++] = place;
         }
+    }
+
+    // Takes out the pairs this pass did not see and lists them in the order of the pass that
+    // last saw them. From the last entry down, so the entries moved into the gaps were checked.
+    int Ending()
+    {
+        int n = 0;
+        for (int i = table.Count - 1; i >= 0; i--)
+        {
+            if (table.SeenAt(i) == pass) continue;
+            if (n == endKey.Length)
+            {
+                Array.Resize(ref endKey, n * 2);
+                Array.Resize(ref endOrder, n * 2);
+                Array.Resize(ref endValue, n * 2);
+                Array.Resize(ref endAt, n * 2);
+            }
+            endKey[n] = table.KeyAt(i);
+            endValue[n] = table.ValueAt(i);
+            endOrder[n] = table.OrderAt(i);
+            endAt[n] = n;
+            n++;
+            table.RemoveAt(i);
+        }
+        Array.Sort(endOrder, endAt, 0, n);
+        return n;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
