@@ -214,6 +214,53 @@ public class ContactTests
         Assert.Equal(new[] { "C.Enter:Near", "Near.Enter:C" }, Contacts().Order());
     }
 
+    public static TheoryData<string> WaysToMoveAShapeUnderAParent => new()
+    {
+        "move parent", "turn parent", "scale parent", "move child", "turn child", "offset", "size",
+        "another parent", "parent under another",
+    };
+
+    // A shape under a parent that rests is placed once and kept; any change on the way up, or to
+    // the shape itself, must still move it.
+    [Theory]
+    [MemberData(nameof(WaysToMoveAShapeUnderAParent))]
+    public void ShapeUnderAParentAtRest_FollowsEveryChangeToItsPlacement(string change)
+    {
+        var parent = new GameObject("Parent");
+        parent.transform.localPosition = new Vector3(5, 0, 0);
+        scene.Add(parent);
+        var other = new GameObject("Other");
+        other.transform.localPosition = new Vector3(20, 0, 0);
+        scene.Add(other);
+        var child = Kit.Probed("C", calls, parent: parent.transform);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        var box = child.gameObject.AddComponent<BoxCollider>();
+        box.size = new Vector2(1, 0.2f);
+        // The box spans x from 5.5 to 6.5; the circle from 6.4.
+        Kit.Circle(scene, calls, "T", 6.7f, 0, 0.3f);
+        scene.Step();
+        Assert.Equal(new[] { "C.Enter:T", "T.Enter:C" }, Contacts().Order());
+        scene.Steps(2);
+        Assert.Empty(Contacts());
+
+        switch (change)
+        {
+            case "move parent": parent.transform.localPosition = new Vector3(10, 0, 0); break;
+            case "turn parent": parent.transform.localRotation = 90f; break;
+            case "scale parent": parent.transform.localScale = new Vector3(0.5f, 0.5f, 1); break;
+            case "move child": child.transform.localPosition = new Vector3(3, 0, 0); break;
+            case "turn child": child.transform.localRotation = 90f; break;
+            case "offset": box.offset = new Vector2(2, 0); break;
+            case "size": box.size = new Vector2(0.5f, 0.5f); break;
+            case "another parent": child.transform.SetParent(other.transform, false); break;
+            default: parent.transform.SetParent(other.transform, false); break;
+        }
+        scene.Step();
+        Assert.Equal(new[] { "C.Exit:T", "T.Exit:C" }, Contacts().Order());
+        scene.Steps(2);
+        Assert.Empty(Contacts());
+    }
+
     [Fact]
     public void Grid_ReportsEveryOverlapOnce_ForShapesAcrossManyCellsAndOutsideItsArea()
     {

@@ -142,7 +142,7 @@ internal sealed class ContactSystem
             e.epoch = c.epoch;
             int layer = go.layer;
             e.layer = layer;
-            c.ToWorld(ref e.shape);
+            c.Place(ref e.shape);
             var min = e.shape.min;
             var max = e.shape.max;
             int cells = Cells(Vector128.Create(min.X, min.Y, max.X, max.Y));
