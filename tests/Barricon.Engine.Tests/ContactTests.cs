@@ -90,6 +90,21 @@ public class ContactTests
     }
 
     [Fact]
+    public void ABehaviourAddedDuringAContact_HearsItsEnd()
+    {
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f);
+        var b = Kit.Circle(scene, calls, "B", 0.5f, 0, 0.5f);
+        scene.Step();
+        Assert.Equal(new[] { "A.Enter:B", "B.Enter:A" }, Contacts().Order());
+
+        b.gameObject.AddComponent<Probe>().calls = calls;
+        b.transform.localPosition = new Vector3(3, 0, 0);
+        scene.Step();
+
+        Assert.Equal(new[] { "A.Exit:B", "B.Exit:A", "B.Exit:A" }, Contacts().Order());
+    }
+
+    [Fact]
     public void LayerMatrix_SuppressesPairsOfLayersThatDoNotMeet()
     {
         scene.layers.SetMeet(8, 9, false);

@@ -17,6 +17,10 @@ public abstract class Collider : Component
     WorldShape placed;
     Transform? placedUnder;
     int placedChanges = -1, placedParentChanges;
+    // The behaviours on its object in their order, for the contact callbacks. Objects gain
+    // components and never lose them, so the list is only made again when their count changed.
+    Behaviour[] receivers = Array.Empty<Behaviour>();
+    int receiversOf = -1;
 
     public bool enabled
     {
@@ -35,6 +39,21 @@ public abstract class Collider : Component
     internal bool InPlay => enabledSelf && !gameObject.isDestroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
 
     internal abstract void ToWorld(ref WorldShape shape);
+
+    internal Behaviour[] Receivers()
+    {
+        var go = gameObject;
+        if (go.componentCount == receiversOf) return receivers;
+        int n = 0;
+        for (int i = 0; i < go.componentCount; i++)
+            if (go.GetComponentAt(i) is Behaviour) n++;
+        receivers = new Behaviour[n];
+        n = 0;
+        for (int i = 0; i < go.componentCount; i++)
+            if (go.GetComponentAt(i) is Behaviour b) receivers[n++] = b;
+        receiversOf = go.componentCount;
+        return receivers;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Place(ref WorldShape shape)

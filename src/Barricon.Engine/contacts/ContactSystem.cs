@@ -39,7 +39,8 @@ internal sealed class ContactSystem
 
     readonly Layers layers;
     readonly List<Collider> all = new();
-    readonly Dictionary<int, Collider> byId = new();
+    // Each registered collider at its number; numbers are never reused.
+    Collider?[] bySlot = new Collider?[64];
     Live[] live = new Live[64];
     readonly int[] layerCount = new int[32];
     // The banded shapes, side by side for the compares: bounds as min.X, min.Y, -max.X and -max.Y
@@ -67,7 +68,6 @@ internal sealed class ContactSystem
     int[] endAt = new int[64];
     int foundCount, beginCount, pass;
     readonly ContactTable table = new();
-    readonly List<Behaviour> receivers = new();
     int nextId = 1;
 
     public ContactSystem(Layers layers) { this.layers = layers; }
@@ -79,7 +79,9 @@ internal sealed class ContactSystem
         if (c.slot > 0) return;
         c.slot = nextId++;
         all.Add(c);
-        byId[c.slot] = c;
+        if (c.slot == bySlot.Length) Array.Resize(ref bySlot, c.slot * 2);
+        bySlot[c.slot] = c;
+        c.Receivers();
     }
 
     public void Drop(Collider c) => c.epoch++;
@@ -90,7 +92,7 @@ internal sealed class ContactSystem
         {
             var c = all[i];
             if (!c.gameObject.isDestroyed) continue;
-            byId.Remove(c.slot);
+            bySlot[c.slot] = null;
             all.RemoveAt(i);
         }
     }
@@ -375,18 +377,18 @@ internal sealed class ContactSystem
 
     ulong Epochs(long key)
     {
-        var a = byId.GetValueOrDefault((int)(key >> 32));
-        var b = byId.GetValueOrDefault((int)(key & 0xffffffff));
+        var a = bySlot[(int)(key >> 32)];
+        var b = bySlot[(int)(key & 0xffffffff)];
         if (a == null || b == null) return ulong.MaxValue;
         return ((ulong)a.epoch << 32) | b.epoch;
     }
 
     bool BothInPlay(long key) =>
-        byId.TryGetValue((int)(key >> 32), out var a) && byId.TryGetValue((int)(key & 0xffffffff), out var b) && a.InPlay && b.InPlay;
+        bySlot[(int)(key >> 32)] is { } a && bySlot[(int)(key & 0xffffffff)] is { } b && a.InPlay && b.InPlay;
 
     void Dispatch(long key, bool enter)
     {
-        if (!byId.TryGetValue((int)(key >> 32), out var a) || !byId.TryGetValue((int)(key & 0xffffffff), out var b)) return;
+        if (bySlot[(int)(key >> 32)] is not { } a || bySlot[(int)(key & 0xffffffff)] is not { } b) return;
         Send(a, b, enter);
         Send(b, a, enter);
     }
@@ -395,16 +397,14 @@ internal sealed class ContactSystem
     void Send(Collider self, Collider other, bool enter)
     {
         if (!self.InPlay || !other.InPlay) return;
-        receivers.Clear();
-        self.gameObject.GetBehaviours(receivers);
-        for (int k = 0; k < receivers.Count; k++)
+        var receivers = self.Receivers();
+        for (int k = 0; k < receivers.Length; k++)
         {
             var r = receivers[k];
             if (r.destroyed || !self.InPlay || !other.InPlay) continue;
             if (enter) r.OnTriggerEnter(other);
             else r.OnTriggerExit(other);
         }
-        receivers.Clear();
     }
 
     public bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask, out RaycastHit hit)
