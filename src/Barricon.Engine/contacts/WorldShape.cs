@@ -40,6 +40,7 @@ internal struct WorldShape
     }
 
     // For shapes whose bounds are known to meet.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Overlap(in WorldShape s, in WorldShape t)
     {
         if (!s.isBox && !t.isBox)
