@@ -62,7 +62,9 @@ public abstract class Collider : Component
         var p = t.parent;
         if (p == null || p.parent != null)
         {
-            ToWorld(ref shape);
+            // Shots are capsules and the most numerous: placed without a virtual call.
+            if (this is CapsuleCollider capsule) capsule.ToWorld(ref shape);
+            else ToWorld(ref shape);
             return;
         }
         // Both counters only grow, so their sum stays the same exactly when neither changed.
@@ -112,6 +114,7 @@ public sealed class CapsuleCollider : Collider
     Vector2 sizeValue = new(0.5f, 1f);
     public Vector2 size { get => sizeValue; set { sizeValue = value; shapeChanges++; } }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal override void ToWorld(ref WorldShape shape)
     {
         var centre = transform.Place(offset, out var s, out float cos, out float sin);
