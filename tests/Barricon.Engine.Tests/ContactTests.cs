@@ -121,6 +121,29 @@ public class ContactTests
         Assert.Equal(new[] { "A.Enter:B", "B.Enter:A", "B.Enter:C", "C.Enter:B" }, Contacts().Order());
     }
 
+    // Shots that do not meet each other only look for the others; once the matrix lets them
+    // meet, they must find each other from the next pass on, and lose each other again.
+    [Fact]
+    public void ALayerThatComesToMeetItself_FindsItsOwnPairs()
+    {
+        const int Shots = 9;
+        scene.layers.SetMeet(Shots, Shots, false);
+        Kit.Circle(scene, calls, "S1", 0, 0, 0.5f, Shots);
+        Kit.Circle(scene, calls, "S2", 0.5f, 0, 0.5f, Shots);
+        Kit.Circle(scene, calls, "Foe", 5, 0, 0.5f);
+        // A pass goes by the counts of the one before, so the shots seek from the second on.
+        scene.Steps(2);
+        Assert.Empty(Contacts());
+
+        scene.layers.SetMeet(Shots, Shots, true);
+        scene.Step();
+        Assert.Equal(new[] { "S1.Enter:S2", "S2.Enter:S1" }, Contacts().Order());
+
+        scene.layers.SetMeet(Shots, Shots, false);
+        scene.Step();
+        Assert.Equal(new[] { "S1.Exit:S2", "S2.Exit:S1" }, Contacts().Order());
+    }
+
     [Fact]
     public void GrowingRadius_EntersOnTheFrameTheShapesMeet()
     {

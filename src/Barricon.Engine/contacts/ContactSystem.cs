@@ -43,6 +43,10 @@ internal sealed class ContactSystem
     Collider?[] bySlot = new Collider?[64];
     Live[] live = new Live[64];
     readonly int[] layerCount = new int[32];
+    // The seeking layers last worked out, with the counts and the matrix they came from.
+    readonly int[] seekingCounts = new int[32];
+    int seekingMatrix = -1;
+    uint seeking;
     // The banded shapes, side by side for the compares: bounds as min.X, min.Y, -max.X and -max.Y
     // (two bounds are apart exactly when one of these passes the other's max.X, max.Y, -min.X,
     // -min.Y), each layer as a bit, and the shape's number. Past the last, Lanes that meet nothing.
@@ -179,8 +183,18 @@ internal sealed class ContactSystem
         banded = new int[size + Lanes];
     }
 
-    // The most crowded layers, taken while each meets neither itself nor any taken before.
+    // Worked out again only when the counts or the matrix changed.
     uint SeekingLayers()
+    {
+        if (seekingMatrix == layers.changes && layerCount.AsSpan().SequenceEqual(seekingCounts)) return seeking;
+        layerCount.CopyTo(seekingCounts, 0);
+        seekingMatrix = layers.changes;
+        seeking = Seeking();
+        return seeking;
+    }
+
+    // The most crowded layers, taken while each meets neither itself nor any taken before.
+    uint Seeking()
     {
         uint taken = 0, met = 0;
         while (true)
