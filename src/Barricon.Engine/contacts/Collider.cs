@@ -36,7 +36,11 @@ public abstract class Collider : Component
     Vector2 offsetValue;
     public Vector2 offset { get => offsetValue; set { offsetValue = value; shapeChanges++; } }
 
-    internal bool InPlay => enabledSelf && !gameObject.isDestroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
+    internal bool InPlay
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => enabledSelf && !gameObject.isDestroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
+    }
 
     internal abstract void ToWorld(ref WorldShape shape);
 
