@@ -90,6 +90,21 @@ public class ContactTests
     }
 
     [Fact]
+    public void ABehaviourAddedDuringAContact_HearsItsEnd()
+    {
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f);
+        var b = Kit.Circle(scene, calls, "B", 0.5f, 0, 0.5f);
+        scene.Step();
+        Assert.Equal(new[] { "A.Enter:B", "B.Enter:A" }, Contacts().Order());
+
+        b.gameObject.AddComponent<Probe>().calls = calls;
+        b.transform.localPosition = new Vector3(3, 0, 0);
+        scene.Step();
+
+        Assert.Equal(new[] { "A.Exit:B", "B.Exit:A", "B.Exit:A" }, Contacts().Order());
+    }
+
+    [Fact]
     public void LayerMatrix_SuppressesPairsOfLayersThatDoNotMeet()
     {
         scene.layers.SetMeet(8, 9, false);
@@ -104,6 +119,29 @@ public class ContactTests
         scene.layers.SetMeet(9, 8, true);
         scene.Step();
         Assert.Equal(new[] { "A.Enter:B", "B.Enter:A", "B.Enter:C", "C.Enter:B" }, Contacts().Order());
+    }
+
+    // Shots that do not meet each other only look for the others; once the matrix lets them
+    // meet, they must find each other from the next pass on, and lose each other again.
+    [Fact]
+    public void ALayerThatComesToMeetItself_FindsItsOwnPairs()
+    {
+        const int Shots = 9;
+        scene.layers.SetMeet(Shots, Shots, false);
+        Kit.Circle(scene, calls, "S1", 0, 0, 0.5f, Shots);
+        Kit.Circle(scene, calls, "S2", 0.5f, 0, 0.5f, Shots);
+        Kit.Circle(scene, calls, "Foe", 5, 0, 0.5f);
+        // A pass goes by the counts of the one before, so the shots seek from the second on.
+        scene.Steps(2);
+        Assert.Empty(Contacts());
+
+        scene.layers.SetMeet(Shots, Shots, true);
+        scene.Step();
+        Assert.Equal(new[] { "S1.Enter:S2", "S2.Enter:S1" }, Contacts().Order());
+
+        scene.layers.SetMeet(Shots, Shots, false);
+        scene.Step();
+        Assert.Equal(new[] { "S1.Exit:S2", "S2.Exit:S1" }, Contacts().Order());
     }
 
     [Fact]
@@ -212,6 +250,53 @@ public class ContactTests
         scene.Step();
 
         Assert.Equal(new[] { "C.Enter:Near", "Near.Enter:C" }, Contacts().Order());
+    }
+
+    public static TheoryData<string> WaysToMoveAShapeUnderAParent => new()
+    {
+        "move parent", "turn parent", "scale parent", "move child", "turn child", "offset", "size",
+        "another parent", "parent under another",
+    };
+
+    // A shape under a parent that rests is placed once and kept; any change on the way up, or to
+    // the shape itself, must still move it.
+    [Theory]
+    [MemberData(nameof(WaysToMoveAShapeUnderAParent))]
+    public void ShapeUnderAParentAtRest_FollowsEveryChangeToItsPlacement(string change)
+    {
+        var parent = new GameObject("Parent");
+        parent.transform.localPosition = new Vector3(5, 0, 0);
+        scene.Add(parent);
+        var other = new GameObject("Other");
+        other.transform.localPosition = new Vector3(20, 0, 0);
+        scene.Add(other);
+        var child = Kit.Probed("C", calls, parent: parent.transform);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        var box = child.gameObject.AddComponent<BoxCollider>();
+        box.size = new Vector2(1, 0.2f);
+        // The box spans x from 5.5 to 6.5; the circle from 6.4.
+        Kit.Circle(scene, calls, "T", 6.7f, 0, 0.3f);
+        scene.Step();
+        Assert.Equal(new[] { "C.Enter:T", "T.Enter:C" }, Contacts().Order());
+        scene.Steps(2);
+        Assert.Empty(Contacts());
+
+        switch (change)
+        {
+            case "move parent": parent.transform.localPosition = new Vector3(10, 0, 0); break;
+            case "turn parent": parent.transform.localRotation = 90f; break;
+            case "scale parent": parent.transform.localScale = new Vector3(0.5f, 0.5f, 1); break;
+            case "move child": child.transform.localPosition = new Vector3(3, 0, 0); break;
+            case "turn child": child.transform.localRotation = 90f; break;
+            case "offset": box.offset = new Vector2(2, 0); break;
+            case "size": box.size = new Vector2(0.5f, 0.5f); break;
+            case "another parent": child.transform.SetParent(other.transform, false); break;
+            default: parent.transform.SetParent(other.transform, false); break;
+        }
+        scene.Step();
+        Assert.Equal(new[] { "C.Exit:T", "T.Exit:C" }, Contacts().Order());
+        scene.Steps(2);
+        Assert.Empty(Contacts());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Barricon.Engine;
 
@@ -9,6 +10,17 @@ public abstract class Collider : Component
     internal int slot = -1;
     // Raised whenever the shape leaves play, so its old contacts end without callbacks.
     internal uint epoch;
+    // Counts changes to the shape's own measures, as Transform.changes does for its placement.
+    internal int shapeChanges;
+    // The placement of a shape under a parent at the root (the walls of the field), kept while
+    // neither transform nor the shape changes: placing it walks up to the parent every time.
+    WorldShape placed;
+    Transform? placedUnder;
+    int placedChanges = -1, placedParentChanges;
+    // The behaviours on its object in their order, for the contact callbacks. Objects gain
+    // components and never lose them, so the list is only made again when their count changed.
+    Behaviour[] receivers = Array.Empty<Behaviour>();
+    int receiversOf = -1;
 
     public bool enabled
     {
@@ -21,18 +33,63 @@ public abstract class Collider : Component
         }
     }
 
-    public Vector2 offset { get; set; }
+    Vector2 offsetValue;
+    public Vector2 offset { get => offsetValue; set { offsetValue = value; shapeChanges++; } }
 
-    internal bool InPlay => enabledSelf && !gameObject.isDestroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
+    internal bool InPlay
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => enabledSelf && !gameObject.isDestroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
+    }
 
     internal abstract void ToWorld(ref WorldShape shape);
+
+    internal Behaviour[] Receivers()
+    {
+        var go = gameObject;
+        if (go.componentCount == receiversOf) return receivers;
+        int n = 0;
+        for (int i = 0; i < go.componentCount; i++)
+            if (go.GetComponentAt(i) is Behaviour) n++;
+        receivers = new Behaviour[n];
+        n = 0;
+        for (int i = 0; i < go.componentCount; i++)
+            if (go.GetComponentAt(i) is Behaviour b) receivers[n++] = b;
+        receiversOf = go.componentCount;
+        return receivers;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void Place(ref WorldShape shape)
+    {
+        var t = transform;
+        var p = t.parent;
+        if (p == null || p.parent != null)
+        {
+            // Shots are capsules and the most numerous: placed without a virtual call.
+            if (this is CapsuleCollider capsule) capsule.ToWorld(ref shape);
+            else ToWorld(ref shape);
+            return;
+        }
+        // Both counters only grow, so their sum stays the same exactly when neither changed.
+        int own = t.changes + shapeChanges;
+        if (own != placedChanges || p != placedUnder || p.changes != placedParentChanges)
+        {
+            ToWorld(ref placed);
+            placedChanges = own;
+            placedUnder = p;
+            placedParentChanges = p.changes;
+        }
+        shape = placed;
+    }
 
     protected static float MaxScale(Vector3 s) => MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
 }
 
 public sealed class CircleCollider : Collider
 {
-    public float radius { get; set; } = 0.5f;
+    float radiusValue = 0.5f;
+    public float radius { get => radiusValue; set { radiusValue = value; shapeChanges++; } }
 
     internal override void ToWorld(ref WorldShape shape)
     {
@@ -44,7 +101,8 @@ public sealed class CircleCollider : Collider
 // A box that turns with its object.
 public sealed class BoxCollider : Collider
 {
-    public Vector2 size { get; set; } = Vector2.One;
+    Vector2 sizeValue = Vector2.One;
+    public Vector2 size { get => sizeValue; set { sizeValue = value; shapeChanges++; } }
 
     internal override void ToWorld(ref WorldShape shape)
     {
@@ -57,8 +115,10 @@ public sealed class BoxCollider : Collider
 // A capsule standing along the object's up axis: size.X is its width, size.Y its full length.
 public sealed class CapsuleCollider : Collider
 {
-    public Vector2 size { get; set; } = new(0.5f, 1f);
+    Vector2 sizeValue = new(0.5f, 1f);
+    public Vector2 size { get => sizeValue; set { sizeValue = value; shapeChanges++; } }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal override void ToWorld(ref WorldShape shape)
     {
         var centre = transform.Place(offset, out var s, out float cos, out float sin);

@@ -39,9 +39,14 @@ internal sealed class ContactSystem
 
     readonly Layers layers;
     readonly List<Collider> all = new();
-    readonly Dictionary<int, Collider> byId = new();
+    // Each registered collider at its number; numbers are never reused.
+    Collider?[] bySlot = new Collider?[64];
     Live[] live = new Live[64];
     readonly int[] layerCount = new int[32];
+    // The seeking layers last worked out, with the counts and the matrix they came from.
+    readonly int[] seekingCounts = new int[32];
+    int seekingMatrix = -1;
+    uint seeking;
     // The banded shapes, side by side for the compares: bounds as min.X, min.Y, -max.X and -max.Y
     // (two bounds are apart exactly when one of these passes the other's max.X, max.Y, -min.X,
     // -min.Y), each layer as a bit, and the shape's number. Past the last, Lanes that meet nothing.
@@ -59,24 +64,28 @@ internal sealed class ContactSystem
     int seekerCount, oddCount;
     // Room for several times the contacts of a full field, so play never grows it.
     long[] found = new long[512];
-    // The table entries that begin or end this pass, and their order keys for sorting them.
-    int[] changed = new int[64];
-    long[] changedOrder = new long[64];
-    int foundCount;
-    ContactTable current = new(), previous = new();
-    readonly List<Behaviour> receivers = new();
+    // The pairs that begin or end this pass, with their order keys for sorting them; an end
+    // keeps its epochs to tell a silent end.
+    long[] beginKey = new long[64], beginOrder = new long[64];
+    long[] endKey = new long[64], endOrder = new long[64];
+    ulong[] endValue = new ulong[64];
+    int[] endAt = new int[64];
+    int foundCount, beginCount, pass;
+    readonly ContactTable table = new();
     int nextId = 1;
 
     public ContactSystem(Layers layers) { this.layers = layers; }
 
-    public int ContactCount => previous.Count;
+    public int ContactCount => table.Count;
 
     public void Register(Collider c)
     {
         if (c.slot > 0) return;
         c.slot = nextId++;
         all.Add(c);
-        byId[c.slot] = c;
+        if (c.slot == bySlot.Length) Array.Resize(ref bySlot, c.slot * 2);
+        bySlot[c.slot] = c;
+        c.Receivers();
     }
 
     public void Drop(Collider c) => c.epoch++;
@@ -87,7 +96,7 @@ internal sealed class ContactSystem
         {
             var c = all[i];
             if (!c.gameObject.isDestroyed) continue;
-            byId.Remove(c.slot);
+            bySlot[c.slot] = null;
             all.RemoveAt(i);
         }
     }
@@ -104,17 +113,16 @@ internal sealed class ContactSystem
         for (int k = 0; k < oddCount; k++) MeetAll(odd[k], n);
         Record();
 
-        // Callbacks never touch these tables, so they can be read while dispatching.
-        int ending = Changed(previous);
+        int ending = Ending();
         for (int k = 0; k < ending; k++)
         {
-            long key = previous.KeyAt(changed[k]);
+            int at = endAt[k];
+            long key = endKey[at];
             // A shape that left play since ends its contacts silently.
-            if (Epochs(key) == previous.ValueAt(changed[k]) && BothInPlay(key)) Dispatch(key, false);
+            if (Epochs(key) == endValue[at] && BothInPlay(key)) Dispatch(key, false);
         }
-        int beginning = Changed(current);
-        for (int k = 0; k < beginning; k++) Dispatch(current.KeyAt(changed[k]), true);
-        (previous, current) = (current, previous);
+        Array.Sort(beginOrder, beginKey, 0, beginCount);
+        for (int k = 0; k < beginCount; k++) Dispatch(beginKey[k], true);
     }
 
     // Places the shapes in play and sorts them out: seekers aside, shapes whose bounds are not
@@ -140,7 +148,7 @@ internal sealed class ContactSystem
             e.epoch = c.epoch;
             int layer = go.layer;
             e.layer = layer;
-            c.ToWorld(ref e.shape);
+            c.Place(ref e.shape);
             var min = e.shape.min;
             var max = e.shape.max;
             int cells = Cells(Vector128.Create(min.X, min.Y, max.X, max.Y));
@@ -175,8 +183,18 @@ internal sealed class ContactSystem
         banded = new int[size + Lanes];
     }
 
-    // The most crowded layers, taken while each meets neither itself nor any taken before.
+    // Worked out again only when the counts or the matrix changed.
     uint SeekingLayers()
+    {
+        if (seekingMatrix == layers.changes && layerCount.AsSpan().SequenceEqual(seekingCounts)) return seeking;
+        layerCount.CopyTo(seekingCounts, 0);
+        seekingMatrix = layers.changes;
+        seeking = Seeking();
+        return seeking;
+    }
+
+    // The most crowded layers, taken while each meets neither itself nor any taken before.
+    uint Seeking()
     {
         uint taken = 0, met = 0;
         while (true)
@@ -312,45 +330,60 @@ internal sealed class ContactSystem
         found[foundCount++] = (long)cell << (2 * ShapeBits) | (long)lo << ShapeBits | (uint)hi;
     }
 
-    // The table's entries without a match in the other table, in the order of their pairs.
-    int Changed(ContactTable table)
-    {
-        int n = 0;
-        for (int k = 0; k < table.Count; k++)
-        {
-            if (table.Matched(k)) continue;
-            if (n == changed.Length)
-            {
-                Array.Resize(ref changed, n * 2);
-                Array.Resize(ref changedOrder, n * 2);
-            }
-            changed[n] = k;
-            changedOrder[n++] = table.OrderAt(k);
-        }
-        Array.Sort(changedOrder, changed, 0, n);
-        return n;
-    }
-
+    // Each found pair goes on, or begins if it is new or its shapes left play since; the epochs
+    // tell the two apart.
     void Record()
     {
-        current.Clear();
-        previous.ClearMatches();
+        pass++;
+        beginCount = 0;
         const long shapeMask = (1L << ShapeBits) - 1;
         for (int k = 0; k < foundCount; k++)
         {
-            ref var a = ref live[(int)((found[k] >> ShapeBits) & shapeMask)];
-            ref var b = ref live[(int)(found[k] & shapeMask)];
+            long place = found[k];
+            ref var a = ref live[(int)((place >> ShapeBits) & shapeMask)];
+            ref var b = ref live[(int)(place & shapeMask)];
             var epochs = a.slot < b.slot ? ((ulong)a.epoch << 32) | b.epoch : ((ulong)b.epoch << 32) | a.epoch;
             long key = Key(a.slot, b.slot);
-            current.Add(key, epochs, found[k]);
-            // The same pair with the same epochs last pass goes on: neither enters nor exits.
-            int was = previous.IndexOf(key);
-            if (was >= 0 && previous.ValueAt(was) == epochs)
+            int at = table.IndexOf(key);
+            bool goesOn = at >= 0 && table.ValueAt(at) == epochs;
+            // A pair back with other epochs takes its old entry: that contact ended silently.
+            if (at < 0) at = table.Add(key);
+            table.See(at, epochs, place, pass);
+            if (goesOn) continue;
+            if (beginCount == beginKey.Length)
             {
-                previous.Match(was);
-                current.Match(current.Count - 1);
+                Array.Resize(ref beginKey, beginCount * 2);
+                Array.Resize(ref beginOrder, beginCount * 2);
             }
+            beginKey[beginCount] = key;
+            beginOrder[beginCount++] = place;
         }
+    }
+
+    // Takes out the pairs this pass did not see and lists them in the order of the pass that
+    // last saw them. From the last entry down, so the entries moved into the gaps were checked.
+    int Ending()
+    {
+        int n = 0;
+        for (int i = table.Count - 1; i >= 0; i--)
+        {
+            if (table.SeenAt(i) == pass) continue;
+            if (n == endKey.Length)
+            {
+                Array.Resize(ref endKey, n * 2);
+                Array.Resize(ref endOrder, n * 2);
+                Array.Resize(ref endValue, n * 2);
+                Array.Resize(ref endAt, n * 2);
+            }
+            endKey[n] = table.KeyAt(i);
+            endValue[n] = table.ValueAt(i);
+            endOrder[n] = table.OrderAt(i);
+            endAt[n] = n;
+            n++;
+            table.RemoveAt(i);
+        }
+        Array.Sort(endOrder, endAt, 0, n);
+        return n;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -358,18 +391,18 @@ internal sealed class ContactSystem
 
     ulong Epochs(long key)
     {
-        var a = byId.GetValueOrDefault((int)(key >> 32));
-        var b = byId.GetValueOrDefault((int)(key & 0xffffffff));
+        var a = bySlot[(int)(key >> 32)];
+        var b = bySlot[(int)(key & 0xffffffff)];
         if (a == null || b == null) return ulong.MaxValue;
         return ((ulong)a.epoch << 32) | b.epoch;
     }
 
     bool BothInPlay(long key) =>
-        byId.TryGetValue((int)(key >> 32), out var a) && byId.TryGetValue((int)(key & 0xffffffff), out var b) && a.InPlay && b.InPlay;
+        bySlot[(int)(key >> 32)] is { } a && bySlot[(int)(key & 0xffffffff)] is { } b && a.InPlay && b.InPlay;
 
     void Dispatch(long key, bool enter)
     {
-        if (!byId.TryGetValue((int)(key >> 32), out var a) || !byId.TryGetValue((int)(key & 0xffffffff), out var b)) return;
+        if (bySlot[(int)(key >> 32)] is not { } a || bySlot[(int)(key & 0xffffffff)] is not { } b) return;
         Send(a, b, enter);
         Send(b, a, enter);
     }
@@ -378,16 +411,14 @@ internal sealed class ContactSystem
     void Send(Collider self, Collider other, bool enter)
     {
         if (!self.InPlay || !other.InPlay) return;
-        receivers.Clear();
-        self.gameObject.GetBehaviours(receivers);
-        for (int k = 0; k < receivers.Count; k++)
+        var receivers = self.Receivers();
+        for (int k = 0; k < receivers.Length; k++)
         {
             var r = receivers[k];
             if (r.destroyed || !self.InPlay || !other.InPlay) continue;
             if (enter) r.OnTriggerEnter(other);
             else r.OnTriggerExit(other);
         }
-        receivers.Clear();
     }
 
     public bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask, out RaycastHit hit)

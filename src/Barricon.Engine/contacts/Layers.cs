@@ -6,6 +6,9 @@ public sealed class Layers
     readonly string?[] names = new string?[32];
     readonly uint[] meets = new uint[32];
 
+    // Counts the changes to the matrix, so what was worked out from it can be kept meanwhile.
+    internal int changes;
+
     public Layers()
     {
         names[0] = "Default";
@@ -37,6 +40,7 @@ public sealed class Layers
     {
         if (meet) { meets[a] |= 1u << b; meets[b] |= 1u << a; }
         else { meets[a] &= ~(1u << b); meets[b] &= ~(1u << a); }
+        changes++;
     }
 
     public bool Meet(int a, int b) => (meets[a] & (1u << b)) != 0;

@@ -40,6 +40,7 @@ internal struct WorldShape
     }
 
     // For shapes whose bounds are known to meet.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Overlap(in WorldShape s, in WorldShape t)
     {
         if (!s.isBox && !t.isBox)
@@ -54,8 +55,10 @@ internal struct WorldShape
     static bool BoxCapsule(in WorldShape box, in WorldShape cap)
     {
         var p = box.ToLocal(cap.a);
-        var q = box.ToLocal(cap.b);
         float reach = cap.radius * cap.radius + 1e-9f;
+        // A circle: its one point is the nearest, no search needed.
+        if (cap.a == cap.b) return DistSqToBox(p, box.half) <= reach;
+        var q = box.ToLocal(cap.b);
         float ends = MathF.Min(DistSqToBox(p, box.half), DistSqToBox(q, box.half));
         // An end inside the reach settles it, as the search below would.
         if (ends <= reach) return true;

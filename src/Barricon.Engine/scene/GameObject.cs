@@ -70,13 +70,6 @@ public sealed class GameObject
             if (components[i] is T t) results.Add(t);
     }
 
-    // GetComponents for behaviours without the generic type test, for the contact callbacks.
-    internal void GetBehaviours(List<Behaviour> results)
-    {
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b) results.Add(b);
-    }
-
     public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();

@@ -19,9 +19,16 @@ public sealed class Transform
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 localPosition { get; set; }
-    public float localRotation { get; set; }
-    public Vector3 localScale { get; set; } = Vector3.One;
+    Vector3 localPositionValue;
+    float localRotationValue;
+    Vector3 localScaleValue = Vector3.One;
+    // Counts the changes to this transform's own placement and parent, so that what was worked
+    // out from it (a resting contact shape) can be kept while it is unchanged.
+    internal int changes;
+
+    public Vector3 localPosition { get => localPositionValue; set { localPositionValue = value; changes++; } }
+    public float localRotation { get => localRotationValue; set { localRotationValue = value; changes++; } }
+    public Vector3 localScale { get => localScaleValue; set { localScaleValue = value; changes++; } }
 
     public Vector3 position
     {
@@ -135,6 +142,7 @@ public sealed class Transform
         var worldRot = rotation;
         parent?.children.Remove(this);
         parent = newParent;
+        changes++;
         newParent?.children.Add(this);
         if (keepWorld) { position = worldPos; rotation = worldRot; }
         gameObject.OnParentChanged();
@@ -161,5 +169,6 @@ public sealed class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+        changes++;
     }
 }
