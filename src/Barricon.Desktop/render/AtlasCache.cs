@@ -75,7 +75,7 @@ public sealed class AtlasCache
         int w = reader.ReadInt32();
         height = reader.ReadInt32();
         int count = reader.ReadInt32();
-        if (w != width || height < 1 || height > MaxHeight || !System.Numerics.BitOperations.IsPow2(height))
+        if (w != width || height < 1 || height > MaxHeight || height % AtlasPacker.Grid != 0)
             return $"a {w}x{height} atlas";
         if (count != pictures) return $"{count} pictures instead of {pictures}";
         for (int i = 0; i < count; i++)

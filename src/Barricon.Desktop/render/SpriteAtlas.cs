@@ -142,21 +142,13 @@ public sealed class SpriteAtlas
         cache?.Save(version!, Width, new AtlasCache.Baked(height, regions, levels));
     }
 
-    // Paints every picture and packs them in shelves, tallest first.
+    // Paints every picture and packs their cells, tallest first. The height is the packed one:
+    // mip levels need no power of two, and every cell edge stays on the grid.
     void Paint()
     {
-        var order = entries.OrderByDescending(e => e.height).ToList();
-        var places = new (int x, int y)[order.Count];
-        int x = 0, y = 0, shelf = 0;
-        for (int i = 0; i < order.Count; i++)
-        {
-            int w = CellSize(order[i].width), h = CellSize(order[i].height);
-            if (x + w > Width) { x = 0; y += shelf; shelf = 0; }
-            places[i] = (x, y);
-            x += w;
-            shelf = Math.Max(shelf, h);
-        }
-        height = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, y + shelf));
+        var order = entries.OrderByDescending(e => e.height).ThenByDescending(e => e.width).ToList();
+        var places = AtlasPacker.Pack(order.Select(e => (CellSize(e.width), CellSize(e.height))).ToList(), Width, out int packed);
+        height = packed;
 
         // Pictures are painted side by side: each one writes only its own cell. Those that others
         // are made from are kept until the others have been made.
@@ -223,7 +215,7 @@ public sealed class SpriteAtlas
         return t;
     }
 
-    static int CellSize(int size) => (size + 2 * Padding + 15) / 16 * 16;
+    static int CellSize(int size) => (size + 2 * Padding + AtlasPacker.Grid - 1) / AtlasPacker.Grid * AtlasPacker.Grid;
 
     // Copies the picture into its cell; the padding repeats the nearest edge pixel.
     static void Blit(ShapeCanvas canvas, Color[] target, int cellX, int cellY)

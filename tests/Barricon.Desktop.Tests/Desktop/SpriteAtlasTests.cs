@@ -38,7 +38,8 @@ public class SpriteAtlasTests
             Assert.DoesNotContain(cells, c => c.Intersects(cell));
             cells.Add(cell);
         }
-        Assert.True(System.Numerics.BitOperations.IsPow2(atlas.height));
+        // As tall as the lowest cell reaches, no taller.
+        Assert.Equal(cells.Max(c => c.Bottom), atlas.height);
     }
 
     [Theory]

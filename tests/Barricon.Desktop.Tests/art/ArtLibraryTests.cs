@@ -178,7 +178,7 @@ public class ArtLibraryTests
     }
 
     [Fact]
-    public void The_whole_library_bakes_into_one_atlas_of_at_most_4096_square_and_logs_how_long_it_took()
+    public void The_whole_library_bakes_into_one_atlas_its_cells_nearly_fill_and_logs_how_long_it_took()
     {
         var log = new List<string>();
         var atlas = new SpriteAtlas(log.Add);
@@ -187,6 +187,11 @@ public class ArtLibraryTests
         atlas.Bake();
 
         Assert.True(atlas.height <= 4096, $"the atlas is {atlas.height} tall");
+        // Each cell is its picture with the padding, rounded up to the grid.
+        static long Cell(int size) => (size + 2 * SpriteAtlas.Padding + AtlasPacker.Grid - 1) / AtlasPacker.Grid * AtlasPacker.Grid;
+        long cells = atlas.names.Sum(n => Cell(atlas.Region(n).Width) * Cell(atlas.Region(n).Height));
+        double filled = (double)cells / ((long)SpriteAtlas.Width * atlas.height);
+        Assert.True(filled > 0.95, $"the cells fill only {filled:P1} of the {SpriteAtlas.Width}x{atlas.height} atlas");
         var line = Assert.Single(log, l => l.StartsWith("render: baked "));
         Assert.Contains($"{atlas.names.Count()} pictures into a {SpriteAtlas.Width}x{atlas.height} atlas in", line);
         // A generous bound for a busy test machine; the usual figure is in the log line.
