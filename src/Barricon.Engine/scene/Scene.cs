@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Barricon.Engine;
 
@@ -96,21 +97,17 @@ public sealed class Scene
         input.BeginFrame();
         clock.Advance();
         RunStarts();
-        int n = updaters.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = updaters[i];
-            if (b.started && b.isActiveAndEnabled) b.Update();
-        }
+        // During a step these lists only grow (removal waits for the end of the frame), so the
+        // entries there at the start stay where they are; those that join later have not started.
+        // Live (between OnEnable and OnDisable) follows active-and-enabled through every change,
+        // so that one flag is asked instead of the object's whole state.
+        foreach (var b in CollectionsMarshal.AsSpan(updaters))
+            if (b.live && b.started) b.Update();
         timers.Process();
         routines.Process();
         contacts.Pass();
-        n = lateUpdaters.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = lateUpdaters[i];
-            if (b.started && b.isActiveAndEnabled) b.LateUpdate();
-        }
+        foreach (var b in CollectionsMarshal.AsSpan(lateUpdaters))
+            if (b.live && b.started) b.LateUpdate();
         ProcessDestroyQueue();
     }
 
