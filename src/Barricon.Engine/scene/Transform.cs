@@ -31,6 +31,7 @@ public sealed class Transform
 
     public float rotation
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => parent == null ? localRotation : parent.rotation + localRotation;
         set => localRotation = parent == null ? value : value - parent.rotation;
     }

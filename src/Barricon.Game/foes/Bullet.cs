@@ -68,8 +68,11 @@ public sealed partial class Bullet : Behaviour
 
     static readonly List<GameObject> found = new();
 
+    GameClock clock = null!;
+
     protected override void Awake()
     {
+        clock = Time;
         normalCollider ??= GetComponent<CapsuleCollider>();
         spriteRenderer ??= GetComponent<SpriteRenderer>();
     }
@@ -209,7 +212,6 @@ public sealed partial class Bullet : Behaviour
 
     protected override void Update()
     {
-        var clock = Time;
         var t = transform;
         float now = clock.time;
         if (!isWallUnsafe && now > wallUnsafeTime) isWallUnsafe = true;
@@ -217,7 +219,8 @@ public sealed partial class Bullet : Behaviour
         if (isHomingShot && targetT != null && !targetT.gameObject.isDestroyed && targetT.gameObject.activeInHierarchy)
             FaceTowards(targetT.position);
 
-        if (team == Team.Enemy && flashColors.Length > 0 && now > flashColorTimer && Flashes(type))
+        // The kind first: it is the one test that rules out most bullets.
+        if ((FlashingKinds & (1 << (int)type)) != 0 && team == Team.Enemy && flashColors.Length > 0 && now > flashColorTimer)
         {
             flashColorIndexNum++;
             if (flashColorIndexNum >= flashColors.Length) flashColorIndexNum = 0;
@@ -228,7 +231,10 @@ public sealed partial class Bullet : Behaviour
         var times = TimeManager.instance;
         float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
         var up = t.up * (speed * myLifeTime * sideFactor * clock.deltaTime);
-        t.position += new Vector3(up.X, up.Y, 0f);
+        var at = t.position + new Vector3(up.X, up.Y, 0f);
+        t.position = at;
+        // Under a parent the stored point is local, and reading it back may round differently.
+        if (t.parent != null) at = t.position;
 
         if (isFirework && now > fireTimer)
         {
@@ -237,7 +243,6 @@ public sealed partial class Bullet : Behaviour
         }
 
         float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
-        var at = t.position;
         if (at.X < -r || at.X > r || at.Y < -r || at.Y > r)
         {
             if (isBounceMode) ReAimInside();
@@ -245,8 +250,8 @@ public sealed partial class Bullet : Behaviour
         }
     }
 
-    static bool Flashes(BulletType kind) =>
-        kind is BulletType.Homing or BulletType.NearFireworks or BulletType.LockOnFireworks or BulletType.Charm;
+    const int FlashingKinds = 1 << (int)BulletType.Homing | 1 << (int)BulletType.NearFireworks |
+        1 << (int)BulletType.LockOnFireworks | 1 << (int)BulletType.Charm;
 
     void ReAimInside() => TargetPositionShot(FieldRandom.InsideCircle(Random, InnerCircleRadius), 0f);
 
