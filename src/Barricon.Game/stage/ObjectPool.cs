@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Barricon.Engine;
 
 namespace Barricon.Game;
@@ -29,10 +30,10 @@ public sealed class ObjectPool
         var park = new Vector3(parkAt.X, parkAt.Y, 0f);
         if (!isInstantiate)
         {
-            // Indexed: a full field asks hundreds of times a frame, and an enumerator costs several times more.
-            for (int i = 0; i < made.Count; i++)
+            // Over the list's own storage: a full field asks hundreds of times a frame, and
+            // nothing here adds to the list while it is walked.
+            foreach (var go in CollectionsMarshal.AsSpan(made))
             {
-                var go = made[i];
                 if (go.activeInHierarchy) continue;
                 go.transform.position = park;
                 go.transform.rotation = rotation;
