@@ -16,6 +16,7 @@ public sealed class Scene
     readonly List<Behaviour> scratch = new();
     readonly List<GameObject> changed = new();
     bool anyDestroyed;
+    int leftPlay;
 
     public Scene(int seed = 0, IWallClock? wallClock = null)
     {
@@ -42,6 +43,9 @@ public sealed class Scene
     public int ObjectCount => objects.Count;
     public int PendingTimedCalls => timers.Count;
     public int RunningRoutines => routines.Count;
+    // Counts every object of the scene that went out of play (switched off itself or with a parent,
+    // or destroyed): while it stays the same, whatever was seen in play still is.
+    public int LeftPlay => leftPlay;
 
     // Adds an object tree built outside the scene, optionally under a parent already in it.
     public GameObject Add(GameObject root, Transform? parent = null)
@@ -227,6 +231,7 @@ public sealed class Scene
         if (go.activeInHierarchyCached != nowActive)
         {
             go.activeInHierarchyCached = nowActive;
+            if (!nowActive) leftPlay++;
             changed.Add(go);
         }
         for (int i = 0; i < go.transform.childCount; i++)
@@ -301,6 +306,7 @@ public sealed class Scene
             b.OnDestroy();
             b.destroyed = true;
         }
+        if (go.activeInHierarchyCached) leftPlay++;
         go.activeInHierarchyCached = false;
         go.isDestroyed = true;
     }

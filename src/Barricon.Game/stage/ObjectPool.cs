@@ -8,6 +8,9 @@ namespace Barricon.Game;
 public sealed class ObjectPool
 {
     readonly List<GameObject> made = new();
+    // The first inPlayBefore objects were in play when the scene's count of objects that left play was seenLeftPlay.
+    Scene? seenIn;
+    int seenLeftPlay, inPlayBefore;
 
     public ObjectPool(string kind, Prefab? template, int maxCount)
     {
@@ -30,11 +33,17 @@ public sealed class ObjectPool
         var park = new Vector3(parkAt.X, parkAt.Y, 0f);
         if (!isInstantiate)
         {
-            // Over the list's own storage: a full field asks hundreds of times a frame, and
-            // nothing here adds to the list while it is walked.
-            foreach (var go in CollectionsMarshal.AsSpan(made))
+            // A full field asks hundreds of times a frame, mostly of a pool with all in play:
+            // the objects seen in play last time are passed over while none has left play since.
+            var objects = CollectionsMarshal.AsSpan(made);
+            int i = scene == seenIn && scene.LeftPlay == seenLeftPlay ? inPlayBefore : 0;
+            while (i < objects.Length && objects[i].activeInHierarchy) i++;
+            seenIn = scene;
+            seenLeftPlay = scene.LeftPlay;
+            inPlayBefore = i;
+            if (i < objects.Length)
             {
-                if (go.activeInHierarchy) continue;
+                var go = objects[i];
                 go.transform.position = park;
                 go.transform.rotation = rotation;
                 return go;
