@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Barricon.Engine;
 
 namespace Barricon.Game;
@@ -69,10 +70,12 @@ public sealed partial class Bullet : Behaviour
     static readonly List<GameObject> found = new();
 
     GameClock clock = null!;
+    Transform self = null!;
 
     protected override void Awake()
     {
         clock = Time;
+        self = transform;
         normalCollider ??= GetComponent<CapsuleCollider>();
         spriteRenderer ??= GetComponent<SpriteRenderer>();
     }
@@ -212,12 +215,10 @@ public sealed partial class Bullet : Behaviour
 
     protected override void Update()
     {
-        var t = transform;
+        var t = self;
         float now = clock.time;
         if (!isWallUnsafe && now > wallUnsafeTime) isWallUnsafe = true;
-
-        if (isHomingShot && targetT != null && !targetT.gameObject.isDestroyed && targetT.gameObject.activeInHierarchy)
-            FaceTowards(targetT.position);
+        if (isHomingShot) TurnToTarget();
 
         // The kind first: it is the one test that rules out most bullets.
         if ((FlashingKinds & (1 << (int)type)) != 0 && team == Team.Enemy && flashColors.Length > 0 && now > flashColorTimer)
@@ -248,6 +249,14 @@ public sealed partial class Bullet : Behaviour
             if (isBounceMode) ReAimInside();
             else DestroySelf();
         }
+    }
+
+    // Apart from the frame's common path, which then keeps its values in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void TurnToTarget()
+    {
+        if (targetT != null && !targetT.gameObject.isDestroyed && targetT.gameObject.activeInHierarchy)
+            FaceTowards(targetT.position);
     }
 
     const int FlashingKinds = 1 << (int)BulletType.Homing | 1 << (int)BulletType.NearFireworks |
