@@ -125,18 +125,19 @@ public sealed class Transform
         var w = position;
         float dx = world.X - w.X, dy = world.Y - w.Y;
         float back = -rotation;
-        int bits = BitConverter.SingleToInt32Bits(back);
-        if (bits != inverseDegreesBits)
-        {
-            float rad = back * (MathF.PI / 180f);
-            inverseCos = MathF.Cos(rad);
-            inverseSin = MathF.Sin(rad);
-            inverseDegreesBits = bits;
-        }
+        if (BitConverter.SingleToInt32Bits(back) != inverseDegreesBits) TurnBack(back);
         float c = inverseCos, sn = inverseSin;
         var s = lossyScale;
         float lx = dx * c - dy * sn, ly = dx * sn + dy * c;
         return new Vector3(s.X == 0 ? 0 : lx / s.X, s.Y == 0 ? 0 : ly / s.Y, s.Z == 0 ? 0 : (world.Z - w.Z) / s.Z);
+    }
+
+    void TurnBack(float degrees)
+    {
+        float rad = degrees * (MathF.PI / 180f);
+        inverseCos = MathF.Cos(rad);
+        inverseSin = MathF.Sin(rad);
+        inverseDegreesBits = BitConverter.SingleToInt32Bits(degrees);
     }
 
     public void Translate(Vector3 delta) => position += delta;
