@@ -232,10 +232,15 @@ public sealed partial class Bullet : Behaviour
         var times = TimeManager.instance;
         float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
         var up = t.up * (speed * myLifeTime * sideFactor * clock.deltaTime);
-        var at = t.position + new Vector3(up.X, up.Y, 0f);
-        t.position = at;
-        // Under a parent the stored point is local, and reading it back may round differently.
-        if (t.parent != null) at = t.position;
+        var step = new Vector3(up.X, up.Y, 0f);
+        Vector3 at;
+        // Shots fly free; under a parent the stored point is local and read back through it.
+        if (t.parent == null) t.localPosition = at = t.localPosition + step;
+        else
+        {
+            t.position += step;
+            at = t.position;
+        }
 
         if (isFirework && now > fireTimer)
         {
@@ -244,7 +249,7 @@ public sealed partial class Bullet : Behaviour
         }
 
         float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
-        if (at.X < -r || at.X > r || at.Y < -r || at.Y > r)
+        if (MathF.Abs(at.X) > r || MathF.Abs(at.Y) > r)
         {
             if (isBounceMode) ReAimInside();
             else DestroySelf();
