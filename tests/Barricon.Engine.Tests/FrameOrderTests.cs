@@ -83,4 +83,49 @@ public class FrameOrderTests
         Assert.Equal(realBefore + 1.0, scene.clock.realTimeExact, 5);
         Assert.Equal(120, scene.clock.frameCount);
     }
+
+    // What an earlier update does to a later behaviour of the same frame: the later one runs
+    // that frame exactly when it is active and enabled by the time its turn comes.
+    [Theory]
+    [InlineData("hide", false, false)]
+    [InlineData("disable", false, false)]
+    [InlineData("hide parent", false, false)]
+    [InlineData("show parked", true, true)]
+    [InlineData("enable disabled", true, true)]
+    [InlineData("hide, shown again by its OnDisable", false, true)]
+    [InlineData("show parked, disabled by its OnEnable", true, false)]
+    public void LaterBehaviour_RunsThisFrame_OnlyIfActiveAndEnabledWhenItsTurnComes(string change, bool parkedBefore, bool updates)
+    {
+        var first = Kit.Probed("A", calls);
+        var parent = new GameObject("P");
+        var later = Kit.Probed("L", calls, parent: parent.transform);
+        scene.Add(first.gameObject);
+        scene.Add(parent);
+        scene.Step();
+        if (parkedBefore)
+        {
+            if (change.StartsWith("enable")) later.enabled = false;
+            else later.gameObject.SetActive(false);
+        }
+        if (change.StartsWith("hide,")) later.onDisable = p => p.gameObject.SetActive(true);
+        if (change.EndsWith("OnEnable")) later.onEnable = p => p.enabled = false;
+        first.onUpdate = _ =>
+        {
+            switch (change)
+            {
+                case "hide" or "hide, shown again by its OnDisable": later.gameObject.SetActive(false); break;
+                case "disable": later.enabled = false; break;
+                case "hide parent": parent.SetActive(false); break;
+                case "enable disabled": later.enabled = true; break;
+                default: later.gameObject.SetActive(true); break;
+            }
+        };
+        calls.Clear();
+
+        scene.Step();
+
+        Assert.Equal(updates, calls.Contains("L.Update"));
+        Assert.Equal(updates, calls.Contains("L.LateUpdate"));
+        Assert.Equal(1, calls.Count(c => c == "A.Update"));
+    }
 }

@@ -229,6 +229,28 @@ public class LifecycleTests
         Assert.True(child.gameObject.isDestroyed);
         Assert.Equal(0, scene.ObjectCount);
     }
+
+    [Fact]
+    public void LeftPlay_CountsEachObjectThatGoesOutOfPlay_ByItselfWithAParentOrDestroyed()
+    {
+        var root = Kit.Probed("R", calls);
+        Kit.Probed("C", calls, parent: root.transform);
+        var other = Kit.Probed("D", calls);
+        scene.Add(root.gameObject);
+        scene.Add(other.gameObject);
+        int before = scene.LeftPlay;
+
+        root.gameObject.SetActive(false);
+        Assert.Equal(before + 2, scene.LeftPlay);
+        root.gameObject.SetActive(true);
+        other.gameObject.SetActive(false);
+        other.gameObject.SetActive(false);
+        Assert.Equal(before + 3, scene.LeftPlay);
+        scene.Destroy(root.gameObject);
+        scene.Destroy(other.gameObject);
+        scene.Step();
+        Assert.Equal(before + 5, scene.LeftPlay);
+    }
 }
 
 sealed class Vec3Close : IEqualityComparer<Vector3>

@@ -11,7 +11,8 @@ public abstract class Behaviour : Component
 {
     bool enabledSelf = true;
     internal bool awoken, started, destroyed, startQueued;
-    // Between its OnEnable and its OnDisable.
+    // Between its OnEnable and its OnDisable: active and enabled, once every callback of a change
+    // has run. The frame's update loops ask only this.
     internal bool live;
 
     public bool enabled
@@ -25,7 +26,7 @@ public abstract class Behaviour : Component
         }
     }
 
-    // Asked of every behaviour every frame.
+    // Asked many times a frame (hit tests, draw lists).
     public bool isActiveAndEnabled
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Barricon.Engine;
 
@@ -15,6 +16,7 @@ public sealed class Scene
     readonly List<Behaviour> scratch = new();
     readonly List<GameObject> changed = new();
     bool anyDestroyed;
+    int leftPlay;
 
     public Scene(int seed = 0, IWallClock? wallClock = null)
     {
@@ -41,6 +43,9 @@ public sealed class Scene
     public int ObjectCount => objects.Count;
     public int PendingTimedCalls => timers.Count;
     public int RunningRoutines => routines.Count;
+    // Counts every object of the scene that went out of play (switched off itself or with a parent,
+    // or destroyed): while it stays the same, whatever was seen in play still is.
+    public int LeftPlay => leftPlay;
 
     // Adds an object tree built outside the scene, optionally under a parent already in it.
     public GameObject Add(GameObject root, Transform? parent = null)
@@ -96,21 +101,17 @@ public sealed class Scene
         input.BeginFrame();
         clock.Advance();
         RunStarts();
-        int n = updaters.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = updaters[i];
-            if (b.started && b.isActiveAndEnabled) b.Update();
-        }
+        // During a step these lists only grow (removal waits for the end of the frame), so the
+        // entries there at the start stay where they are; those that join later have not started.
+        // Live (between OnEnable and OnDisable) follows active-and-enabled through every change,
+        // so that one flag is asked instead of the object's whole state.
+        foreach (var b in CollectionsMarshal.AsSpan(updaters))
+            if (b.live && b.started) b.Update();
         timers.Process();
         routines.Process();
         contacts.Pass();
-        n = lateUpdaters.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = lateUpdaters[i];
-            if (b.started && b.isActiveAndEnabled) b.LateUpdate();
-        }
+        foreach (var b in CollectionsMarshal.AsSpan(lateUpdaters))
+            if (b.live && b.started) b.LateUpdate();
         ProcessDestroyQueue();
     }
 
@@ -230,6 +231,7 @@ public sealed class Scene
         if (go.activeInHierarchyCached != nowActive)
         {
             go.activeInHierarchyCached = nowActive;
+            if (!nowActive) leftPlay++;
             changed.Add(go);
         }
         for (int i = 0; i < go.transform.childCount; i++)
@@ -304,6 +306,7 @@ public sealed class Scene
             b.OnDestroy();
             b.destroyed = true;
         }
+        if (go.activeInHierarchyCached) leftPlay++;
         go.activeInHierarchyCached = false;
         go.isDestroyed = true;
     }

@@ -11,6 +11,9 @@ public sealed class Transform
     // turn seldom, so placing and moving them rarely needs the trig again.
     int trigDegreesBits;
     float trigCos = 1f, trigSin;
+    // The same for the turn back, which every move of a child (setting its world position) needs.
+    int inverseDegreesBits;
+    float inverseCos = 1f, inverseSin;
 
     internal Transform(GameObject owner) { gameObject = owner; }
 
@@ -38,11 +41,16 @@ public sealed class Transform
 
     public float rotation
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get => parent == null ? localRotation : parent.rotation + localRotation;
         set => localRotation = parent == null ? value : value - parent.rotation;
     }
 
-    public Vector3 lossyScale => parent == null ? localScale : parent.lossyScale * localScale;
+    public Vector3 lossyScale
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => parent == null ? localScale : parent.lossyScale * localScale;
+    }
 
     // The local up axis in world space; flying objects move along it.
     public Vector2 up
@@ -123,11 +131,20 @@ public sealed class Transform
     {
         var w = position;
         float dx = world.X - w.X, dy = world.Y - w.Y;
-        float rad = -rotation * (MathF.PI / 180f);
-        float c = MathF.Cos(rad), sn = MathF.Sin(rad);
+        float back = -rotation;
+        if (BitConverter.SingleToInt32Bits(back) != inverseDegreesBits) TurnBack(back);
+        float c = inverseCos, sn = inverseSin;
         var s = lossyScale;
         float lx = dx * c - dy * sn, ly = dx * sn + dy * c;
         return new Vector3(s.X == 0 ? 0 : lx / s.X, s.Y == 0 ? 0 : ly / s.Y, s.Z == 0 ? 0 : (world.Z - w.Z) / s.Z);
+    }
+
+    void TurnBack(float degrees)
+    {
+        float rad = degrees * (MathF.PI / 180f);
+        inverseCos = MathF.Cos(rad);
+        inverseSin = MathF.Sin(rad);
+        inverseDegreesBits = BitConverter.SingleToInt32Bits(degrees);
     }
 
     public void Translate(Vector3 delta) => position += delta;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Barricon.Engine;
 
 // Yield one of these from a routine to wait in game time (held by a pause). Reusable.
@@ -61,9 +63,10 @@ internal sealed class RoutineSystem
 
     public void Stop(Routine r) => r.done = true;
 
+    // Asked for every behaviour of every object that leaves play: over the list's own storage.
     public void StopAll(Behaviour owner)
     {
-        foreach (var r in running)
+        foreach (var r in CollectionsMarshal.AsSpan(running))
             if (r.owner == owner) r.done = true;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Barricon.Engine;
 
 // Pending timed calls of every behaviour. Entries are pooled, so scheduling allocates nothing once warm.
@@ -49,9 +51,10 @@ internal sealed class TimerSystem
         pending.Add(t);
     }
 
+    // Asked for every behaviour of every object that leaves play: over the list's own storage.
     public void CancelAll(Behaviour owner)
     {
-        foreach (var t in pending)
+        foreach (var t in CollectionsMarshal.AsSpan(pending))
             if (t.owner == owner) t.cancelled = true;
     }
 

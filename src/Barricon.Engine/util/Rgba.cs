@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Barricon.Engine;
 
 // A colour as four floats from 0 to 1; the game never touches a graphics library's colour type.
@@ -11,6 +13,8 @@ public readonly record struct Rgba(float r, float g, float b, float a = 1f)
 
     public Rgba WithAlpha(float alpha) => new(r, g, b, alpha);
 
+    // Inlined: every live particle takes one each frame.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Rgba Lerp(Rgba from, Rgba to, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

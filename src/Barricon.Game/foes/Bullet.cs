@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Barricon.Engine;
 
 namespace Barricon.Game;
@@ -68,8 +69,13 @@ public sealed partial class Bullet : Behaviour
 
     static readonly List<GameObject> found = new();
 
+    GameClock clock = null!;
+    Transform self = null!;
+
     protected override void Awake()
     {
+        clock = Time;
+        self = transform;
         normalCollider ??= GetComponent<CapsuleCollider>();
         spriteRenderer ??= GetComponent<SpriteRenderer>();
     }
@@ -209,15 +215,13 @@ public sealed partial class Bullet : Behaviour
 
     protected override void Update()
     {
-        var clock = Time;
-        var t = transform;
+        var t = self;
         float now = clock.time;
         if (!isWallUnsafe && now > wallUnsafeTime) isWallUnsafe = true;
+        if (isHomingShot) TurnToTarget();
 
-        if (isHomingShot && targetT != null && !targetT.gameObject.isDestroyed && targetT.gameObject.activeInHierarchy)
-            FaceTowards(targetT.position);
-
-        if (team == Team.Enemy && flashColors.Length > 0 && now > flashColorTimer && Flashes(type))
+        // The kind first: it is the one test that rules out most bullets.
+        if ((FlashingKinds & (1 << (int)type)) != 0 && team == Team.Enemy && flashColors.Length > 0 && now > flashColorTimer)
         {
             flashColorIndexNum++;
             if (flashColorIndexNum >= flashColors.Length) flashColorIndexNum = 0;
@@ -228,7 +232,15 @@ public sealed partial class Bullet : Behaviour
         var times = TimeManager.instance;
         float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
         var up = t.up * (speed * myLifeTime * sideFactor * clock.deltaTime);
-        t.position += new Vector3(up.X, up.Y, 0f);
+        var step = new Vector3(up.X, up.Y, 0f);
+        Vector3 at;
+        // Shots fly free; under a parent the stored point is local and read back through it.
+        if (t.parent == null) t.localPosition = at = t.localPosition + step;
+        else
+        {
+            t.position += step;
+            at = t.position;
+        }
 
         if (isFirework && now > fireTimer)
         {
@@ -237,16 +249,23 @@ public sealed partial class Bullet : Behaviour
         }
 
         float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
-        var at = t.position;
-        if (at.X < -r || at.X > r || at.Y < -r || at.Y > r)
+        if (MathF.Abs(at.X) > r || MathF.Abs(at.Y) > r)
         {
             if (isBounceMode) ReAimInside();
             else DestroySelf();
         }
     }
 
-    static bool Flashes(BulletType kind) =>
-        kind is BulletType.Homing or BulletType.NearFireworks or BulletType.LockOnFireworks or BulletType.Charm;
+    // Apart from the frame's common path, which then keeps its values in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void TurnToTarget()
+    {
+        if (targetT != null && !targetT.gameObject.isDestroyed && targetT.gameObject.activeInHierarchy)
+            FaceTowards(targetT.position);
+    }
+
+    const int FlashingKinds = 1 << (int)BulletType.Homing | 1 << (int)BulletType.NearFireworks |
+        1 << (int)BulletType.LockOnFireworks | 1 << (int)BulletType.Charm;
 
     void ReAimInside() => TargetPositionShot(FieldRandom.InsideCircle(Random, InnerCircleRadius), 0f);
 

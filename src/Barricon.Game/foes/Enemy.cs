@@ -122,13 +122,14 @@ public sealed partial class Enemy : Behaviour
 
     protected override void Update()
     {
+        var clock = Time;
         if (isCircularMovement)
         {
-            moveTimeCounter += moveSpeed * (TimeManager.instance?.enemyLifeTime ?? 1f) * Time.deltaTime;
-            var p = transform.position;
-            transform.position = new Vector3(moveCircleWidth * MathF.Cos(moveTimeCounter), moveCircleHeight * MathF.Sin(moveTimeCounter), p.Z);
+            moveTimeCounter += moveSpeed * (TimeManager.instance?.enemyLifeTime ?? 1f) * clock.deltaTime;
+            var t = transform;
+            t.position = new Vector3(moveCircleWidth * MathF.Cos(moveTimeCounter), moveCircleHeight * MathF.Sin(moveTimeCounter), t.position.Z);
         }
-        if (isShooting && Time.time > nextShootingTime)
+        if (isShooting && clock.time > nextShootingTime)
         {
             Shoot((BulletType)Random.Range(0, BulletTypeCount()));
             if (isPvpMode) SetNextShootingTime(PvpShootIntervalSec);

@@ -62,16 +62,19 @@ public sealed partial class Coin : Behaviour
 
     protected override void Update()
     {
-        if (isThrow) FieldMotion.Glide(transform, endPos, moveSpeed, Time.deltaTime);
-        if (Time.time > destroyTime)
+        // The clock once: reaching it walks from the object to its scene.
+        var clock = Time;
+        if (isThrow) FieldMotion.Glide(transform, endPos, moveSpeed, clock.deltaTime);
+        float now = clock.time;
+        if (now > destroyTime)
         {
             DestroySelf();
             return;
         }
-        if (isFlash && Time.time > flashTimer)
+        if (isFlash && now > flashTimer)
         {
             foreach (var s in mySprites) s.color = s.color == flashColor ? oriColor : flashColor;
-            flashTimer = Time.time + flashIntervalSec;
+            flashTimer = now + flashIntervalSec;
         }
     }
 

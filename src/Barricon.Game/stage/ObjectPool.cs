@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Barricon.Engine;
 
 namespace Barricon.Game;
@@ -7,6 +8,9 @@ namespace Barricon.Game;
 public sealed class ObjectPool
 {
     readonly List<GameObject> made = new();
+    // The first inPlayBefore objects were in play when the scene's count of objects that left play was seenLeftPlay.
+    Scene? seenIn;
+    int seenLeftPlay, inPlayBefore;
 
     public ObjectPool(string kind, Prefab? template, int maxCount)
     {
@@ -29,11 +33,17 @@ public sealed class ObjectPool
         var park = new Vector3(parkAt.X, parkAt.Y, 0f);
         if (!isInstantiate)
         {
-            // Indexed: a full field asks hundreds of times a frame, and an enumerator costs several times more.
-            for (int i = 0; i < made.Count; i++)
+            // A full field asks hundreds of times a frame, mostly of a pool with all in play:
+            // the objects seen in play last time are passed over while none has left play since.
+            var objects = CollectionsMarshal.AsSpan(made);
+            int i = scene == seenIn && scene.LeftPlay == seenLeftPlay ? inPlayBefore : 0;
+            while (i < objects.Length && objects[i].activeInHierarchy) i++;
+            seenIn = scene;
+            seenLeftPlay = scene.LeftPlay;
+            inPlayBefore = i;
+            if (i < objects.Length)
             {
-                var go = made[i];
-                if (go.activeInHierarchy) continue;
+                var go = objects[i];
                 go.transform.position = park;
                 go.transform.rotation = rotation;
                 return go;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Barricon.Engine;
 
 namespace Barricon.Game;
@@ -75,7 +76,7 @@ public sealed class CombatTextManager : Behaviour
     CombatText? Take()
     {
         CombatText? oldest = null;
-        foreach (var t in combatTexts)
+        foreach (var t in CollectionsMarshal.AsSpan(combatTexts))
             if (oldest == null || t.lastShow < oldest.lastShow) oldest = t;
         return oldest;
     }
@@ -83,7 +84,8 @@ public sealed class CombatTextManager : Behaviour
     protected override void Update()
     {
         float dt = Time.deltaTime;
-        foreach (var t in combatTexts)
+        // Over the list's own storage, every frame: the texts are all made at the start.
+        foreach (var t in CollectionsMarshal.AsSpan(combatTexts))
         {
             if (!t.isActive) continue;
             if (Time.time - t.lastShow > t.duration)
@@ -101,7 +103,7 @@ public sealed class CombatTextManager : Behaviour
     // Over the world point, wherever the camera (and its shake) puts it.
     protected override void LateUpdate()
     {
-        foreach (var t in combatTexts)
+        foreach (var t in CollectionsMarshal.AsSpan(combatTexts))
             if (t.isActive) Place(t);
     }
 

@@ -16,8 +16,8 @@ public sealed class UINumberLabel : UIBehaviour
 
     readonly char[] chars = new char[Capacity];
     readonly UIText[] cells = new UIText[Capacity];
-    int length, laidVersion = -1;
-    float laidScale = -1f, digitWidth;
+    int length, laidVersion = -1, digitsVersion = -1;
+    float laidScale = -1f, digitsScale = -1f, digitWidth;
     bool placed, hasStarted;
 
     public float fontSize { get; private set; }
@@ -81,9 +81,34 @@ public sealed class UINumberLabel : UIBehaviour
     public void SetGrouped2(double value)
     {
         Span<char> s = stackalloc char[Capacity];
-        // A value too long for the label (far beyond any play time) leaves it empty.
-        value.TryFormat(s, out int used, "N2", CultureInfo.InvariantCulture);
-        Show(s[..used]);
+        Show(Grouped2(value, s));
+    }
+
+    // The play time changes every frame, and the general formatter costs a thousand instructions.
+    // A float times 100 is exact in a double, so rounding that to even gives the format's own
+    // digits; anything else (negative, huge, not a float's value) goes to the formatter.
+    static ReadOnlySpan<char> Grouped2(double value, Span<char> s)
+    {
+        if (BitConverter.DoubleToInt64Bits(value) < 0 || !(value < 1e12) || (float)value != value)
+        {
+            // A value too long for the label (far beyond any play time) leaves it empty.
+            value.TryFormat(s, out int used, "N2", CultureInfo.InvariantCulture);
+            return s[..used];
+        }
+        long n = (long)Math.Round(value * 100.0);
+        long whole = n / 100;
+        int cents = (int)(n % 100), at = s.Length, digits = 0;
+        s[--at] = (char)('0' + cents % 10);
+        s[--at] = (char)('0' + cents / 10);
+        s[--at] = '.';
+        do
+        {
+            if (digits > 0 && digits % 3 == 0) s[--at] = ',';
+            s[--at] = (char)('0' + whole % 10);
+            whole /= 10;
+            digits++;
+        } while (whole > 0);
+        return s[at..];
     }
 
     void Show(ReadOnlySpan<char> next)
@@ -117,8 +142,14 @@ public sealed class UINumberLabel : UIBehaviour
         laidScale = ui.pixelScale;
         int pixels = UIText.PixelSize(fontSize, ui.pixelScale);
         var m = ui.textMeasurer;
-        digitWidth = 0f;
-        for (char c = '0'; c <= '9'; c++) digitWidth = Math.Max(digitWidth, Width(m, c, pixels, ui.pixelScale));
+        // The digits measure the same until the texts or the scale change, whatever number is shown.
+        if (digitsVersion != laidVersion || digitsScale != laidScale)
+        {
+            digitsVersion = laidVersion;
+            digitsScale = laidScale;
+            digitWidth = 0f;
+            for (char c = '0'; c <= '9'; c++) digitWidth = Math.Max(digitWidth, Width(m, c, pixels, ui.pixelScale));
+        }
         float total = 0f;
         for (int i = 0; i < length; i++) total += CellWidth(m, chars[i], pixels, ui.pixelScale);
         float x = -total * Side(alignment);

@@ -66,6 +66,49 @@ public class ObjectPoolManagerTests
         Assert.Same(second, pools.GetPooledBullet());
     }
 
+    // However an object leaves play, the pool finds it again, the earliest first, even behind
+    // objects it has already seen in play.
+    [Theory]
+    [InlineData("returned")]
+    [InlineData("switched off")]
+    [InlineData("under a parent switched off")]
+    public void AnObjectThatLeftPlayIsTheNextTaken_TheEarliestFirst(string how)
+    {
+        var (game, pools) = Pools();
+        var hidden = new GameObject("Hidden");
+        hidden.SetActive(false);
+        game.scene.Add(hidden);
+        bool underParent = how.StartsWith("under");
+        void Leave(GameObject go)
+        {
+            if (underParent) go.transform.SetParent(hidden.transform);
+            else if (how == "returned") pools.SetPooling(go);
+            else go.SetActive(false);
+        }
+        void Play(GameObject go)
+        {
+            if (underParent && go.transform.parent != null) go.transform.SetParent(null);
+            go.SetActive(true);
+        }
+        var taken = new List<GameObject>();
+        for (int i = 0; i < 200; i++)
+        {
+            taken.Add(pools.GetPooledBullet()!);
+            Play(taken[i]);
+        }
+        Assert.Null(pools.GetPooledBullet());
+
+        Leave(taken[150]);
+        Assert.Same(taken[150], pools.GetPooledBullet());
+        Assert.Same(taken[150], pools.GetPooledBullet()); // not back in play: still the one
+        Leave(taken[20]);
+        Assert.Same(taken[20], pools.GetPooledBullet());
+        Play(taken[20]);
+        Assert.Same(taken[150], pools.GetPooledBullet());
+        Play(taken[150]);
+        Assert.Null(pools.GetPooledBullet());
+    }
+
     [Fact]
     public void TakenObjectsAreParkedWithTheTemplateRotation()
     {

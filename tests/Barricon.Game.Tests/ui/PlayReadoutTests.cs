@@ -160,6 +160,13 @@ public class PlayReadoutTests
     [InlineData(1234.5d)]
     [InlineData(1234567.891d)]
     [InlineData(-3.25d)]
+    [InlineData(-0d)]
+    [InlineData(0.125d)]
+    [InlineData(0.375d)]
+    [InlineData(283.125d)]
+    [InlineData(1000000.125d)]
+    [InlineData(999999999999.75d)]
+    [InlineData(1e13d)]
     public void Play_time_is_written_with_two_decimals_and_digit_groups(double seconds)
     {
         var label = NumberLabel();
@@ -176,7 +183,7 @@ public class PlayReadoutTests
         {
             t += 1f / 60f;
             label.SetGrouped2(t);
-            if (i % 37 == 0) Assert.Equal(t.ToString("N2", CultureInfo.InvariantCulture), label.text);
+            Assert.Equal(t.ToString("N2", CultureInfo.InvariantCulture), label.text);
         }
     }
 
