@@ -35,8 +35,9 @@ public sealed unsafe class MappedFace : IFontSource, IDisposable
             face = new MappedFace(file, file.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read));
             if (face.Read((int)length)) return face;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception)
         {
+            // Unreadable or not really a face: the next candidate may do.
         }
         face?.Dispose();
         return null;
