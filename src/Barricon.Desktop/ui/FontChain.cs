@@ -1,7 +1,6 @@
 using Barricon.Engine;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Barricon.Desktop.UI;
 
@@ -9,8 +8,8 @@ namespace Barricon.Desktop.UI;
 // a Latin face, then a Korean one, then a Chinese/Japanese one. For each script in that order the
 // first face that covers all its sample characters is taken: fontconfig's match, then the usual
 // paths of the Debian packages, then every other face fontconfig lists for it. Only .ttf and .otf
-// files are read (the rasteriser cannot open .ttc collections). Scripts no face covers are named
-// in one log line, and the game runs on with what there is.
+// files are read (the rasteriser cannot open .ttc collections), each in place from its mapped file.
+// Scripts no face covers are named in one log line, and the game runs on with what there is.
 public sealed class FontChain
 {
     public sealed record Script(string name, string samples, string query, string package);
@@ -55,11 +54,9 @@ public sealed class FontChain
     {
         // Glyphs are drawn into 1024x1024 pages (4 MB each); a full page starts another, so the
         // usual screens keep to one page rather than holding a 16 MB one from the start.
-        // The font system is handed the faces already read for the coverage checks, so each face
-        // is held once (its whole file) rather than twice.
+        // The font system is handed the faces already opened for the coverage checks.
         var loaded = new LoadedFaces();
         var chain = new FontChain(new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, FontLoader = loaded }));
-        var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings());
         var sources = chain.sources;
         foreach (var script in scripts)
         {
@@ -67,12 +64,16 @@ public sealed class FontChain
             foreach (var path in Candidates(script, fontconfig, paths))
             {
                 if (chain.faces.Contains(path)) continue;
-                var face = TryRead(loader, path);
-                if (face == null || !Covers(face.Value.source, script.samples)) continue;
-                loaded.Add(face.Value.bytes, face.Value.source);
-                chain.fonts.AddFont(face.Value.bytes);
+                var face = FaceFile.HasFaceName(path) ? MappedFace.TryOpen(path) : null;
+                if (face == null) continue;
+                if (!Covers(face, script.samples))
+                {
+                    face.Dispose();
+                    continue;
+                }
+                chain.fonts.AddFont(loaded.Add(face));
                 chain.faces.Add(path);
-                sources.Add(face.Value.source);
+                sources.Add(face);
                 break;
             }
             if (!Covers(sources, script.samples)) chain.missing.Add(script.name);
@@ -117,21 +118,6 @@ public sealed class FontChain
         }
     }
 
-    static (byte[] bytes, IFontSource source)? TryRead(StbTrueTypeSharpLoader loader, string path)
-    {
-        if (!FaceFile.HasFaceName(path) || !File.Exists(path)) return null;
-        try
-        {
-            var bytes = File.ReadAllBytes(path);
-            return FaceFile.LooksWhole(bytes) ? (bytes, loader.Load(bytes)) : null;
-        }
-        catch (Exception)
-        {
-            // Unreadable or not really a face: the next candidate may do.
-            return null;
-        }
-    }
-
     static bool Covers(IFontSource face, string samples)
     {
         foreach (var rune in samples.EnumerateRunes())
@@ -150,15 +136,20 @@ public sealed class FontChain
         return true;
     }
 
-    // The faces read by the chain, given to the font system by their bytes.
+    // The faces opened by the chain. The font system takes faces as bytes, so each is handed over
+    // under a key of its own (an empty array) rather than its file's contents.
     sealed class LoadedFaces : IFontLoader
     {
         readonly Dictionary<byte[], IFontSource> faces = new(ReferenceEqualityComparer.Instance);
 
-        public void Add(byte[] bytes, IFontSource source) => faces[bytes] = source;
+        public byte[] Add(IFontSource face)
+        {
+            var key = new byte[0];
+            faces[key] = face;
+            return key;
+        }
 
-        // Handed over once; the bytes are not kept, the face has its own copy.
-        public IFontSource Load(byte[] data) => faces.Remove(data, out var source) ? source : throw new ArgumentException("The face was not read by the chain.");
+        public IFontSource Load(byte[] data) => faces.Remove(data, out var source) ? source : throw new ArgumentException("The face was not opened by the chain.");
     }
 
     // Runs a fontconfig tool with a time limit; null when it is not installed, fails or hangs.
