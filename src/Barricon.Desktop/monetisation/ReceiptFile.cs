@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Barricon.Desktop.Services;
 
 namespace Barricon.Desktop.Monetisation;
 
@@ -12,9 +13,8 @@ public sealed class ReceiptFile
     // completed: the game has granted the purchase; until then it is handed over again at start.
     public sealed record Receipt(string productId, string storeSpecificId, string transactionId, string purchasedUtc, bool completed);
 
-    sealed record FileModel(List<Receipt>? receipts);
+    internal sealed record FileModel(List<Receipt>? receipts);
 
-    static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
     readonly string path;
     readonly Action<string> log;
@@ -29,7 +29,7 @@ public sealed class ReceiptFile
         if (!File.Exists(path)) return;
         try
         {
-            var file = JsonSerializer.Deserialize<FileModel>(File.ReadAllText(path), Options);
+            var file = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopJson.Indented.ReceiptList);
             foreach (var r in file?.receipts ?? new List<Receipt>())
                 if (r != null && !string.IsNullOrEmpty(r.productId) && !string.IsNullOrEmpty(r.transactionId)) receipts.Add(r);
         }
@@ -74,7 +74,7 @@ public sealed class ReceiptFile
         Save();
     }
 
-    public static string ToJson(Receipt receipt) => JsonSerializer.Serialize(receipt);
+    public static string ToJson(Receipt receipt) => JsonSerializer.Serialize(receipt, DesktopJson.Default.Receipt);
 
     bool Save()
     {
@@ -87,7 +87,7 @@ public sealed class ReceiptFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temp, JsonSerializer.Serialize(new FileModel(receipts), Options));
+            File.WriteAllText(temp, JsonSerializer.Serialize(new FileModel(receipts), DesktopJson.Indented.ReceiptList));
             File.Move(temp, path, overwrite: true);
             return true;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Barricon.Desktop.Services;
 
 namespace Barricon.Desktop.Monetisation;
 
@@ -13,14 +14,8 @@ public sealed class StorePrices
 
     public sealed record Entry(decimal price, string title, string description);
 
-    sealed record FileModel(string? currencyCode, string? currencySymbol, int? decimals, Dictionary<string, EntryModel?>? products);
-    sealed record EntryModel(decimal? price, string? title, string? description);
-
-    static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    internal sealed record FileModel(string? currencyCode, string? currencySymbol, int? decimals, Dictionary<string, EntryModel?>? products);
+    internal sealed record EntryModel(decimal? price, string? title, string? description);
 
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
 
@@ -55,7 +50,7 @@ public sealed class StorePrices
         FileModel? file;
         try
         {
-            file = JsonSerializer.Deserialize<FileModel>(File.ReadAllText(path), Options);
+            file = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopJson.HandEdited.PriceFile);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Barricon.Desktop.Services;
 
 namespace Barricon.Desktop;
 
@@ -16,7 +17,7 @@ public sealed record WindowPlacement(int width, int height, bool fullScreen)
         if (!File.Exists(path)) return Default;
         try
         {
-            var p = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path));
+            var p = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopJson.Default.WindowPlacement);
             if (p == null || p.width < MinSide || p.height < MinSide || p.width > MaxSide || p.height > MaxSide)
             {
                 log($"window: {path} holds no usable size; using {Default.width}x{Default.height}");
@@ -37,7 +38,7 @@ public sealed record WindowPlacement(int width, int height, bool fullScreen)
         try
         {
             var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this));
+            File.WriteAllText(temp, JsonSerializer.Serialize(this, DesktopJson.Default.WindowPlacement));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
