@@ -10,6 +10,8 @@ public abstract class Collider : Component
     internal int slot = -1;
     // Raised whenever the shape leaves play, so its old contacts end without callbacks.
     internal uint epoch;
+    // Waiting for the contact pass to look at whether it is in play.
+    internal bool touched;
     // Counts changes to the shape's own measures, as Transform.changes does for its placement.
     internal int shapeChanges;
     // The placement of a shape under a parent at the root (the walls of the field), kept while
@@ -30,6 +32,7 @@ public abstract class Collider : Component
             if (enabledSelf == value) return;
             enabledSelf = value;
             if (!value) epoch++;
+            if (attached) gameObject.scene?.contacts.Touch(this);
         }
     }
 
