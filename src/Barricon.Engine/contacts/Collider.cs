@@ -97,7 +97,7 @@ public sealed class CircleCollider : Collider
     internal override void ToWorld(ref WorldShape shape)
     {
         var c = transform.Place(offset, out var s, out _, out _);
-        shape.SetCapsule(c, c, radius * MaxScale(s));
+        shape.SetCapsule(c, Vector2.Zero, radius * MaxScale(s));
     }
 }
 
@@ -129,7 +129,7 @@ public sealed class CapsuleCollider : Collider
         float r = w * 0.5f;
         float halfSeg = MathF.Max(0f, h * 0.5f - r);
         var up = new Vector2(-sin, cos);
-        shape.SetCapsule(centre - up * halfSeg, centre + up * halfSeg, r);
+        shape.SetCapsule(centre, up * halfSeg, r);
     }
 }
 
