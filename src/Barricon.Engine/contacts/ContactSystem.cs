@@ -189,7 +189,8 @@ internal sealed class ContactSystem
                 c.Place(ref e.shape);
                 var min = e.shape.min;
                 var max = e.shape.max;
-                int cells = Cells(Vector128.Create(min.X, min.Y, max.X, max.Y));
+                // The bounds lie side by side in the shape, min then max: one load.
+                int cells = Cells(Unsafe.As<Vector2, Vector128<float>>(ref e.shape.min));
                 e.cells = cells;
                 layerCount[layer]++;
                 if (!(min.X <= max.X && min.Y <= max.Y)) odd[oddCount++] = n;
@@ -258,7 +259,9 @@ internal sealed class ContactSystem
     {
         var c = Vector128.ConvertToInt32(Vector128.Floor((bounds - Vector128.Create(GridOrigin)) * CellsPerUnit));
         c = Vector128.Min(Vector128.Max(c, Vector128<int>.Zero), Vector128.Create(GridSize - 1));
-        return c[0] | c[1] << 8 | c[2] << 16 | c[3] << 24;
+        // Each fits its low byte: the four low bytes side by side are the packed cells.
+        var packed = Vector128.Shuffle(c.AsByte(), Vector128.Create((byte)0, 4, 8, 12, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
+        return packed.AsInt32().ToScalar();
     }
 
     // The counted shapes laid out band by band, in the order they were gathered.

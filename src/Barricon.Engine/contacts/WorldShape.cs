@@ -11,7 +11,7 @@ internal struct WorldShape
     public float radius;
     public Vector2 centre, half; // box
     public float cos, sin;
-    public Vector2 min, max;     // bounds
+    public Vector2 min, max;     // bounds, side by side: the contact pass loads them as one
 
     // A capsule from its centre and half its axis (zero for a circle). The bounds come from the
     // centre, which gives what the two ends would, and is cheaper; from the ends only when they
