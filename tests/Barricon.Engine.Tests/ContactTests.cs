@@ -75,6 +75,54 @@ public class ContactTests
         Assert.Equal(new[] { "A.Enter:B", "B.Enter:A" }, Contacts().Order());
     }
 
+    // Ways a shape overlapping A comes into play and goes out again.
+    public static TheoryData<string> WaysInAndOut => new()
+    {
+        "collider enabled, then disabled",
+        "parent shown, then hidden",
+        "moved under a shown parent, then under a hidden one",
+        "collider added, then object destroyed",
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysInAndOut))]
+    public void AShapeComingIntoPlay_BeginsOnTheNextPass_AndGoingOutEndsSilently(string way)
+    {
+        Kit.Circle(scene, calls, "A", 0, 0, 0.5f);
+        var shown = scene.Add(new GameObject("Shown"));
+        var hidden = new GameObject("Hidden");
+        hidden.SetActive(false);
+        scene.Add(hidden);
+        var b = Kit.Probed("B", calls);
+        b.transform.localPosition = new Vector3(0.5f, 0, 0);
+        bool byCollider = way.StartsWith("collider");
+        var shape = way.StartsWith("collider added") ? null : b.gameObject.AddComponent<CircleCollider>();
+        if (shape != null && byCollider) shape.enabled = false;
+        b.transform.SetParent(byCollider ? shown.transform : hidden.transform, false);
+        scene.Steps(2);
+        Assert.Empty(Contacts());
+
+        switch (way[..4])
+        {
+            case "coll" when shape != null: shape.enabled = true; break;
+            case "coll": b.gameObject.AddComponent<CircleCollider>(); break;
+            case "pare": hidden.SetActive(true); break;
+            default: b.transform.SetParent(shown.transform, false); break;
+        }
+        scene.Step();
+        Assert.Equal(new[] { "A.Enter:B", "B.Enter:A" }, Contacts().Order());
+
+        switch (way[..4])
+        {
+            case "coll" when shape != null: shape.enabled = false; break;
+            case "coll": scene.Destroy(b.gameObject); break;
+            case "pare": hidden.SetActive(false); break;
+            default: b.transform.SetParent(hidden.transform, false); break;
+        }
+        scene.Steps(2);
+        Assert.Empty(Contacts());
+    }
+
     [Fact]
     public void Destroying_AnOverlappingObject_GivesNoExit()
     {

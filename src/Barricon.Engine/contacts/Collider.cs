@@ -10,6 +10,8 @@ public abstract class Collider : Component
     internal int slot = -1;
     // Raised whenever the shape leaves play, so its old contacts end without callbacks.
     internal uint epoch;
+    // Waiting for the contact pass to look at whether it is in play.
+    internal bool touched;
     // Counts changes to the shape's own measures, as Transform.changes does for its placement.
     internal int shapeChanges;
     // The placement of a shape under a parent at the root (the walls of the field), kept while
@@ -30,6 +32,7 @@ public abstract class Collider : Component
             if (enabledSelf == value) return;
             enabledSelf = value;
             if (!value) epoch++;
+            if (attached) gameObject.scene?.contacts.Touch(this);
         }
     }
 
@@ -94,7 +97,7 @@ public sealed class CircleCollider : Collider
     internal override void ToWorld(ref WorldShape shape)
     {
         var c = transform.Place(offset, out var s, out _, out _);
-        shape.SetCapsule(c, c, radius * MaxScale(s));
+        shape.SetCapsule(c, Vector2.Zero, radius * MaxScale(s));
     }
 }
 
@@ -126,7 +129,7 @@ public sealed class CapsuleCollider : Collider
         float r = w * 0.5f;
         float halfSeg = MathF.Max(0f, h * 0.5f - r);
         var up = new Vector2(-sin, cos);
-        shape.SetCapsule(centre - up * halfSeg, centre + up * halfSeg, r);
+        shape.SetCapsule(centre, up * halfSeg, r);
     }
 }
 

@@ -27,7 +27,6 @@ internal sealed class ContactSystem
     // No references in here: filling it each pass costs the collector nothing.
     struct Live
     {
-        public int index; // in all
         // The collider's number and epoch as this pass found them.
         public int slot;
         public uint epoch;
@@ -41,6 +40,12 @@ internal sealed class ContactSystem
     readonly List<Collider> all = new();
     // Each registered collider at its number; numbers are never reused.
     Collider?[] bySlot = new Collider?[64];
+    // A bit for each number whose collider is in play: a pass walks only these, in the order
+    // they were registered, and never the parked ones.
+    ulong[] inPlay = new ulong[1];
+    // Colliders that may have entered or left play since the last pass. They are looked at when
+    // it starts, once every change of the frame has settled.
+    readonly List<Collider> touched = new();
     Live[] live = new Live[64];
     readonly int[] layerCount = new int[32];
     // The seeking layers last worked out, with the counts and the matrix they came from.
@@ -83,12 +88,43 @@ internal sealed class ContactSystem
         if (c.slot > 0) return;
         c.slot = nextId++;
         all.Add(c);
-        if (c.slot == bySlot.Length) Array.Resize(ref bySlot, c.slot * 2);
+        if (c.slot == bySlot.Length)
+        {
+            Array.Resize(ref bySlot, c.slot * 2);
+            Array.Resize(ref inPlay, bySlot.Length / 64);
+        }
         bySlot[c.slot] = c;
         c.Receivers();
+        Touch(c);
     }
 
-    public void Drop(Collider c) => c.epoch++;
+    public void Drop(Collider c)
+    {
+        c.epoch++;
+        Touch(c);
+    }
+
+    internal void Touch(Collider c)
+    {
+        if (c.touched || c.slot <= 0) return;
+        c.touched = true;
+        touched.Add(c);
+    }
+
+    // Brings the bits of the touched colliders in line with their state.
+    void Settle()
+    {
+        var list = CollectionsMarshal.AsSpan(touched);
+        for (int k = 0; k < list.Length; k++)
+        {
+            var c = list[k];
+            c.touched = false;
+            ulong bit = 1UL << c.slot;
+            if (bySlot[c.slot] == c && c.InPlay) inPlay[c.slot >> 6] |= bit;
+            else inPlay[c.slot >> 6] &= ~bit;
+        }
+        touched.Clear();
+    }
 
     public void RemoveDestroyed()
     {
@@ -105,6 +141,7 @@ internal sealed class ContactSystem
     {
         // Taken from the last pass's counts: which layers seek changes how fast pairs are found,
         // never which or in what order.
+        Settle();
         int n = Gather(SeekingLayers());
         Band();
         foundCount = 0;
@@ -135,35 +172,38 @@ internal sealed class ContactSystem
         Array.Fill(bandTop, -1);
         seekerCount = oddCount = bandedCount = 0;
         int n = 0;
-        var colliders = CollectionsMarshal.AsSpan(all);
-        for (int k = 0; k < colliders.Length; k++)
+        var words = inPlay;
+        var colliders = bySlot;
+        for (int w = 0; w < words.Length; w++)
         {
-            var c = colliders[k];
-            var go = c.gameObject;
-            if (!c.enabled || go.isDestroyed || go.scene == null || !go.activeInHierarchyCached) continue;
-            if (n == live.Length) Grow(n * 2);
-            ref var e = ref live[n];
-            e.index = k;
-            e.slot = c.slot;
-            e.epoch = c.epoch;
-            int layer = go.layer;
-            e.layer = layer;
-            c.Place(ref e.shape);
-            var min = e.shape.min;
-            var max = e.shape.max;
-            int cells = Cells(Vector128.Create(min.X, min.Y, max.X, max.Y));
-            e.cells = cells;
-            layerCount[layer]++;
-            if (!(min.X <= max.X && min.Y <= max.Y)) odd[oddCount++] = n;
-            else if ((seeking & (1u << layer)) != 0) seekers[seekerCount++] = n;
-            else
+            for (ulong bits = words[w]; bits != 0; bits &= bits - 1)
             {
-                int band = (cells >> 8) & 0xff;
-                bandStart[band + 1]++;
-                if (bandTop[band] < cells >> 24) bandTop[band] = cells >> 24;
-                bandOrder[bandedCount++] = n;
+                int slot = w << 6 | BitOperations.TrailingZeroCount(bits);
+                var c = colliders[slot]!;
+                if (n == live.Length) Grow(n * 2);
+                ref var e = ref live[n];
+                e.slot = slot;
+                e.epoch = c.epoch;
+                int layer = c.gameObject.layer;
+                e.layer = layer;
+                c.Place(ref e.shape);
+                var min = e.shape.min;
+                var max = e.shape.max;
+                // The bounds lie side by side in the shape, min then max: one load.
+                int cells = Cells(Unsafe.As<Vector2, Vector128<float>>(ref e.shape.min));
+                e.cells = cells;
+                layerCount[layer]++;
+                if (!(min.X <= max.X && min.Y <= max.Y)) odd[oddCount++] = n;
+                else if ((seeking & (1u << layer)) != 0) seekers[seekerCount++] = n;
+                else
+                {
+                    int band = (cells >> 8) & 0xff;
+                    bandStart[band + 1]++;
+                    if (bandTop[band] < cells >> 24) bandTop[band] = cells >> 24;
+                    bandOrder[bandedCount++] = n;
+                }
+                n++;
             }
-            n++;
         }
         if (n >= 1 << ShapeBits) throw new InvalidOperationException("Too many contact shapes in play.");
         return n;
@@ -219,7 +259,9 @@ internal sealed class ContactSystem
     {
         var c = Vector128.ConvertToInt32(Vector128.Floor((bounds - Vector128.Create(GridOrigin)) * CellsPerUnit));
         c = Vector128.Min(Vector128.Max(c, Vector128<int>.Zero), Vector128.Create(GridSize - 1));
-        return c[0] | c[1] << 8 | c[2] << 16 | c[3] << 24;
+        // Each fits its low byte: the four low bytes side by side are the packed cells.
+        var packed = Vector128.Shuffle(c.AsByte(), Vector128.Create((byte)0, 4, 8, 12, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
+        return packed.AsInt32().ToScalar();
     }
 
     // The counted shapes laid out band by band, in the order they were gathered.
@@ -320,7 +362,7 @@ internal sealed class ContactSystem
     {
         ref var a = ref live[i];
         ref var b = ref live[j];
-        if (!WorldShape.Overlap(a.shape, b.shape) || all[a.index].gameObject == all[b.index].gameObject) return;
+        if (!WorldShape.Overlap(a.shape, b.shape) || bySlot[a.slot]!.gameObject == bySlot[b.slot]!.gameObject) return;
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);

@@ -11,15 +11,23 @@ internal struct WorldShape
     public float radius;
     public Vector2 centre, half; // box
     public float cos, sin;
-    public Vector2 min, max;     // bounds
+    public Vector2 min, max;     // bounds, side by side: the contact pass loads them as one
 
+    // A capsule from its centre and half its axis (zero for a circle). The bounds come from the
+    // centre, which gives what the two ends would, and is cheaper; from the ends only when they
+    // are not numbers.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void SetCapsule(Vector2 from, Vector2 to, float r)
+    public void SetCapsule(Vector2 centre, Vector2 halfAxis, float r)
     {
         isBox = false;
-        a = from; b = to; radius = r;
-        min = Vector2.Min(from, to) - new Vector2(r);
-        max = Vector2.Max(from, to) + new Vector2(r);
+        a = centre - halfAxis; b = centre + halfAxis; radius = r;
+        var reach = Vector2.Abs(halfAxis);
+        var around = new Vector2(r);
+        min = centre - reach - around;
+        max = centre + reach + around;
+        if (min.X <= max.X && min.Y <= max.Y) return;
+        min = Vector2.Min(a, b) - around;
+        max = Vector2.Max(a, b) + around;
     }
 
     public void SetBox(Vector2 c, Vector2 h, float cos, float sin)
