@@ -11,9 +11,6 @@ public sealed class Transform
     // turn seldom, so placing and moving them rarely needs the trig again.
     int trigDegreesBits;
     float trigCos = 1f, trigSin;
-    // The same for the turn back, which every move of a child (setting its world position) needs.
-    int inverseDegreesBits;
-    float inverseCos = 1f, inverseSin;
 
     internal Transform(GameObject owner) { gameObject = owner; }
 
@@ -131,20 +128,12 @@ public sealed class Transform
     {
         var w = position;
         float dx = world.X - w.X, dy = world.Y - w.Y;
-        float back = -rotation;
-        if (BitConverter.SingleToInt32Bits(back) != inverseDegreesBits) TurnBack(back);
-        float c = inverseCos, sn = inverseSin;
+        // The turn back is the turn's own trig with the sine's sign flipped, from the same cache.
+        SinCos(rotation, out float c, out float forward);
+        float sn = -forward;
         var s = lossyScale;
         float lx = dx * c - dy * sn, ly = dx * sn + dy * c;
         return new Vector3(s.X == 0 ? 0 : lx / s.X, s.Y == 0 ? 0 : ly / s.Y, s.Z == 0 ? 0 : (world.Z - w.Z) / s.Z);
-    }
-
-    void TurnBack(float degrees)
-    {
-        float rad = degrees * (MathF.PI / 180f);
-        inverseCos = MathF.Cos(rad);
-        inverseSin = MathF.Sin(rad);
-        inverseDegreesBits = BitConverter.SingleToInt32Bits(degrees);
     }
 
     public void Translate(Vector3 delta) => position += delta;

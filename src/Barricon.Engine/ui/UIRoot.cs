@@ -57,7 +57,7 @@ public sealed class UIRoot
         {
             var root = canvases[i].rectTransform;
             bool moved = root.layoutDirty;
-            if (moved && root.Compute(referenceRect, Vector2.One, Vector2.Zero)) hitVersion++;
+            if (moved && root.Compute(referenceRect, Vector2.One, Vector2.Zero)) HitsChanged();
             if (moved || root.childDirty) LayoutChildren(root, moved);
         }
     }
@@ -74,7 +74,7 @@ public sealed class UIRoot
             var rt = go.rect;
             if (rt == null) continue;
             bool place = moved || rt.layoutDirty;
-            if (place && rt.Compute(parent.localRect, parent.worldScale, parent.worldOffset)) hitVersion++;
+            if (place && rt.Compute(parent.localRect, parent.worldScale, parent.worldOffset)) HitsChanged();
             if (place || rt.childDirty) LayoutChildren(rt, place);
         }
     }
@@ -88,7 +88,7 @@ public sealed class UIRoot
     internal void RemoveCanvas(UICanvas canvas)
     {
         canvases.Remove(canvas);
-        hitVersion++;
+        HitsChanged();
     }
 
     // Stable by sort order: canvases with equal orders keep the order they were shown in.
@@ -101,7 +101,7 @@ public sealed class UIRoot
             while (j >= 0 && canvases[j].sortOrder > c.sortOrder) { canvases[j + 1] = canvases[j]; j--; }
             canvases[j + 1] = c;
         }
-        hitVersion++;
+        HitsChanged();
     }
 
     internal void AddPager(UIPager pager) { if (!pagers.Contains(pager)) pagers.Add(pager); }
