@@ -12,15 +12,20 @@ barricon_require_dotnet() {
     barricon_fail "the .NET 10 SDK is needed, but 'dotnet' is not on PATH; install it and try again"
 }
 
-# Usage: barricon_ensure_packages [xvfb]
+# Usage: barricon_ensure_packages [native] [xvfb]
 # GL and Mesa for the window, fontconfig and the three font families the text chains together
-# (Latin, Korean, Chinese/Japanese). The virtual X server only when there is no display.
+# (Latin, Korean, Chinese/Japanese). With native, the C toolchain that links the game compiled to
+# native code. The virtual X server only when there is no display.
 # No OpenAL or SDL package: MonoGame ships its own.
 barricon_ensure_packages() {
   local wanted=(libgl1 libgl1-mesa-dri fontconfig fonts-dejavu-core fonts-nanum fonts-droid-fallback)
-  if [[ ${1:-} == xvfb ]]; then
-    wanted+=(xvfb xauth)
-  fi
+  local arg
+  for arg in "$@"; do
+    case $arg in
+      native) wanted+=(gcc libc6-dev) ;;
+      xvfb) wanted+=(xvfb xauth) ;;
+    esac
+  done
 
   if ! command -v dpkg-query >/dev/null 2>&1; then
     echo "barricon: not a Debian-like system, so not checking packages; the game wants: ${wanted[*]}" >&2

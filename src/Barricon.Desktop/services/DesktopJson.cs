@@ -1,13 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Barricon.Desktop.Monetisation;
+using Barricon.Game.Content;
 
 namespace Barricon.Desktop.Services;
 
-// The files the desktop reads or writes on every start, by generated code rather than by
-// reflection: a start then loads and compiles far less of the serializer (about 40 ms and 3 MB).
-// settings.json, which is there only when someone writes one, stays with reflection: generated
-// code would set the init-only settings a file leaves out to null instead of their defaults.
+// The files the desktop reads and writes, by generated code: the game is compiled ahead of time
+// to native code, where the serializer cannot work out types by reflection.
+[JsonSerializable(typeof(GameSettings))]
 [JsonSerializable(typeof(StorePrices.FileModel), TypeInfoPropertyName = "PriceFile")]
 [JsonSerializable(typeof(ReceiptFile.FileModel), TypeInfoPropertyName = "ReceiptList")]
 [JsonSerializable(typeof(ReceiptFile.Receipt))]

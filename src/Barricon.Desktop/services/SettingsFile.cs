@@ -8,19 +8,13 @@ public static class SettingsFile
 {
     public const string FileName = "settings.json";
 
-    static readonly JsonSerializerOptions Options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     public static GameSettings Load(string dataDir, Action<string> log)
     {
         var path = Path.Combine(dataDir, FileName);
         if (!File.Exists(path)) return new GameSettings();
         try
         {
-            return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Options) ?? new GameSettings();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), DesktopJson.HandEdited.GameSettings) ?? new GameSettings();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

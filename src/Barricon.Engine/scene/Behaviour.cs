@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -41,6 +42,8 @@ public abstract class Behaviour : Component
 
     // An override is a virtual method that reuses its base's slot; a class that only hides or
     // adds methods of that name leaves the base's empty step in place.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's own assemblies are kept whole in the native build.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are kept whole in the native build.")]
     static bool Writes(Type type, string step)
     {
         for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)

@@ -4,11 +4,11 @@ namespace Barricon.Game.Content;
 // studio: never written to a log or shown, so the text form of these settings hides them.
 public sealed record CouponSettings
 {
-    public string firstCode { get; init; } = "brightstone";
-    public string secondCode { get; init; } = "grantmeaprize";
+    public string firstCode { get; set; } = "brightstone";
+    public string secondCode { get; set; } = "grantmeaprize";
     // Tap-button numbers in the order tapped.
-    public string firstPattern { get; init; } = "4";
-    public string secondPattern { get; init; } = "628";
+    public string firstPattern { get; set; } = "4";
+    public string secondPattern { get; set; } = "628";
 
     public override string ToString() => "CouponSettings { hidden }";
 }
