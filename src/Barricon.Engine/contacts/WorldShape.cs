@@ -13,6 +13,27 @@ internal struct WorldShape
     public float cos, sin;
     public Vector2 min, max;     // bounds, side by side: the contact pass loads them as one
 
+    // A collider's shape from its placement: its centre, world scale and the turn's trig.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Set(ShapeKind kind, Vector2 measures, Vector2 centre, Vector3 scale, float cos, float sin)
+    {
+        if (kind == ShapeKind.Circle)
+        {
+            SetCapsule(centre, Vector2.Zero, measures.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+            return;
+        }
+        float w = MathF.Abs(measures.X * scale.X), h = MathF.Abs(measures.Y * scale.Y);
+        if (kind == ShapeKind.Box)
+        {
+            SetBox(centre, new Vector2(w, h) * 0.5f, cos, sin);
+            return;
+        }
+        // A capsule: measures.X is its width, measures.Y its full length, along the up axis.
+        float r = w * 0.5f;
+        float halfSeg = MathF.Max(0f, h * 0.5f - r);
+        SetCapsule(centre, new Vector2(-sin, cos) * halfSeg, r);
+    }
+
     // A capsule from its centre and half its axis (zero for a circle). The bounds come from the
     // centre, which gives what the two ends would, and is cheaper; from the ends only when they
     // are not numbers.
