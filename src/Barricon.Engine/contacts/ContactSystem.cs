@@ -228,13 +228,11 @@ internal sealed class ContactSystem
                     e.shape.Set(source.kind, source.measures, centre, scale, cos, sin);
                 }
                 else colliders[slot]!.PlaceUnderParent(ref e.shape);
-                var min = e.shape.min;
-                var max = e.shape.max;
-                // The bounds lie side by side in the shape, min then max: one load.
-                int cells = Cells(Unsafe.As<Vector2, Vector128<float>>(ref e.shape.min));
+                var bounds = e.shape.Bounds;
+                int cells = Cells(bounds);
                 e.cells = cells;
                 layerCount[layer]++;
-                if (!(min.X <= max.X && min.Y <= max.Y)) odd[oddCount++] = n;
+                if (!WorldShape.Ordered(bounds)) odd[oddCount++] = n;
                 else if ((seeking & (1u << layer)) != 0) seekers[seekerCount++] = n;
                 else
                 {
@@ -298,8 +296,13 @@ internal sealed class ContactSystem
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int Cells(Vector128<float> bounds)
     {
-        var c = Vector128.ConvertToInt32(Vector128.Floor((bounds - Vector128.Create(GridOrigin)) * CellsPerUnit));
-        c = Vector128.Min(Vector128.Max(c, Vector128<int>.Zero), Vector128.Create(GridSize - 1));
+        // Clamped first, where a bound that is not a number fails both compares; then, being
+        // at least zero, truncated, which floors it.
+        var at = (bounds - Vector128.Create(GridOrigin)) * CellsPerUnit;
+        var last = Vector128.Create(GridSize - 1f);
+        at = Vector128.ConditionalSelect(Vector128.GreaterThan(at, Vector128<float>.Zero), at, Vector128<float>.Zero);
+        at = Vector128.ConditionalSelect(Vector128.LessThan(at, last), at, last);
+        var c = Vector128.ConvertToInt32Native(at);
         // Each fits its low byte: the four low bytes side by side are the packed cells.
         var packed = Vector128.Shuffle(c.AsByte(), Vector128.Create((byte)0, 4, 8, 12, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
         return packed.AsInt32().ToScalar();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Barricon.Engine;
 
@@ -12,6 +13,31 @@ internal struct WorldShape
     public Vector2 centre, half; // box
     public float cos, sin;
     public Vector2 min, max;     // bounds, side by side: the contact pass loads them as one
+
+    // The bounds as min.X, min.Y, max.X, max.Y, written and read in one go.
+    public Vector128<float> Bounds
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Unsafe.As<Vector2, Vector128<float>>(ref min);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set => Unsafe.As<Vector2, Vector128<float>>(ref min) = value;
+    }
+
+    // Bounds that are numbers, and not turned inside out.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Ordered(Vector128<float> bounds) =>
+        (Vector128.LessThanOrEqual(bounds, Vector128.Shuffle(bounds, Vector128.Create(2, 3, 0, 1))).ExtractMostSignificantBits() & 3) == 3;
+
+    // A point twice over, and a reach taken off the first and put on the second: added up, they
+    // give exactly what p - reach and p + reach do.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<float> Twice(Vector2 p) => Vector128.Shuffle(p.AsVector128Unsafe(), Vector128.Create(0, 1, 0, 1));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<float> Spread(Vector2 reach) => Twice(reach) ^ Vector128.Create(-0f, -0f, 0f, 0f);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<float> Spread(float reach) => Vector128.Create(reach) ^ Vector128.Create(-0f, -0f, 0f, 0f);
 
     // A collider's shape from its placement: its centre, world scale and the turn's trig.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -42,11 +68,10 @@ internal struct WorldShape
     {
         isBox = false;
         a = centre - halfAxis; b = centre + halfAxis; radius = r;
-        var reach = Vector2.Abs(halfAxis);
+        var bounds = Twice(centre) + Spread(Vector2.Abs(halfAxis)) + Spread(r);
+        Bounds = bounds;
+        if (Ordered(bounds)) return;
         var around = new Vector2(r);
-        min = centre - reach - around;
-        max = centre + reach + around;
-        if (min.X <= max.X && min.Y <= max.Y) return;
         min = Vector2.Min(a, b) - around;
         max = Vector2.Max(a, b) + around;
     }
@@ -58,8 +83,7 @@ internal struct WorldShape
         this.cos = cos; this.sin = sin;
         float ex = MathF.Abs(h.X * cos) + MathF.Abs(h.Y * sin);
         float ey = MathF.Abs(h.X * sin) + MathF.Abs(h.Y * cos);
-        min = c - new Vector2(ex, ey);
-        max = c + new Vector2(ex, ey);
+        Bounds = Twice(c) + Spread(new Vector2(ex, ey));
     }
 
     public Vector2 ToLocal(Vector2 p)
