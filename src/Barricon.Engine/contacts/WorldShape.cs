@@ -161,28 +161,43 @@ internal struct WorldShape
         box.half.X * MathF.Abs(Vector2.Dot(new Vector2(box.cos, box.sin), axis)) +
         box.half.Y * MathF.Abs(Vector2.Dot(new Vector2(-box.sin, box.cos), axis));
 
+    // Plain products and sums, which give what Vector2.Dot does (up to the sign of a zero) with
+    // less wait; and a clamp with no branch to guess.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Dot(Vector2 u, Vector2 v) => u.X * v.X + u.Y * v.Y;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Clamp01(float value)
+    {
+        // As Math.Clamp(value, 0, 1): a value that is not a number stays so.
+        var v = Vector128.CreateScalarUnsafe(value);
+        v = Vector128.ConditionalSelect(Vector128.LessThan(v, Vector128<float>.Zero), Vector128<float>.Zero, v);
+        v = Vector128.ConditionalSelect(Vector128.GreaterThan(v, Vector128<float>.One), Vector128<float>.One, v);
+        return v.ToScalar();
+    }
+
     static float SegmentSegmentDistSq(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
     {
         var d1 = q1 - p1; var d2 = q2 - p2; var r = p1 - p2;
-        float a = d1.LengthSquared(), e = d2.LengthSquared(), f = Vector2.Dot(d2, r);
+        float a = Dot(d1, d1), e = Dot(d2, d2), f = Dot(d2, r);
         float s, t;
-        if (a <= 1e-12f && e <= 1e-12f) return r.LengthSquared();
-        if (a <= 1e-12f) { s = 0; t = Math.Clamp(f / e, 0f, 1f); }
+        if (a <= 1e-12f && e <= 1e-12f) return Dot(r, r);
+        if (a <= 1e-12f) { s = 0; t = Clamp01(f / e); }
         else
         {
-            float c = Vector2.Dot(d1, r);
-            if (e <= 1e-12f) { t = 0; s = Math.Clamp(-c / a, 0f, 1f); }
+            float c = Dot(d1, r);
+            if (e <= 1e-12f) { t = 0; s = Clamp01(-c / a); }
             else
             {
-                float bb = Vector2.Dot(d1, d2), denom = a * e - bb * bb;
-                s = denom > 1e-12f ? Math.Clamp((bb * f - c * e) / denom, 0f, 1f) : 0f;
+                float bb = Dot(d1, d2), denom = a * e - bb * bb;
+                s = denom > 1e-12f ? Clamp01((bb * f - c * e) / denom) : 0f;
                 t = (bb * s + f) / e;
-                if (t < 0f) { t = 0f; s = Math.Clamp(-c / a, 0f, 1f); }
-                else if (t > 1f) { t = 1f; s = Math.Clamp((bb - c) / a, 0f, 1f); }
+                if (t < 0f) { t = 0f; s = Clamp01(-c / a); }
+                else if (t > 1f) { t = 1f; s = Clamp01((bb - c) / a); }
             }
         }
-        var c1 = p1 + d1 * s; var c2 = p2 + d2 * t;
-        return (c1 - c2).LengthSquared();
+        var gap = p1 + d1 * s - (p2 + d2 * t);
+        return Dot(gap, gap);
     }
 
     // Distance along the ray to the first point of the shape, or -1.
