@@ -135,11 +135,14 @@ internal struct WorldShape
         return best <= cap.radius * cap.radius + 1e-9f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float DistSqToBox(Vector2 p, Vector2 half)
     {
-        float dx = MathF.Max(MathF.Abs(p.X) - half.X, 0f);
-        float dy = MathF.Max(MathF.Abs(p.Y) - half.Y, 0f);
-        return dx * dx + dy * dy;
+        // MathF.Max(gap, 0) on both axes in one select: a gap of zero or less counts as none, and
+        // one that is not a number stays so.
+        var gap = (Vector2.Abs(p) - half).AsVector128Unsafe();
+        var d = Vector128.ConditionalSelect(Vector128.LessThanOrEqual(gap, Vector128<float>.Zero), Vector128<float>.Zero, gap).AsVector2();
+        return d.X * d.X + d.Y * d.Y;
     }
 
     static bool BoxBox(in WorldShape s, in WorldShape t)
