@@ -281,6 +281,53 @@ public class ContactTests
         Assert.Equal(overlap ? new[] { "A.Enter:B", "B.Enter:A" } : Array.Empty<string>(), Contacts().Order());
     }
 
+    public static TheoryData<string, string> ChangesToAShape => new()
+    {
+        { "circle", "layer" }, { "box", "layer" }, { "capsule", "layer" },
+        { "circle", "offset" }, { "capsule", "offset" },
+        { "circle", "measures" }, { "box", "measures" }, { "capsule", "measures" },
+    };
+
+    static void Change(Collider c, string change, bool away)
+    {
+        switch (change, c)
+        {
+            case ("layer", _): c.gameObject.layer = away ? 8 : 0; break;
+            case ("offset", _): c.offset = away ? new Vector2(3, 0) : Vector2.Zero; break;
+            case (_, CircleCollider circle): circle.radius = away ? 0.1f : 0.5f; break;
+            case (_, BoxCollider box): box.size = away ? new Vector2(0.2f) : Vector2.One; break;
+            case (_, CapsuleCollider capsule): capsule.size = away ? new Vector2(0.2f, 2) : new Vector2(0.5f, 2); break;
+        }
+    }
+
+    // The pass keeps each shape's layer and measures from its last change: every change, and
+    // its undoing, must reach the next pass.
+    [Theory]
+    [MemberData(nameof(ChangesToAShape))]
+    public void AShapeChangedBetweenPasses_MeetsByItsNewState(string kind, string change)
+    {
+        scene.layers.SetMeet(8, 0, false);
+        var shape = Place(scene, calls, "S", kind switch
+        {
+            "circle" => Circle(0.5f, 0, 0),
+            "box" => Box(1, 1, 0, 0),
+            _ => Capsule(0.5f, 2, 0, 0),
+        });
+        Place(scene, calls, "T", Circle(0.3f, 0.5f, 0));
+        scene.Step();
+        Assert.Equal(new[] { "S.Enter:T", "T.Enter:S" }, Contacts().Order());
+
+        Change(shape, change, away: true);
+        scene.Step();
+        Assert.Equal(new[] { "S.Exit:T", "T.Exit:S" }, Contacts().Order());
+        scene.Step();
+        Assert.Empty(Contacts());
+
+        Change(shape, change, away: false);
+        scene.Step();
+        Assert.Equal(new[] { "S.Enter:T", "T.Enter:S" }, Contacts().Order());
+    }
+
     [Fact]
     public void ScaledAndParentedShapes_UseTheirWorldPlacement()
     {

@@ -10,7 +10,7 @@ public abstract class Collider : Component
     internal int slot = -1;
     // Raised whenever the shape leaves play, so its old contacts end without callbacks.
     internal uint epoch;
-    // Waiting for the contact pass to look at whether it is in play.
+    // Waiting for the contact pass to take in its state: whether it is in play, its measures, its layer.
     internal bool touched;
     // Counts changes to the shape's own measures, as Transform.changes does for its placement.
     internal int shapeChanges;
@@ -37,7 +37,25 @@ public abstract class Collider : Component
     }
 
     Vector2 offsetValue;
-    public Vector2 offset { get => offsetValue; set { offsetValue = value; shapeChanges++; } }
+    public Vector2 offset { get => offsetValue; set { offsetValue = value; Reshaped(); } }
+
+    // What every kind of shape is made of: its kind and two measures (a circle's radius is the
+    // first), read by the contact pass when they change rather than every pass.
+    internal readonly ShapeKind kind;
+    private protected Vector2 measures;
+    internal Vector2 Measures => measures;
+
+    private protected Collider(ShapeKind kind, Vector2 measures)
+    {
+        this.kind = kind;
+        this.measures = measures;
+    }
+
+    private protected void Reshaped()
+    {
+        shapeChanges++;
+        if (attached) gameObject.scene?.contacts.Touch(this);
+    }
 
     internal bool InPlay
     {
@@ -45,7 +63,11 @@ public abstract class Collider : Component
         get => enabledSelf && !gameObject.isDestroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
     }
 
-    internal abstract void ToWorld(ref WorldShape shape);
+    internal void ToWorld(ref WorldShape shape)
+    {
+        var centre = transform.Place(offset, out var s, out float cos, out float sin);
+        shape.Set(kind, measures, centre, s, cos, sin);
+    }
 
     internal Behaviour[] Receivers()
     {
@@ -62,16 +84,15 @@ public abstract class Collider : Component
         return receivers;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void Place(ref WorldShape shape)
+    // A shape under a parent: one at the root of the scene keeps its placement while neither
+    // transform nor the shape changes.
+    internal void PlaceUnderParent(ref WorldShape shape)
     {
         var t = transform;
-        var p = t.parent;
-        if (p == null || p.parent != null)
+        var p = t.parent!;
+        if (p.parent != null)
         {
-            // Shots are capsules and the most numerous: placed without a virtual call.
-            if (this is CapsuleCollider capsule) capsule.ToWorld(ref shape);
-            else ToWorld(ref shape);
+            ToWorld(ref shape);
             return;
         }
         // Both counters only grow, so their sum stays the same exactly when neither changed.
@@ -85,52 +106,28 @@ public abstract class Collider : Component
         }
         shape = placed;
     }
-
-    protected static float MaxScale(Vector3 s) => MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y));
 }
+
+internal enum ShapeKind { Circle, Box, Capsule }
 
 public sealed class CircleCollider : Collider
 {
-    float radiusValue = 0.5f;
-    public float radius { get => radiusValue; set { radiusValue = value; shapeChanges++; } }
-
-    internal override void ToWorld(ref WorldShape shape)
-    {
-        var c = transform.Place(offset, out var s, out _, out _);
-        shape.SetCapsule(c, Vector2.Zero, radius * MaxScale(s));
-    }
+    public CircleCollider() : base(ShapeKind.Circle, new Vector2(0.5f, 0f)) { }
+    public float radius { get => measures.X; set { measures.X = value; Reshaped(); } }
 }
 
 // A box that turns with its object.
 public sealed class BoxCollider : Collider
 {
-    Vector2 sizeValue = Vector2.One;
-    public Vector2 size { get => sizeValue; set { sizeValue = value; shapeChanges++; } }
-
-    internal override void ToWorld(ref WorldShape shape)
-    {
-        var c = transform.Place(offset, out var s, out float cos, out float sin);
-        var half = new Vector2(MathF.Abs(size.X * s.X), MathF.Abs(size.Y * s.Y)) * 0.5f;
-        shape.SetBox(c, half, cos, sin);
-    }
+    public BoxCollider() : base(ShapeKind.Box, Vector2.One) { }
+    public Vector2 size { get => measures; set { measures = value; Reshaped(); } }
 }
 
 // A capsule standing along the object's up axis: size.X is its width, size.Y its full length.
 public sealed class CapsuleCollider : Collider
 {
-    Vector2 sizeValue = new(0.5f, 1f);
-    public Vector2 size { get => sizeValue; set { sizeValue = value; shapeChanges++; } }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal override void ToWorld(ref WorldShape shape)
-    {
-        var centre = transform.Place(offset, out var s, out float cos, out float sin);
-        float w = MathF.Abs(size.X * s.X), h = MathF.Abs(size.Y * s.Y);
-        float r = w * 0.5f;
-        float halfSeg = MathF.Max(0f, h * 0.5f - r);
-        var up = new Vector2(-sin, cos);
-        shape.SetCapsule(centre, up * halfSeg, r);
-    }
+    public CapsuleCollider() : base(ShapeKind.Capsule, new Vector2(0.5f, 1f)) { }
+    public Vector2 size { get => measures; set { measures = value; Reshaped(); } }
 }
 
 public struct RaycastHit

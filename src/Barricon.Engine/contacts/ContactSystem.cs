@@ -36,10 +36,23 @@ internal sealed class ContactSystem
         public int cells;
     }
 
+    // What a pass reads of a registered shape, brought up to date whenever the shape is touched:
+    // placing it reads its transform and nothing else of the objects.
+    struct Source
+    {
+        public Transform transform;
+        public GameObject owner;
+        public Vector2 offset, measures;
+        public ShapeKind kind;
+        public int layer;
+        public uint epoch;
+    }
+
     readonly Layers layers;
     readonly List<Collider> all = new();
     // Each registered collider at its number; numbers are never reused.
     Collider?[] bySlot = new Collider?[64];
+    Source[] sources = new Source[64];
     // A bit for each number whose collider is in play: a pass walks only these, in the order
     // they were registered, and never the parked ones.
     ulong[] inPlay = new ulong[1];
@@ -91,6 +104,7 @@ internal sealed class ContactSystem
         if (c.slot == bySlot.Length)
         {
             Array.Resize(ref bySlot, c.slot * 2);
+            Array.Resize(ref sources, bySlot.Length);
             Array.Resize(ref inPlay, bySlot.Length / 64);
         }
         bySlot[c.slot] = c;
@@ -111,7 +125,14 @@ internal sealed class ContactSystem
         touched.Add(c);
     }
 
-    // Brings the bits of the touched colliders in line with their state.
+    // The shapes of an object whose layer changed.
+    internal void TouchAll(GameObject go)
+    {
+        for (int i = 0; i < go.componentCount; i++)
+            if (go.GetComponentAt(i) is Collider c) Touch(c);
+    }
+
+    // Brings the bits and sources of the touched colliders in line with their state.
     void Settle()
     {
         var list = CollectionsMarshal.AsSpan(touched);
@@ -120,8 +141,19 @@ internal sealed class ContactSystem
             var c = list[k];
             c.touched = false;
             ulong bit = 1UL << c.slot;
-            if (bySlot[c.slot] == c && c.InPlay) inPlay[c.slot >> 6] |= bit;
+            if (bySlot[c.slot] != c)
+            {
+                inPlay[c.slot >> 6] &= ~bit;
+                continue;
+            }
+            if (c.InPlay) inPlay[c.slot >> 6] |= bit;
             else inPlay[c.slot >> 6] &= ~bit;
+            var go = c.gameObject;
+            sources[c.slot] = new Source
+            {
+                transform = go.transform, owner = go, offset = c.offset, measures = c.Measures,
+                kind = c.kind, layer = go.layer, epoch = c.epoch,
+            };
         }
         touched.Clear();
     }
@@ -133,6 +165,7 @@ internal sealed class ContactSystem
             var c = all[i];
             if (!c.gameObject.isDestroyed) continue;
             bySlot[c.slot] = null;
+            sources[c.slot] = default;
             all.RemoveAt(i);
         }
     }
@@ -174,26 +207,32 @@ internal sealed class ContactSystem
         int n = 0;
         var words = inPlay;
         var colliders = bySlot;
+        var from = sources;
         for (int w = 0; w < words.Length; w++)
         {
             for (ulong bits = words[w]; bits != 0; bits &= bits - 1)
             {
                 int slot = w << 6 | BitOperations.TrailingZeroCount(bits);
-                var c = colliders[slot]!;
+                ref var source = ref from[slot];
                 if (n == live.Length) Grow(n * 2);
                 ref var e = ref live[n];
                 e.slot = slot;
-                e.epoch = c.epoch;
-                int layer = c.gameObject.layer;
+                e.epoch = source.epoch;
+                int layer = source.layer;
                 e.layer = layer;
-                c.Place(ref e.shape);
-                var min = e.shape.min;
-                var max = e.shape.max;
-                // The bounds lie side by side in the shape, min then max: one load.
-                int cells = Cells(Unsafe.As<Vector2, Vector128<float>>(ref e.shape.min));
+                var t = source.transform;
+                // Most shapes have no parent: placed straight from their transform.
+                if (t.parent == null)
+                {
+                    var centre = t.Place(source.offset, out var scale, out float cos, out float sin);
+                    e.shape.Set(source.kind, source.measures, centre, scale, cos, sin);
+                }
+                else colliders[slot]!.PlaceUnderParent(ref e.shape);
+                var bounds = e.shape.Bounds;
+                int cells = Cells(bounds);
                 e.cells = cells;
                 layerCount[layer]++;
-                if (!(min.X <= max.X && min.Y <= max.Y)) odd[oddCount++] = n;
+                if (!WorldShape.Ordered(bounds)) odd[oddCount++] = n;
                 else if ((seeking & (1u << layer)) != 0) seekers[seekerCount++] = n;
                 else
                 {
@@ -257,8 +296,13 @@ internal sealed class ContactSystem
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static int Cells(Vector128<float> bounds)
     {
-        var c = Vector128.ConvertToInt32(Vector128.Floor((bounds - Vector128.Create(GridOrigin)) * CellsPerUnit));
-        c = Vector128.Min(Vector128.Max(c, Vector128<int>.Zero), Vector128.Create(GridSize - 1));
+        // Clamped first, where a bound that is not a number fails both compares; then, being
+        // at least zero, truncated, which floors it.
+        var at = (bounds - Vector128.Create(GridOrigin)) * CellsPerUnit;
+        var last = Vector128.Create(GridSize - 1f);
+        at = Vector128.ConditionalSelect(Vector128.GreaterThan(at, Vector128<float>.Zero), at, Vector128<float>.Zero);
+        at = Vector128.ConditionalSelect(Vector128.LessThan(at, last), at, last);
+        var c = Vector128.ConvertToInt32Native(at);
         // Each fits its low byte: the four low bytes side by side are the packed cells.
         var packed = Vector128.Shuffle(c.AsByte(), Vector128.Create((byte)0, 4, 8, 12, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
         return packed.AsInt32().ToScalar();
@@ -362,7 +406,7 @@ internal sealed class ContactSystem
     {
         ref var a = ref live[i];
         ref var b = ref live[j];
-        if (!WorldShape.Overlap(a.shape, b.shape) || bySlot[a.slot]!.gameObject == bySlot[b.slot]!.gameObject) return;
+        if (!WorldShape.Overlap(a.shape, b.shape) || sources[a.slot].owner == sources[b.slot].owner) return;
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);

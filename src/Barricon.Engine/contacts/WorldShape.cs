@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Barricon.Engine;
 
@@ -13,6 +14,52 @@ internal struct WorldShape
     public float cos, sin;
     public Vector2 min, max;     // bounds, side by side: the contact pass loads them as one
 
+    // The bounds as min.X, min.Y, max.X, max.Y, written and read in one go.
+    public Vector128<float> Bounds
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => Unsafe.As<Vector2, Vector128<float>>(ref min);
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        set => Unsafe.As<Vector2, Vector128<float>>(ref min) = value;
+    }
+
+    // Bounds that are numbers, and not turned inside out.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool Ordered(Vector128<float> bounds) =>
+        (Vector128.LessThanOrEqual(bounds, Vector128.Shuffle(bounds, Vector128.Create(2, 3, 0, 1))).ExtractMostSignificantBits() & 3) == 3;
+
+    // A point twice over, and a reach taken off the first and put on the second: added up, they
+    // give exactly what p - reach and p + reach do.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<float> Twice(Vector2 p) => Vector128.Shuffle(p.AsVector128Unsafe(), Vector128.Create(0, 1, 0, 1));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<float> Spread(Vector2 reach) => Twice(reach) ^ Vector128.Create(-0f, -0f, 0f, 0f);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<float> Spread(float reach) => Vector128.Create(reach) ^ Vector128.Create(-0f, -0f, 0f, 0f);
+
+    // A collider's shape from its placement: its centre, world scale and the turn's trig.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Set(ShapeKind kind, Vector2 measures, Vector2 centre, Vector3 scale, float cos, float sin)
+    {
+        if (kind == ShapeKind.Circle)
+        {
+            SetCapsule(centre, Vector2.Zero, measures.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+            return;
+        }
+        float w = MathF.Abs(measures.X * scale.X), h = MathF.Abs(measures.Y * scale.Y);
+        if (kind == ShapeKind.Box)
+        {
+            SetBox(centre, new Vector2(w, h) * 0.5f, cos, sin);
+            return;
+        }
+        // A capsule: measures.X is its width, measures.Y its full length, along the up axis.
+        float r = w * 0.5f;
+        float halfSeg = MathF.Max(0f, h * 0.5f - r);
+        SetCapsule(centre, new Vector2(-sin, cos) * halfSeg, r);
+    }
+
     // A capsule from its centre and half its axis (zero for a circle). The bounds come from the
     // centre, which gives what the two ends would, and is cheaper; from the ends only when they
     // are not numbers.
@@ -21,11 +68,10 @@ internal struct WorldShape
     {
         isBox = false;
         a = centre - halfAxis; b = centre + halfAxis; radius = r;
-        var reach = Vector2.Abs(halfAxis);
+        var bounds = Twice(centre) + Spread(Vector2.Abs(halfAxis)) + Spread(r);
+        Bounds = bounds;
+        if (Ordered(bounds)) return;
         var around = new Vector2(r);
-        min = centre - reach - around;
-        max = centre + reach + around;
-        if (min.X <= max.X && min.Y <= max.Y) return;
         min = Vector2.Min(a, b) - around;
         max = Vector2.Max(a, b) + around;
     }
@@ -37,8 +83,7 @@ internal struct WorldShape
         this.cos = cos; this.sin = sin;
         float ex = MathF.Abs(h.X * cos) + MathF.Abs(h.Y * sin);
         float ey = MathF.Abs(h.X * sin) + MathF.Abs(h.Y * cos);
-        min = c - new Vector2(ex, ey);
-        max = c + new Vector2(ex, ey);
+        Bounds = Twice(c) + Spread(new Vector2(ex, ey));
     }
 
     public Vector2 ToLocal(Vector2 p)
@@ -90,11 +135,14 @@ internal struct WorldShape
         return best <= cap.radius * cap.radius + 1e-9f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float DistSqToBox(Vector2 p, Vector2 half)
     {
-        float dx = MathF.Max(MathF.Abs(p.X) - half.X, 0f);
-        float dy = MathF.Max(MathF.Abs(p.Y) - half.Y, 0f);
-        return dx * dx + dy * dy;
+        // MathF.Max(gap, 0) on both axes in one select: a gap of zero or less counts as none, and
+        // one that is not a number stays so.
+        var gap = (Vector2.Abs(p) - half).AsVector128Unsafe();
+        var d = Vector128.ConditionalSelect(Vector128.LessThanOrEqual(gap, Vector128<float>.Zero), Vector128<float>.Zero, gap).AsVector2();
+        return d.X * d.X + d.Y * d.Y;
     }
 
     static bool BoxBox(in WorldShape s, in WorldShape t)
@@ -116,28 +164,43 @@ internal struct WorldShape
         box.half.X * MathF.Abs(Vector2.Dot(new Vector2(box.cos, box.sin), axis)) +
         box.half.Y * MathF.Abs(Vector2.Dot(new Vector2(-box.sin, box.cos), axis));
 
+    // Plain products and sums, which give what Vector2.Dot does (up to the sign of a zero) with
+    // less wait; and a clamp with no branch to guess.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Dot(Vector2 u, Vector2 v) => u.X * v.X + u.Y * v.Y;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Clamp01(float value)
+    {
+        // As Math.Clamp(value, 0, 1): a value that is not a number stays so.
+        var v = Vector128.CreateScalarUnsafe(value);
+        v = Vector128.ConditionalSelect(Vector128.LessThan(v, Vector128<float>.Zero), Vector128<float>.Zero, v);
+        v = Vector128.ConditionalSelect(Vector128.GreaterThan(v, Vector128<float>.One), Vector128<float>.One, v);
+        return v.ToScalar();
+    }
+
     static float SegmentSegmentDistSq(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
     {
         var d1 = q1 - p1; var d2 = q2 - p2; var r = p1 - p2;
-        float a = d1.LengthSquared(), e = d2.LengthSquared(), f = Vector2.Dot(d2, r);
+        float a = Dot(d1, d1), e = Dot(d2, d2), f = Dot(d2, r);
         float s, t;
-        if (a <= 1e-12f && e <= 1e-12f) return r.LengthSquared();
-        if (a <= 1e-12f) { s = 0; t = Math.Clamp(f / e, 0f, 1f); }
+        if (a <= 1e-12f && e <= 1e-12f) return Dot(r, r);
+        if (a <= 1e-12f) { s = 0; t = Clamp01(f / e); }
         else
         {
-            float c = Vector2.Dot(d1, r);
-            if (e <= 1e-12f) { t = 0; s = Math.Clamp(-c / a, 0f, 1f); }
+            float c = Dot(d1, r);
+            if (e <= 1e-12f) { t = 0; s = Clamp01(-c / a); }
             else
             {
-                float bb = Vector2.Dot(d1, d2), denom = a * e - bb * bb;
-                s = denom > 1e-12f ? Math.Clamp((bb * f - c * e) / denom, 0f, 1f) : 0f;
+                float bb = Dot(d1, d2), denom = a * e - bb * bb;
+                s = denom > 1e-12f ? Clamp01((bb * f - c * e) / denom) : 0f;
                 t = (bb * s + f) / e;
-                if (t < 0f) { t = 0f; s = Math.Clamp(-c / a, 0f, 1f); }
-                else if (t > 1f) { t = 1f; s = Math.Clamp((bb - c) / a, 0f, 1f); }
+                if (t < 0f) { t = 0f; s = Clamp01(-c / a); }
+                else if (t > 1f) { t = 1f; s = Clamp01((bb - c) / a); }
             }
         }
-        var c1 = p1 + d1 * s; var c2 = p2 + d2 * t;
-        return (c1 - c2).LengthSquared();
+        var gap = p1 + d1 * s - (p2 + d2 * t);
+        return Dot(gap, gap);
     }
 
     // Distance along the ray to the first point of the shape, or -1.

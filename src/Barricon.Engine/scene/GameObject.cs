@@ -15,7 +15,18 @@ public sealed class GameObject
 
     public string name { get; set; }
     public string tag { get; set; } = "Untagged";
-    public int layer { get; set; }
+    int layerValue;
+    // The contact pass keeps the layers of its shapes and hears of a change.
+    public int layer
+    {
+        get => layerValue;
+        set
+        {
+            if (layerValue == value) return;
+            layerValue = value;
+            scene?.contacts.TouchAll(this);
+        }
+    }
     public Transform transform { get; }
     public Scene? scene { get; internal set; }
     public bool isDestroyed { get; internal set; }
