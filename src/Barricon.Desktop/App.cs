@@ -19,6 +19,7 @@ public static class App
     {
         using var log = new GameLog(options.DataDir);
         Engine.Log.SetSink(log.Write);
+        NativeHeap.KeepDriverBuffers(Environment.GetEnvironmentVariable, log.Write);
         try
         {
             if (options.Bench)
