@@ -248,6 +248,16 @@ public class ContactTests
         { Box(1, 1, 0, 0), Capsule(0.5f, 2, 0.8f, 0), false },
         { Box(1, 1, 0, 0, 45), Capsule(0.5f, 2, 0.9f, 0), true },
         { Box(1, 1, 0, 0, 45), Capsule(0.5f, 2, 1.0f, 0), false },
+        // A long thin capsule whose ends are far from the box: through it, past its edge and
+        // past its corner, just within and just out of reach (its radius is 0.1).
+        { Box(1, 1, 0, 0), Capsule(0.2f, 4, 0, 0, 90), true },
+        { Box(1, 1, 0, 0), Capsule(0.2f, 4, 0, 0.59f, 90), true },
+        { Box(1, 1, 0, 0), Capsule(0.2f, 4, 0, 0.61f, 90), false },
+        { Box(1, 1, 0, 0), Capsule(0.2f, 4, 0.5636f, 0.5636f, 45), true },
+        { Box(1, 1, 0, 0), Capsule(0.2f, 4, 0.5778f, 0.5778f, 45), false },
+        // The same past the edge of a box turned 30 degrees, the capsule turned with it.
+        { Box(1, 1, 0, 0, 30), Capsule(0.2f, 4, -0.295f, 0.5110f, 120), true },
+        { Box(1, 1, 0, 0, 30), Capsule(0.2f, 4, -0.305f, 0.5283f, 120), false },
         { Capsule(0.5f, 2, 0, 0), Capsule(0.5f, 2, 0, 0, 90), true },
         { Capsule(0.5f, 2, 0, 0), Capsule(0.5f, 2, 0.55f, 0), false },
         { Capsule(0.5f, 2, 0, 0, 45), Capsule(0.5f, 2, 1.2f, 0, -45), true },

@@ -122,17 +122,26 @@ internal struct WorldShape
         float clear = cap.radius + 1e-3f;
         if (gx > clear || gy > clear) return false;
         if (gx > 0f && gy > 0f && gx * gx + gy * gy > clear * clear) return false;
-        // Distance from a point on the segment to the box is convex along the segment.
-        float lo = 0f, hi = 1f;
-        for (int i = 0; i < 30; i++)
-        {
-            float m1 = lo + (hi - lo) / 3f, m2 = hi - (hi - lo) / 3f;
-            if (DistSqToBox(Vector2.Lerp(p, q, m1), box.half) <= DistSqToBox(Vector2.Lerp(p, q, m2), box.half)) hi = m2;
-            else lo = m1;
-        }
-        float best = DistSqToBox(Vector2.Lerp(p, q, (lo + hi) * 0.5f), box.half);
-        best = MathF.Min(best, MathF.Min(DistSqToBox(p, box.half), DistSqToBox(q, box.half)));
-        return best <= cap.radius * cap.radius + 1e-9f;
+        // A segment that crosses the box touches it. One that does not comes nearest at an end
+        // (taken above) or where it passes a corner: two convex shapes apart are nearest at a
+        // corner of one of them.
+        var d = q - p;
+        var h = box.half;
+        float tmin = 0f, tmax = 1f;
+        if (Slab(p.X, d.X, h.X, ref tmin, ref tmax) && Slab(p.Y, d.Y, h.Y, ref tmin, ref tmax)) return true;
+        float corners = MathF.Min(
+            MathF.Min(PointSegmentDistSq(h, p, d), PointSegmentDistSq(-h, p, d)),
+            MathF.Min(PointSegmentDistSq(new Vector2(h.X, -h.Y), p, d), PointSegmentDistSq(new Vector2(-h.X, h.Y), p, d)));
+        return corners <= reach;
+    }
+
+    // From point c to the segment from p along d.
+    static float PointSegmentDistSq(Vector2 c, Vector2 p, Vector2 d)
+    {
+        float dd = d.X * d.X + d.Y * d.Y;
+        float t = dd > 0f ? Math.Clamp(((c.X - p.X) * d.X + (c.Y - p.Y) * d.Y) / dd, 0f, 1f) : 0f;
+        float x = p.X + d.X * t - c.X, y = p.Y + d.Y * t - c.Y;
+        return x * x + y * y;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
