@@ -129,19 +129,12 @@ internal struct WorldShape
         var h = box.half;
         float tmin = 0f, tmax = 1f;
         if (Slab(p.X, d.X, h.X, ref tmin, ref tmax) && Slab(p.Y, d.Y, h.Y, ref tmin, ref tmax)) return true;
+        // A corner is a segment of no length.
+        var e = new Vector2(h.X, -h.Y);
         float corners = MathF.Min(
-            MathF.Min(PointSegmentDistSq(h, p, d), PointSegmentDistSq(-h, p, d)),
-            MathF.Min(PointSegmentDistSq(new Vector2(h.X, -h.Y), p, d), PointSegmentDistSq(new Vector2(-h.X, h.Y), p, d)));
+            MathF.Min(SegmentSegmentDistSq(h, h, p, q), SegmentSegmentDistSq(-h, -h, p, q)),
+            MathF.Min(SegmentSegmentDistSq(e, e, p, q), SegmentSegmentDistSq(-e, -e, p, q)));
         return corners <= reach;
-    }
-
-    // From point c to the segment from p along d.
-    static float PointSegmentDistSq(Vector2 c, Vector2 p, Vector2 d)
-    {
-        float dd = d.X * d.X + d.Y * d.Y;
-        float t = dd > 0f ? Math.Clamp(((c.X - p.X) * d.X + (c.Y - p.Y) * d.Y) / dd, 0f, 1f) : 0f;
-        float x = p.X + d.X * t - c.X, y = p.Y + d.Y * t - c.Y;
-        return x * x + y * y;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

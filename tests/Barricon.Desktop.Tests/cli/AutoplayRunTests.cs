@@ -63,19 +63,25 @@ public class AutoplayRunTests
         return values;
     }
 
+    // The game as the tests build it, run through dotnet.
     internal static (int code, string stderr) Run(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(typeof(CommandLine).Assembly.Location);
+        var (code, _, stderr) = Start("dotnet", TimeSpan.FromSeconds(120), [typeof(CommandLine).Assembly.Location, .. args]);
+        return (code, stderr);
+    }
+
+    internal static (int code, string stdout, string stderr) Start(string file, TimeSpan limit, params string[] args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail("barricon did not exit within 120 s");
+            Assert.Fail($"{file} {string.Join(' ', args)} did not exit within {limit.TotalSeconds} s");
         }
-        return (process.ExitCode, stderr.Result);
+        return (process.ExitCode, stdout.Result, stderr.Result);
     }
 }

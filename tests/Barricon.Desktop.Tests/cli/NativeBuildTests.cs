@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Barricon.Desktop.Tests.Cli;
 
 /// <summary>
@@ -51,7 +49,7 @@ public class NativeBuildTests
     static string Publish(string output)
     {
         var project = Path.Combine(RepositoryRoot(), "src", "Barricon.Desktop");
-        var (code, log, errors) = Start("dotnet", TimeSpan.FromMinutes(10), "publish", project, "-c", "Release", "--use-current-runtime",
+        var (code, log, errors) = AutoplayRunTests.Start("dotnet", TimeSpan.FromMinutes(10), "publish", project, "-c", "Release", "--use-current-runtime",
             "-p:PublishAot=true", "-o", output, "-v", "q", "--nologo", "-tl:off");
         Assert.True(code == 0, log + errors);
         return Path.Combine(output, "barricon");
@@ -64,20 +62,6 @@ public class NativeBuildTests
         throw new InvalidOperationException("Barricon.sln not found above " + AppContext.BaseDirectory);
     }
 
-    static (int code, string stdout, string stderr) Start(string file, params string[] args) => Start(file, TimeSpan.FromSeconds(120), args);
-
-    static (int code, string stdout, string stderr) Start(string file, TimeSpan limit, params string[] args)
-    {
-        var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{file} did not exit within {limit.TotalSeconds} s");
-        }
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
+    static (int code, string stdout, string stderr) Start(string file, params string[] args) =>
+        AutoplayRunTests.Start(file, TimeSpan.FromSeconds(120), args);
 }
