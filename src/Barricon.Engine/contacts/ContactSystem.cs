@@ -204,48 +204,87 @@ internal sealed class ContactSystem
         Array.Clear(bandStart);
         Array.Fill(bandTop, -1);
         seekerCount = oddCount = bandedCount = 0;
-        int n = 0;
         var words = inPlay;
+        int total = 0;
+        for (int w = 0; w < words.Length; w++) total += BitOperations.PopCount(words[w]);
+        if (total >= 1 << ShapeBits) throw new InvalidOperationException("Too many contact shapes in play.");
+        if (total > live.Length) Grow(Math.Max(total, live.Length * 2));
+        // Every list below has room for all the shapes in play, and every slot in play has its
+        // source: the loop reads and writes them unchecked.
+        int n = 0;
         var colliders = bySlot;
-        var from = sources;
+        ref var from = ref MemoryMarshal.GetArrayDataReference(sources);
+        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
+        ref int starts = ref MemoryMarshal.GetArrayDataReference(bandStart);
+        ref int tops = ref MemoryMarshal.GetArrayDataReference(bandTop);
+        ref int seekerList = ref MemoryMarshal.GetArrayDataReference(seekers);
+        ref int ordered = ref MemoryMarshal.GetArrayDataReference(bandOrder);
         for (int w = 0; w < words.Length; w++)
         {
             for (ulong bits = words[w]; bits != 0; bits &= bits - 1)
             {
                 int slot = w << 6 | BitOperations.TrailingZeroCount(bits);
-                ref var source = ref from[slot];
-                if (n == live.Length) Grow(n * 2);
-                ref var e = ref live[n];
+                ref var source = ref Unsafe.Add(ref from, slot);
+                ref var e = ref Unsafe.Add(ref shapes, n);
                 e.slot = slot;
                 e.epoch = source.epoch;
                 int layer = source.layer;
                 e.layer = layer;
                 var t = source.transform;
-                // Most shapes have no parent: placed straight from their transform.
-                if (t.parent == null)
+                // Most shapes have no parent: placed straight from their transform, and most of
+                // those are round and sit on their object's point.
+                if (t.parent != null) colliders[slot]!.PlaceUnderParent(ref e.shape);
+                else if (source.kind == ShapeKind.Box || source.offset != Vector2.Zero || !PlaceRound(ref e.shape, t, ref source))
                 {
                     var centre = t.Place(source.offset, out var scale, out float cos, out float sin);
                     e.shape.Set(source.kind, source.measures, centre, scale, cos, sin);
                 }
-                else colliders[slot]!.PlaceUnderParent(ref e.shape);
                 var bounds = e.shape.Bounds;
                 int cells = Cells(bounds);
                 e.cells = cells;
                 layerCount[layer]++;
                 if (!WorldShape.Ordered(bounds)) odd[oddCount++] = n;
-                else if ((seeking & (1u << layer)) != 0) seekers[seekerCount++] = n;
+                else if ((seeking & (1u << layer)) != 0) Unsafe.Add(ref seekerList, seekerCount++) = n;
                 else
                 {
                     int band = (cells >> 8) & 0xff;
-                    bandStart[band + 1]++;
-                    if (bandTop[band] < cells >> 24) bandTop[band] = cells >> 24;
-                    bandOrder[bandedCount++] = n;
+                    Unsafe.Add(ref starts, band + 1)++;
+                    ref int top = ref Unsafe.Add(ref tops, band);
+                    if (top < cells >> 24) top = cells >> 24;
+                    Unsafe.Add(ref ordered, bandedCount++) = n;
                 }
                 n++;
             }
         }
-        if (n >= 1 << ShapeBits) throw new InvalidOperationException("Too many contact shapes in play.");
         return n;
+    }
+
+    // As WorldShape.Set places a circle or capsule on its transform's point, needing no turn unless
+    // it is a capsule with a length; false, placing nothing, for a scale that is not a number or
+    // endless, where the offset it scales stops being nothing.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool PlaceRound(ref WorldShape shape, Transform t, ref Source source)
+    {
+        var scale = t.localScale;
+        if (!float.IsFinite(scale.X) || !float.IsFinite(scale.Y)) return false;
+        var at = t.localPosition;
+        var centre = new Vector2(at.X, at.Y);
+        var measures = source.measures;
+        if (source.kind == ShapeKind.Circle)
+        {
+            shape.SetCapsule(centre, Vector2.Zero, measures.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+            return true;
+        }
+        float r = MathF.Abs(measures.X * scale.X) * 0.5f;
+        float halfSeg = MathF.Max(0f, MathF.Abs(measures.Y * scale.Y) * 0.5f - r);
+        if (halfSeg == 0f)
+        {
+            shape.SetCapsule(centre, Vector2.Zero, r);
+            return true;
+        }
+        t.SinCos(t.localRotation, out float cos, out float sin);
+        shape.SetCapsule(centre, new Vector2(-sin, cos) * halfSeg, r);
+        return true;
     }
 
     void Grow(int size)
@@ -317,18 +356,26 @@ internal sealed class ContactSystem
         for (int b = 0; b < GridSize; b++)
             for (int r = b + 1; r <= bandTop[b]; r++)
                 if (reachedFrom[r] > b) reachedFrom[r] = b;
+        // Every banded shape has its place in the arrays, which hold them all and the padding.
+        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
+        ref int order = ref MemoryMarshal.GetArrayDataReference(bandOrder);
+        ref int starts = ref MemoryMarshal.GetArrayDataReference(bandStart);
+        ref float x0 = ref MemoryMarshal.GetArrayDataReference(minX), y0 = ref MemoryMarshal.GetArrayDataReference(minY);
+        ref float x1 = ref MemoryMarshal.GetArrayDataReference(negMaxX), y1 = ref MemoryMarshal.GetArrayDataReference(negMaxY);
+        ref uint bits = ref MemoryMarshal.GetArrayDataReference(layerBit);
+        ref int number = ref MemoryMarshal.GetArrayDataReference(banded);
         for (int k = 0; k < bandedCount; k++)
         {
-            int i = bandOrder[k];
-            ref var e = ref live[i];
+            int i = Unsafe.Add(ref order, k);
+            ref var e = ref Unsafe.Add(ref shapes, i);
             ref var s = ref e.shape;
-            int p = bandStart[(e.cells >> 8) & 0xff]++;
-            minX[p] = s.min.X;
-            minY[p] = s.min.Y;
-            negMaxX[p] = -s.max.X;
-            negMaxY[p] = -s.max.Y;
-            layerBit[p] = 1u << e.layer;
-            banded[p] = i;
+            int p = Unsafe.Add(ref starts, (e.cells >> 8) & 0xff)++;
+            Unsafe.Add(ref x0, p) = s.min.X;
+            Unsafe.Add(ref y0, p) = s.min.Y;
+            Unsafe.Add(ref x1, p) = -s.max.X;
+            Unsafe.Add(ref y1, p) = -s.max.Y;
+            Unsafe.Add(ref bits, p) = 1u << e.layer;
+            Unsafe.Add(ref number, p) = i;
         }
         // The starts moved on to the ends; each band now starts where the one below it ended.
         for (int r = GridSize; r > 0; r--) bandStart[r] = bandStart[r - 1];
@@ -349,14 +396,17 @@ internal sealed class ContactSystem
         ref float x0 = ref minX[0], y0 = ref minY[0], x1 = ref negMaxX[0], y1 = ref negMaxY[0];
         ref uint bits = ref layerBit[0];
         ref int number = ref banded[0];
-        var starts = bandStart;
-        var reached = reachedFrom;
-        var shapes = live;
+        // The listed numbers are shapes of this pass, and their cells within the grid: read unchecked.
+        ref int starts = ref MemoryMarshal.GetArrayDataReference(bandStart);
+        ref int reached = ref MemoryMarshal.GetArrayDataReference(reachedFrom);
+        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
+        ref int listed = ref MemoryMarshal.GetArrayDataReference(who);
         for (int k = 0; k < count; k++)
         {
-            int i = who[k];
-            ref var a = ref shapes[i];
-            int p = starts[reached[(a.cells >> 8) & 0xff]], to = starts[(a.cells >> 24) + 1];
+            int i = Unsafe.Add(ref listed, k);
+            ref var a = ref Unsafe.Add(ref shapes, i);
+            int cells = a.cells;
+            int p = Unsafe.Add(ref starts, Unsafe.Add(ref reached, (cells >> 8) & 0xff)), to = Unsafe.Add(ref starts, (cells >> 24) + 1);
             if (fromBanded && p <= k) p = k + 1;
             if (p >= to) continue;
             ref var s = ref a.shape;
@@ -404,9 +454,13 @@ internal sealed class ContactSystem
     // Shapes whose bounds meet.
     void TestPair(int i, int j)
     {
-        ref var a = ref live[i];
-        ref var b = ref live[j];
-        if (!WorldShape.Overlap(a.shape, b.shape) || sources[a.slot].owner == sources[b.slot].owner) return;
+        // Both are shapes of this pass, with their sources: read unchecked.
+        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
+        ref var a = ref Unsafe.Add(ref shapes, i);
+        ref var b = ref Unsafe.Add(ref shapes, j);
+        if (!WorldShape.Overlap(a.shape, b.shape)) return;
+        ref var from = ref MemoryMarshal.GetArrayDataReference(sources);
+        if (Unsafe.Add(ref from, a.slot).owner == Unsafe.Add(ref from, b.slot).owner) return;
         if (foundCount == found.Length)
         {
             Array.Resize(ref found, foundCount * 2);
@@ -423,11 +477,12 @@ internal sealed class ContactSystem
         pass++;
         beginCount = 0;
         const long shapeMask = (1L << ShapeBits) - 1;
+        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
         for (int k = 0; k < foundCount; k++)
         {
             long place = found[k];
-            ref var a = ref live[(int)((place >> ShapeBits) & shapeMask)];
-            ref var b = ref live[(int)(place & shapeMask)];
+            ref var a = ref Unsafe.Add(ref shapes, (int)((place >> ShapeBits) & shapeMask));
+            ref var b = ref Unsafe.Add(ref shapes, (int)(place & shapeMask));
             var epochs = a.slot < b.slot ? ((ulong)a.epoch << 32) | b.epoch : ((ulong)b.epoch << 32) | a.epoch;
             long key = Key(a.slot, b.slot);
             int at = table.IndexOf(key);
