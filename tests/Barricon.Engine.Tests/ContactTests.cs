@@ -338,6 +338,46 @@ public class ContactTests
         Assert.Equal(new[] { "S.Enter:T", "T.Enter:S" }, Contacts().Order());
     }
 
+    // A round shape standing at (2, -1) on its object's point, scaled and turned, and a probe of
+    // radius 0.1 at a distance from it that its measures just reach or just miss.
+    public static TheoryData<string, float, float, float, float, float, float, float, bool> RoundShapesAtTheRoot => new()
+    {
+        { "circle", 0.5f, 0f, 2f, 0.5f, 30f, 1.05f, 0f, true },
+        { "circle", 0.5f, 0f, 2f, 0.5f, 30f, 1.15f, 0f, false },
+        { "circle", 0.5f, 0f, -3f, 1f, 0f, 0f, 1.55f, true },
+        { "circle", 0.5f, 0f, -3f, 1f, 0f, 0f, 1.65f, false },
+        // A capsule no longer than it is wide is a circle of half its width.
+        { "capsule", 0.2f, 0.1f, 1f, 1f, 90f, 0.15f, 0f, true },
+        { "capsule", 0.2f, 0.1f, 1f, 1f, 90f, 0.25f, 0f, false },
+        // A longer one lies along its turned up axis: along x when turned a quarter.
+        { "capsule", 0.2f, 2f, 1f, 1f, 90f, 1.05f, 0f, true },
+        { "capsule", 0.2f, 2f, 1f, 1f, 90f, 0f, 0.25f, false },
+        { "capsule", 0.2f, 2f, 1f, 0.5f, 0f, 0f, 0.55f, true },
+        { "capsule", 0.2f, 2f, 1f, 0.5f, 0f, 0f, 0.65f, false },
+        // A scale without end leaves the shape nowhere: it meets nothing, not everything.
+        { "circle", 0.5f, 0f, float.PositiveInfinity, 1f, 0f, 0f, 0f, false },
+        { "capsule", 0.2f, 2f, 1f, float.NegativeInfinity, 0f, 0f, 0f, false },
+        { "circle", 0.5f, 0f, float.NaN, 1f, 0f, 0f, 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoundShapesAtTheRoot))]
+    public void ARoundShapeAtTheRoot_MeetsByItsScaledAndTurnedMeasures(
+        string kind, float width, float length, float scaleX, float scaleY, float turn, float dx, float dy, bool meets)
+    {
+        var shape = Kit.Probed("S", calls);
+        shape.transform.localPosition = new Vector3(2, -1, 0);
+        shape.transform.localScale = new Vector3(scaleX, scaleY, 1);
+        shape.transform.localRotation = turn;
+        if (kind == "circle") shape.gameObject.AddComponent<CircleCollider>().radius = width;
+        else shape.gameObject.AddComponent<CapsuleCollider>().size = new Vector2(width, length);
+        scene.Add(shape.gameObject);
+        Kit.Circle(scene, calls, "P", 2 + dx, -1 + dy, 0.1f);
+        scene.Step();
+
+        Assert.Equal(meets ? new[] { "P.Enter:S", "S.Enter:P" } : Array.Empty<string>(), Contacts().Order());
+    }
+
     [Fact]
     public void ScaledAndParentedShapes_UseTheirWorldPlacement()
     {
