@@ -67,8 +67,6 @@ public sealed partial class Bullet : Behaviour
     const float InnerCircleRadius = 4f;
     const float TimeSlowFactor = 0.3f;
 
-    static readonly List<GameObject> found = new();
-
     GameClock clock = null!;
     Transform self = null!;
 
@@ -84,11 +82,7 @@ public sealed partial class Bullet : Behaviour
     {
         GameEventManager.ClearLevel.Add(RemoveEnemyBullet);
         GameEventManager.GameContinue.Add(RemoveEnemyBullet);
-        if (targetT != null) return;
-        found.Clear();
-        scene.FindGameObjectsWithTag("Player", found);
-        if (found.Count > 0) targetT = found[0].transform;
-        found.Clear();
+        targetT ??= scene.FindWithTag("Player")?.transform;
     }
 
     protected override void OnEnable()
