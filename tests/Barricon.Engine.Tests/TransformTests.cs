@@ -54,6 +54,25 @@ public class TransformTests
         Near(new Vector2(x, y), Node(Vector3.Zero, 0f, parent).up);
     }
 
+    [Fact]
+    public void UpAtHand_IsGivenOnlyForTheTurnLastWorkedOut_AndIsThenTheUpAxisBitForBit()
+    {
+        var t = Node(Vector3.Zero, 0f);
+        // Each turn, the up axis read once, then the same turn, a turn of -0 (its own bits), under a parent.
+        foreach (float turn in new[] { 33.3f, -120f, 0f, -0f })
+        {
+            t.localRotation = turn;
+            Assert.False(t.TryUpAtHand(out _));
+            var up = t.up;
+            Assert.True(t.TryUpAtHand(out var atHand));
+            Assert.Equal((BitConverter.SingleToInt32Bits(up.X), BitConverter.SingleToInt32Bits(up.Y)),
+                (BitConverter.SingleToInt32Bits(atHand.X), BitConverter.SingleToInt32Bits(atHand.Y)));
+        }
+        var child = Node(Vector3.Zero, 0f, t);
+        _ = child.up;
+        Assert.False(child.TryUpAtHand(out _));
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(0f, 1f)]

@@ -74,6 +74,15 @@ public sealed class Transform
         }
     }
 
+    // The local up axis when the trig of the turn is already at hand (no parent, and the same turn
+    // as the last one worked out): a hot path that must call nothing moves on only when it is.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryUpAtHand(out Vector2 up)
+    {
+        up = new Vector2(-trigSin, trigCos);
+        return parent == null && BitConverter.SingleToInt32Bits(localRotationValue) == trigDegreesBits;
+    }
+
     // Compared bit for bit, so -0 and NaN get their own trig.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void SinCos(float degrees, out float cos, out float sin)
