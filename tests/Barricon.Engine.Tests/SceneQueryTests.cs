@@ -28,4 +28,23 @@ public class SceneQueryTests
         first.SetActive(false);
         Assert.Same(second, scene.FindWithTag("Foe"));
     }
+
+    [Theory]
+    [InlineData("Wall", "Wall", true)]
+    [InlineData("Bullet", "Player", false)]
+    [InlineData("Bullet", "Charm", false)]
+    [InlineData("", "", true)]
+    [InlineData("Untagged", "", false)]
+    [InlineData(null, "Wall", false)]
+    [InlineData("Wall", null, false)]
+    [InlineData(null, null, true)]
+    public void CompareTag_IsTheOrdinalEqualityOfTheTags_ForTheObjectAndItsComponents(string? tag, string? asked, bool same)
+    {
+        var go = new GameObject { tag = tag! };
+        var part = go.AddComponent<CircleCollider>();
+        Assert.Equal(same, go.CompareTag(asked!));
+        Assert.Equal(same, part.CompareTag(asked!));
+        // The same letters in another string are the same tag.
+        if (asked != null) Assert.Equal(same, go.CompareTag(new string(asked.AsSpan())));
+    }
 }

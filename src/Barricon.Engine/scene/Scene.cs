@@ -101,7 +101,7 @@ public sealed class Scene
     }
 
     static bool Tagged(GameObject go, string tag) =>
-        !go.isDestroyed && !go.destroyRequested && go.activeInHierarchyCached && go.tag == tag;
+        !go.isDestroyed && !go.destroyRequested && go.activeInHierarchyCached && go.CompareTag(tag);
 
     public bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask, out RaycastHit hit) =>
         contacts.Raycast(origin, direction, maxDistance, layerMask, out hit);
