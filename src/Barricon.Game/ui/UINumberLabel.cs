@@ -116,9 +116,11 @@ public sealed class UINumberLabel : UIBehaviour
         if (next.Length == length && next.SequenceEqual(chars.AsSpan(0, length))) return;
         int old = length;
         length = next.Length;
-        next.CopyTo(chars);
         for (int i = 0; i < length; i++)
         {
+            // A shown cell that keeps its character is left alone: a ticking number changes a digit or two.
+            if (i < old && chars[i] == next[i]) continue;
+            chars[i] = next[i];
             cells[i].text = letters[chars[i] - ' '];
             cells[i].gameObject.SetActive(true);
         }

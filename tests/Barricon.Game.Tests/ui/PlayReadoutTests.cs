@@ -201,6 +201,21 @@ public class PlayReadoutTests
         Assert.Equal($"{n} / {n}", label.text);
     }
 
+    [Fact]
+    public void The_shown_cells_spell_the_label_as_numbers_tick_grow_and_shrink()
+    {
+        var label = NumberLabel();
+        var cells = new List<UIText>();
+        label.gameObject.GetComponentsInChildren(cells);
+        foreach (int n in new[] { 5, 9, 10, 11, 1999, 2000, 2000, 7, 0, -10, 123456 })
+        {
+            label.SetInt(n);
+            var shown = string.Concat(cells.Where(c => c.gameObject.active).Select(c => c.text));
+            Assert.Equal(n.ToString(CultureInfo.InvariantCulture), shown);
+            Assert.Equal(shown, label.text);
+        }
+    }
+
     // The result comes up from a timed step, in a frame where its new labels get no late update:
     // the play time is still drawn side by side and centred, not as characters on top of each other.
     [Fact]
