@@ -248,9 +248,9 @@ public sealed class Scene
             if (!nowActive) leftPlay++;
             changed.Add(go);
         }
-        for (int i = 0; i < go.transform.childCount; i++)
+        foreach (var t in go.transform.Children)
         {
-            var child = go.transform.GetChild(i).gameObject;
+            var child = t.gameObject;
             MarkActive(child, nowActive && child.active);
         }
     }

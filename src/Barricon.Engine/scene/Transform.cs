@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Barricon.Engine;
 
@@ -18,6 +19,8 @@ public sealed class Transform
     public Transform? parent { get; private set; }
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
+    // For walks down the tree that change no parent on the way (layout, marking what is shown).
+    internal ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
 
     Vector3 localPositionValue;
     float localRotationValue;
