@@ -31,6 +31,35 @@ public class InputTests
     }
 
     [Fact]
+    public void KeysRewrittenEveryFrame_GiveOneDownAndOneUp_AndReleaseAllLetsAHeldKeyGo()
+    {
+        var input = scene.input;
+        // written before each frame -> (down, held, up, anyInput) read during it
+        var frames = new (Action write, bool down, bool held, bool up, bool any)[]
+        {
+            (() => input.SetKey(Key.A, true), true, true, false, true),
+            (() => input.SetKey(Key.A, true), false, true, false, false),
+            (() => { }, false, true, false, false),
+            (() => { }, false, true, false, false),
+            (input.ReleaseAll, false, false, true, false),
+            (() => input.SetKey(Key.A, false), false, false, false, false),
+            (() => { }, false, false, false, false),
+            (() => input.SetKey(Key.A, true), true, true, false, true),
+            (() => input.SetKey(Key.A, false), false, false, true, false),
+            (() => { }, false, false, false, false),
+        };
+
+        for (int i = 0; i < frames.Length; i++)
+        {
+            var f = frames[i];
+            f.write();
+            scene.Step();
+            Assert.True((f.down, f.held, f.up, f.any) ==
+                (input.GetKeyDown(Key.A), input.GetKey(Key.A), input.GetKeyUp(Key.A), input.anyInput), $"frame {i}");
+        }
+    }
+
+    [Fact]
     public void KeyPressedAndReleasedBetweenTwoFrames_IsNotSeen_ButWritesWaitForTheSnapshot()
     {
         var input = scene.input;

@@ -158,6 +158,27 @@ public class LifecycleTests
         Assert.Equal(new[] { "P.Update", "P.LateUpdate" }, calls.Take());
     }
 
+    [Theory]
+    [InlineData("start", new[] { "P.Start", "P.OnDisable" })]
+    [InlineData("update", new[] { "P.Start", "P.Update", "P.OnDisable" })]
+    [InlineData("offAndOnBeforeStart", new[] { "P.Start", "P.Update", "P.LateUpdate" })]
+    [InlineData("offBeforeStart", new string[0])]
+    public void SwitchedOffAroundItsFirstStep_GetsOnlyTheStepsBeforeThat(string when, string[] firstStep)
+    {
+        var p = Kit.Probed("P", calls);
+        if (when == "start") p.onStart = b => b.enabled = false;
+        if (when == "update") p.onUpdate = b => b.enabled = false;
+        scene.Add(p.gameObject);
+        if (when.StartsWith("off")) p.enabled = false;
+        if (when == "offAndOnBeforeStart") p.enabled = true;
+        calls.Clear();
+
+        scene.Step();
+        Assert.Equal(firstStep, calls.Take());
+        scene.Step();
+        Assert.Equal(when == "offAndOnBeforeStart" ? new[] { "P.Update", "P.LateUpdate" } : new string[0], calls.Take());
+    }
+
     [Fact]
     public void Awake_ThatBuildsItsPool_RunsTheWholeOrderForBoth()
     {

@@ -107,6 +107,27 @@ public class TimedCallTests
     }
 
     [Fact]
+    public void RepeatingCalls_KeepTheOrderTheyWereMadeIn_AsOthersBetweenThemAreDroppedOrAdded()
+    {
+        var made = new Dictionary<string, Action>();
+        Action Make(string name) => made[name] = () => probe.Record(name);
+        string[] Fired() => calls.Take().Where(c => !c.EndsWith("Update")).ToArray();
+        foreach (var name in new[] { "a", "b", "c", "d", "e" }) probe.InvokeRepeating(Make(name), 0f, GameClock.FixedStep);
+        scene.Step();
+        Assert.Equal(new[] { "P.a", "P.b", "P.c", "P.d", "P.e" }, Fired());
+
+        probe.CancelInvoke(made["b"]);
+        probe.CancelInvoke(made["d"]);
+        probe.Invoke(Make("once"), 0f);
+        scene.Step();
+        Assert.Equal(new[] { "P.a", "P.c", "P.e", "P.once" }, Fired());
+        probe.InvokeRepeating(Make("f"), 0f, GameClock.FixedStep);
+        probe.CancelInvoke(made["a"]);
+        scene.Steps(2);
+        Assert.Equal(new[] { "P.c", "P.e", "P.f", "P.c", "P.e", "P.f" }, Fired());
+    }
+
+    [Fact]
     public void Deactivation_DropsTimedCalls_SoAReactivatedObjectGetsNoStaleCall()
     {
         probe.Invoke(() => probe.Record("stale"), 0.2f);

@@ -54,6 +54,57 @@ public class TransformTests
         Near(new Vector2(x, y), Node(Vector3.Zero, 0f, parent).up);
     }
 
+    [Fact]
+    public void UpAtHand_IsGivenOnlyForTheTurnLastWorkedOut_AndIsThenTheUpAxisBitForBit()
+    {
+        var t = Node(Vector3.Zero, 0f);
+        // Each turn, the up axis read once, then the same turn, a turn of -0 (its own bits), under a parent.
+        foreach (float turn in new[] { 33.3f, -120f, 0f, -0f })
+        {
+            t.localRotation = turn;
+            Assert.False(t.TryUpAtHand(out _));
+            var up = t.up;
+            Assert.True(t.TryUpAtHand(out var atHand));
+            Assert.Equal((BitConverter.SingleToInt32Bits(up.X), BitConverter.SingleToInt32Bits(up.Y)),
+                (BitConverter.SingleToInt32Bits(atHand.X), BitConverter.SingleToInt32Bits(atHand.Y)));
+        }
+        var child = Node(Vector3.Zero, 0f, t);
+        _ = child.up;
+        Assert.False(child.TryUpAtHand(out _));
+    }
+
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(37.5f, 2f)]
+    [InlineData(-200f, 0.5f)]
+    [InlineData(90f, 0f)]
+    public void PointsMapTheSameBitForBit_WhetherTheTurnsTrigIsKeptOrWorkedOutAfresh(float turn, float scale)
+    {
+        var root = Node(new Vector3(1.5f, -2f, 0.25f), turn, scale: scale);
+        var point = new Vector3(0.3f, 0.7f, 1f);
+        static (int, int, int) Bits(Vector3 v) =>
+            (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
+        void ForgetTrig()
+        {
+            root.localRotation = turn + 1f;
+            _ = root.up;
+            root.localRotation = turn;
+            Assert.False(root.TryUpAtHand(out _));
+        }
+
+        // First with the turn's trig to be worked out, then with it kept from that first time.
+        ForgetTrig();
+        var fresh = Bits(root.TransformPoint(point));
+        Assert.True(root.TryUpAtHand(out _));
+        Assert.Equal(fresh, Bits(root.TransformPoint(point)));
+        ForgetTrig();
+        var freshBack = Bits(root.InverseTransformPoint(point));
+        Assert.True(root.TryUpAtHand(out _));
+        Assert.Equal(freshBack, Bits(root.InverseTransformPoint(point)));
+        if (scale != 0f) Near(point, root.InverseTransformPoint(root.TransformPoint(point)));
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(0f, 1f)]

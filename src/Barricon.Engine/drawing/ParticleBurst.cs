@@ -89,6 +89,8 @@ public sealed class ParticleBurst : Drawable
 
     protected internal override void Update()
     {
+        // Most bursts of a busy field are done and wait in their pools, still switched on.
+        if (!emitting && aliveCount == 0) return;
         float dt = useRealTime ? Time.unscaledDeltaTime : Time.deltaTime;
         if (dt <= 0f) return;
         if (emitting)

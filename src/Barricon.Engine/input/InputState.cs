@@ -13,6 +13,9 @@ public sealed class InputState
     Vector2 pointerNextPos;
     float scrollNext;
     readonly System.Text.StringBuilder typedNext = new(), typedNow = new();
+    // Frames of key copying still owed since "next" last changed: two, until "before" has
+    // caught up with it; after that every key array holds the same and a frame copies nothing.
+    int keyFramesOwed;
 
     public float horizontal { get; private set; }
     public float vertical { get; private set; }
@@ -34,7 +37,12 @@ public sealed class InputState
     public float nextHorizontal, nextVertical, nextHorizontal2, nextVertical2;
     public Vector2 nextLeftStick;
 
-    public void SetKey(Key key, bool held) => next[(int)key] = held;
+    public void SetKey(Key key, bool held)
+    {
+        if (next[(int)key] == held) return;
+        next[(int)key] = held;
+        keyFramesOwed = 2;
+    }
     public void SetPointer(Vector2 position, bool held) { pointerNextPos = position; pointerNext = held; }
     public void MovePointer(Vector2 position) => pointerNextPos = position;
     public void AddScroll(float amount) => scrollNext += amount;
@@ -43,6 +51,7 @@ public sealed class InputState
     public void ReleaseAll()
     {
         Array.Clear(next);
+        keyFramesOwed = 2;
         pointerNext = false;
         nextHorizontal = nextVertical = nextHorizontal2 = nextVertical2 = 0;
         nextLeftStick = Vector2.Zero;
@@ -50,24 +59,31 @@ public sealed class InputState
 
     public void BeginFrame()
     {
-        Array.Copy(now, before, now.Length);
-        Array.Copy(next, now, next.Length);
+        bool anyKey = false;
+        if (keyFramesOwed > 0)
+        {
+            keyFramesOwed--;
+            Array.Copy(now, before, now.Length);
+            Array.Copy(next, now, next.Length);
+            for (int i = 1; i < now.Length; i++) anyKey |= now[i] && !before[i];
+        }
         pointerBefore = pointerNow;
         pointerNow = pointerNext;
         bool moved = pointerNextPos != pointerPosition;
         pointerPosition = pointerNextPos;
         scroll = scrollNext;
         scrollNext = 0;
-        typedNow.Clear();
-        typedNow.Append(typedNext);
-        typedNext.Clear();
+        if (typedNow.Length > 0) typedNow.Clear();
+        if (typedNext.Length > 0)
+        {
+            typedNow.Append(typedNext);
+            typedNext.Clear();
+        }
         horizontal = Math.Clamp(nextHorizontal, -1f, 1f);
         vertical = Math.Clamp(nextVertical, -1f, 1f);
         horizontal2 = Math.Clamp(nextHorizontal2, -1f, 1f);
         vertical2 = Math.Clamp(nextVertical2, -1f, 1f);
         leftStick = nextLeftStick.LengthSquared() > 1f ? Vector2.Normalize(nextLeftStick) : nextLeftStick;
-        bool anyKey = false;
-        for (int i = 1; i < now.Length; i++) anyKey |= now[i] && !before[i];
         anyInput = anyKey || pointerPressed || scroll != 0 || horizontal != 0 || vertical != 0 ||
                    leftStick != Vector2.Zero || typedNow.Length > 0 || (moved && pointerNow);
     }

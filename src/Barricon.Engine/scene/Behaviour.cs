@@ -13,8 +13,10 @@ public abstract class Behaviour : Component
     bool enabledSelf = true;
     internal bool awoken, started, destroyed, startQueued;
     // Between its OnEnable and its OnDisable: active and enabled, once every callback of a change
-    // has run. The frame's update loops ask only this.
+    // has run.
     internal bool live;
+    // Live and started, kept as one flag: the one thing the frame's update loops ask.
+    internal bool running;
 
     public bool enabled
     {

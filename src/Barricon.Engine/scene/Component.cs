@@ -28,5 +28,5 @@ public abstract class Component
     static Scene NotInScene() => throw new InvalidOperationException("Object is not in a scene.");
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
-    public bool CompareTag(string t) => gameObject.tag == t;
+    public bool CompareTag(string t) => gameObject.CompareTag(t);
 }

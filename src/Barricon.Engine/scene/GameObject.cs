@@ -110,7 +110,15 @@ public sealed class GameObject
         scene?.RefreshActive(this);
     }
 
-    public bool CompareTag(string t) => tag == t;
+    // Asked in every contact callback, and mostly of another tag, often of another length:
+    // those answers come without the string compare's call.
+    public bool CompareTag(string t)
+    {
+        var own = tag;
+        if ((object)own == t) return true;
+        if (own is null || t is null || own.Length != t.Length) return false;
+        return string.Equals(own, t);
+    }
 
     internal void OnParentChanged()
     {

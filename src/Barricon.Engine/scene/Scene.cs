@@ -88,9 +88,20 @@ public sealed class Scene
 
     public void FindGameObjectsWithTag(string tag, List<GameObject> results)
     {
-        foreach (var go in objects)
-            if (!go.isDestroyed && !go.destroyRequested && go.activeInHierarchyCached && go.tag == tag) results.Add(go);
+        foreach (var go in CollectionsMarshal.AsSpan(objects))
+            if (Tagged(go, tag)) results.Add(go);
     }
+
+    // The first of those, without walking on through the thousands of objects behind it.
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var go in CollectionsMarshal.AsSpan(objects))
+            if (Tagged(go, tag)) return go;
+        return null;
+    }
+
+    static bool Tagged(GameObject go, string tag) =>
+        !go.isDestroyed && !go.destroyRequested && go.activeInHierarchyCached && go.CompareTag(tag);
 
     public bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, int layerMask, out RaycastHit hit) =>
         contacts.Raycast(origin, direction, maxDistance, layerMask, out hit);
@@ -103,15 +114,15 @@ public sealed class Scene
         RunStarts();
         // During a step these lists only grow (removal waits for the end of the frame), so the
         // entries there at the start stay where they are; those that join later have not started.
-        // Live (between OnEnable and OnDisable) follows active-and-enabled through every change,
-        // so that one flag is asked instead of the object's whole state.
+        // Running (started, and between OnEnable and OnDisable) follows active-and-enabled through
+        // every change, so that one flag is asked instead of the object's whole state.
         foreach (var b in CollectionsMarshal.AsSpan(updaters))
-            if (b.live && b.started) b.Update();
+            if (b.running) b.Update();
         timers.Process();
         routines.Process();
         contacts.Pass();
         foreach (var b in CollectionsMarshal.AsSpan(lateUpdaters))
-            if (b.live && b.started) b.LateUpdate();
+            if (b.running) b.LateUpdate();
         ProcessDestroyQueue();
     }
 
@@ -124,6 +135,7 @@ public sealed class Scene
             b.startQueued = false;
             if (b.started || !b.isActiveAndEnabled) continue;
             b.started = true;
+            b.running = b.live;
             b.Start();
         }
         startQueue.Clear();
@@ -189,6 +201,7 @@ public sealed class Scene
     {
         if (!b.awoken || b.live) return;
         b.live = true;
+        b.running = b.started;
         b.OnEnable();
         if (!b.started && !b.startQueued)
         {
@@ -201,6 +214,7 @@ public sealed class Scene
     {
         if (!b.live) return;
         b.live = false;
+        b.running = false;
         b.OnDisable();
     }
 
@@ -234,9 +248,9 @@ public sealed class Scene
             if (!nowActive) leftPlay++;
             changed.Add(go);
         }
-        for (int i = 0; i < go.transform.childCount; i++)
+        foreach (var t in go.transform.Children)
         {
-            var child = go.transform.GetChild(i).gameObject;
+            var child = t.gameObject;
             MarkActive(child, nowActive && child.active);
         }
     }

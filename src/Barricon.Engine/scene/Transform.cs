@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Barricon.Engine;
 
@@ -18,6 +19,8 @@ public sealed class Transform
     public Transform? parent { get; private set; }
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
+    // For walks down the tree that change no parent on the way (layout, marking what is shown).
+    internal ReadOnlySpan<Transform> Children => CollectionsMarshal.AsSpan(children);
 
     Vector3 localPositionValue;
     float localRotationValue;
@@ -74,6 +77,23 @@ public sealed class Transform
         }
     }
 
+    // The local up axis when the trig of the turn is already at hand (no parent, and the same turn
+    // as the last one worked out): a hot path that must call nothing moves on only when it is.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool TryUpAtHand(out Vector2 up)
+    {
+        up = new Vector2(-trigSin, trigCos);
+        return TrigAtHand;
+    }
+
+    // A root whose turn is the one its kept trig belongs to: its world placement is its own,
+    // and working with it calls nothing.
+    bool TrigAtHand
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => parent == null && BitConverter.SingleToInt32Bits(localRotationValue) == trigDegreesBits;
+    }
+
     // Compared bit for bit, so -0 and NaN get their own trig.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void SinCos(float degrees, out float cos, out float sin)
@@ -90,12 +110,22 @@ public sealed class Transform
         sin = trigSin;
     }
 
-    public Vector3 TransformPoint(Vector3 local)
+    public Vector3 TransformPoint(Vector3 local) =>
+        TrigAtHand ? ToWorld(local, localScaleValue, trigCos, trigSin, localPositionValue) : TransformPointInFull(local);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    Vector3 TransformPointInFull(Vector3 local)
     {
         var s = lossyScale;
-        var p = new Vector2(local.X * s.X, local.Y * s.Y);
         SinCos(rotation, out float c, out float sn);
-        var w = position;
+        return ToWorld(local, s, c, sn, position);
+    }
+
+    // Scaled, turned by the trig given, then moved.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector3 ToWorld(Vector3 local, Vector3 s, float c, float sn, Vector3 w)
+    {
+        var p = new Vector2(local.X * s.X, local.Y * s.Y);
         return new Vector3(w.X + p.X * c - p.Y * sn, w.Y + p.X * sn + p.Y * c, w.Z + local.Z * s.Z);
     }
 
@@ -124,14 +154,23 @@ public sealed class Transform
         return new Vector2(w.X + p.X * cos - p.Y * sin, w.Y + p.X * sin + p.Y * cos);
     }
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) =>
+        TrigAtHand ? ToLocal(world, localPositionValue, trigCos, trigSin, localScaleValue) : InverseTransformPointInFull(world);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    Vector3 InverseTransformPointInFull(Vector3 world)
     {
         var w = position;
-        float dx = world.X - w.X, dy = world.Y - w.Y;
-        // The turn back is the turn's own trig with the sine's sign flipped, from the same cache.
         SinCos(rotation, out float c, out float forward);
+        return ToLocal(world, w, c, forward, lossyScale);
+    }
+
+    // Moved back, then turned back: the turn's own trig with the sine's sign flipped. Then unscaled.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector3 ToLocal(Vector3 world, Vector3 w, float c, float forward, Vector3 s)
+    {
+        float dx = world.X - w.X, dy = world.Y - w.Y;
         float sn = -forward;
-        var s = lossyScale;
         float lx = dx * c - dy * sn, ly = dx * sn + dy * c;
         return new Vector3(s.X == 0 ? 0 : lx / s.X, s.Y == 0 ? 0 : ly / s.Y, s.Z == 0 ? 0 : (world.Z - w.Z) / s.Z);
     }

@@ -60,7 +60,7 @@ internal sealed class TimerSystem
 
     public void Cancel(Behaviour owner, Action call)
     {
-        foreach (var t in pending)
+        foreach (var t in CollectionsMarshal.AsSpan(pending))
             if (t.owner == owner && t.call == call) t.cancelled = true;
     }
 
@@ -98,14 +98,20 @@ internal sealed class TimerSystem
         Compact();
     }
 
+    // Most frames drop nothing: entries are moved down only once one before them has gone.
     void Compact()
     {
+        var entries = CollectionsMarshal.AsSpan(pending);
         int w = 0;
-        for (int r = 0; r < pending.Count; r++)
+        for (int r = 0; r < entries.Length; r++)
         {
-            var t = pending[r];
+            var t = entries[r];
             if (t.cancelled) { t.owner = null!; t.call = null!; spare.Push(t); }
-            else pending[w++] = t;
+            else
+            {
+                if (w != r) entries[w] = t;
+                w++;
+            }
         }
         pending.RemoveRange(w, pending.Count - w);
     }

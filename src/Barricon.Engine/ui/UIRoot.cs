@@ -66,10 +66,9 @@ public sealed class UIRoot
     void LayoutChildren(RectTransform parent, bool moved)
     {
         parent.childDirty = false;
-        var t = parent.transform;
-        for (int i = 0; i < t.childCount; i++)
+        foreach (var child in parent.transform.Children)
         {
-            var go = t.GetChild(i).gameObject;
+            var go = child.gameObject;
             if (!go.active) continue;
             var rt = go.rect;
             if (rt == null) continue;

@@ -67,8 +67,6 @@ public sealed partial class Bullet : Behaviour
     const float InnerCircleRadius = 4f;
     const float TimeSlowFactor = 0.3f;
 
-    static readonly List<GameObject> found = new();
-
     GameClock clock = null!;
     Transform self = null!;
 
@@ -84,11 +82,7 @@ public sealed partial class Bullet : Behaviour
     {
         GameEventManager.ClearLevel.Add(RemoveEnemyBullet);
         GameEventManager.GameContinue.Add(RemoveEnemyBullet);
-        if (targetT != null) return;
-        found.Clear();
-        scene.FindGameObjectsWithTag("Player", found);
-        if (found.Count > 0) targetT = found[0].transform;
-        found.Clear();
+        targetT ??= scene.FindWithTag("Player")?.transform;
     }
 
     protected override void OnEnable()
@@ -217,22 +211,27 @@ public sealed partial class Bullet : Behaviour
     {
         var t = self;
         float now = clock.time;
+        // Nearly every bullet, nearly every frame: free, armed against walls, flying straight with
+        // its turn's trig at hand. That path calls nothing, so it sets up no stack frame.
+        if (isWallUnsafe && !isHomingShot && t.TryUpAtHand(out var up))
+        {
+            if (FlashDue(now)) Flash(now);
+            Vector3 at;
+            t.localPosition = at = t.localPosition + Step(up);
+            Arrive(at, now);
+            return;
+        }
+        UpdateInFull(t, now);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void UpdateInFull(Transform t, float now)
+    {
         if (!isWallUnsafe && now > wallUnsafeTime) isWallUnsafe = true;
         if (isHomingShot) TurnToTarget();
+        if (FlashDue(now)) Flash(now);
 
-        // The kind first: it is the one test that rules out most bullets.
-        if ((FlashingKinds & (1 << (int)type)) != 0 && team == Team.Enemy && flashColors.Length > 0 && now > flashColorTimer)
-        {
-            flashColorIndexNum++;
-            if (flashColorIndexNum >= flashColors.Length) flashColorIndexNum = 0;
-            if (spriteRenderer != null) spriteRenderer.color = flashColors[flashColorIndexNum];
-            flashColorTimer = now + flashColorIntervalSec;
-        }
-
-        var times = TimeManager.instance;
-        float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
-        var up = t.up * (speed * myLifeTime * sideFactor * clock.deltaTime);
-        var step = new Vector3(up.X, up.Y, 0f);
+        var step = Step(t.up);
         Vector3 at;
         // Shots fly free; under a parent the stored point is local and read back through it.
         if (t.parent == null) t.localPosition = at = t.localPosition + step;
@@ -241,7 +240,37 @@ public sealed partial class Bullet : Behaviour
             t.position += step;
             at = t.position;
         }
+        Arrive(at, now);
+    }
 
+    // The kind first: it is the one test that rules out most bullets.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool FlashDue(float now) =>
+        (FlashingKinds & (1 << (int)type)) != 0 && team == Team.Enemy && flashColors.Length > 0 && now > flashColorTimer;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Flash(float now)
+    {
+        flashColorIndexNum++;
+        if (flashColorIndexNum >= flashColors.Length) flashColorIndexNum = 0;
+        if (spriteRenderer != null) spriteRenderer.color = flashColors[flashColorIndexNum];
+        flashColorTimer = now + flashColorIntervalSec;
+    }
+
+    // This frame's move along the local up axis.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    Vector3 Step(Vector2 up)
+    {
+        var times = TimeManager.instance;
+        float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
+        var move = up * (speed * myLifeTime * sideFactor * clock.deltaTime);
+        return new Vector3(move.X, move.Y, 0f);
+    }
+
+    // Where the step ended: a firework due bursts, a bullet off the field bounces back or goes home.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Arrive(Vector3 at, float now)
+    {
         if (isFirework && now > fireTimer)
         {
             Fire();
@@ -256,7 +285,7 @@ public sealed partial class Bullet : Behaviour
         }
     }
 
-    // Apart from the frame's common path, which then keeps its values in registers.
+    // Out of line: few bullets home.
     [MethodImpl(MethodImplOptions.NoInlining)]
     void TurnToTarget()
     {

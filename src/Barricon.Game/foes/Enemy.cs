@@ -48,8 +48,16 @@ public sealed partial class Enemy : Behaviour
     const int CombatTextFontSize = 32;
 
     Action setDefaultBodyColor = null!;
+    // Read every frame: kept, rather than walked to through the object and its scene.
+    GameClock clock = null!;
+    Transform self = null!;
 
-    protected override void Awake() => setDefaultBodyColor = SetDefaultBodyColor;
+    protected override void Awake()
+    {
+        setDefaultBodyColor = SetDefaultBodyColor;
+        clock = Time;
+        self = transform;
+    }
 
     protected override void Start()
     {
@@ -122,11 +130,10 @@ public sealed partial class Enemy : Behaviour
 
     protected override void Update()
     {
-        var clock = Time;
         if (isCircularMovement)
         {
             moveTimeCounter += moveSpeed * (TimeManager.instance?.enemyLifeTime ?? 1f) * clock.deltaTime;
-            var t = transform;
+            var t = self;
             t.position = new Vector3(moveCircleWidth * MathF.Cos(moveTimeCounter), moveCircleHeight * MathF.Sin(moveTimeCounter), t.position.Z);
         }
         if (isShooting && clock.time > nextShootingTime)

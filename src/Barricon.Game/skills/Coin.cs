@@ -27,6 +27,16 @@ public sealed partial class Coin : Behaviour
 
     const int CombatTextFontSize = 32;
 
+    // Read every frame: kept, rather than walked to through the object and its scene.
+    GameClock clock = null!;
+    Transform self = null!;
+
+    protected override void Awake()
+    {
+        clock = Time;
+        self = transform;
+    }
+
     public void SetCoin(bool isThrow, int coinNum)
     {
         this.coinNum = coinNum;
@@ -62,9 +72,7 @@ public sealed partial class Coin : Behaviour
 
     protected override void Update()
     {
-        // The clock once: reaching it walks from the object to its scene.
-        var clock = Time;
-        if (isThrow) FieldMotion.Glide(transform, endPos, moveSpeed, clock.deltaTime);
+        if (isThrow) FieldMotion.Glide(self, endPos, moveSpeed, clock.deltaTime);
         float now = clock.time;
         if (now > destroyTime)
         {
@@ -73,7 +81,11 @@ public sealed partial class Coin : Behaviour
         }
         if (isFlash && now > flashTimer)
         {
-            foreach (var s in mySprites) s.color = s.color == flashColor ? oriColor : flashColor;
+            for (int i = 0; i < mySprites.Count; i++)
+            {
+                var s = mySprites[i];
+                s.color = s.color == flashColor ? oriColor : flashColor;
+            }
             flashTimer = now + flashIntervalSec;
         }
     }

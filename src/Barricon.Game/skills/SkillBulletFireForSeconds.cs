@@ -30,7 +30,6 @@ public sealed class SkillBulletFireForSeconds : SkillObject
 
     // Scattered shots land within this of their target.
     const float ScatterRadius = 2f;
-    static readonly List<GameObject> found = new();
 
     protected override void Start()
     {
@@ -70,12 +69,7 @@ public sealed class SkillBulletFireForSeconds : SkillObject
             AimingTarget.Boss => "Boss",
             _ => null,
         };
-        if (tag == null) return null;
-        found.Clear();
-        scene.FindGameObjectsWithTag(tag, found);
-        var first = found.Count > 0 ? found[0].transform : null;
-        found.Clear();
-        return first;
+        return tag == null ? null : scene.FindWithTag(tag)?.transform;
     }
 
     protected override void Update()

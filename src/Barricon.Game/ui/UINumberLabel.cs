@@ -116,14 +116,20 @@ public sealed class UINumberLabel : UIBehaviour
         if (next.Length == length && next.SequenceEqual(chars.AsSpan(0, length))) return;
         int old = length;
         length = next.Length;
-        next.CopyTo(chars);
+        // Digits all take the same width: with only digits turned into other digits every cell
+        // keeps its place, and the placing is not done again.
+        bool samePlaces = length == old;
         for (int i = 0; i < length; i++)
         {
+            // A shown cell that keeps its character is left alone: a ticking number changes a digit or two.
+            if (i < old && chars[i] == next[i]) continue;
+            samePlaces &= char.IsAsciiDigit(chars[i]) && char.IsAsciiDigit(next[i]);
+            chars[i] = next[i];
             cells[i].text = letters[chars[i] - ' '];
             cells[i].gameObject.SetActive(true);
         }
         for (int i = length; i < old; i++) cells[i].gameObject.SetActive(false);
-        placed = false;
+        if (!samePlaces) placed = false;
         PlaceBeforeFirstFrame();
     }
 

@@ -201,6 +201,63 @@ public class PlayReadoutTests
         Assert.Equal($"{n} / {n}", label.text);
     }
 
+    [Fact]
+    public void The_shown_cells_spell_the_label_as_numbers_tick_grow_and_shrink()
+    {
+        var label = NumberLabel();
+        var cells = new List<UIText>();
+        label.gameObject.GetComponentsInChildren(cells);
+        foreach (int n in new[] { 5, 9, 10, 11, 1999, 2000, 2000, 7, 0, -10, 123456 })
+        {
+            label.SetInt(n);
+            var shown = string.Concat(cells.Where(c => c.gameObject.active).Select(c => c.text));
+            Assert.Equal(n.ToString(CultureInfo.InvariantCulture), shown);
+            Assert.Equal(shown, label.text);
+        }
+    }
+
+    [Fact]
+    public void A_label_changing_value_places_its_cells_where_a_new_label_of_that_value_has_them()
+    {
+        g.scene.ui.textMeasurer = new ProportionalMeasurer();
+        var label = NumberLabel();
+        // Digits ticking, the length changing, and other characters where digits were at the same length.
+        var values = new Action<UINumberLabel>[]
+        {
+            l => l.SetGrouped2(1234.5), l => l.SetGrouped2(1234.57), l => l.SetGrouped2(9999.99), l => l.SetGrouped2(10000.0),
+            l => l.SetGrouped2(10001.26), l => l.SetGrouped2(7.5), l => l.SetInt(12345), l => l.SetRatio(1, 2), l => l.SetInt(99999),
+        };
+        foreach (var show in values)
+        {
+            show(label);
+            var fresh = NumberLabel();
+            show(fresh);
+            g.Frames(1);
+            g.scene.ui.Layout();
+            Assert.Equal(Rects(fresh), Rects(label));
+        }
+    }
+
+    // Every character its own width, as a real font has them.
+    sealed class ProportionalMeasurer : ITextMeasurer
+    {
+        public float Width(string text, int start, int length, int pixelSize)
+        {
+            float w = 0f;
+            for (int i = start; i < start + length; i++) w += pixelSize * (0.25f + text[i] % 7 * 0.1f);
+            return w;
+        }
+
+        public float LineHeight(int pixelSize) => pixelSize;
+    }
+
+    static List<UIRect> Rects(UINumberLabel label)
+    {
+        var cells = new List<UIText>();
+        label.gameObject.GetComponentsInChildren(cells);
+        return cells.Where(c => c.gameObject.activeInHierarchy).Select(c => c.rectTransform.rect).ToList();
+    }
+
     // The result comes up from a timed step, in a frame where its new labels get no late update:
     // the play time is still drawn side by side and centred, not as characters on top of each other.
     [Fact]
