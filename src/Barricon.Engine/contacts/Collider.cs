@@ -63,11 +63,7 @@ public abstract class Collider : Component
         get => enabledSelf && !gameObject.isDestroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
     }
 
-    internal void ToWorld(ref WorldShape shape)
-    {
-        var centre = transform.Place(offset, out var s, out float cos, out float sin);
-        shape.Set(kind, measures, centre, s, cos, sin);
-    }
+    internal void ToWorld(ref WorldShape shape) => shape.Place(transform, kind, measures, offset);
 
     internal Behaviour[] Receivers()
     {

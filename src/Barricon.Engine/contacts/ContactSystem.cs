@@ -231,14 +231,9 @@ internal sealed class ContactSystem
                 int layer = source.layer;
                 e.layer = layer;
                 var t = source.transform;
-                // Most shapes have no parent: placed straight from their transform, and most of
-                // those are round and sit on their object's point.
+                // Most shapes have no parent: placed straight from their transform.
                 if (t.parent != null) colliders[slot]!.PlaceUnderParent(ref e.shape);
-                else if (source.kind == ShapeKind.Box || source.offset != Vector2.Zero || !PlaceRound(ref e.shape, t, ref source))
-                {
-                    var centre = t.Place(source.offset, out var scale, out float cos, out float sin);
-                    e.shape.Set(source.kind, source.measures, centre, scale, cos, sin);
-                }
+                else e.shape.Place(t, source.kind, source.measures, source.offset);
                 var bounds = e.shape.Bounds;
                 int cells = Cells(bounds);
                 e.cells = cells;
@@ -257,34 +252,6 @@ internal sealed class ContactSystem
             }
         }
         return n;
-    }
-
-    // As WorldShape.Set places a circle or capsule on its transform's point, needing no turn unless
-    // it is a capsule with a length; false, placing nothing, for a scale that is not a number or
-    // endless, where the offset it scales stops being nothing.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static bool PlaceRound(ref WorldShape shape, Transform t, ref Source source)
-    {
-        var scale = t.localScale;
-        if (!float.IsFinite(scale.X) || !float.IsFinite(scale.Y)) return false;
-        var at = t.localPosition;
-        var centre = new Vector2(at.X, at.Y);
-        var measures = source.measures;
-        if (source.kind == ShapeKind.Circle)
-        {
-            shape.SetCapsule(centre, Vector2.Zero, measures.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-            return true;
-        }
-        float r = MathF.Abs(measures.X * scale.X) * 0.5f;
-        float halfSeg = MathF.Max(0f, MathF.Abs(measures.Y * scale.Y) * 0.5f - r);
-        if (halfSeg == 0f)
-        {
-            shape.SetCapsule(centre, Vector2.Zero, r);
-            return true;
-        }
-        t.SinCos(t.localRotation, out float cos, out float sin);
-        shape.SetCapsule(centre, new Vector2(-sin, cos) * halfSeg, r);
-        return true;
     }
 
     void Grow(int size)

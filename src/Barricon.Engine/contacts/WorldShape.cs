@@ -39,25 +39,71 @@ internal struct WorldShape
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector128<float> Spread(float reach) => Vector128.Create(reach) ^ Vector128.Create(-0f, -0f, 0f, 0f);
 
-    // A collider's shape from its placement: its centre, world scale and the turn's trig.
+    // A collider's shape on its transform, offset in its own frame. A round shape at the root
+    // that sits on its object's point, as nearly all do, is placed from that point and its scale:
+    // it needs the turn only for a capsule with a length.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public void Set(ShapeKind kind, Vector2 measures, Vector2 centre, Vector3 scale, float cos, float sin)
+    public void Place(Transform t, ShapeKind kind, Vector2 measures, Vector2 offset)
     {
+        if (t.parent == null && kind != ShapeKind.Box && offset == Vector2.Zero && PlaceRound(t, kind, measures)) return;
+        var centre = t.Place(offset, out var scale, out float cos, out float sin);
+        Set(kind, measures, centre, scale, cos, sin);
+    }
+
+    // As Set would place it; false, placing nothing, for a scale that is not a number or endless,
+    // where the offset it scales stops being nothing.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool PlaceRound(Transform t, ShapeKind kind, Vector2 measures)
+    {
+        var scale = t.localScale;
+        if (!float.IsFinite(scale.X) || !float.IsFinite(scale.Y)) return false;
+        var at = t.localPosition;
+        var centre = new Vector2(at.X, at.Y);
         if (kind == ShapeKind.Circle)
         {
-            SetCapsule(centre, Vector2.Zero, measures.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-            return;
+            SetCapsule(centre, Vector2.Zero, CircleRadius(measures, scale));
+            return true;
         }
-        float w = MathF.Abs(measures.X * scale.X), h = MathF.Abs(measures.Y * scale.Y);
+        float r = CapsuleRadius(measures, scale, out float halfSeg);
+        if (halfSeg == 0f)
+        {
+            SetCapsule(centre, Vector2.Zero, r);
+            return true;
+        }
+        t.SinCos(t.localRotation, out float cos, out float sin);
+        SetCapsule(centre, new Vector2(-sin, cos) * halfSeg, r);
+        return true;
+    }
+
+    // A collider's shape from its placement: its centre, world scale and the turn's trig.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Set(ShapeKind kind, Vector2 measures, Vector2 centre, Vector3 scale, float cos, float sin)
+    {
         if (kind == ShapeKind.Box)
         {
-            SetBox(centre, new Vector2(w, h) * 0.5f, cos, sin);
+            SetBox(centre, new Vector2(MathF.Abs(measures.X * scale.X), MathF.Abs(measures.Y * scale.Y)) * 0.5f, cos, sin);
             return;
         }
-        // A capsule: measures.X is its width, measures.Y its full length, along the up axis.
-        float r = w * 0.5f;
-        float halfSeg = MathF.Max(0f, h * 0.5f - r);
-        SetCapsule(centre, new Vector2(-sin, cos) * halfSeg, r);
+        if (kind == ShapeKind.Circle) SetCapsule(centre, Vector2.Zero, CircleRadius(measures, scale));
+        else
+        {
+            float r = CapsuleRadius(measures, scale, out float halfSeg);
+            SetCapsule(centre, new Vector2(-sin, cos) * halfSeg, r);
+        }
+    }
+
+    // A circle's radius, its first measure, under a world scale.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float CircleRadius(Vector2 measures, Vector3 scale) => measures.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+
+    // A capsule's radius and half its segment under a world scale: its measures are its width
+    // and its full length along the up axis.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float CapsuleRadius(Vector2 measures, Vector3 scale, out float halfSeg)
+    {
+        float r = MathF.Abs(measures.X * scale.X) * 0.5f;
+        halfSeg = MathF.Max(0f, MathF.Abs(measures.Y * scale.Y) * 0.5f - r);
+        return r;
     }
 
     // A capsule from its centre and half its axis (zero for a circle). The bounds come from the

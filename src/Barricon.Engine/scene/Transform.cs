@@ -125,9 +125,14 @@ public sealed class Transform
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector3 ToWorld(Vector3 local, Vector3 s, float c, float sn, Vector3 w)
     {
-        var p = new Vector2(local.X * s.X, local.Y * s.Y);
-        return new Vector3(w.X + p.X * c - p.Y * sn, w.Y + p.X * sn + p.Y * c, w.Z + local.Z * s.Z);
+        var p = Turned(new Vector2(local.X * s.X, local.Y * s.Y), c, sn, w);
+        return new Vector3(p.X, p.Y, w.Z + local.Z * s.Z);
     }
+
+    // A flat point turned by the trig given, then moved by w.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector2 Turned(Vector2 p, float c, float sn, Vector3 w) =>
+        new(w.X + p.X * c - p.Y * sn, w.Y + p.X * sn + p.Y * c);
 
     // TransformPoint of a flat point, with the world scale and the world turn's sine and cosine
     // it used: all a contact shape needs, in one walk up the parents.
@@ -139,8 +144,7 @@ public sealed class Transform
         scale = localScale;
         var q = new Vector2(local.X * scale.X, local.Y * scale.Y);
         SinCos(localRotation, out cos, out sin);
-        var at = localPosition;
-        return new Vector2(at.X + q.X * cos - q.Y * sin, at.Y + q.X * sin + q.Y * cos);
+        return Turned(q, cos, sin, localPosition);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -150,8 +154,7 @@ public sealed class Transform
         scale = s;
         var p = new Vector2(local.X * s.X, local.Y * s.Y);
         SinCos(rotation, out cos, out sin);
-        var w = position;
-        return new Vector2(w.X + p.X * cos - p.Y * sin, w.Y + p.X * sin + p.Y * cos);
+        return Turned(p, cos, sin, position);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
