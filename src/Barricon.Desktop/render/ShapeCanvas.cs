@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Barricon.Engine;
 
@@ -8,13 +9,29 @@ namespace Barricon.Desktop;
 public sealed class ShapeCanvas
 {
     readonly Vector4[] pixels;
+    // Where the pixels were taken from, to be handed back by Release; null when they are its own.
+    ArrayPool<Vector4>? pool;
 
-    public ShapeCanvas(int width, int height)
+    public ShapeCanvas(int width, int height, ArrayPool<Vector4>? pool = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs a positive size.");
         this.width = width;
         this.height = height;
-        pixels = new Vector4[width * height];
+        this.pool = pool;
+        if (pool == null) pixels = new Vector4[width * height];
+        else
+        {
+            // A taken array may be longer and hold an earlier picture: only its start is used, cleared.
+            pixels = pool.Rent(width * height);
+            Array.Clear(pixels, 0, width * height);
+        }
+    }
+
+    // Hands the pixels back to their pool; the canvas is not used after this.
+    public void Release()
+    {
+        pool?.Return(pixels);
+        pool = null;
     }
 
     public int width { get; }
@@ -31,8 +48,8 @@ public sealed class ShapeCanvas
 
     public ShapeCanvas Copy()
     {
-        var copy = new ShapeCanvas(width, height);
-        Array.Copy(pixels, copy.pixels, pixels.Length);
+        var copy = new ShapeCanvas(width, height, pool);
+        Array.Copy(pixels, copy.pixels, width * height);
         return copy;
     }
 
@@ -40,7 +57,7 @@ public sealed class ShapeCanvas
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public void Map(Func<Vector4, Vector4> recolour)
     {
-        for (int i = 0; i < pixels.Length; i++) pixels[i] = recolour(pixels[i]);
+        for (int i = 0, n = width * height; i < n; i++) pixels[i] = recolour(pixels[i]);
     }
 
     // Paints with any coverage from 0 to 1 (glows, gradients), composited over what is there.

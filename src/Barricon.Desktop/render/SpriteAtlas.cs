@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -158,13 +159,17 @@ public sealed class SpriteAtlas
         var isSource = new bool[order.Count];
         foreach (var e in order) if (e.from != null) isSource[index[e.from]] = true;
         var kept = new ShapeCanvas?[order.Count];
+        // A painted picture's float pixels go back to a pool of this bake for the next one, rather
+        // than piling up as large garbage until a full collection: that held the cold start's peak.
+        var pool = ArrayPool<System.Numerics.Vector4>.Create(Width * Width, 32);
         Parallel.For(0, order.Count, i =>
         {
             if (order[i].from != null) return;
-            var canvas = new ShapeCanvas(order[i].width, order[i].height);
+            var canvas = new ShapeCanvas(order[i].width, order[i].height, pool);
             order[i].paint(canvas);
             Blit(canvas, top, places[i].x, places[i].y);
             if (isSource[i]) kept[i] = canvas;
+            else canvas.Release();
         });
         Parallel.For(0, order.Count, i =>
         {
@@ -172,7 +177,9 @@ public sealed class SpriteAtlas
             var canvas = kept[index[order[i].from!]]!.Copy();
             order[i].paint(canvas);
             Blit(canvas, top, places[i].x, places[i].y);
+            canvas.Release();
         });
+        foreach (var canvas in kept) canvas?.Release();
         for (int i = 0; i < order.Count; i++)
             regions[order[i].name] = new Rectangle(places[i].x + Padding, places[i].y + Padding, order[i].width, order[i].height);
         levels = BuildMips(top, Width, height);

@@ -197,6 +197,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     void ShowFullAtlas()
     {
         var first = renderer!;
+        // What painting the atlas left behind is handed back before the atlas is copied up, so
+        // the two are never held at once: that kept a cold start's peak over 200 MB.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         renderer = new SceneRenderer(GraphicsDevice, atlas, log);
         first.Dispose();
         log($"window: drawing from the whole atlas {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
