@@ -536,7 +536,8 @@ internal sealed class ContactSystem
         var dir = Vector2.Normalize(direction);
         float best = float.MaxValue;
         WorldShape shape = default;
-        foreach (var c in all)
+        // Nothing called from here can register or drop a collider: the list is read as it stands.
+        foreach (var c in CollectionsMarshal.AsSpan(all))
         {
             if (!c.InPlay || (layerMask & (1 << c.gameObject.layer)) == 0) continue;
             c.ToWorld(ref shape);
