@@ -124,7 +124,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         StartBaking();
         // The whole atlas when it was read from the cache, else the small one painted before it.
         firstAtlas?.WaitForThisOr(atlas);
-        renderer = new SceneRenderer(GraphicsDevice, firstAtlas == null || atlas.ready ? atlas : firstAtlas, log);
+        renderer = firstAtlas == null || atlas.ready ? WholeAtlasRenderer() : new SceneRenderer(GraphicsDevice, firstAtlas, log);
         firstAtlas = null;
         var fonts = loadingFonts.GetAwaiter().GetResult();
         measurer = fonts.CreateMeasurer();
@@ -193,14 +193,20 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (LimitReached && !finished) Finish(width, height);
     }
 
+    // Waits for the whole atlas. What painting it left behind is handed back before its pixels
+    // are copied up, so the two are never held at once: that kept a cold start's peak over 200 MB.
+    SceneRenderer WholeAtlasRenderer()
+    {
+        atlas.Bake();
+        if (!atlas.fromCache) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return new SceneRenderer(GraphicsDevice, atlas, log);
+    }
+
     // Between two frames: the whole atlas goes up and the small one is let go.
     void ShowFullAtlas()
     {
         var first = renderer!;
-        // What painting the atlas left behind is handed back before the atlas is copied up, so
-        // the two are never held at once: that kept a cold start's peak over 200 MB.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        renderer = new SceneRenderer(GraphicsDevice, atlas, log);
+        renderer = WholeAtlasRenderer();
         first.Dispose();
         log($"window: drawing from the whole atlas {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
     }
