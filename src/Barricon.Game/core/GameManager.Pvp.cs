@@ -2,9 +2,6 @@ namespace Barricon.Game;
 
 public sealed partial class GameManager
 {
-    // A match paused from play goes back to play, not to a run's state.
-    bool pausedMatch;
-
     // The menu's mode entries: the scene is built anew in the other mode.
     public void PlayInMode(GameMode mode)
     {

@@ -39,6 +39,8 @@ public sealed partial class GameManager : Behaviour
     public Player? player, player2;
     public bool isRoundClear;
     public bool isReadyPlayerTeam, isReadyPlayerTeam2;
+    // What a pause comes back to.
+    GameState pausedState;
 
     readonly List<GameObject> found = new();
     readonly List<ParticleBurst> foundBursts = new();
@@ -244,9 +246,13 @@ public sealed partial class GameManager : Behaviour
         SetDragThreshold(true);
     }
 
+    // A pause comes back to the state it paused: a training stays a training, the continue
+    // question stays a question, a match goes on as a match. A second pause or a resume with
+    // nothing paused changes nothing.
     public void PauseGame()
     {
-        pausedMatch = gameState == GameState.PVPStart;
+        if (gameState == GameState.Pause) return;
+        pausedState = gameState;
         gameState = GameState.Pause;
         Time.timeScale = 0f;
         GameEventManager.TriggerGamePause();
@@ -254,7 +260,8 @@ public sealed partial class GameManager : Behaviour
 
     public void ResumeGame()
     {
-        gameState = pausedMatch ? GameState.PVPStart : GameState.Playing;
+        if (gameState != GameState.Pause) return;
+        gameState = pausedState;
         Time.timeScale = 1f;
         GameEventManager.TriggerGameResume();
     }
@@ -264,7 +271,7 @@ public sealed partial class GameManager : Behaviour
     {
         if (paused)
         {
-            if (gameState is GameState.Playing or GameState.PVPStart) PauseGame();
+            if (gameState is GameState.Playing or GameState.Traning or GameState.PVPStart) PauseGame();
             GameEventManager.TriggerGoToBackground();
         }
         else GameEventManager.TriggerGoToForeground();

@@ -5,12 +5,13 @@ namespace Barricon.Game;
 // Switches the on-screen stick on while the hero is steered and off on every menu, pause or question.
 public sealed class ControlManager : Behaviour
 {
-    GameEvent on = null!, off = null!;
+    GameEvent on = null!, off = null!, resume = null!;
 
     protected override void Awake()
     {
         on = TouchControlsOn;
         off = TouchControlsOff;
+        resume = Resume;
     }
 
     protected override void Start()
@@ -22,7 +23,7 @@ public sealed class ControlManager : Behaviour
         GameEventManager.GameReady.Add(off);
         GameEventManager.GameStart.Add(on);
         GameEventManager.GamePause.Add(off);
-        GameEventManager.GameResume.Add(on);
+        GameEventManager.GameResume.Add(resume);
         GameEventManager.GameContinueAsk.Add(off);
         GameEventManager.GameContinue.Add(on);
         GameEventManager.GameOver.Add(off);
@@ -37,10 +38,16 @@ public sealed class ControlManager : Behaviour
         GameEventManager.GameReady.Remove(off);
         GameEventManager.GameStart.Remove(on);
         GameEventManager.GamePause.Remove(off);
-        GameEventManager.GameResume.Remove(on);
+        GameEventManager.GameResume.Remove(resume);
         GameEventManager.GameContinueAsk.Remove(off);
         GameEventManager.GameContinue.Remove(on);
         GameEventManager.GameOver.Remove(off);
+    }
+
+    // The continue question, paused and resumed, is still a question: the stick stays off.
+    static void Resume()
+    {
+        if (GameManager.gameState != GameState.ContinueAsk) TouchControlsOn();
     }
 
     static void TouchControlsOn() => TouchStick.instance?.SetTouchControlsEnabled(true);

@@ -132,10 +132,11 @@ public sealed partial class UIManager : Behaviour
         Show(controllerUI, false);
     }
 
+    // The continue question, paused and resumed, is still a question, with no stick.
     void GameResume()
     {
         Show(pauseMenuUI, false);
-        Show(controllerUI, true);
+        Show(controllerUI, GameManager.gameState != GameState.ContinueAsk);
     }
 
     // The menu covers hero and round selection without changing the game state.

@@ -12,7 +12,7 @@ public sealed class UIPlayGameGroup : Behaviour
     protected override void Awake()
     {
         GameEventManager.GameStart.Add(ShowPause);
-        GameEventManager.GameResume.Add(ShowPause);
+        GameEventManager.GameResume.Add(Resume);
         GameEventManager.GameContinue.Add(ShowPause);
         GameEventManager.PVPStart.Add(ShowPause);
         // A training is paused with the same button, whatever the last run left it at.
@@ -21,6 +21,9 @@ public sealed class UIPlayGameGroup : Behaviour
         GameEventManager.GamePause.Add(HidePause);
         GameEventManager.GameContinueAsk.Add(HidePause);
     }
+
+    // A continue question paused and resumed is still asked without the button.
+    void Resume() => pauseButton?.SetActive(GameManager.gameState != GameState.ContinueAsk);
 
     void ShowPause() => pauseButton?.SetActive(true);
     void HidePause() => pauseButton?.SetActive(false);

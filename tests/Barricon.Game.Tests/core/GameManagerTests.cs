@@ -145,6 +145,57 @@ public class GameManagerTests
         gm.OnApplicationPause(true);
         Assert.Equal(new[] { "GoToBackground" }, events);
         Assert.Equal(GameState.ContinueAsk, GameManager.gameState);
+
+        // A training is paused too, and comes back as a training.
+        gm.CharSelect();
+        gm.TraningStart();
+        events.Clear();
+        gm.OnApplicationPause(true);
+        Assert.Equal(new[] { "GamePause", "GoToBackground" }, events);
+        gm.ResumeGame();
+        Assert.Equal(GameState.Traning, GameManager.gameState);
+    }
+
+    // The Back key pauses and Resume comes back to what was paused: a training stays a training
+    // (whose dummies then clear no round), the continue question stays a question (no pause
+    // button, no stick) and its countdown still ends the run.
+    [Theory]
+    [InlineData(GameState.Traning)]
+    [InlineData(GameState.ContinueAsk)]
+    public void APauseResumesToTheStateItPaused(GameState paused)
+    {
+        var g = new ScreensGame();
+        var gm = g.gm;
+        if (paused == GameState.Traning) g.Press(g.Button(g.ui.characterSelectUI!, "Training"), Hand.Pointer);
+        else
+        {
+            gm.DifficultySelect();
+            gm.PlayGameEasy();
+            gm.player!.Damage(gm.player.hp);
+        }
+        Assert.Equal(paused, GameManager.gameState);
+        g.Tap(Key.Escape);
+        Assert.Equal(GameState.Pause, GameManager.gameState);
+        g.Press(g.Button(g.ui.pauseMenuUI!, "Resume"), Hand.Pointer);
+        Assert.Equal(paused, GameManager.gameState);
+        Assert.Equal(1f, g.scene.clock.timeScale);
+
+        if (paused == GameState.ContinueAsk)
+        {
+            Assert.Null(ScreensGame.Find(g.ui.playGameUI!.transform, "Pause"));
+            Assert.False(ScreensGame.Shown(g.ui.controllerUI));
+            g.Seconds(7.5f);
+            Assert.Equal(GameState.GameOver, GameManager.gameState);
+            return;
+        }
+        for (int i = 0; i < 5; i++) gm.ClearLevel();
+        g.Seconds(8f);
+        Assert.Equal(GameState.Traning, GameManager.gameState);
+        gm.CharSelect();
+        g.Seconds(4f);
+        Assert.False(MissionManager.instance!.GetLevelClear(GameDifficulty.Easy));
+        Assert.Equal(0, g.dm.GetTopTotalScore(GameDifficulty.Easy));
+        Assert.Equal(0, g.dm.GetCoin());
     }
 
     [Fact]
