@@ -237,6 +237,8 @@ public sealed partial class GameManager : Behaviour
     void Traning(GameEventList startEvent)
     {
         PlayGroundClear();
+        // A clear left from the last run would count a training's fifth dummy as a round cleared.
+        isRoundClear = false;
         gameDifficulty = GameDifficulty.Easy;
         infiniteMode = false;
         SetLevel(difficultyLevels[(int)GameDifficulty.Easy]);

@@ -238,6 +238,24 @@ public class PlayRecordTests
         Assert.Equal((coins, keys), (g.Restart().dm.GetCoin(), store.GetInt("goldKey")));
     }
 
+    // A clear of one round leaves nothing behind for a training, however far it goes.
+    [Fact]
+    public void ATrainingAfterARoundClearClearsNothing()
+    {
+        var g = new DataGame();
+        g.ClearRound(GameDifficulty.Normal);
+        g.Seconds(4f);
+        Assert.Equal(1000, g.dm.GetCoin());
+        g.gm.CharSelect();
+        g.gm.TraningStart();
+        for (int i = 0; i < 6; i++) g.gm.ClearLevel();
+        g.gm.CharSelect();
+        g.Seconds(4f);
+        Assert.False(g.mm.GetLevelClear(GameDifficulty.Easy));
+        Assert.Equal(0, g.store.WritesOf("levelClearEasy"));
+        Assert.Equal(1000, g.dm.GetCoin());
+    }
+
     [Fact]
     public void TheEndlessRoundNeverCountsAsCleared()
     {
