@@ -88,10 +88,11 @@ public sealed partial class Player : Behaviour
 
     static void TraningStart() => isTraning = true;
 
+    // Only the main mode adds the extra hit point, so only its run uses it up.
     static void GameStart()
     {
         isTraning = false;
-        DataManager.instance?.ResetAddionalHpData();
+        if (GameManager.instance?.gameMode == GameMode.Original) DataManager.instance?.ResetAddionalHpData();
     }
 
     void GameContinue() => Revive();

@@ -1,4 +1,5 @@
 using Barricon.Engine;
+using Barricon.Game.Platform;
 using static Barricon.Game.Tests.ScreensGame;
 
 namespace Barricon.Game.Tests;
@@ -30,5 +31,26 @@ public class TrainModeTests
         game.scene.Click(Find(ui.traningUI!.transform, "FinishTraining")!.GetComponent<UIButton>()!);
         game.scene.Click(PopupManager.instance!.selectionYesBtn!);
         Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
+    }
+
+    // The train mode never adds the extra hit point, so its runs leave one bought for the main mode.
+    [Fact]
+    public void AnExtraHitPointWaitsThroughTrainModeRunsForTheMainMode()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetBool("addHp", true);
+        var train = new TestGame(GameMode.Train, prefs: prefs);
+        train.gm.DifficultySelect();
+        train.gm.PlayGameEasy();
+        int plain = train.gm.player!.defaultMaxHp;
+        Assert.Equal(plain, train.gm.player.maxHp);
+        train.gm.GameOver();
+        Assert.True(prefs.GetBool("addHp"));
+
+        var main = new TestGame(prefs: prefs);
+        main.gm.DifficultySelect();
+        main.gm.PlayGameEasy();
+        Assert.Equal(plain + 1, main.gm.player!.maxHp);
+        Assert.False(prefs.GetBool("addHp"));
     }
 }

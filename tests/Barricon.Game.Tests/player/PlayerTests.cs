@@ -313,8 +313,9 @@ public class PlayerTests
         game.gm.playGroundT!.gameObject.GetComponentsInChildren(marks);
         marks.RemoveAll(m => m.player != hero);
         Assert.Equal(mode == GameMode.Original ? expected : 0, marks.Count);
-        // A run uses the bought point up; a training leaves it for the next run.
-        Assert.Equal(training ? 1 : 0, DataManager.instance.GetAddionalHp());
+        // A main-mode run uses the bought point up; a training and the other modes, which never
+        // add it, leave it for the next main-mode run.
+        Assert.Equal(training || mode != GameMode.Original ? 1 : 0, DataManager.instance.GetAddionalHp());
     }
 
     [Fact]
