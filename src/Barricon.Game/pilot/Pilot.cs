@@ -15,6 +15,8 @@ public sealed class Pilot : Behaviour
     const float CardSeconds = 6f;
     // A match's result comes up 2 s after time over; it is read for two more before going back.
     const float MatchResultSeconds = 4f;
+    // A gift on the overlay is looked at this long before it is tapped (open, then away).
+    const float GiftSeconds = 1f;
     static readonly string[] roundButtons =
         { "Round Easy", "Round Normal", "Round Hard", "Round Hell", "Round Inferno", "Round Infinite" };
 
@@ -30,7 +32,7 @@ public sealed class Pilot : Behaviour
 
     GameState lastState;
     float lookUntil, stateSince;
-    float cardSince = -1f;
+    float cardSince = -1f, giftSince = -1f;
     bool triedAd;
 
     // What the pilot holds on the devices; a window's poll overwrites the input, so it is applied again after it.
@@ -90,11 +92,11 @@ public sealed class Pilot : Behaviour
         return steering.Steer(field, Time.deltaTime);
     }
 
-    // The screens' flow: a card on top is watched and closed; a question left open is declined; the
-    // first-run guide is skipped; the hero screen leads to the chosen round (or the training) with a
-    // playable hero; a pause is resumed; the continue question is answered; after the result the
-    // pilot goes back to the hero screen and plays again. A match's selection and result are gone
-    // through the same way.
+    // The screens' flow: a card on top is watched and closed; a question left open is declined; a
+    // gift is looked at and tapped away; the first-run guide is skipped; the hero screen leads to
+    // the chosen round (or the training) with a playable hero; a pause is resumed; the continue
+    // question is answered; after the result the pilot goes back to the hero screen and plays
+    // again. A match's selection and result are gone through the same way.
     void UseScreens(GameState state)
     {
         if (WatchCard()) return;
@@ -105,6 +107,7 @@ public sealed class Pilot : Behaviour
             return;
         }
         if (Press("No")) return;
+        if (LookAtGift()) return;
         switch (state)
         {
             case GameState.CharacterSelect:
@@ -149,6 +152,21 @@ public sealed class Pilot : Behaviour
         }
         if (cardSince < 0f) cardSince = Time.unscaledTime;
         if (Time.unscaledTime - cardSince >= CardSeconds && screens.Press(scene.ui, close)) cardSince = -1f;
+        return true;
+    }
+
+    // The gift overlay closes only on a tap of its backdrop, as a player closes it; a closed box
+    // is tapped open first, and the gift inside looked at before the next tap.
+    bool LookAtGift()
+    {
+        var backdrop = PilotScreens.Find(scene.ui, "Backdrop");
+        if (backdrop == null)
+        {
+            giftSince = -1f;
+            return false;
+        }
+        if (giftSince < 0f) giftSince = Time.unscaledTime;
+        if (Time.unscaledTime - giftSince >= GiftSeconds && screens.Press(scene.ui, backdrop)) giftSince = -1f;
         return true;
     }
 

@@ -108,6 +108,27 @@ public class PilotFlowTests
         Assert.True(hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance!.HasUnlockIndexName(hero.indexName));
     }
 
+    // The overlay closes only on its backdrop: the pilot taps a closed box open, looks at the hero
+    // in it, taps it away and plays on; a plain gift is tapped away at once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TapsAGiftOpenAndAwayAndPlaysOn(bool box)
+    {
+        var (game, _) = Piloted();
+        var gifts = UIGiftManager.instance!;
+        if (box) gifts.SetPrizeAnimation(false, game.gm.characterList[1].Get<Player>()!, true, 0);
+        else gifts.SetGiftCoinAnimation(500);
+        bool revealed = false;
+        Assert.True(Until(game, () =>
+        {
+            revealed |= gifts.prizeImage!.gameObject.activeInHierarchy;
+            return !gifts.gameObject.active;
+        }, 5f), "the gift stayed on the screen");
+        Assert.Equal(box, revealed);
+        Assert.True(Until(game, () => GameManager.gameState == GameState.Playing, 5f));
+    }
+
     [Fact]
     public void DeclinesAQuestionLeftOpen()
     {
