@@ -43,6 +43,7 @@ public sealed class GalleryDriver
         store.SetInt("goldKey", 2);
         store.SetBool("unlockHard", true);
         store.SetBool("levelClearEasy", true);
+        store.SetBool("levelClearEasyReward", true);
         store.SetInt("totalScoreEasy", 18250);
         store.SetInt("totalScoreNormal", 7300);
         history?.Invoke(store);

@@ -144,6 +144,7 @@ public sealed partial class GameManager : Behaviour
 
     public void DifficultySelect()
     {
+        MissionManager.instance?.Settle();
         gameState = GameState.DifficultySelect;
         GameEventManager.TriggerDifficultySelect();
         PlayGroundClear();
@@ -162,8 +163,10 @@ public sealed partial class GameManager : Behaviour
         GameStart(difficulty, difficulty == GameDifficulty.Infinite);
     }
 
+    // What the last run cleared is settled before anything of it is reset.
     void GameReady()
     {
+        MissionManager.instance?.Settle();
         isRoundClear = false;
         ClearFxOff();
         player = MakeHero(selectCharacterIndex, Vector3.Zero, false, PlayerTeam.PlayerTeam1, true);
@@ -236,6 +239,7 @@ public sealed partial class GameManager : Behaviour
 
     void Traning(GameEventList startEvent)
     {
+        MissionManager.instance?.Settle();
         PlayGroundClear();
         // A clear left from the last run would count a training's fifth dummy as a round cleared.
         isRoundClear = false;

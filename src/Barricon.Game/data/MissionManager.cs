@@ -62,12 +62,23 @@ public sealed partial class MissionManager : Behaviour
         Invoke(missionCheck, 1f);
     }
 
+    // The player goes on before the checks fell due: they are done now, before the next run or
+    // training sets the round and level anew (and before a training's wallet takes no coins).
+    public void Settle()
+    {
+        if (IsInvoking(missionCheck)) MissionCheck();
+        if (!IsInvoking(levelClearRewardCheck)) return;
+        CancelInvoke(levelClearRewardCheck);
+        LevelClearRewardCheck();
+    }
+
+    // Only a main-mode run that beat the fifth boss clears its round.
     void MissionCheck()
     {
         var gm = GameManager.instance;
         if (gm == null) return;
         var d = gm.gameDifficulty;
-        if (MissionData.HasRound(d) && gm.displayLevel > 4 && gm.isRoundClear)
+        if (gm.gameMode == GameMode.Original && MissionData.HasRound(d) && gm.displayLevel > 4 && gm.isRoundClear)
         {
             missionData.levelClear[(int)d] = true;
             prefs.SetBool(PrefKeys.levelClear[(int)d], true);
@@ -78,10 +89,12 @@ public sealed partial class MissionManager : Behaviour
     }
 
     // Pays every round cleared but not yet rewarded, with one line naming them in their colours.
+    // The flags alone say what is owed: a clear whose payment was missed (the game closed
+    // before it) is paid on the next visit to the hero screen.
     void LevelClearRewardCheck()
     {
         var gm = GameManager.instance;
-        if (gm == null || gm.displayLevel < 5) return;
+        if (gm == null) return;
         int coins = 0, keys = 0;
         var line = new StringBuilder();
         for (int d = 0; d < MissionData.Rounds; d++)

@@ -66,6 +66,7 @@ public class ScreensScreenshotTests(ITestOutputHelper output)
         store.SetInt("goldKey", 2);
         store.SetBool("unlockHard", true);
         store.SetBool("levelClearEasy", true);
+        store.SetBool("levelClearEasyReward", true);
         store.SetInt("totalScoreEasy", 18250);
         store.SetInt("totalScoreNormal", 7300);
         var scene = GameScene.Build(new GameContext { prefs = GuidePlayed.In(store), wallClock = new ManualWallClock(now), seed = 7, language = language });

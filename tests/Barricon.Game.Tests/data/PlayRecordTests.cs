@@ -1,3 +1,5 @@
+using Barricon.Engine;
+
 namespace Barricon.Game.Tests;
 
 [Collection("Scene")]
@@ -237,6 +239,55 @@ public class PlayRecordTests
         Assert.Equal((coins, keys), (g.dm.GetCoin(), g.dm.GetGoldKey()));
         Assert.Equal((coins, keys), (g.Restart().dm.GetCoin(), store.GetInt("goldKey")));
     }
+
+    // A save whose clear was never paid (the game closed first, or an older game withheld it)
+    // is paid on the hero screen, as a clear is when the player comes back to it.
+    [Fact]
+    public void AClearLeftUnpaidIsPaidOnTheHeroScreen()
+    {
+        var store = new RecordingStore();
+        store.SetBool("levelClearHell", true);
+        var g = new DataGame(store);
+        g.Seconds(2.5f);
+        Assert.Equal((2000, 1), (g.dm.GetCoin(), g.dm.GetGoldKey()));
+        Assert.True(store.GetBool("levelClearHellReward"));
+    }
+
+    // However quickly the player goes on from the result (the reward falls due 3 s after game
+    // over, the result comes at 2 s), the first clear is paid, once: at the latest when the next
+    // run or training begins, before it sets the round and level anew.
+    [Theory]
+    [InlineData("BackToMain", "Start")]
+    [InlineData("BackToMain", "Training")]
+    [InlineData("RoundSelect", null)]
+    public void AFirstClearIsPaidOnceHoweverQuicklyThePlayerGoesOn(string fromResult, string? fromHeroes)
+    {
+        var g = new DataGame();
+        var ui = UIManager.instance!;
+        g.ClearRound(GameDifficulty.Easy);
+        g.Seconds(2.05f);
+        g.scene.Click(Shown(ui.gameOverUI!, fromResult));
+        if (fromHeroes != null) g.scene.Click(Shown(ui.characterSelectUI!, fromHeroes));
+        Assert.Equal(500, g.dm.GetCoin());
+        Assert.True(g.store.GetBool("levelClearEasyReward"));
+        // The gift is shown over whatever comes next; tapped away, the round can be chosen.
+        var gifts = UIGiftManager.instance!;
+        Assert.True(gifts.gameObject.active);
+        g.scene.Click(Shown(gifts.gameObject, "Backdrop"));
+        if (fromHeroes != "Training") g.scene.Click(Shown(ui.difficultySelectUI!, "Round Easy"));
+        Assert.Equal(fromHeroes == "Training" ? GameState.Traning : GameState.Playing, GameManager.gameState);
+
+        SpawnManager.isSpawning = false;
+        g.Seconds(5f);
+        g.gm.GameOver();
+        g.gm.CharSelect();
+        g.Seconds(4f);
+        Assert.Equal(500, g.dm.GetCoin());
+        Assert.Equal(1, g.store.WritesOf("levelClearEasyReward"));
+    }
+
+    static UIButton Shown(GameObject screen, string name) =>
+        ScreensGame.Find(screen.transform, name)?.GetComponent<UIButton>() ?? throw new InvalidOperationException($"no shown {name}");
 
     // A clear of one round leaves nothing behind for a training, however far it goes.
     [Fact]

@@ -51,6 +51,9 @@ public class PilotFlowTests
         Assert.Equal((2, 2, 1), (clicks["Start"], clicks["Round Easy"], clicks["BackToMain"]));
         Assert.True(DataManager.instance!.GetTopTotalScore(GameDifficulty.Easy) > 0);
         Assert.True(MissionManager.instance!.GetLevelClear(GameDifficulty.Easy));
+        // Its first clear is paid, whatever it pressed after the result.
+        Assert.True(game.prefs.GetBool("levelClearEasyReward"));
+        Assert.True(DataManager.instance!.GetCoin() >= 500);
     }
 
     // On a first start the guide comes up over the hero screen: the pilot presses its skip button and plays.

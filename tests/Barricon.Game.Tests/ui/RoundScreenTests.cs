@@ -19,6 +19,7 @@ public class RoundScreenTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetBool("levelClearEasy", true);
+        prefs.SetBool("levelClearEasyReward", true);
         prefs.SetInt("totalScoreEasy", 4200);
         var g = new ScreensGame(prefs);
         g.gm.DifficultySelect();
