@@ -61,6 +61,7 @@ public static class App
                 if (options.Screenshot != null)
                     log.Write($"screenshot: --headless draws nothing, so no picture is saved to {options.Screenshot}");
                 RunHeadless(game, frames, device);
+                game.Quit();
                 Engine.Log.Write($"Stopped after {game.scene.clock.frameCount} frames in state {GameManager.gameState}");
                 Engine.Log.Write(Bench.ProcessMemory.Line("headless"));
                 return 0;
@@ -106,6 +107,7 @@ public static class App
             device.vibrate = () => host.devices.Rumble(0.6f, 0.25f);
             device.quit = host.Exit;
             host.Run();
+            game.Quit();
             // Even a short run leaves the whole atlas in the cache for the next start.
             host.atlas.Bake();
             host.placement.Save(options.DataDir, log);

@@ -283,6 +283,15 @@ public sealed partial class GameManager : Behaviour
         else GameEventManager.TriggerGoToForeground();
     }
 
+    // The host reports the application quitting. A round cleared whose game over is still to
+    // come (the round-clear banner is up) ends now, and what the clear owes (its mark, the next
+    // round, the first-clear reward) is settled, so closing the window loses none of it.
+    public void OnApplicationQuit()
+    {
+        if (isRoundClear && gameState is GameState.Playing or GameState.Pause) GameOver();
+        MissionManager.instance?.Settle();
+    }
+
     public void GameContinueAsk()
     {
         CancelInvoke();

@@ -48,4 +48,21 @@ public class LiveGameTests
         SceneRunner.Run(game.current, 2);
         Assert.Equal(GameMode.Train, GameManager.instance!.gameMode);
     }
+
+    // Closing the window under the round-clear banner: the clear and its reward are saved first.
+    [Fact]
+    public void Quitting_under_the_round_clear_banner_saves_the_clear_and_its_reward()
+    {
+        var prefs = GuidePlayed.Store();
+        var game = new LiveGame(new GameContext { prefs = prefs }, autoplay: false);
+        SceneRunner.Run(game.current, 2);
+        var gm = GameManager.instance!;
+        gm.DifficultySelect();
+        gm.PlayGame(GameDifficulty.Easy);
+        for (int i = 0; i < 5; i++) gm.ClearLevel();
+        SceneRunner.RunSeconds(game.current, 3f);
+        game.Quit();
+        Assert.True(prefs.GetBool("levelClearEasy") && prefs.GetBool("levelClearEasyReward"));
+        Assert.Equal(500, prefs.GetInt("coin"));
+    }
 }

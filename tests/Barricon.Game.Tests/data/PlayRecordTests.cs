@@ -289,6 +289,35 @@ public class PlayRecordTests
     static UIButton Shown(GameObject screen, string name) =>
         ScreensGame.Find(screen.transform, name)?.GetComponent<UIButton>() ?? throw new InvalidOperationException($"no shown {name}");
 
+    // Closing the game at any moment after the fifth boss (before the banner, under it, paused
+    // under it, after game over, on the result) keeps the run's record, the clear, the next round
+    // and the first-clear reward, paid once.
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(3f, false)]
+    [InlineData(3f, true)]
+    [InlineData(6.5f, false)]
+    [InlineData(8.5f, false)]
+    public void QuittingAfterTheLastBossKeepsTheClearAndItsReward(float after, bool paused)
+    {
+        var g = new DataGame();
+        g.Play(GameDifficulty.Normal);
+        g.dm.AddDataPlayScore(100);
+        for (int i = 0; i < 5; i++) g.gm.ClearLevel();
+        g.Seconds(after);
+        if (paused) g.gm.PauseGame();
+        g.gm.OnApplicationQuit();
+
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        var store = g.store;
+        Assert.Equal((true, true, true), (store.GetBool("levelClearNormal"), store.GetBool("levelClearNormalReward"), store.GetBool("unlockHard")));
+        Assert.Equal((100, 1000), (store.GetInt("totalScoreNormal"), store.GetInt("coin")));
+        var again = g.Restart();
+        again.Seconds(4f);
+        Assert.Equal(1000, again.dm.GetCoin());
+        Assert.Equal(1, store.WritesOf("levelClearNormalReward"));
+    }
+
     // A clear of one round leaves nothing behind for a training, however far it goes.
     [Fact]
     public void ATrainingAfterARoundClearClearsNothing()
