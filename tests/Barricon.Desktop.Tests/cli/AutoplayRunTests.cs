@@ -22,6 +22,9 @@ public class AutoplayRunTests
             Assert.Equal("5", prefs["displayLevelEasy"]);
             Assert.True(int.Parse(prefs["totalScoreEasy"], CultureInfo.InvariantCulture) > 1000, prefs["totalScoreEasy"]);
             Assert.Equal("1", prefs["levelClearEasy"]);
+            // Its first clear was paid (500 coins) when the pilot went on from the result.
+            Assert.Equal("1", prefs["levelClearEasyReward"]);
+            Assert.True(int.Parse(prefs["coin"], CultureInfo.InvariantCulture) >= 500, prefs["coin"]);
             Assert.True(float.Parse(prefs["totalPlayTime"], CultureInfo.InvariantCulture) > 150f, prefs["totalPlayTime"]);
             Assert.True(int.Parse(prefs["totalBlockingCount"], CultureInfo.InvariantCulture) > 100, prefs["totalBlockingCount"]);
             // The pilot went back to the hero screen and started the next run before the time was up.
