@@ -95,7 +95,7 @@ public static class App
                 {
                     // The arrows and the second pad steer the second side only in a match.
                     window!.devices.twoPlayer = GameManager.instance?.gameMode == GameMode.PVP;
-                    game.attract?.AfterDevices(s.input, window.devices.active);
+                    game.attract.AfterDevices(s.input, window.devices.active);
                 },
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;

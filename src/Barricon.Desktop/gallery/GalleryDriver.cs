@@ -34,8 +34,9 @@ public sealed class GalleryDriver
     public GameManager game => GameManager.instance!;
 
     // A player with some history: the guide played, coins, keys, the first round cleared, best scores.
+    // demo: as the attract mode's demo shows it.
     public Scene Start(string language, Action<MemoryPreferenceStore>? history = null, GameMode mode = GameMode.Original,
-        GameSettings? settings = null)
+        GameSettings? settings = null, bool demo = false)
     {
         store = new MemoryPreferenceStore();
         Played(store);
@@ -47,7 +48,7 @@ public sealed class GalleryDriver
         store.SetInt("totalScoreEasy", 18250);
         store.SetInt("totalScoreNormal", 7300);
         history?.Invoke(store);
-        return Build(language, mode, settings);
+        return Build(language, mode, settings, demo);
     }
 
     // A player's very first start: nothing saved, so the first-run guide comes up.
@@ -55,7 +56,7 @@ public sealed class GalleryDriver
     {
         store = new MemoryPreferenceStore();
         saved?.Invoke(store);
-        return Build(language, GameMode.Original, null);
+        return Build(language, GameMode.Original, null, false);
     }
 
     // The first-run guide was played on an earlier start, so it stays off the other screens.
@@ -69,15 +70,15 @@ public sealed class GalleryDriver
     public Scene Introduction(float seconds)
     {
         store = new MemoryPreferenceStore();
-        scene = IntroScene.Build(Context("English", GameMode.Original, null)).scene;
+        scene = IntroScene.Build(Context("English", GameMode.Original, null, false)).scene;
         scene.ui.textMeasurer = measurer;
         Seconds(seconds);
         return scene;
     }
 
-    GameContext Context(string language, GameMode mode, GameSettings? settings) => new()
+    GameContext Context(string language, GameMode mode, GameSettings? settings, bool demo) => new()
     {
-        prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode,
+        prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode, demo = demo,
         settings = settings ?? new GameSettings(),
         // The desktop's own house adverts and purchase cards, as the game shows them.
         ads = new HouseAdService(false, () => GameContext.scene),
@@ -85,9 +86,9 @@ public sealed class GalleryDriver
             true, "LinuxPlayer", () => GameContext.scene, log),
     };
 
-    Scene Build(string language, GameMode mode, GameSettings? settings)
+    Scene Build(string language, GameMode mode, GameSettings? settings, bool demo)
     {
-        scene = GameScene.Build(Context(language, mode, settings));
+        scene = GameScene.Build(Context(language, mode, settings, demo));
         // Text fits itself by measuring, so the real faces measure from the first step.
         scene.ui.textMeasurer = measurer;
         Seconds(1.5f);

@@ -37,6 +37,7 @@ public static class GalleryShots
             shots.Add(new("guide-menu" + suffix, d => MenuGuide(d, language, "menu")));
             if (language != "English") continue;
             shots.Add(new("intro", d => d.Introduction(1.5f)));
+            shots.Add(new("demo", d => d.Start(language, demo: true)));
             shots.Add(new("guide-language", d => Guide(d, language, 0)));
             shots.Add(new("guide-offer", d => Guide(d, language, 6)));
             shots.Add(new("guide-reward", d => MenuGuide(d, language, "reward")));

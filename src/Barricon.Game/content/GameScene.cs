@@ -73,6 +73,7 @@ public static partial class GameScene
         if (guide != null) ScreensContent.BuildGuide(scene, guide, ui);
         scene.Add(GiftOverlayScreen.Build().gameObject);
         HudContent.Build(scene, popups, ui, context.mode);
+        if (context.demo) scene.Add(DemoMark.Build().gameObject);
         return scene;
     }
 

@@ -253,6 +253,7 @@ public static class TextTable
         new("pvp0012", "준비 완료!", "Ready!", "已准备！", "準備OK！"),
         new("pvp0013", "게임 모드", "Game Mode", "游戏模式", "ゲームモード"),
         new("pvp0014", "보유하지 않음", "Not owned", "未拥有", "未所持"),
+        new("demo0001", "데모", "DEMO", "演示", "デモ"),
     };
 
     static readonly Dictionary<string, TextRow> byKey = Index(rows);

@@ -20,16 +20,16 @@ public class TextTableTests
 
     static int LineBreaks(string s) => s.Count(c => c == '\n');
 
-    // The game's 114 rows, then the two-player and mode rows; no key twice.
+    // The game's 114 rows, then the two-player and mode rows and the demo's mark; no key twice.
     [Fact]
-    public void TheTableHoldsThe114GameKeysThenTheMatchKeysAllDistinct()
+    public void TheTableHoldsThe114GameKeysThenTheMatchAndDemoKeysAllDistinct()
     {
-        int match = TextTable.rows.Count(r => r.key.StartsWith("pvp", StringComparison.Ordinal));
-        Assert.Equal(114, TextTable.rows.Count - match);
+        static bool Added(TextRow r) => r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey;
+        Assert.Equal(114, TextTable.rows.Count - TextTable.rows.Count(Added));
         Assert.Equal(TextTable.rows.Count, TextTable.rows.Select(r => r.key).Distinct().Count());
         Assert.Equal("title", TextTable.rows[0].key);
         Assert.Equal("mission0001", TextTable.rows[113].key);
-        Assert.All(TextTable.rows.Skip(114), r => Assert.StartsWith("pvp", r.key));
+        Assert.All(TextTable.rows.Skip(114), r => Assert.True(Added(r), r.key));
     }
 
     [Theory]
