@@ -72,6 +72,7 @@ public sealed class HouseAdCard : Behaviour
         closeButton = UiTheme.SecondaryButton("Close", panel, "×");
         closeButton.rectTransform.Place(new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(110f, 110f));
         closeButton.onClick.Add(Close);
+        CardLook.SafeButton(canvas, closeButton);
     }
 
     protected override void Awake()
@@ -79,8 +80,6 @@ public sealed class HouseAdCard : Behaviour
         timeScaleBefore = Time.timeScale;
         Time.timeScale = 0f;
     }
-
-    protected override void Start() => CardLook.TakeFocus(scene, closeButton);
 
     protected override void Update()
     {

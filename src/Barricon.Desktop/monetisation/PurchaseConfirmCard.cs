@@ -44,9 +44,9 @@ public sealed class PurchaseConfirmCard : Behaviour
         okButton = UiTheme.PrimaryButton("Ok", panel, words?.GetLanguage("pop0035") ?? "Ok");
         okButton.rectTransform.Place(new Vector2(1f, 1f), new Vector2(-UiTheme.margin, -UiTheme.margin), new Vector2(370f, UiTheme.buttonHeight));
         okButton.onClick.Add(Confirm);
+        // Ok spends money: the keys and the pad start on Cancel.
+        CardLook.SafeButton(canvas, cancelButton);
     }
-
-    protected override void Start() => CardLook.TakeFocus(scene, okButton);
 
     public void Confirm() => Answer(confirmed);
 

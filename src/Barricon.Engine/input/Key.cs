@@ -9,3 +9,9 @@ public enum Key
     Pad2A, Pad2B, Pad2Start, Pad2Back, Pad2L1, Pad2R1,
     Count
 }
+
+public static class KeyKinds
+{
+    // A button of either pad rather than a key of the keyboard.
+    public static bool IsPad(Key key) => key >= Key.PadA && key <= Key.Pad2R1;
+}

@@ -76,11 +76,12 @@ internal sealed class UINavigator
         for (int i = 0; i < ui.canvasCount; i++) Collect(ui, ui.CanvasAt(i).rectTransform);
     }
 
+    // Elements of a list scrolled out of sight count: lighting one scrolls it into sight.
     void Collect(UIRoot ui, RectTransform rt)
     {
         var go = rt.gameObject;
         for (int i = 0; i < go.componentCount; i++)
-            if (go.GetComponentAt(i) is UISelectable s && s.isActiveAndEnabled && s.interactable && UIRaycaster.Reaches(ui, rt))
+            if (go.GetComponentAt(i) is UISelectable s && s.isActiveAndEnabled && s.interactable && ui.InReach(rt))
                 candidates.Add(s);
         var t = rt.transform;
         for (int i = 0; i < t.childCount; i++)

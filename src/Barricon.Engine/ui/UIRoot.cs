@@ -41,6 +41,13 @@ public sealed class UIRoot
     // The element is on top where it lies, so the pointer there would reach it.
     public bool Reaches(RectTransform rt) => UIRaycaster.Reaches(this, rt);
 
+    // Reached now, or once the list it lies in is scrolled to it: the keys and the pad reach it.
+    public bool InReach(RectTransform rt)
+    {
+        var list = UIRaycaster.Handler<UIScrollView>(rt.transform.parent?.gameObject);
+        return list != null && list.Hides(rt) ? UIRaycaster.Reaches(this, list.rectTransform) : UIRaycaster.Reaches(this, rt);
+    }
+
     // A window of no size (minimised) keeps the last scale.
     public void SetPixelScale(float scale)
     {

@@ -27,7 +27,7 @@ public static partial class ScreensContent
         var close = AtRight(UiTheme.IconButton("Close", screen, UiSprites.close), UiTheme.margin, top, rowHeight, rowHeight);
         Bind(close, ui.HideMenuUI);
 
-        GiftsEntry(content, ui, giftMenu);
+        var first = GiftsEntry(content, ui, giftMenu);
         Modes(content, gm);
         Slot("StoreSlot", content);
         Options(content);
@@ -40,12 +40,13 @@ public static partial class ScreensContent
         menu.couponObj = Find(giftMenu.transform, "CouponEntry");
         menu.secretPatternObj = Find(giftMenu.transform, "TapPattern");
         screen.gameObject.AddComponent<ScrollController>().myScrollRect = list;
-        DefaultFocus(screen, close);
+        // Its first entry, not the close button: Enter pressed at once goes on rather than back.
+        DefaultFocus(screen, first);
     }
 
     // The gift menu opens over the menu, with a back button where the menu's close button is;
     // its badge says something there can be taken now.
-    static void GiftsEntry(Component parent, UIManager ui, UICanvas giftMenu)
+    static UIButton GiftsEntry(Component parent, UIManager ui, UICanvas giftMenu)
     {
         ui.giftMenuUI = giftMenu.gameObject;
         var entry = UiTheme.SecondaryButton("Gifts", parent, "");
@@ -69,6 +70,7 @@ public static partial class ScreensContent
         if (giftMenu.gameObject.GetComponentInChildren<UIScrollView>() is { } list)
             giftMenu.gameObject.AddComponent<ScrollController>().myScrollRect = list;
         DefaultFocus(giftMenu, back);
+        return entry;
     }
 
     // The three ways to play; the one being played is lit, and pressing it changes nothing.

@@ -169,13 +169,18 @@ public sealed partial class UIManager : Behaviour
     public void ShowStoreUI() => Show(storeUI, true);
     public void HideStoreUI() => Show(storeUI, false);
 
-    // The back key: the first rule that matches wins. The gift menu and the store, opened over the menu, close first.
+    // The back key: the first rule that matches wins. An overlay over the screens (a card, the gift
+    // overlay) answers first, under the question only when the question lies above it; the gift
+    // menu and the store, opened over the menu, close before the menu.
     protected override void Update()
     {
         if (!isAndroidBackTouchCheck || !BackKeyDown()) return;
         var popups = PopupManager.instance;
         var gm = GameManager.instance;
-        if (popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) popups.HideSelectionPopup();
+        bool asking = popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible;
+        var overlay = UIBackButton.Topmost(scene.ui, out int overlayOrder);
+        if (overlay != null && (!asking || overlayOrder > popups!.selectionPopupOrder)) overlay.button!.Click();
+        else if (asking) popups!.HideSelectionPopup();
         // The screens under the first-run guide stay as the guide has them.
         else if (UIGuide.isShowing) popups?.ShowSelectionPopupGameQuit();
         else if (Shown(giftMenuUI)) HideGiftMenuUI();

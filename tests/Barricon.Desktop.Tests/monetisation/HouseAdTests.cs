@@ -136,6 +136,41 @@ public class HouseAdTests
         Assert.Equal(0, pressedBelow);
     }
 
+    // After the ad, the gift it paid is lit, and after the gift the hero screen's START again:
+    // Enter alone takes a player through a watched ad and back.
+    [Fact]
+    public void AfterAWatchedAdAndItsGiftTheScreenBeneathIsLitAgain()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        game.Seconds(1.2f);
+        var events = game.scene.ui.eventSystem!;
+        var start = UIManager.instance!.playBtnGroupPlayable!.transform.FindShown("Start")!.GetComponent<UIButton>();
+        Assert.Same(start, events.focused);
+
+        game.ads.ShowAddHpAd();
+        game.Seconds(HouseAdCard.rewardSeconds + 0.1f);
+        var card = game.Find<HouseAdCard>()!;
+        Assert.Same(card.closeButton, events.focused);
+        Tap(game, Key.Enter);
+        game.Seconds(0.6f);
+        Assert.Equal(1, game.data.GetAddionalHp());
+        var gifts = UIGiftManager.instance!;
+        Assert.True(gifts.isShowing);
+        Assert.Equal("GiftNext", events.focused?.name);
+        Tap(game, Key.Enter);
+        Assert.False(gifts.isShowing);
+        Assert.Same(start, events.focused);
+    }
+
+    static void Tap(MoneyScene game, Key key)
+    {
+        game.scene.input.SetKey(key, true);
+        game.scene.Step();
+        game.scene.input.SetKey(key, false);
+        game.scene.Step();
+    }
+
     [Fact]
     public void WithTheCardsSwitchedOffEveryLoadFailsAndEveryVideoAskIsTheNotice()
     {

@@ -1,0 +1,155 @@
+using Barricon.Engine;
+
+namespace Barricon.Game.Tests;
+
+// The lit button of every overlay: the one the keys and the pad press is always one the player
+// can press; an overlay lights its own as it comes up, the screen beneath lights its own again
+// once it closes, and a question whose Ok loses something starts on Cancel.
+[Collection("Scene")]
+public class OverlayFocusTests
+{
+    readonly TestGame g = new();
+    Scene scene => g.scene;
+    UIManager ui => UIManager.instance!;
+    UIGiftManager gifts => UIGiftManager.instance!;
+    UISelectable? lit => scene.ui.eventSystem!.focused;
+
+    UIButton Shown(GameObject root, string name) =>
+        root.transform.FindShown(name)?.GetComponent<UIButton>() ?? throw new InvalidOperationException($"no shown {name} under {root.name}");
+
+    UIButton start => Shown(ui.playBtnGroupPlayable!, "Start");
+    UIButton giftNext => Shown(gifts.gameObject, "GiftNext");
+
+    void AtHeroScreen()
+    {
+        g.Seconds(1.2f);
+        Assert.Same(start, lit);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.PadA)]
+    public void The_gift_overlay_lights_its_own_button_and_gives_the_lit_button_back_when_it_closes(Key press)
+    {
+        AtHeroScreen();
+        gifts.SetGiftCoinAnimation(1000);
+        g.Frames(1);
+        Assert.Same(giftNext, lit);
+        Assert.Equal("Ok", Label(giftNext));
+
+        scene.Tap(press);
+        Assert.False(gifts.isShowing);
+        Assert.Same(start, lit);
+    }
+
+    [Fact]
+    public void A_closed_box_opens_on_the_first_press_and_closes_on_the_second()
+    {
+        AtHeroScreen();
+        DataManager.instance!.AddCoin(1000);
+        DataManager.instance.OpenPrize();
+        g.Frames(1);
+        Assert.True(gifts.isPrizeWaiting);
+        Assert.Equal("Open", Label(giftNext));
+
+        scene.Tap(Key.Enter);
+        Assert.False(gifts.isPrizeWaiting);
+        Assert.True(gifts.isShowing);
+        Assert.Equal("Ok", Label(giftNext));
+        scene.Tap(Key.Enter);
+        Assert.False(gifts.isShowing);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.PadB)]
+    public void The_back_key_answers_the_gift_overlay_not_the_screen_under_it(Key back)
+    {
+        AtHeroScreen();
+        scene.Click(Shown(ui.mainUI!, "MenuButton"));
+        scene.Click(Shown(ui.menuUI!, "Gifts"));
+        gifts.SetGiftCoinAnimation(50);
+        g.Frames(1);
+
+        scene.Tap(back);
+        Assert.False(gifts.isShowing);
+        Assert.True(ui.giftMenuUI!.active, "the gift menu under the overlay stays open");
+        Assert.Same(Shown(ui.giftMenuUI, "Back"), lit);
+    }
+
+    [Fact]
+    public void A_covered_button_is_never_lit_nor_framed()
+    {
+        AtHeroScreen();
+        var frame = scene.FindObjectOfType<UIFocusFrame>()!.frame!.gameObject;
+        Assert.True(frame.active);
+        gifts.SetGiftCoinAnimation(10);
+        // The very frame the overlay comes up the lit button moves onto it.
+        g.Frames(1);
+        Assert.NotSame(start, lit);
+        Assert.True(scene.ui.Reaches(lit!.rectTransform));
+        // With nothing pressable under it (only the backdrop is left), nothing is lit and no frame is drawn.
+        giftNext.interactable = false;
+        g.Frames(1);
+        Assert.Null(lit);
+        Assert.False(frame.active);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape, Key.Enter)]
+    [InlineData(Key.PadB, Key.PadA)]
+    public void Quit_the_game_opens_on_cancel_so_back_then_press_stays_in_the_game(Key back, Key press)
+    {
+        AtHeroScreen();
+        scene.Tap(back);
+        var popups = PopupManager.instance!;
+        Assert.True(popups.isSelectionPopupOpen);
+        Assert.Same(popups.selectionNoBtn, lit);
+
+        scene.Tap(press);
+        Assert.False(popups.isSelectionPopupOpen);
+        Assert.False(g.device.quitRequested);
+        Assert.Same(start, lit);
+    }
+
+    [Fact]
+    public void An_offer_to_look_for_an_update_opens_on_ok()
+    {
+        AtHeroScreen();
+        var popups = PopupManager.instance!;
+        popups.ShowSelectionPopupNewRelease();
+        g.Frames(1);
+        Assert.Same(popups.selectionYesBtn, lit);
+        // A click beside the buttons drops the focus; the question lights its answer again.
+        scene.input.SetPointer(new System.Numerics.Vector2(20f, 20f), true);
+        g.Frames(1);
+        scene.input.SetPointer(new System.Numerics.Vector2(20f, 20f), false);
+        g.Frames(1);
+        Assert.Same(popups.selectionYesBtn, lit);
+    }
+
+    [Fact]
+    public void The_menu_opens_on_its_first_entry_and_reaches_its_last_by_scrolling()
+    {
+        AtHeroScreen();
+        var menuButton = Shown(ui.mainUI!, "MenuButton");
+        for (int i = 0; i < 5 && lit != menuButton; i++) scene.Tap(Key.Up);
+        Assert.Same(menuButton, lit);
+        scene.Tap(Key.Enter);
+        Assert.True(ui.menuUI!.active);
+        Assert.Same(Shown(ui.menuUI, "Gifts"), lit);
+
+        // Down the list to its last button, which lies far below the screen's edge.
+        var quit = Shown(ui.menuUI, "Quit");
+        for (int i = 0; i < 40 && lit != quit; i++) scene.Tap(Key.PadDown);
+        Assert.Same(quit, lit);
+        Assert.True(scene.ui.Reaches(quit.rectTransform), "the list scrolled the lit button into sight");
+
+        scene.Tap(Key.Escape);
+        Assert.False(ui.menuUI.active);
+        Assert.Same(start, lit);
+    }
+
+    static string Label(UIButton button) => button.gameObject.GetComponentInChildren<UIText>()!.text;
+}
