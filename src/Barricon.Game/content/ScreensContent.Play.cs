@@ -85,6 +85,10 @@ public static partial class ScreensContent
         var effects = AtRight(UiTheme.IconButton("Effects", panel, UiSprites.sound, 100f), 70f, 420f, 260f, 160f);
         var efs = effects.gameObject.AddComponent<UIEffectSoundMuteButton>();
         (efs.myImg, efs.onSprite, efs.offSprite) = (Icon(effects), UiSprites.sound, UiSprites.soundOff);
+        // Under the panel in a training: the keys and the pad leave it from here (Escape, then this).
+        var finish = AtCentre(Secondary("FinishTraining", screen, "tran0001"), 1300f, 560f, UiTheme.buttonHeight);
+        Bind(finish, () => PopupManager.instance?.ShowSelectionPopupTestQuit());
+        ui.pauseFinishTraning = finish.gameObject;
         DefaultFocus(screen, resume);
     }
 

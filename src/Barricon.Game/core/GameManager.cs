@@ -41,6 +41,8 @@ public sealed partial class GameManager : Behaviour
     public bool isReadyPlayerTeam, isReadyPlayerTeam2;
     // What a pause comes back to.
     GameState pausedState;
+    // The state a pause will resume.
+    public GameState pausedFrom => pausedState;
 
     readonly List<GameObject> found = new();
     readonly List<ParticleBurst> foundBursts = new();

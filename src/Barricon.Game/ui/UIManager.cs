@@ -17,6 +17,8 @@ public sealed partial class UIManager : Behaviour
     public GameObject? playBtnGroupPlayable, playBtnGroupNprizeAndInAppPurchase, playBtnGroupSprizeAndInAppPurchase,
         playBtnGroupNSprizeAndInAppPurchase, playBtnGroupOnlyInAppPurchase, playBtnGroupMission, pvpBtnGroupPlayable;
     public GameObject? linkReward;
+    // The pause menu's way out of a training, shown only when the pause came from one.
+    public GameObject? pauseFinishTraning;
     // The gift boxes and gifts, opened from the menu over it.
     public GameObject? giftMenuUI;
     // The store, opened from the menu over it.
@@ -128,6 +130,7 @@ public sealed partial class UIManager : Behaviour
 
     void GamePause()
     {
+        Show(pauseFinishTraning, GameManager.instance?.pausedFrom == GameState.Traning);
         Show(pauseMenuUI, true);
         Show(controllerUI, false);
     }

@@ -151,5 +151,36 @@ public class OverlayFocusTests
         Assert.Same(start, lit);
     }
 
+    // A keys-only player leaves a training through the pause menu: Escape, its Finish Training,
+    // then Ok on the question (which opens on Cancel). A run's pause menu has no such button.
+    [Theory]
+    [InlineData(Key.Escape, Key.Down, Key.Left, Key.Enter)]
+    [InlineData(Key.PadB, Key.PadDown, Key.PadLeft, Key.PadA)]
+    public void The_keys_and_the_pad_leave_a_training_through_the_pause_menu(Key back, Key down, Key left, Key press)
+    {
+        AtHeroScreen();
+        g.gm.TraningStart();
+        g.Frames(2);
+        scene.Tap(back);
+        Assert.Equal(GameState.Pause, GameManager.gameState);
+        Assert.Same(Shown(ui.pauseMenuUI!, "Resume"), lit);
+        // Past the sound switches, below the panel.
+        scene.Tap(down);
+        scene.Tap(down);
+        Assert.Same(Shown(ui.pauseMenuUI, "FinishTraining"), lit);
+        scene.Tap(press);
+        var popups = PopupManager.instance!;
+        Assert.Same(popups.selectionNoBtn, lit);
+        scene.Tap(left);
+        scene.Tap(press);
+        Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
+        Assert.Same(start, lit);
+
+        g.StartRun();
+        scene.Tap(back);
+        Assert.Equal(GameState.Pause, GameManager.gameState);
+        Assert.Null(ui.pauseMenuUI.transform.FindShown("FinishTraining"));
+    }
+
     static string Label(UIButton button) => button.gameObject.GetComponentInChildren<UIText>()!.text;
 }

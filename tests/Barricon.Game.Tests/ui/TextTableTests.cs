@@ -20,11 +20,13 @@ public class TextTableTests
 
     static int LineBreaks(string s) => s.Count(c => c == '\n');
 
-    // The game's 114 rows, then the two-player and mode rows and the demo's mark; no key twice.
+    // The game's 114 rows, then the two-player and mode rows, the demo's mark and the desktop's
+    // hints and store page; no key twice.
     [Fact]
     public void TheTableHoldsThe114GameKeysThenTheMatchAndDemoKeysAllDistinct()
     {
-        static bool Added(TextRow r) => r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey;
+        static bool Added(TextRow r) => r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey ||
+                                        r.key.StartsWith("ctrl", StringComparison.Ordinal) || r.key.StartsWith("store", StringComparison.Ordinal);
         Assert.Equal(114, TextTable.rows.Count - TextTable.rows.Count(Added));
         Assert.Equal(TextTable.rows.Count, TextTable.rows.Select(r => r.key).Distinct().Count());
         Assert.Equal("title", TextTable.rows[0].key);
