@@ -114,11 +114,11 @@ public class LocalStoreTests
         Assert.Equal("$2.99", desktop.purchaser.GetLocalizedPriceString("removeads"));
         desktop.purchaser.BuyCoinTier(1);
         Assert.Null(desktop.store.confirmCard);
-        Assert.Equal(new[] { "pop0030" }, desktop.Notices());
+        Assert.Equal(new[] { "store0001" }, desktop.Notices());
 
         desktop.purchaser.OnClickRestore();
         Assert.True(desktop.data.GetRemoveAds());
-        Assert.Equal(new[] { "pop0030", "pop0031" }, desktop.Notices());
+        Assert.Equal(new[] { "store0001", "pop0031" }, desktop.Notices());
     }
 
     [Fact]
