@@ -69,6 +69,39 @@ public static class GalleryShots
             shots.Add(new("popup-warning", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1f); PopupManager.instance!.ShowGuidePopupWallTouch(); d.Seconds(0.6f); }));
             shots.Add(new("popup-house-ad", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); AdsManager.instance!.ShowContinueAd(); d.Seconds(2f); }));
             shots.Add(new("popup-purchase", d => { Menu(d, language); InAppPurchaser.instance!.BuyCoinTier(2); d.Seconds(0.3f); }));
+            shots.Add(new("store-sandbox", d => Store(d, language, sandbox: true)));
+            shots.Add(new("store-phone-only", d =>
+            {
+                Store(d, language);
+                d.Click(d.ui.storeUI, "Pack2");
+                d.Seconds(0.6f);
+            }));
+            // The lit button over each overlay, reached with the keys as a keyboard player would.
+            shots.Add(new("focus-quit", d => { d.Start(language); d.Tap(Key.Escape); }));
+            shots.Add(new("focus-menu", d => { d.Start(language); KeysTo(d, d.ui.mainUI!, "MenuButton", Key.Up); d.Tap(Key.Enter); }));
+            shots.Add(new("focus-gift", d => { d.Start(language); UIGiftManager.instance!.SetGiftCoinAnimation(1000); d.Seconds(0.8f); }));
+            shots.Add(new("focus-free-gift", d =>
+            {
+                Gifts(d, language);
+                KeysTo(d, d.ui.giftMenuUI!, "FreeGift", Key.Tab);
+                d.Tap(Key.Enter);
+                d.Seconds(0.6f);
+            }));
+            shots.Add(new("focus-pause-training", d => { d.Start(language); d.game.TraningStart(); d.Seconds(2f); d.Tap(Key.Escape); }));
+            shots.Add(new("focus-training-quit", d =>
+            {
+                d.Start(language);
+                d.game.TraningStart();
+                d.Seconds(2f);
+                d.Tap(Key.Escape);
+                KeysTo(d, d.ui.pauseMenuUI!, "FinishTraining", Key.Down);
+                d.Tap(Key.Enter);
+            }));
+            shots.Add(new("focus-house-ad", d => { d.Start(language); AdsManager.instance!.ShowAddHpAd(); d.Seconds(5.5f); }));
+            shots.Add(new("guide-rule", d => Guide(d, language, 3)));
+            shots.Add(new("guide-hands", d => Guide(d, language, 4)));
+            shots.Add(new("guide-hands-keys", d => { Guide(d, language, 3); d.Tap(Key.Enter); }));
+            shots.Add(new("guide-hands-pad", d => { Guide(d, language, 3); d.Tap(Key.PadA); }));
         }
 
         foreach (var round in Enum.GetValues<GameDifficulty>())
@@ -152,9 +185,12 @@ public static class GalleryShots
         d.Seconds(0.5f);
     }
 
-    static void Store(GalleryDriver d, string language)
+    // The desktop's store, which sells nothing, or the sandbox's, which completes purchases.
+    static void Store(GalleryDriver d, string language, bool sandbox = false)
     {
-        Menu(d, language);
+        d.Start(language, sandbox: sandbox);
+        d.Click(d.ui.mainUI, "MenuButton");
+        d.Seconds(0.5f);
         d.Click(d.ui.menuUI, "StoreEntry");
         d.Seconds(1f);
     }
@@ -172,6 +208,16 @@ public static class GalleryShots
         d.ScrollToEnd(d.ui.menuUI!);
         d.Click(d.ui.menuUI, "Quit");
         d.Seconds(0.4f);
+    }
+
+    // The direction key pressed until the named button is lit, as a keyboard player finds it.
+    static void KeysTo(GalleryDriver d, GameObject screen, string name, Key towards)
+    {
+        var target = screen.transform.FindShown(name)?.GetComponent<UIButton>()
+            ?? throw new InvalidOperationException($"No button {name} under {screen.name}.");
+        var events = d.scene.ui.eventSystem!;
+        for (int i = 0; i < 12 && events.focused != target; i++) d.Tap(towards);
+        if (events.focused != target) throw new InvalidOperationException($"The keys do not reach {name}.");
     }
 
     static void Next(GalleryDriver d, int pages)
