@@ -16,7 +16,7 @@ public static partial class ScreensContent
     const float columnWidth = UIRoot.ReferenceWidth / 2f, matchPagerWidth = 400f;
     const float sideTop = 1390f, matchPagerTop = 1455f, matchPagerHeight = 240f, readyTop = 1705f;
 
-    static void BuildMatchSelect(UICanvas canvas, UIManager ui)
+    static void BuildMatchSelect(UICanvas canvas, UIManager ui, UIButton menuButton)
     {
         var screen = Group("PvpSelectUI", canvas);
         ui.characterSelectUI = screen.gameObject;
@@ -28,6 +28,9 @@ public static partial class ScreensContent
         Side(screen, 1, 0f, new[] { Key.A, Key.PadL1 }, new[] { Key.D, Key.PadR1 }, new[] { Key.W, Key.PadY }, "A / D  -  W");
         Side(screen, 2, columnWidth, new[] { Key.Left, Key.Pad2L1 }, new[] { Key.Right, Key.Pad2R1 }, new[] { Key.Up, Key.Pad2A },
             "LEFT / RIGHT  -  UP");
+        // The sides ready with their own keys; the lit one is the menu's, which no side's key moves
+        // off (nothing lies above it) and which leads back to the other modes.
+        DefaultFocus(screen, menuButton);
     }
 
     static void Portrait(Component parent, int team, float centreY)

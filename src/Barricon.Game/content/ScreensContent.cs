@@ -33,7 +33,7 @@ public static partial class ScreensContent
         BuildPlay(canvas, ui, showRound: !match);
         ui.playGameDataUI = Group("PlayGameDataUI", canvas).gameObject;
         var menuButton = BuildMainFrame(canvas, ui);
-        if (match) BuildMatchSelect(canvas, ui);
+        if (match) BuildMatchSelect(canvas, ui, menuButton);
         else BuildHeroSelect(canvas, ui, gm);
         BuildRoundSelect(canvas, ui, gm, menuButton);
         BuildMenu(canvas, ui, gm, menuButton, giftMenu);
