@@ -16,7 +16,8 @@ public class ShownScreenTests
     [Theory]
     [InlineData("hero screen", "")]
     [InlineData("covered lit button", "Start is lit but cannot be pressed")]
-    [InlineData("nothing lit", "nothing is lit")]
+    [InlineData("nothing lit for the keys", "nothing is lit")]
+    [InlineData("nothing lit after a click", "")]
     [InlineData("run", "")]
     [InlineData("run without its pause button", "the pointer has no button to go back by")]
     [InlineData("before the result", "")]
@@ -31,8 +32,17 @@ public class ShownScreenTests
                 events.Focus(Start);
                 UIGiftManager.instance!.SetGiftCoinAnimation(10);
                 break;
-            case "nothing lit":
+            case "nothing lit for the keys":
+                g.scene.Tap(Key.LeftShift);
                 events.Focus(null);
+                break;
+            case "nothing lit after a click":
+                // On the field, where no button is: the click puts the light out.
+                g.scene.input.SetPointer(new System.Numerics.Vector2(540f, 600f), true);
+                g.Frames(1);
+                g.scene.input.SetPointer(new System.Numerics.Vector2(540f, 600f), false);
+                g.Frames(1);
+                Assert.Null(events.focused);
                 break;
             case "run":
                 g.StartRun();

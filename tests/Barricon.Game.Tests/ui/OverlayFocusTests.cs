@@ -121,12 +121,36 @@ public class OverlayFocusTests
         popups.ShowSelectionPopupNewRelease();
         g.Frames(1);
         Assert.Same(popups.selectionYesBtn, lit);
-        // A click beside the buttons drops the focus; the question lights its answer again.
+        // A click beside the buttons puts the light out and leaves it out for the pointer; the
+        // first key lights the question's answer again.
         scene.input.SetPointer(new System.Numerics.Vector2(20f, 20f), true);
         g.Frames(1);
         scene.input.SetPointer(new System.Numerics.Vector2(20f, 20f), false);
-        g.Frames(1);
+        g.Frames(3);
+        Assert.Null(lit);
+        scene.Tap(Key.Down);
         Assert.Same(popups.selectionYesBtn, lit);
+    }
+
+    // A pointer's player clicking down a long list keeps its place: the light does not come back
+    // on the list's first entry and scroll the list up to it.
+    [Fact]
+    public void A_click_far_down_the_menu_leaves_the_list_where_it_is()
+    {
+        AtHeroScreen();
+        scene.Click(Shown(ui.mainUI!, "MenuButton"));
+        Assert.Same(Shown(ui.menuUI!, "Gifts"), lit);
+        var list = ui.menuUI!.GetComponentInChildren<UIScrollView>()!;
+        var music = Shown(ui.menuUI, "Music");
+        list.scrollPosition = 600f;
+        g.Frames(1);
+        Assert.True(scene.ui.Reaches(music.rectTransform));
+        Assert.False(scene.ui.Reaches(Shown(ui.menuUI, "Gifts").rectTransform));
+        scene.Click(music);
+        g.Frames(5);
+        Assert.True(SoundManager.instance!.isBgmMute);
+        Assert.Null(lit);
+        Assert.Equal(600f, list.scrollPosition);
     }
 
     [Fact]
