@@ -116,7 +116,8 @@ public static partial class ScreensContent
             });
             x += 480f + UiTheme.gap;
         }
-        DefaultFocus(group, ad);
+        // START while free play lasts, else the video that brings it, else (while it waits) the store.
+        group.gameObject.AddComponent<UIDefaultFocus>().orElse = new UISelectable[] { start, ad, store };
         return group;
     }
 

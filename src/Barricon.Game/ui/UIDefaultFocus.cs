@@ -8,6 +8,8 @@ namespace Barricon.Game;
 public sealed class UIDefaultFocus : Behaviour
 {
     public UISelectable? target;
+    // Lit in turn when the target cannot be pressed (hidden, waiting): the first that can.
+    public UISelectable[] orElse = Array.Empty<UISelectable>();
 
     UIFocusKeeper? keeper;
 

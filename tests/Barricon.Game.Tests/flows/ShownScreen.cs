@@ -28,7 +28,7 @@ public static class ShownScreen
         var pressable = buttons.Where(b => Pressable(ui, b)).ToList();
         var defaults = new List<UIDefaultFocus>();
         foreach (var canvas in Canvases(ui)) canvas.gameObject.GetComponentsInChildren(defaults);
-        bool mainButtonUp = defaults.Any(d => d.isActiveAndEnabled && d.target != null && Pressable(ui, d.target));
+        bool mainButtonUp = defaults.Any(d => d.isActiveAndEnabled && d.orElse.Prepend(d.target).Any(t => t != null && Pressable(ui, t)));
 
         bool keysInUse = scene.input.lastDevice != InputDevice.Pointer;
         if (lit == null && keysInUse && (mainButtonUp || (!steering && pressable.Count > 0)))

@@ -206,5 +206,60 @@ public class OverlayFocusTests
         Assert.Null(ui.pauseMenuUI.transform.FindShown("FinishTraining"));
     }
 
+    // Box after box with the keys: once the gift is closed, the box that gave it is lit again, not
+    // the gift menu's back button; a question asked from a menu entry gives the light back to it.
+    [Fact]
+    public void When_what_covered_the_lit_button_goes_that_button_is_lit_again()
+    {
+        DataManager.instance!.AddCoin(2000);
+        AtHeroScreen();
+        scene.Click(Shown(ui.mainUI!, "MenuButton"));
+        scene.Click(Shown(ui.menuUI!, "Gifts"));
+        var box = Shown(ui.giftMenuUI!, "NormalGiftBox");
+        for (int i = 0; i < 40 && lit != box; i++) scene.Tap(Key.Tab);
+        for (int round = 0; round < 2; round++)
+        {
+            Assert.Same(box, lit);
+            scene.Tap(Key.Enter);
+            Assert.Same(giftNext, lit);
+            scene.Tap(Key.Enter);
+            scene.Tap(Key.Enter);
+            Assert.False(gifts.isShowing);
+        }
+        Assert.Same(box, lit);
+
+        scene.Tap(Key.Escape);
+        var quit = Shown(ui.menuUI, "Quit");
+        for (int i = 0; i < 40 && lit != quit; i++) scene.Tap(Key.PadDown);
+        scene.Tap(Key.PadA);
+        Assert.Same(PopupManager.instance!.selectionNoBtn, lit);
+        scene.Tap(Key.PadA);
+        Assert.Same(quit, lit);
+    }
+
+    // A hero not owned: its free-play video is lit, START once the video has opened free play,
+    // and the store while the next video waits.
+    [Fact]
+    public void A_locked_heros_buttons_light_what_can_be_pressed_now()
+    {
+        AtHeroScreen();
+        scene.Tap(Key.Right);
+        g.Seconds(1.2f);
+        var group = ui.playBtnGroupNprizeAndInAppPurchase!;
+        Assert.True(group.activeInHierarchy);
+        Assert.Same(Shown(group, "AdPlay"), lit);
+
+        scene.Tap(Key.Enter);
+        g.ads.rewarded!.Watch();
+        g.Seconds(1.2f);
+        Assert.Same(Shown(group, "SelectDifficulty"), lit);
+
+        // Free play over, the next video still waits: the store is what can be pressed.
+        g.wallClock.Advance(TimeSpan.FromSeconds(200));
+        g.Seconds(1.2f);
+        Assert.False(Shown(group, "WaitAd").GetComponent<UIButton>()!.interactable);
+        Assert.Same(Shown(group, "Store"), lit);
+    }
+
     static string Label(UIButton button) => button.gameObject.GetComponentInChildren<UIText>()!.text;
 }
