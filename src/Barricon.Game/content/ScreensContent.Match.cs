@@ -25,9 +25,9 @@ public static partial class ScreensContent
         var vs = AtCentre(UiTheme.Title("Versus", screen, "VS"), fieldCentreY - 60f, 300f, 120f);
         vs.color = UiTheme.dimText;
 
-        Side(screen, 1, 0f, new[] { Key.A, Key.PadL1 }, new[] { Key.D, Key.PadR1 }, new[] { Key.W, Key.PadY }, "A / D  -  W");
+        Side(screen, 1, 0f, new[] { Key.A, Key.PadL1 }, new[] { Key.D, Key.PadR1 }, new[] { Key.W, Key.PadY }, "A / D  -  W", "L1 / R1  -  Y");
         Side(screen, 2, columnWidth, new[] { Key.Left, Key.Pad2L1 }, new[] { Key.Right, Key.Pad2R1 }, new[] { Key.Up, Key.Pad2A },
-            "LEFT / RIGHT  -  UP");
+            "LEFT / RIGHT  -  UP", "L1 / R1  -  A");
         // The sides ready with their own keys; the lit one is the menu's, which no side's key moves
         // off (nothing lies above it) and which leads back to the other modes.
         DefaultFocus(screen, menuButton);
@@ -47,8 +47,9 @@ public static partial class ScreensContent
 
     static string TeamKey(int team) => team == 1 ? "pvp0001" : "pvp0002";
 
-    // One side's column: its name and state, its heroes, its ready button, its keys.
-    static void Side(Component parent, int team, float x, Key[] previousKeys, Key[] nextKeys, Key[] readyKeys, string keysHint)
+    // One side's column: its name and state, its heroes, its ready button, its keys (its pad's
+    // buttons once a pad is in use).
+    static void Side(Component parent, int team, float x, Key[] previousKeys, Key[] nextKeys, Key[] readyKeys, string keysHint, string padHint)
     {
         var column = NodeAt("Side" + team, parent, x, 0f, columnWidth, UIRoot.ReferenceHeight);
         var name = Keyed(At(UiTheme.Body("Name", column, "", TextAnchor.MiddleLeft), 36f, sideTop, 260f, 60f), TeamKey(team));
@@ -85,7 +86,9 @@ public static partial class ScreensContent
         toggle.readyColor = UiTheme.good;
         toggle.waitingColor = TeamColour(team);
         Bind(button, toggle.Toggle);
-        AtCentre(UiTheme.Small("Keys", column, keysHint), readyTop + 132f, 500f, 50f);
+        var hint = column.gameObject.AddComponent<UIDeviceText>();
+        hint.label = AtCentre(UiTheme.Small("Keys", column, keysHint), readyTop + 132f, 500f, 50f);
+        (hint.keys, hint.pad) = (keysHint, padHint);
     }
 
     // One hero's page in a side's column: picture, name and grade on a card.
