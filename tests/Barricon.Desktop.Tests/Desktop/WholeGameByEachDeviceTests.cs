@@ -112,7 +112,7 @@ public class WholeGameByEachDeviceTests
     }
 
     // The normal box (a closed box, opened, closed), the special box (no key: refused), the
-    // free gift and the video gift, each on the overlay; then back to the menu.
+    // free gift and the video gift, each on the overlay, and free play by video; then back to the menu.
     static void BoxesAndGifts(DeviceHands h)
     {
         h.Press(ui.mainUI, "MenuButton");
@@ -138,17 +138,28 @@ public class WholeGameByEachDeviceTests
         coins = data.GetCoin();
         keys = data.GetGoldKey();
         h.Press(ui.giftMenuUI, "AdGift");
-        var card = h.scene.FindObjectOfType<HouseAdCard>()!;
-        h.Wait(HouseAdCard.rewardSeconds);
-        h.Press(card.gameObject, "Close");
-        h.Wait(0.6f);
+        Watch(h);
         Assert.True(gifts.isShowing);
         h.Press(gifts.gameObject, "GiftNext");
         Assert.True(data.GetCoin() + data.GetGoldKey() > coins + keys);
 
+        h.Press(ui.giftMenuUI, "FreePlay");
+        Watch(h);
+        Assert.True(data.GetFreePlayRemainingTime(1) > 0, "the video opened free play");
+
         h.Back(ui.giftMenuUI, "Back");
         Assert.False(ui.giftMenuUI!.active);
         Assert.True(ui.menuUI!.active);
+    }
+
+    // A video card watched to its end and closed.
+    static void Watch(DeviceHands h)
+    {
+        var card = h.scene.FindObjectOfType<HouseAdCard>()!;
+        h.Wait(HouseAdCard.rewardSeconds);
+        Assert.True(card.rewardEarned);
+        h.Press(card.gameObject, "Close");
+        h.Wait(0.6f);
     }
 
     // A pack in the desktop's store says where purchases are made; the options answer each device.
@@ -175,9 +186,14 @@ public class WholeGameByEachDeviceTests
         Assert.False(ui.menuUI!.active);
     }
 
-    // START, the Easy round, into the wall until the hero falls, give up, the result, back home.
+    // An extra life by video, START, the Easy round, into the wall until the hero falls, give up,
+    // the result, back home.
     static void Run(DeviceHands h)
     {
+        h.Press(ui.characterSelectUI, "AddHpByAd");
+        Watch(h);
+        Assert.Equal(1, data.GetAddionalHp());
+        h.Press(gifts.gameObject, "GiftNext");
         h.Press(ui.characterSelectUI, "Start");
         h.Press(ui.difficultySelectUI, "Round Easy");
         Assert.Equal(GameState.Playing, GameManager.gameState);
