@@ -81,7 +81,7 @@ internal sealed class UINavigator
     {
         var go = rt.gameObject;
         for (int i = 0; i < go.componentCount; i++)
-            if (go.GetComponentAt(i) is UISelectable s && s.isActiveAndEnabled && s.interactable && ui.InReach(rt))
+            if (go.GetComponentAt(i) is UISelectable s && s.navigable && s.isActiveAndEnabled && s.interactable && ui.InReach(rt))
                 candidates.Add(s);
         var t = rt.transform;
         for (int i = 0; i < t.childCount; i++)

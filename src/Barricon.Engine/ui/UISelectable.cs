@@ -18,6 +18,10 @@ public abstract class UISelectable : UIBehaviour
 
     public bool isFocused { get; internal set; }
 
+    // Tab, the arrows and the D-pad pass it by (a backdrop over the whole screen that the pointer
+    // taps); the pointer still presses it.
+    public bool navigable { get; set; } = true;
+
     protected virtual void OnInteractableChanged() { }
     protected internal virtual void OnFocus() { }
     protected internal virtual void OnBlur() { }

@@ -21,6 +21,8 @@ public static class GiftOverlayScreen
         backdrop.GetComponent<UIImage>()!.color = dim;
         backdrop.rectTransform.Stretch();
         backdrop.highlightedColor = backdrop.pressedColor = Rgba.white;
+        // The keys and the pad take the button below; a frame round the whole screen says nothing.
+        backdrop.navigable = false;
         backdrop.onClick.Add(gifts.Next);
 
         var stage = UIBuild.Node("Stage", canvas).Place(middle, new Vector2(0f, -60f), new Vector2(1000f, 1000f));

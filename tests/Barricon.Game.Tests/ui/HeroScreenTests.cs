@@ -180,11 +180,11 @@ public class HeroScreenTests
         Assert.Equal(50, g.dm.GetCoin());
         Assert.Equal(1, g.dm.GetAddionalHp());
         Assert.False(addHp.active);
-        // The preview is made again with the extra life; the gift overlay shows it, a press closes it.
+        // The preview is made again with the extra life; the gift overlay shows it, its lit button closes it.
         Assert.Equal(4, g.gm.player!.maxHp);
         var overlay = UIGiftManager.instance!;
         Assert.True(overlay.gameObject.active);
-        g.Press(overlay.transform.Find("Backdrop")!.gameObject.GetComponent<UIButton>()!, Hand.Pad);
+        g.Press(overlay.transform.Find("GiftNext")!.gameObject.GetComponent<UIButton>()!, Hand.Pad);
         Assert.False(overlay.gameObject.active);
 
         g.Press(g.Button(g.ui.characterSelectUI!, "Start"), Hand.Pad);
