@@ -23,7 +23,7 @@ public class RunEndPopupTests
         new("a first clear", g => g.ClearRound(GameDifficulty.Easy), new[] { "diff0006" }, "+500", ""),
         new("a first clear that opens a round and pays keys", g => g.ClearRound(GameDifficulty.Hell), new[] { "diff0009" }, "+2000 +1",
             "pop0004", p => p.SetBool("unlockHell", true)),
-        // Earlier clears left unpaid by an older version are paid with the next clear.
+        // A clear marked but never paid (the game quit in the two seconds between) is paid with the next.
         new("a clear with an earlier clear still unpaid", g => g.ClearRound(GameDifficulty.Normal), new[] { "diff0006", "diff0007" },
             "+1500", "pop0002", p => p.SetBool("levelClearEasy", true)),
         new("a second clear of the same round", g =>
