@@ -41,6 +41,7 @@ public sealed partial class DataManager : Behaviour
     public readonly List<double> freePlayUtcTimeList = new();
 
     IPreferenceStore prefs = null!;
+    bool saveFailureShown;
 
     protected override void Awake()
     {
@@ -64,6 +65,15 @@ public sealed partial class DataManager : Behaviour
         GameEventManager.PVPTimeOver.Add(PVPTimeOver);
         LoadDataLocal();
         isReady = true;
+    }
+
+    // The store keeps what it could not write and tries again; the player hears of it once, and
+    // again only if saving fails anew after it had worked.
+    void NoticeSaveFailure()
+    {
+        bool failing = prefs.savesFailing;
+        if (failing && !saveFailureShown) PopupManager.instance?.ShowNoticeSaveFailed(true);
+        saveFailureShown = failing;
     }
 
     static double Now() => Utility.ConvertToUnixTimestamp(GameContext.current.wallClock.UtcNow);

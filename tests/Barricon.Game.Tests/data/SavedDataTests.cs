@@ -115,6 +115,41 @@ public class SavedDataTests
         Assert.Equal((coin, keys), (store.GetInt("coin"), store.GetInt("goldKey")));
     }
 
+    // The player hears once that progress cannot be saved, however many sets fail meanwhile, and
+    // again only when saving fails anew after it had worked; a store failing from the start is told
+    // once the bar may show anything.
+    [Fact]
+    public void FailingSavesAreNoticedOncePerSpellOfFailure()
+    {
+        var store = new RecordingStore { savesFailing = true };
+        var g = new DataGame(store);
+        // Each notice is its own entry, waiting and then on the bar.
+        var seen = new HashSet<PopupManager.PopupData>();
+        int shown = 0;
+        void Count(float seconds)
+        {
+            for (int i = 0; i < (int)(seconds * 60); i++)
+            {
+                g.Frames(1);
+                foreach (var n in g.popups.noticeDataList.Append(g.popups.currentShowingPopupData))
+                    if (NoticeKeys.Plain(n.txt) == g.Text("pop0038") && seen.Add(n)) shown++;
+            }
+        }
+
+        Count(2f);
+        Assert.Equal(1, shown);
+        for (int i = 0; i < 20; i++) g.dm.AddCoin(10);
+        Count(10f);
+        Assert.Equal(1, shown);
+
+        store.savesFailing = false;
+        Count(1f);
+        store.savesFailing = true;
+        Count(1f);
+        Assert.Equal(2, shown);
+        Assert.Equal(200, g.dm.GetCoin());
+    }
+
     [Fact]
     public void ResetReturnsToExactlyAFirstStart()
     {
