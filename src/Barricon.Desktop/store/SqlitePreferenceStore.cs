@@ -253,8 +253,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         valueParameter.Value = value;
     }
 
-    // The delete-all first, then each kept key with the value it holds now, in the order they
-    // failed; stops at the first that fails again.
+    // The delete-all first, then each kept key with the value it holds now; stops at the first
+    // that fails again.
     private void WriteUnsaved()
     {
         if (unsavedDeleteAll)
@@ -299,8 +299,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             {
                 bool mayPass = e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked or SqliteReadOnly or SqliteIoError or SqliteFull or SqliteCantOpen };
                 // On a full disk the WAL may have had no room to grow; once checkpointed it is
-                // written again from its start, in the room it already has.
-                if (mayPass && attempt == 1 && Checkpoint()) continue;
+                // written again from its start, in the room it already has. (A file locked by
+                // another program is not waited for twice.)
+                bool noRoom = e is SqliteException { SqliteErrorCode: SqliteIoError or SqliteFull };
+                if (noRoom && attempt == 1 && Checkpoint()) continue;
                 string what = key == null ? "delete the saved preferences" : $"save preference '{key}'";
                 string kept = mayPass ? "kept in memory and saved as soon as writing works again" : "kept in memory only";
                 failures.Report(e, $"Could not {what} in {path} ({OneLine(e.Message)}); {kept}, and this error is not logged again until a save succeeds.");
