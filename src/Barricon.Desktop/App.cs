@@ -15,9 +15,16 @@ namespace Barricon.Desktop;
 // Turns parsed options into a running game: the log, the saved data, the scene, then a window or a headless loop.
 public static class App
 {
+    const int FolderInUseExit = 1;
+
     public static int Run(Options options)
     {
+        // The gallery keeps nothing in the data folder and the bench only its log and the shared
+        // cache, so they run beside a game on the same folder; the game itself is its one writer.
+        using var folder = options.Gallery == null && !options.Bench ? DataFolderLock.Take(options.DataDir) : null;
+        if (folder?.inUse == true) return RefuseFolderInUse(options);
         using var log = new GameLog(options.DataDir);
+        if (folder?.problem is { } problem) log.Write(problem);
         Engine.Log.SetSink(log.Write);
         NativeHeap.KeepDriverBuffers(Environment.GetEnvironmentVariable, log.Write);
         try
@@ -72,6 +79,16 @@ public static class App
         {
             Engine.Log.SetSink(_ => { });
         }
+    }
+
+    // A second copy on a folder in use changes nothing there, not even the log: it says so on
+    // stderr, and in a small window when it would have opened one, and stops.
+    static int RefuseFolderInUse(Options options)
+    {
+        string text = $"the data folder {options.DataDir} is in use by another copy of the game; close that one, or start this one with --data-dir and another folder";
+        Console.Error.WriteLine("barricon: " + text);
+        if (!options.Headless && NoticeWindow.HasDisplay) NoticeWindow.Show("BARRICON", "Cannot start: " + text + ".", FolderInUseExit);
+        return FolderInUseExit;
     }
 
     static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log)
