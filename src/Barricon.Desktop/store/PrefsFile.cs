@@ -42,11 +42,17 @@ internal static class PrefsFile
             Execute(connection, "PRAGMA synchronous = NORMAL");
             // Left to itself the WAL grows to 4 MB before a checkpoint, and on a nearly full disk it
             // takes the last free space and then cannot grow: nothing more is saved. Checkpointed
-            // every 32 pages, it stays near 130 KB and is written again from its start in the room
+            // every 16 pages, it stays near 70 KB and is written again from its start in the room
             // it already has; the limit only cuts it back after something made it grow further.
-            Execute(connection, "PRAGMA wal_autocheckpoint = 32");
-            Execute(connection, "PRAGMA journal_size_limit = 262144");
-            if (!hasTable) Execute(connection, CreateTableSql);
+            Execute(connection, "PRAGMA wal_autocheckpoint = 16");
+            Execute(connection, "PRAGMA journal_size_limit = 131072");
+            if (!hasTable)
+            {
+                Execute(connection, CreateTableSql);
+                // The new table's pages go into the file at once: a WAL holding them, with no room
+                // left for the file to grow, could never be checkpointed.
+                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
             // The CHECK's IN list builds a temporary table on every set, which cuts the write
             // rate to a third. Our own sets only ever name the five types; the CHECK stays in the
             // file for other programs' writes.
