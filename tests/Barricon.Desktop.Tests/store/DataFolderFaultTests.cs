@@ -58,11 +58,15 @@ public sealed class DataFolderFaultTests : IDisposable
     }
 
     // About 1 MB free: the journal used to grow into all of it within the first run, and nothing
-    // more was saved that session.
-    [RootFact]
-    public void On_a_nearly_full_disk_a_session_keeps_its_play_time_and_its_round_clear()
+    // more was saved that session. With 120 KB free, a new file's table sat in a journal that
+    // left the file no room to grow into, so it could never be checkpointed.
+    [RootTheory]
+    [InlineData(0)]
+    [InlineData(900_000)]
+    public void On_a_nearly_full_disk_a_session_keeps_its_play_time_and_its_round_clear(int taken)
     {
         using var disk = new SmallDisk("1m");
+        File.WriteAllBytes(disk.Filler, new byte[taken]);
 
         var (code, stderr) = AutoplayRunTests.Run("--headless", "--autoplay", "--seconds", "300", "--seed", "1", "--data-dir", disk.Path);
 
