@@ -109,7 +109,7 @@ public static class App
             // Even a short run leaves the whole atlas in the cache for the next start.
             host.atlas.Bake();
             host.placement.Save(options.DataDir, log);
-            return 0;
+            return host.screenshotFailed ? 1 : 0;
         }
         catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
         {
