@@ -19,7 +19,9 @@ public static class App
     {
         using var log = new GameLog(options.DataDir);
         Engine.Log.SetSink(log.Write);
+        using var crashes = CrashTrace.Start(options.DataDir, log.Write);
         NativeHeap.KeepDriverBuffers(Environment.GetEnvironmentVariable, log.Write);
+        var crashTest = CrashTrace.TestCrash(Environment.GetEnvironmentVariable(CrashTrace.TestVariable));
         try
         {
             if (options.Bench)
@@ -60,12 +62,19 @@ public static class App
                 // Nothing is drawn without the window, so say so rather than leave no file.
                 if (options.Screenshot != null)
                     log.Write($"screenshot: --headless draws nothing, so no picture is saved to {options.Screenshot}");
-                RunHeadless(game, frames, device);
+                RunHeadless(game, frames, device, crashTest);
                 Engine.Log.Write($"Stopped after {game.scene.clock.frameCount} frames in state {GameManager.gameState}");
                 Engine.Log.Write(Bench.ProcessMemory.Line("headless"));
                 return 0;
             }
-            return RunWindow(game, frames, options, device, log.Write);
+            return RunWindow(game, frames, options, device, log.Write, crashTest);
+        }
+        catch (Exception e)
+        {
+            // Whatever the frame loop or the start-up let through: on record, then a clean end
+            // that still closes the saves and the devices.
+            crashes.Report(e);
+            return 1;
         }
         finally
         {
@@ -73,7 +82,7 @@ public static class App
         }
     }
 
-    static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log)
+    static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log, Action? crashTest)
     {
         var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
@@ -95,6 +104,7 @@ public static class App
                     // The arrows and the second pad steer the second side only in a match.
                     window!.devices.twoPlayer = GameManager.instance?.gameMode == GameMode.PVP;
                     game.attract?.AfterDevices(s.input, window.devices.active);
+                    if (window.simulatedFrames == CrashTrace.TestFrame) crashTest?.Invoke();
                 },
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
@@ -118,9 +128,13 @@ public static class App
         }
     }
 
-    static void RunHeadless(LiveGame game, long frames, DesktopDevice device)
+    static void RunHeadless(LiveGame game, long frames, DesktopDevice device, Action? crashTest)
     {
-        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++) game.current.Step();
+        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++)
+        {
+            if (i == CrashTrace.TestFrame) crashTest?.Invoke();
+            game.current.Step();
+        }
     }
 
     // --frames wins; --seconds counts simulated time at 60 frames a second; neither runs until quit.
