@@ -199,7 +199,11 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         atlas.Bake();
         if (!atlas.fromCache) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return new SceneRenderer(GraphicsDevice, atlas, log);
+        var whole = new SceneRenderer(GraphicsDevice, atlas, log);
+        // The texture holds the pixels now: their copy goes back at once, before the first frame's
+        // own buffers come on top of it (that held a warm start with the pilot at 209 MB).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return whole;
     }
 
     // Between two frames: the whole atlas goes up and the small one is let go.
