@@ -99,6 +99,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     public bool isFullScreen => fullScreen;
 
+    // What draws the interface, for tests; there once the window runs.
+    internal UiRenderer? interfaceRenderer => ui;
+
     // Whether frames are drawn from the whole atlas yet rather than the first pictures' small one.
     public bool fullAtlasShown => renderer?.atlas == atlas;
 
