@@ -31,7 +31,7 @@ public class CommandLineEdgeTests
             if (settings != null) File.WriteAllText(Path.Combine(data, "settings.json"), settings);
             string Fill(string text) => text.Replace("{data}", data).Replace("{file}", file);
 
-            var (exit, _, stderr) = ChildGame.Run(Fill(line).Split(' '));
+            var (exit, stderr) = AutoplayRunTests.Run(Fill(line).Split(' '));
 
             Assert.True(exit == code, $"exit code {exit}, expected {code}:\n{stderr}");
             Assert.Contains(Fill(expected), stderr);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Barricon.Desktop.Cli;
 
 namespace Barricon.Desktop.Tests.Cli;
@@ -58,5 +59,26 @@ public class ProgramExitTests
         Assert.True(bytes.Length > 5000, $"the screenshot is only {bytes.Length} bytes");
     }
 
-    private static (int Code, string Stdout, string Stderr) Run(string[] args) => ChildGame.Run(args);
+    private static (int Code, string Stdout, string Stderr) Run(string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(CommandLine).Assembly.Location);
+        foreach (string arg in args)
+            start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("barricon did not exit within 60 s");
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
 }

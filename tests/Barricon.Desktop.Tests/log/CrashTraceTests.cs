@@ -1,5 +1,6 @@
 using Barricon.Desktop.Log;
 using Barricon.Desktop.Store;
+using Barricon.Desktop.Cli;
 using Barricon.Desktop.Tests.Cli;
 
 namespace Barricon.Desktop.Tests.Log;
@@ -22,7 +23,8 @@ public class CrashTraceTests
         {
             // With the pilot the window goes straight to the game, so the first start is saved by then.
             string[] args = ["--autoplay", "--frames", "600", "--data-dir", dir, .. headless ? new[] { "--headless" } : []];
-            var (exit, _, stderr) = ChildGame.Run(args, new Dictionary<string, string> { [CrashTrace.TestVariable] = where });
+            var (exit, _, stderr) = AutoplayRunTests.Start("dotnet", TimeSpan.FromSeconds(120),
+                new Dictionary<string, string> { [CrashTrace.TestVariable] = where }, [typeof(CommandLine).Assembly.Location, .. args]);
             Assert.True(exit == code, $"exit code {exit}, expected {code}:\n{stderr}");
 
             var log = File.ReadAllLines(Path.Combine(dir, GameLog.FileName));
@@ -39,10 +41,10 @@ public class CrashTraceTests
             const string said = "crash: the last session ended in a crash (";
             for (int start = 0; start < 2; start++)
             {
-                var next = ChildGame.Run(["--headless", "--frames", "10", "--data-dir", dir]);
-                Assert.Equal(0, next.Code);
+                var (code2, stderr2) = AutoplayRunTests.Run("--headless", "--frames", "10", "--data-dir", dir);
+                Assert.Equal(0, code2);
                 int expected = crashed && start == 0 ? 1 : 0;
-                Assert.Equal(expected, next.Stderr.Split('\n').Count(l => l.StartsWith(said)));
+                Assert.Equal(expected, stderr2.Split('\n').Count(l => l.StartsWith(said)));
             }
         }
         finally { Directory.Delete(dir, true); }
