@@ -24,6 +24,7 @@ barricon_ensure_packages() {
     case $arg in
       native) wanted+=(gcc libc6-dev) ;;
       xvfb) wanted+=(xvfb xauth) ;;
+      session) wanted+=(xdotool) ;;
     esac
   done
 
