@@ -26,7 +26,9 @@ public static class App
         using var log = new GameLog(options.DataDir);
         if (folder?.problem is { } problem) log.Write(problem);
         Engine.Log.SetSink(log.Write);
+        using var crashes = CrashTrace.Start(options.DataDir, log.Write);
         NativeHeap.KeepDriverBuffers(Environment.GetEnvironmentVariable, log.Write);
+        var crashTest = CrashTrace.TestCrash(Environment.GetEnvironmentVariable(CrashTrace.TestVariable));
         try
         {
             if (options.Bench)
@@ -67,13 +69,20 @@ public static class App
                 // Nothing is drawn without the window, so say so rather than leave no file.
                 if (options.Screenshot != null)
                     log.Write($"screenshot: --headless draws nothing, so no picture is saved to {options.Screenshot}");
-                RunHeadless(game, frames, device);
+                RunHeadless(game, frames, device, crashTest);
                 game.Quit();
                 Engine.Log.Write($"Stopped after {game.scene.clock.frameCount} frames in state {GameManager.gameState}");
                 Engine.Log.Write(Bench.ProcessMemory.Line("headless"));
                 return 0;
             }
-            return RunWindow(game, frames, options, device, log.Write);
+            return RunWindow(game, frames, options, device, log.Write, crashTest);
+        }
+        catch (Exception e)
+        {
+            // Whatever the frame loop or the start-up let through: on record, then a clean end
+            // that still closes the saves and the devices.
+            crashes.Report(e);
+            return 1;
         }
         finally
         {
@@ -91,7 +100,7 @@ public static class App
         return FolderInUseExit;
     }
 
-    static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log)
+    static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log, Action? crashTest)
     {
         var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
@@ -113,6 +122,7 @@ public static class App
                     // The arrows and the second pad steer the second side only in a match.
                     window!.devices.twoPlayer = GameManager.instance?.gameMode == GameMode.PVP;
                     game.attract.AfterDevices(s.input, window.devices.active);
+                    if (window.simulatedFrames == CrashTrace.TestFrame) crashTest?.Invoke();
                 },
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
@@ -128,7 +138,7 @@ public static class App
             // Even a short run leaves the whole atlas in the cache for the next start.
             host.atlas.Bake();
             host.placement.Save(options.DataDir, log);
-            return 0;
+            return host.screenshotFailed ? 1 : 0;
         }
         catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
         {
@@ -137,9 +147,13 @@ public static class App
         }
     }
 
-    static void RunHeadless(LiveGame game, long frames, DesktopDevice device)
+    static void RunHeadless(LiveGame game, long frames, DesktopDevice device, Action? crashTest)
     {
-        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++) game.current.Step();
+        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++)
+        {
+            if (i == CrashTrace.TestFrame) crashTest?.Invoke();
+            game.current.Step();
+        }
     }
 
     // --frames wins; --seconds counts simulated time at 60 frames a second; neither runs until quit.
