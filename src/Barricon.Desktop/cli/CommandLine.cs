@@ -46,7 +46,7 @@ public static class CommandLine
         new("--frames", "N", "stop after N frames of play (60 a second)"),
         new("--seconds", "S", "stop after S seconds of play"),
         new("--screenshot", "FILE", "save the last frame as a PNG file"),
-        new("--autoplay", null, "let the built-in pilot play"),
+        new("--autoplay", null, "let the built-in pilot play (on a save of its own, the data folder's pilot/, unless --data-dir is given)"),
         new("--store", "sandbox", "a local store that completes purchases, to try every purchase flow"),
         new("--bench", null, "measure frame times and allocations, then (without --headless) draw the full load in a window; exit"),
         new("--gallery", "DIR", "save a picture of every screen, round, boss and language into DIR, then exit"),
@@ -172,7 +172,12 @@ public static class CommandLine
         if (ignored is not null)
             return Fail($"{ignored} does nothing with {takes![0]}");
 
-        return options with { DataDir = dataDir ?? DefaultDataDir(environment) };
+        // The pilot never plays on the player's own save: without a folder of its choosing it keeps
+        // one of its own beside it.
+        dataDir ??= options.Autoplay && !options.Help
+            ? Path.Combine(DefaultDataDir(environment), "pilot")
+            : DefaultDataDir(environment);
+        return options with { DataDir = dataDir };
     }
 
     /// <summary>$XDG_DATA_HOME/barricon when that is an absolute path, else ~/.local/share/barricon.</summary>

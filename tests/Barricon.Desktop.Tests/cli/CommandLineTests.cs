@@ -26,14 +26,15 @@ public class CommandLineTests
         { "--seed=2147483647 --frames 300", Defaults with { Seed = int.MaxValue, Frames = 300 } },
         { "--data-dir /tmp/saves", Defaults with { DataDir = "/tmp/saves" } },
         { "--data-dir=/tmp/a/../b", Defaults with { DataDir = "/tmp/b" } },
-        { "--store sandbox --autoplay", Defaults with { SandboxStore = true, Autoplay = true } },
+        { "--store sandbox --autoplay", Defaults with { SandboxStore = true, Autoplay = true, DataDir = DefaultDir + "/pilot" } },
+        { "--autoplay --data-dir /tmp/saves", Defaults with { Autoplay = true, DataDir = "/tmp/saves" } },
         { "--bench --headless --frames 6000 --seed 2", Defaults with { Bench = true, Headless = true, Frames = 6000, Seed = 2 } },
         { "--seconds 0.0167", Defaults with { Seconds = 0.0167 } },
         { "--bench --gallery /tmp/shots -h", Defaults with { Bench = true, Gallery = "/tmp/shots", Help = true } },
         { "--gallery /tmp/pics/../shots --seed 3", Defaults with { Gallery = "/tmp/shots", Seed = 3 } },
         {
             "--headless --frames 300 --screenshot out.png --autoplay",
-            Defaults with { Headless = true, Frames = 300, Screenshot = "out.png", Autoplay = true }
+            Defaults with { Headless = true, Frames = 300, Screenshot = "out.png", Autoplay = true, DataDir = DefaultDir + "/pilot" }
         },
         { "-h", Defaults with { Help = true } },
         { "--help", Defaults with { Help = true } },
