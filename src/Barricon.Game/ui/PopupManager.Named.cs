@@ -41,6 +41,7 @@ public sealed partial class PopupManager
 
     public void ShowNoticeRestorePurchaseSuccess(bool isShowNow) => NamedNotice(Text("pop0031"), positiveColor, isShowNow);
     public void ShowNoticeRestorePurchaseFail(bool isShowNow) => NamedNotice(Text("pop0032"), negativeColor, isShowNow);
+    public void ShowNoticeSaveFailed(bool isShowNow) => NamedNotice(Text("pop0038"), negativeColor, isShowNow);
 
     // The caller's text; text and bar both green when positive, else both red.
     public void ShowNoticeCustomText(string txt, bool isNoticePositive, bool isShowNow)
