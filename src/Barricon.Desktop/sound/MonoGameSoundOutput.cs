@@ -32,13 +32,23 @@ public sealed class MonoGameSoundOutput : ISoundOutput
     // The device's output, or a silent one (and one log line) when there is no audio device.
     public static ISoundOutput Open(string dataDir, Action<string> log)
     {
-        try
+        Exception? failure = null;
+        var alsa = AlsaErrors.During(() =>
         {
-            SoundEffect.Initialize();
-        }
-        catch (Exception e)
+            try
+            {
+                SoundEffect.Initialize();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        if (failure != null)
         {
-            log($"Sound: no audio device ({e.GetType().Name}: {e.Message}); the game plays silently");
+            // MonoGame's message sends the reader to the console, where ALSA's lines no longer go.
+            string said = alsa.count == 0 ? "" : $"; ALSA reported {alsa.count} errors, the last in {alsa.lastFunction}";
+            log($"Sound: no audio device ({failure.GetType().Name}{said}); the game plays silently");
             return new SilentSoundOutput();
         }
         var cache = new SoundCache(dataDir, log);

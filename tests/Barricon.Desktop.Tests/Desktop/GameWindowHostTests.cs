@@ -131,12 +131,27 @@ public class GameWindowHostTests
     }
 
     [Fact]
-    public void A_scene_without_a_camera_is_reported_once_and_the_window_keeps_running()
+    public void A_scene_whose_pictures_have_no_camera_is_reported_once_and_the_window_keeps_running()
     {
         var lines = new List<string>();
         var scene = new Scene();
+        TestScenes.Sprite(scene, "circle", System.Numerics.Vector2.Zero, 2f, Rgba.white);
         RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 5 }, lines.Add));
         Assert.Equal(5, scene.clock.frameCount);
         Assert.Single(lines, l => l.Contains("no main camera"));
+    }
+
+    // The introduction is interface alone: it needs no camera, and a start says nothing of one.
+    [Fact]
+    public void A_scene_of_interface_alone_needs_no_camera()
+    {
+        var lines = new List<string>();
+        var scene = new Scene();
+        var canvas = UIBuild.Canvas("Only");
+        UIBuild.Image("Square", canvas, "square", Rgba.white).rectTransform.Stretch();
+        scene.Add(canvas.gameObject);
+        RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 5 }, lines.Add));
+        Assert.Equal(5, scene.clock.frameCount);
+        Assert.DoesNotContain(lines, l => l.Contains("camera"));
     }
 }

@@ -24,6 +24,20 @@ public sealed class DeviceOutputTests : IDisposable
         Assert.Contains("no audio device", logged[0]);
     }
 
+    // OpenAL's ALSA driver on a machine without a sound card: ALSA's own eight lines on stderr
+    // were the noisiest part of a start. They are counted into the game's one line instead.
+    [Fact]
+    public void WithoutASoundCardAlsaWritesNothingOfItsOwn()
+    {
+        var lines = RunChild("open", out string stderr, ("ALSOFT_DRIVERS", "alsa"));
+        if (lines.Contains("output: MonoGameSoundOutput")) return; // this machine has a sound card
+        Assert.DoesNotContain("ALSA lib", stderr);
+        var logged = lines.FindAll(l => l.StartsWith("log: "));
+        Assert.Single(logged);
+        Assert.Contains("no audio device", logged[0]);
+        Assert.Contains("ALSA reported", logged[0]);
+    }
+
     [Fact]
     public void SixteenVoicesPlayAtOnceThenTheOldestIsTakenAndTheMusicOnlyResumesWhenPaused()
     {
@@ -92,7 +106,9 @@ public sealed class DeviceOutputTests : IDisposable
         return Array.ConvertAll(line[prefix.Length..].Split(' '), t => double.Parse(t, CultureInfo.InvariantCulture));
     }
 
-    List<string> RunChild(string mode, params (string name, string value)[] environment)
+    List<string> RunChild(string mode, params (string name, string value)[] environment) => RunChild(mode, out _, environment);
+
+    List<string> RunChild(string mode, out string stderrText, params (string name, string value)[] environment)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -113,6 +129,7 @@ public sealed class DeviceOutputTests : IDisposable
             Assert.Fail($"the sound child did not finish ({mode})");
         }
         Assert.True(child.ExitCode == 0, $"the sound child failed ({mode}, exit {child.ExitCode}):\n{stderr.Result}");
+        stderrText = stderr.Result;
         return lines;
     }
 
