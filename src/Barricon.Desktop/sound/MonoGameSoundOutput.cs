@@ -17,10 +17,13 @@ public sealed class MonoGameSoundOutput : ISoundOutput
     readonly SoundEffectInstance?[] voices = new SoundEffectInstance?[Voices];
     readonly int[] voiceEffect = new int[Voices];
     readonly long[] voiceStarted = new long[Voices];
+    // What each voice was asked to play at, before the player's effect volume.
+    readonly float[] voiceVolume = new float[Voices];
     long plays;
     SoundEffect? music;
     SoundEffectInstance? musicVoice;
     bool effectsOff, musicOff;
+    float effectsGain = 1f, musicGain = 1f;
 
     MonoGameSoundOutput(SoundCache cache, Action<string> log)
     {
@@ -76,7 +79,8 @@ public sealed class MonoGameSoundOutput : ISoundOutput
             voiceEffect[voice] = effect;
         }
         else instance.Stop();
-        instance.Volume = Math.Clamp(volume, 0f, 1f);
+        voiceVolume[voice] = Math.Clamp(volume, 0f, 1f);
+        instance.Volume = voiceVolume[voice] * effectsGain;
         instance.Play();
         voiceStarted[voice] = ++plays;
         return voice;
@@ -107,7 +111,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         musicVoice = music?.CreateInstance();
         if (musicVoice is null) return;
         musicVoice.IsLooped = true;
-        musicVoice.Volume = musicOff ? 0f : MusicVolume;
+        musicVoice.Volume = MusicGain;
     }
 
     public void PlayMusic()
@@ -154,9 +158,32 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         set
         {
             musicOff = value;
-            if (musicVoice != null) musicVoice.Volume = value ? 0f : MusicVolume;
+            if (musicVoice != null) musicVoice.Volume = MusicGain;
         }
     }
+
+    public float effectsVolume
+    {
+        get => effectsGain;
+        set
+        {
+            effectsGain = Math.Clamp(value, 0f, 1f);
+            for (int i = 0; i < Voices; i++)
+                if (voices[i] is { } v) v.Volume = voiceVolume[i] * effectsGain;
+        }
+    }
+
+    public float musicVolume
+    {
+        get => musicGain;
+        set
+        {
+            musicGain = Math.Clamp(value, 0f, 1f);
+            if (musicVoice != null) musicVoice.Volume = MusicGain;
+        }
+    }
+
+    float MusicGain => musicOff ? 0f : MusicVolume * musicGain;
 
     SoundEffect? Make(string path)
     {

@@ -79,6 +79,35 @@ public sealed class DeviceOutputTests : IDisposable
         }
     }
 
+    // The player's volumes reach what OpenAL mixes: a quarter of the volume is 12 dB down, for
+    // the same stretch of music and the same effect.
+    [Fact]
+    public void TheVolumesScaleTheRecordedOutput()
+    {
+        string recording = Path.Combine(dataDir, "volume.wav");
+        string conf = Path.Combine(dataDir, "alsoft.conf");
+        File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
+        var lines = RunChild("volume", ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
+        Assert.True(lines.Contains("output: MonoGameSoundOutput"),
+            "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
+        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
+        Assert.True(wav != null, $"the recording does not read ({problem})");
+        var mono = Mix(wav);
+        int rate = wav.sampleRate;
+        double Level(string line, double seconds)
+        {
+            int from = (int)((Times(lines, line)[0] + 0.05) * rate);
+            return Db(Rms(mono.AsSpan(from, Math.Min((int)(seconds * rate), mono.Length - from))));
+        }
+
+        foreach (string sound in new[] { "music", "effect" })
+        {
+            double full = Level($"{sound} 1: ", 0.3), quarter = Level($"{sound} 0.25: ", 0.3);
+            Assert.True(full > -45, $"the {sound} is missing from the recording: {full:0.0} dBFS");
+            Assert.InRange(quarter - full, -13.5, -10.5);
+        }
+    }
+
     static float[] Mix(WavData wav)
     {
         var mono = new float[wav.frames];

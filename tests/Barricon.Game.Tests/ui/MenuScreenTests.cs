@@ -94,7 +94,8 @@ public class MenuScreenTests
         var buttons = Enumerable.Range(0, 4).Select(i => g.Button(g.ui.menuUI!, "Language" + i)).ToArray();
         string Sprites() => string.Join(",", buttons.Select(b => b.GetComponent<UIImage>()!.sprite == UiSprites.languageOn ? "on" : "off"));
         Assert.Equal("off,on,off,off", Sprites());
-        g.scene.Click(buttons[(int)Language.China]);
+        // Below the first screenful of the list: the pad scrolls to it.
+        g.Press(buttons[(int)Language.China], Hand.Pad);
         Assert.Equal("off,off,on,off", Sprites());
         Assert.Equal("选项", Find(g.ui.menuUI!.transform, "Options")!.transform.Find("Heading")!.gameObject.GetComponent<UIText>()!.text);
         // The credits line follows the language and carries the version.

@@ -20,11 +20,13 @@ public class TextTableTests
 
     static int LineBreaks(string s) => s.Count(c => c == '\n');
 
-    // The game's 114 rows, then the two-player and mode rows and the demo's mark; no key twice.
+    // The game's 114 rows, then the desktop's options, the two-player and mode rows and the
+    // demo's mark; no key twice.
     [Fact]
-    public void TheTableHoldsThe114GameKeysThenTheMatchAndDemoKeysAllDistinct()
+    public void TheTableHoldsThe114GameKeysThenTheOptionMatchAndDemoKeysAllDistinct()
     {
-        static bool Added(TextRow r) => r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey;
+        static bool Added(TextRow r) => r.key.StartsWith("opt", StringComparison.Ordinal) ||
+                                        r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey;
         Assert.Equal(114, TextTable.rows.Count - TextTable.rows.Count(Added));
         Assert.Equal(TextTable.rows.Count, TextTable.rows.Select(r => r.key).Distinct().Count());
         Assert.Equal("title", TextTable.rows[0].key);
