@@ -12,6 +12,7 @@ public sealed partial class DataManager
         p.bgmVolume = LoadVolume(PrefKeys.bgmVolume);
         p.effectSoundVolume = LoadVolume(PrefKeys.effectSoundVolume);
         p.reducedFlashing = prefs.GetBool(PrefKeys.reducedFlashing);
+        SoftenBursts();
         SoundManager.instance?.SetBgmVolume(p.bgmVolume);
         SoundManager.instance?.SetEfsVolume(p.effectSoundVolume);
     }
@@ -24,6 +25,7 @@ public sealed partial class DataManager
         if (volume is >= 0 and <= SoundManager.maxVolume) return volume;
         int kept = Math.Clamp(volume, 0, SoundManager.maxVolume);
         Log.Write($"Saved {key} {volume} is out of range; using {kept}.");
+        prefs.SetInt(key, kept);
         return kept;
     }
 
@@ -46,7 +48,11 @@ public sealed partial class DataManager
     {
         publicData.reducedFlashing = reduced;
         prefs.SetBool(PrefKeys.reducedFlashing, reduced);
+        SoftenBursts();
     }
+
+    // The rest of what the option changes is asked for where things blink (FlashLimit).
+    void SoftenBursts() => scene.burstBrightness = publicData.reducedFlashing ? FlashLimit.burstBrightness : 1f;
 
     public void ToggleReducedFlashing() => SetReducedFlashing(!publicData.reducedFlashing);
     public bool GetReducedFlashing() => publicData.reducedFlashing;

@@ -162,19 +162,24 @@ public sealed partial class SoundManager : Behaviour
     public bool GetBgmMute() => isBgmMute;
     public bool GetEffectSoundMute() => isEfsMute;
 
-    // The two volume sliders of the options, and the saved settings at load.
+    // The two volume sliders of the options, and the saved settings at load. The output always
+    // takes the value (it may have played another scene); the store only a change.
     public void SetEfsVolume(int volume)
     {
-        efsVolume = Math.Clamp(volume, 0, maxVolume);
-        output.effectsVolume = efsVolume / (float)maxVolume;
-        DataManager.instance?.SetEffectSoundVolume(efsVolume);
+        volume = Math.Clamp(volume, 0, maxVolume);
+        output.effectsVolume = volume / (float)maxVolume;
+        if (volume == efsVolume) return;
+        efsVolume = volume;
+        DataManager.instance?.SetEffectSoundVolume(volume);
     }
 
     public void SetBgmVolume(int volume)
     {
-        bgmVolume = Math.Clamp(volume, 0, maxVolume);
-        output.musicVolume = bgmVolume / (float)maxVolume;
-        DataManager.instance?.SetBgmVolume(bgmVolume);
+        volume = Math.Clamp(volume, 0, maxVolume);
+        output.musicVolume = volume / (float)maxVolume;
+        if (volume == bgmVolume) return;
+        bgmVolume = volume;
+        DataManager.instance?.SetBgmVolume(volume);
     }
 
     public int GetBgmVolume() => bgmVolume;

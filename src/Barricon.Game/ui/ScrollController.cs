@@ -3,8 +3,8 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // A scrolling list that opens at its top and follows the keyboard and pad focus: the focused
-// element is scrolled into view, and Up or Down with nothing further that way scrolls on, so
-// the elements below the fold come within reach of the keys.
+// element is scrolled into view, and Up or Down with nothing further that way in the list (or
+// only something outside it) scrolls on, so the elements beyond the fold come within reach of the keys.
 public sealed class ScrollController : Behaviour
 {
     public UIScrollView? myScrollRect;
@@ -25,7 +25,17 @@ public sealed class ScrollController : Behaviour
     protected override void LateUpdate()
     {
         var list = myScrollRect;
-        var focused = scene.ui.eventSystem?.focused;
+        var events = scene.ui.eventSystem;
+        var focused = events?.focused;
+        if (list?.content != null && focused != null && focusBefore != null && focused != focusBefore &&
+            !Inside(focused.transform, list.content.transform) && Inside(focusBefore.transform, list.content.transform) &&
+            LeftWithMoreThatWay(list))
+        {
+            // Up from the top of what is in view went to a button outside the list (the close
+            // button) while more of the list lies above: the list scrolls on first.
+            events!.Focus(focusBefore);
+            return;
+        }
         if (list?.content == null || focused == null || !Inside(focused.transform, list.content.transform))
         {
             focusBefore = focused;
@@ -38,6 +48,14 @@ public sealed class ScrollController : Behaviour
         }
         else Reveal(list, focused.rectTransform);
         focusBefore = focused;
+    }
+
+    bool LeftWithMoreThatWay(UIScrollView list)
+    {
+        if (AnyDown(upKeys) && list.scrollPosition > 0f) list.scrollPosition -= keyStep;
+        else if (AnyDown(downKeys) && list.scrollPosition < list.maxScroll) list.scrollPosition += keyStep;
+        else return false;
+        return true;
     }
 
     // Moves the list by as little as brings the element inside the view.

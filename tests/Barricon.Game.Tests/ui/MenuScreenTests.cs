@@ -124,6 +124,27 @@ public class MenuScreenTests
         Assert.False(again.ui.linkReward!.active);
     }
 
+    // The list scrolled so that its first entry is above the view: Up from the row below it
+    // scrolls back to it rather than jumping to the close button above the list.
+    [Fact]
+    public void Up_at_the_top_of_the_view_scrolls_the_list_back_before_leaving_it()
+    {
+        var g = Menu();
+        var list = g.ui.menuUI!.GetComponent<ScrollController>()!.myScrollRect!;
+        g.scene.ui.Layout();
+        list.scrollPosition = 240f;
+        g.Frames(1);
+        g.events.Focus(g.Button(g.ui.menuUI!, "ModeOriginal"));
+        g.Frames(1);
+        g.Tap(Key.PadUp);
+        Assert.Equal("ModeOriginal", g.events.focused!.name);
+        Assert.True(list.scrollPosition < 240f);
+        for (int i = 0; i < 5 && g.events.focused!.name == "ModeOriginal"; i++) g.Tap(Key.PadUp);
+        Assert.Equal("Gifts", g.events.focused!.name);
+        g.Tap(Key.PadUp);
+        Assert.Equal(("Close", 0f), (g.events.focused!.name, list.scrollPosition));
+    }
+
     [Fact]
     public void The_list_opens_at_its_top_and_the_pad_reaches_its_last_button()
     {
