@@ -254,7 +254,7 @@ public sealed partial class Bullet : Behaviour
         flashColorIndexNum++;
         if (flashColorIndexNum >= flashColors.Length) flashColorIndexNum = 0;
         if (spriteRenderer != null) spriteRenderer.color = flashColors[flashColorIndexNum];
-        flashColorTimer = now + flashColorIntervalSec;
+        flashColorTimer = now + FlashLimit.Interval(flashColorIntervalSec);
     }
 
     // This frame's move along the local up axis.
