@@ -97,6 +97,15 @@ public sealed class GalleryDriver
 
     public void Seconds(float s) => SceneRunner.RunSeconds(scene, s);
 
+    // A key pressed for a frame and let go.
+    public void Tap(Key key)
+    {
+        scene.input.SetKey(key, true);
+        scene.Step();
+        scene.input.SetKey(key, false);
+        scene.Step();
+    }
+
     public void Click(GameObject? screen, string buttonName)
     {
         if (screen == null) throw new InvalidOperationException($"No screen to find {buttonName} on.");

@@ -19,6 +19,7 @@ internal sealed class UINavigator
 
     public void Update(EventSystem events, InputState input, UIRoot ui)
     {
+        if (ui.keysTaken) return;
         if (input.GetKeyDown(Key.Tab))
         {
             bool back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);

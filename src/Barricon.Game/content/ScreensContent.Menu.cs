@@ -31,6 +31,7 @@ public static partial class ScreensContent
         Modes(content, gm);
         Slot("StoreSlot", content);
         Options(content);
+        KeyBindingsScreen.Entry(content, ui);
         Ranking(content);
         About(content, ui);
 

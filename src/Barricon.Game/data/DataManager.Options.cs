@@ -2,10 +2,12 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The options a desktop player expects beside the phone's: the music and effect volumes and
-// reduced flashing. Like the other settings, each is written the moment it changes.
+// The options a desktop player expects beside the phone's: the music and effect volumes, reduced
+// flashing and the key bindings. Like the other settings, each is written the moment it changes.
 public sealed partial class DataManager
 {
+    public readonly KeyBindings keyBindings = new();
+
     void LoadOptions()
     {
         var p = publicData;
@@ -15,6 +17,8 @@ public sealed partial class DataManager
         SoftenBursts();
         SoundManager.instance?.SetBgmVolume(p.bgmVolume);
         SoundManager.instance?.SetEfsVolume(p.effectSoundVolume);
+        keyBindings.Load(prefs);
+        keyBindings.ApplyTo(scene.input);
     }
 
     // Nothing stored is full volume; a value the game could not have written is brought into range.
@@ -56,4 +60,34 @@ public sealed partial class DataManager
 
     public void ToggleReducedFlashing() => SetReducedFlashing(!publicData.reducedFlashing);
     public bool GetReducedFlashing() => publicData.reducedFlashing;
+
+    // A key for one player's action. Refused with a notice, changing nothing, when the menus or
+    // the window keep the key for themselves or another binding uses it already.
+    public bool SetKeyBinding(int player, KeyAction action, Key key)
+    {
+        var popups = PopupManager.instance;
+        if (!KeyBindings.CanBind(key))
+        {
+            popups?.ShowNoticeCustomText(Text("opt0014").Replace("{key}", KeyNames.Display(key)), false, true);
+            return false;
+        }
+        if (keyBindings.FindUse(key, player, action, out int usedBy, out var usedFor))
+        {
+            string use = Text(usedBy == 1 ? "pvp0001" : "pvp0002") + " " + Text(KeyBindings.TextKey(usedFor));
+            popups?.ShowNoticeCustomText(Text("opt0013").Replace("{key}", KeyNames.Display(key)).Replace("{action}", use), false, true);
+            return false;
+        }
+        keyBindings.Set(player, action, key, prefs);
+        keyBindings.ApplyTo(scene.input);
+        return true;
+    }
+
+    public void ResetKeyBindings()
+    {
+        keyBindings.ResetToDefaults(prefs);
+        keyBindings.ApplyTo(scene.input);
+        PopupManager.instance?.ShowNoticeCustomText(Text("opt0018"), true, true);
+    }
+
+    static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? key;
 }
