@@ -51,17 +51,7 @@ public sealed class DeviceOutputTests : IDisposable
     [Fact]
     public void TheRecordedOutputHoldsTheMusicAndEachEffectAtItsMoment()
     {
-        string recording = Path.Combine(dataDir, "recording.wav");
-        string conf = Path.Combine(dataDir, "alsoft.conf");
-        File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
-        var lines = RunChild("record", ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
-        Assert.True(lines.Contains("output: MonoGameSoundOutput"),
-            "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
-
-        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
-        Assert.True(wav != null, $"the recording does not read ({problem})");
-        var mono = Mix(wav);
-        int rate = wav.sampleRate;
+        var (lines, mono, rate) = Recorded("record");
         double Level(double from, double seconds) =>
             Db(Rms(mono.AsSpan((int)(from * rate), Math.Min((int)(seconds * rate), mono.Length - (int)(from * rate)))));
 
@@ -84,16 +74,7 @@ public sealed class DeviceOutputTests : IDisposable
     [Fact]
     public void TheVolumesScaleTheRecordedOutput()
     {
-        string recording = Path.Combine(dataDir, "volume.wav");
-        string conf = Path.Combine(dataDir, "alsoft.conf");
-        File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
-        var lines = RunChild("volume", ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
-        Assert.True(lines.Contains("output: MonoGameSoundOutput"),
-            "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
-        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
-        Assert.True(wav != null, $"the recording does not read ({problem})");
-        var mono = Mix(wav);
-        int rate = wav.sampleRate;
+        var (lines, mono, rate) = Recorded("volume");
         double Level(string line, double seconds)
         {
             int from = (int)((Times(lines, line)[0] + 0.05) * rate);
@@ -106,6 +87,20 @@ public sealed class DeviceOutputTests : IDisposable
             Assert.True(full > -45, $"the {sound} is missing from the recording: {full:0.0} dBFS");
             Assert.InRange(quarter - full, -13.5, -10.5);
         }
+    }
+
+    // The child run with OpenAL's wave driver: its lines, and what it played as one channel.
+    (List<string> lines, float[] mono, int rate) Recorded(string mode)
+    {
+        string recording = Path.Combine(dataDir, mode + ".wav");
+        string conf = Path.Combine(dataDir, "alsoft.conf");
+        File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
+        var lines = RunChild(mode, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
+        Assert.True(lines.Contains("output: MonoGameSoundOutput"),
+            "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
+        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
+        Assert.True(wav != null, $"the recording does not read ({problem})");
+        return (lines, Mix(wav), wav.sampleRate);
     }
 
     static float[] Mix(WavData wav)
