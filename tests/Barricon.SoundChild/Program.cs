@@ -5,7 +5,8 @@ using Barricon.Game.Platform;
 // Opens the desktop sound output in a process of its own, so that each run can be given its
 // own OpenAL driver through the environment, and reports what happened on stdout.
 //   open DIR            which output was opened; every log line
-//   voices DIR          the voices sixteen-plus plays land on, and the music's states
+//   voices DIR          the voices sixteen-plus plays land on, whether a sound loaded twice is
+//                       the same one, and the music's states
 //   record DIR          music for a second, then three effects with quiet gaps, with their times
 //   volume DIR          the same stretch of music and the same effect at full volume, then at a quarter
 if (args.Length != 2)
@@ -42,6 +43,7 @@ static int Voices(ISoundOutput output)
 {
     int longOne = output.LoadEffect("Sounds/Effect/efs_boss_dead.wav");
     int other = output.LoadEffect("Sounds/Effect/efs_boss_spawn.wav");
+    Console.WriteLine($"loaded again: {output.LoadEffect("Sounds/Effect/efs_boss_dead.wav") == longOne}");
     var voices = new List<int>();
     for (int i = 0; i < 17; i++) voices.Add(output.PlayEffect(longOne, 1f));
     voices.Add(output.PlayEffect(other, 1f));

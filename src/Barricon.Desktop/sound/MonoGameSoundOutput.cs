@@ -14,6 +14,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
     readonly SoundCache cache;
     readonly Action<string> log;
     readonly List<SoundEffect> effects = new();
+    readonly Dictionary<string, int> effectByPath = new(StringComparer.Ordinal);
     readonly SoundEffectInstance?[] voices = new SoundEffectInstance?[Voices];
     readonly int[] voiceEffect = new int[Voices];
     readonly long[] voiceStarted = new long[Voices];
@@ -59,12 +60,15 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         return new MonoGameSoundOutput(cache, log);
     }
 
+    // Each new scene loads its sounds again; the output outlives the scenes, so an effect already
+    // loaded is handed out again rather than made anew (a mode switch kept 3 MB more each time).
     public int LoadEffect(string path)
     {
+        if (effectByPath.TryGetValue(path, out int loaded)) return loaded;
         var effect = Make(path);
         if (effect is null) return -1;
         effects.Add(effect);
-        return effects.Count - 1;
+        return effectByPath[path] = effects.Count - 1;
     }
 
     public int PlayEffect(int effect, float volume)

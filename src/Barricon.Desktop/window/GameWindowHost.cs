@@ -100,6 +100,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     public bool isFullScreen => fullScreen;
 
+    // What draws the interface, for tests; there once the window runs.
+    internal UiRenderer? interfaceRenderer => ui;
+
     // Whether frames are drawn from the whole atlas yet rather than the first pictures' small one.
     public bool fullAtlasShown => renderer?.atlas == atlas;
 
@@ -223,7 +226,11 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         atlas.Bake();
         if (!atlas.fromCache) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return new SceneRenderer(GraphicsDevice, atlas, log);
+        var whole = new SceneRenderer(GraphicsDevice, atlas, log);
+        // The texture holds the pixels now: their copy goes back at once, before the first frame's
+        // own buffers come on top of it (that held a warm start with the pilot at 209 MB).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return whole;
     }
 
     // Between two frames: the whole atlas goes up and the small one is let go.
@@ -239,9 +246,23 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     void Finish(int width, int height)
     {
         finished = true;
-        if (options.screenshotPath != null)
-            Screenshot.Save(GraphicsDevice, width, height, () => DrawFrame(width, height), options.screenshotPath, log);
+        TakeScreenshot(width, height);
         Exit();
+    }
+
+    // Whether the screenshot asked for could not be saved.
+    public bool screenshotFailed { get; private set; }
+
+    void TakeScreenshot(int width, int height)
+    {
+        if (options.screenshotPath == null) return;
+        if (renderer == null)
+        {
+            log($"screenshot: the window closed before its first frame; nothing saved to {options.screenshotPath}");
+            screenshotFailed = true;
+            return;
+        }
+        screenshotFailed = !Screenshot.Save(GraphicsDevice, width, height, () => DrawFrame(width, height), options.screenshotPath, log);
     }
 
     // Everything one frame shows: the world, then the interface over it.
@@ -284,6 +305,13 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         {
             windowedPosition = Window.Position;
             positionKnown = true;
+        }
+        // Closed or quit before the frame limit (or with none): the screenshot is of the last frame.
+        if (!finished)
+        {
+            finished = true;
+            var pp = GraphicsDevice.PresentationParameters;
+            TakeScreenshot(pp.BackBufferWidth, pp.BackBufferHeight);
         }
         double seconds = running.Elapsed.TotalSeconds;
         double fps = seconds > 0 ? drawnFrames / seconds : 0;

@@ -96,6 +96,7 @@ public sealed partial class DataManager
     protected override void Update()
     {
         if (gameState == GameState.Playing) currentPlayData.playTime += Time.deltaTime;
+        NoticeSaveFailure();
     }
 
     public void SaveDataLocal()

@@ -32,4 +32,7 @@ public sealed class DemoPreferenceStore : IPreferenceStore
         changes.DeleteAll();
         erased = true;
     }
+
+    // Keeping the demo's changes out of the save is what it is for, not a failure to tell of.
+    public bool savesFailing => false;
 }

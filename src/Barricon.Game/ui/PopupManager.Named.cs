@@ -32,6 +32,7 @@ public sealed partial class PopupManager
     public void ShowNoticePurchaseFailed(bool isShowNow) => NamedNotice(Text("pop0030"), negativeColor, isShowNow);
     public void ShowNoticeRestorePurchaseSuccess(bool isShowNow) => NamedNotice(Text("pop0031"), positiveColor, isShowNow);
     public void ShowNoticeRestorePurchaseFail(bool isShowNow) => NamedNotice(Text("pop0032"), negativeColor, isShowNow);
+    public void ShowNoticeSaveFailed(bool isShowNow) => NamedNotice(Text("pop0038"), negativeColor, isShowNow);
 
     // The caller's text; text and bar both green when positive, else both red.
     public void ShowNoticeCustomText(string txt, bool isNoticePositive, bool isShowNow)

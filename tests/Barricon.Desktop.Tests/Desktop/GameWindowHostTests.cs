@@ -173,4 +173,31 @@ public class GameWindowHostTests
         else Assert.True(at.X >= 0 && at.Y >= 0 && at.X + 540 <= 1280 && at.Y + 960 <= 1024, $"the window is at {at}");
         Assert.Equal(new WindowPlacement(540, 960, false, at.X, at.Y), kept);
     }
+
+    // The screenshot is of the last frame also when the window is closed before any frame limit;
+    // one that cannot be saved is said and shows in the host's result.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_screenshot_is_taken_when_the_window_closes_and_a_failure_to_save_it_shows(bool unsaveable)
+    {
+        string path = TempPng("at-close");
+        File.Delete(path);
+        string blocker = path + ".file";
+        File.WriteAllText(blocker, "a file, so nothing can be saved under it");
+        string target = unsaveable ? Path.Combine(blocker, "shot.png") : path;
+        var lines = new List<string>();
+        var scene = TestScenes.Showcase();
+        bool failed = false;
+        GameWindowHost? window = null;
+        RunOrFail(() => window = new GameWindowHost(() => scene, new WindowOptions { screenshotPath = target }, lines.Add,
+                beforeStep: _ => { if (window!.simulatedFrames == 5) window.Exit(); }),
+            host => failed = host.screenshotFailed);
+
+        Assert.Equal(unsaveable, failed);
+        Assert.Equal(!unsaveable, File.Exists(path));
+        Assert.Contains(lines, l => l.StartsWith(unsaveable ? $"screenshot: could not save {target}" : "screenshot: saved 540x960"));
+        File.Delete(blocker);
+        File.Delete(path);
+    }
 }

@@ -43,6 +43,8 @@ public sealed class DeviceOutputTests : IDisposable
     {
         var lines = RunChild("voices", ("ALSOFT_DRIVERS", "null"));
         Assert.Contains("output: MonoGameSoundOutput", lines);
+        // A new scene asking for a sound again gets the one already loaded.
+        Assert.Contains("loaded again: True", lines);
         Assert.Contains("voices: 0 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 0 1", lines);
         Assert.Contains("music: Stopped Playing Paused Playing Stopped", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("log: "));

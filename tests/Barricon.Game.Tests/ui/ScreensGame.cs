@@ -13,11 +13,17 @@ public sealed class ScreensGame
     public readonly TestGame game;
 
     public ScreensGame(MemoryPreferenceStore? prefs = null, Action<Scene>? beforeFirstFrame = null, string language = "")
+        : this(new TestGame(prefs: prefs, beforeFirstFrame: beforeFirstFrame, language: language)) { }
+
+    public ScreensGame(TestGame game)
     {
-        game = new TestGame(prefs: prefs, beforeFirstFrame: beforeFirstFrame, language: language);
+        this.game = game;
         // The top bar takes messages from its first second on.
         game.Seconds(1.2f);
     }
+
+    // Quit and launched again on the same save (see TestGame.Restart).
+    public ScreensGame Restart() => new(game.Restart());
 
     public Scene scene => game.scene;
     public GameManager gm => game.gm;
@@ -25,6 +31,60 @@ public sealed class ScreensGame
     public DataManager dm => DataManager.instance!;
     public PopupManager popups => PopupManager.instance!;
     public EventSystem events => scene.ui.eventSystem!;
+
+    // What the top bar shows now, colour tags taken out; empty while it shows nothing.
+    public string Bar => popups.topBarPopupGroup!.visible ? NoticeKeys.Plain(popups.topBarPopupTxt!.text) : "";
+
+    // The guide line, as the bar's.
+    public string GuideLine => popups.guidePopupGroup!.visible ? NoticeKeys.Plain(popups.guidePopupTxt!.text) : "";
+
+    // The coin and key counts on the data bar, a frame after the wallet changed.
+    public (string coins, string keys) ShownWallet()
+    {
+        Frames(1);
+        var bar = ui.dataDisplayUI!.GetComponent<UIDataDisplay>()!;
+        return (bar.coinGroup!.GetComponentInChildren<UICoinDisplay>()!.coinText!.text,
+            bar.goldKeyGroup!.GetComponentInChildren<UIGoldKeyDisplay>()!.goldKeyText!.text);
+    }
+
+    public string Text(string key) => LanguageManager.instance!.GetLanguage(key);
+
+    // The gift menu, opened from the menu (or already open).
+    public GameObject Gifts()
+    {
+        if (!Shown(ui.giftMenuUI))
+        {
+            ui.ShowMenuUI();
+            ui.ShowGiftMenuUI();
+            Frames(1);
+        }
+        return ui.giftMenuUI!;
+    }
+
+    // One run of the round that scores this much, to its result screen.
+    public void Run(GameDifficulty round, int score = 0)
+    {
+        gm.DifficultySelect();
+        gm.PlayGame(round);
+        dm.AddDataPlayScore(score);
+        gm.GameOver();
+        Seconds(2.05f);
+    }
+
+    // Beats the round's five bosses, then waits out its end on the result screen: the game over
+    // six seconds after the last boss, the round judged and its reward paid three seconds later.
+    // The five levels pass at once here, so the hero screen's own look at the last run (two
+    // seconds after it comes up) is let fall due first, as it does before any real fifth level.
+    public void ClearRound(GameDifficulty round)
+    {
+        Seconds(2.05f);
+        gm.DifficultySelect();
+        gm.PlayGame(round);
+        for (int i = 0; i < 5; i++) gm.ClearLevel();
+        for (int i = 0; i < 60 * 10 && GameManager.gameState != GameState.GameOver; i++) scene.Step();
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        Seconds(3.1f);
+    }
 
     public void Seconds(float s) => game.Seconds(s);
     public void Frames(int n) => game.Frames(n);

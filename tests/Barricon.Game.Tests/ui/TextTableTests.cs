@@ -20,13 +20,13 @@ public class TextTableTests
 
     static int LineBreaks(string s) => s.Count(c => c == '\n');
 
-    // The game's 114 rows, then the desktop's options, the two-player and mode rows and the
-    // demo's mark; no key twice.
+    // The game's 114 rows, then the desktop's options, the two-player and mode rows, the demo's
+    // mark and the notice that progress cannot be saved; no key twice.
     [Fact]
-    public void TheTableHoldsThe114GameKeysThenTheOptionMatchAndDemoKeysAllDistinct()
+    public void TheTableHoldsThe114GameKeysThenTheOptionMatchDemoAndSaveKeysAllDistinct()
     {
         static bool Added(TextRow r) => r.key.StartsWith("opt", StringComparison.Ordinal) ||
-                                        r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey;
+                                        r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey || r.key == "pop0038";
         Assert.Equal(114, TextTable.rows.Count - TextTable.rows.Count(Added));
         Assert.Equal(TextTable.rows.Count, TextTable.rows.Select(r => r.key).Distinct().Count());
         Assert.Equal("title", TextTable.rows[0].key);
