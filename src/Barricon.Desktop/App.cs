@@ -108,6 +108,8 @@ public static class App
             width = placement.width,
             height = placement.height,
             fullScreen = placement.fullScreen,
+            x = placement.x,
+            y = placement.y,
             frameLimit = frames,
             screenshotPath = options.Screenshot,
             twoPlayer = options.Mode == PlayMode.PVP,

@@ -8,9 +8,10 @@ using Barricon.Game.Platform;
 //   voices DIR          the voices sixteen-plus plays land on, whether a sound loaded twice is
 //                       the same one, and the music's states
 //   record DIR          music for a second, then three effects with quiet gaps, with their times
+//   volume DIR          the same stretch of music and the same effect at full volume, then at a quarter
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: open|voices|record DATA_DIR");
+    Console.Error.WriteLine("usage: open|voices|record|volume DATA_DIR");
     return 2;
 }
 var output = MonoGameSoundOutput.Open(args[1], line => Console.WriteLine("log: " + line));
@@ -26,6 +27,8 @@ try
             return Voices(output);
         case "record":
             return Record(output, clock);
+        case "volume":
+            return Volume(output, clock);
         default:
             Console.Error.WriteLine("unknown mode " + args[0]);
             return 2;
@@ -83,6 +86,31 @@ static int Record(ISoundOutput output, Stopwatch clock)
         output.PlayEffect(effects[i], 1f);
         Console.WriteLine($"effect {names[i]}: {at:0.000}");
         WaitUntil(clock, at + 1.5);
+    }
+    return 0;
+}
+
+static int Volume(ISoundOutput output, Stopwatch clock)
+{
+    int coin = output.LoadEffect("Sounds/Effect/efs_pick_coin.wav");
+    output.LoadMusic("Sounds/Bgm/bgm_play.wav");
+    foreach (float volume in new[] { 1f, 0.25f })
+    {
+        output.musicVolume = volume;
+        double at = clock.Elapsed.TotalSeconds;
+        output.PlayMusic();
+        WaitUntil(clock, at + 0.8);
+        output.StopMusic();
+        Console.WriteLine($"music {volume}: {at:0.000}");
+        WaitUntil(clock, at + 1.2);
+    }
+    foreach (float volume in new[] { 1f, 0.25f })
+    {
+        output.effectsVolume = volume;
+        double at = clock.Elapsed.TotalSeconds;
+        output.PlayEffect(coin, 1f);
+        Console.WriteLine($"effect {volume}: {at:0.000}");
+        WaitUntil(clock, at + 0.9);
     }
     return 0;
 }

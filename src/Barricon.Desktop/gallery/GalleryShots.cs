@@ -25,6 +25,7 @@ public static class GalleryShots
             shots.Add(new("hero" + suffix, d => d.Start(language)));
             shots.Add(new("menu" + suffix, d => Menu(d, language)));
             shots.Add(new("menu-options" + suffix, d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Options"); }));
+            shots.Add(new("menu-keys" + suffix, d => KeyBindingsPage(d, language)));
             shots.Add(new("store" + suffix, d => Store(d, language)));
             shots.Add(new("gifts" + suffix, d => Gifts(d, language)));
             shots.Add(new("result" + suffix, d => Result(d, language)));
@@ -51,6 +52,15 @@ public static class GalleryShots
                 d.Click(d.ui.menuUI, "Music");
                 d.Click(d.ui.menuUI, "Vibration");
                 d.Seconds(0.3f);
+            }));
+            shots.Add(new("menu-keys-waiting", d => { KeyBindingsPage(d, language); d.Click(d.ui.keyBindingsUI, "KeyUp1"); d.Seconds(0.3f); }));
+            // Up is the second player's already: refused with a notice.
+            shots.Add(new("menu-keys-taken", d =>
+            {
+                KeyBindingsPage(d, language);
+                d.Click(d.ui.keyBindingsUI, "KeyUp1");
+                d.Tap(Key.Up);
+                d.Seconds(0.6f);
             }));
             shots.Add(new("result-clear", RoundClear));
             shots.Add(new("menu-ranking", d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Ranking"); }));
@@ -121,6 +131,15 @@ public static class GalleryShots
 
         // The effects a moment after they start, each with its own look.
         shots.Add(new("fx-hit", d => { var p = Run(d, GameDifficulty.Normal, 3f); p.SetUnsafeMode(); p.Damage(1); d.Seconds(0.15f); }));
+        shots.Add(new("fx-hit-reduced", d =>
+        {
+            d.Start("English", s => s.SetBool(PrefKeys.reducedFlashing, true));
+            var p = d.Play(GameDifficulty.Normal);
+            d.Steer(3f);
+            p.SetUnsafeMode();
+            p.Damage(1);
+            d.Seconds(0.15f);
+        }));
         shots.Add(new("fx-heal", d => { Run(d, GameDifficulty.Normal, 3f); d.game.HealExplosionFxPlay(); d.Seconds(0.3f); }));
         shots.Add(new("fx-skill-point", d => { var p = Run(d, GameDifficulty.Normal, 3f); d.game.GetSkillFxPlay(p.transform.position.X, p.transform.position.Y); d.Seconds(0.35f); }));
         shots.Add(new("fx-death", d => { Run(d, GameDifficulty.Normal, 3f); d.game.DeathFxPlay(); d.Seconds(0.3f); }));
@@ -182,6 +201,14 @@ public static class GalleryShots
     {
         d.Start(language);
         d.Click(d.ui.mainUI, "MenuButton");
+        d.Seconds(0.5f);
+    }
+
+    static void KeyBindingsPage(GalleryDriver d, string language)
+    {
+        Menu(d, language);
+        d.ScrollTo(d.ui.menuUI!, "KeyBindingsEntry");
+        d.Click(d.ui.menuUI, "KeyBindingsEntry");
         d.Seconds(0.5f);
     }
 

@@ -18,10 +18,13 @@ public sealed class MonoGameSoundOutput : ISoundOutput
     readonly SoundEffectInstance?[] voices = new SoundEffectInstance?[Voices];
     readonly int[] voiceEffect = new int[Voices];
     readonly long[] voiceStarted = new long[Voices];
+    // What each voice was asked to play at, before the player's effect volume.
+    readonly float[] voiceVolume = new float[Voices];
     long plays;
     SoundEffect? music;
     SoundEffectInstance? musicVoice;
     bool effectsOff, musicOff;
+    float effectsGain = 1f, musicGain = 1f;
 
     MonoGameSoundOutput(SoundCache cache, Action<string> log)
     {
@@ -33,13 +36,23 @@ public sealed class MonoGameSoundOutput : ISoundOutput
     // The device's output, or a silent one (and one log line) when there is no audio device.
     public static ISoundOutput Open(string dataDir, Action<string> log)
     {
-        try
+        Exception? failure = null;
+        var alsa = AlsaErrors.During(() =>
         {
-            SoundEffect.Initialize();
-        }
-        catch (Exception e)
+            try
+            {
+                SoundEffect.Initialize();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        if (failure != null)
         {
-            log($"Sound: no audio device ({e.GetType().Name}: {e.Message}); the game plays silently");
+            // MonoGame's message sends the reader to the console, where ALSA's lines no longer go.
+            string said = alsa.count == 0 ? "" : $"; ALSA reported {alsa.count} errors, the last in {alsa.lastFunction}";
+            log($"Sound: no audio device ({failure.GetType().Name}{said}); the game plays silently");
             return new SilentSoundOutput();
         }
         var cache = new SoundCache(dataDir, log);
@@ -70,7 +83,8 @@ public sealed class MonoGameSoundOutput : ISoundOutput
             voiceEffect[voice] = effect;
         }
         else instance.Stop();
-        instance.Volume = Math.Clamp(volume, 0f, 1f);
+        voiceVolume[voice] = Math.Clamp(volume, 0f, 1f);
+        instance.Volume = voiceVolume[voice] * effectsGain;
         instance.Play();
         voiceStarted[voice] = ++plays;
         return voice;
@@ -101,7 +115,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         musicVoice = music?.CreateInstance();
         if (musicVoice is null) return;
         musicVoice.IsLooped = true;
-        musicVoice.Volume = musicOff ? 0f : MusicVolume;
+        musicVoice.Volume = MusicGain;
     }
 
     public void PlayMusic()
@@ -148,9 +162,32 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         set
         {
             musicOff = value;
-            if (musicVoice != null) musicVoice.Volume = value ? 0f : MusicVolume;
+            if (musicVoice != null) musicVoice.Volume = MusicGain;
         }
     }
+
+    public float effectsVolume
+    {
+        get => effectsGain;
+        set
+        {
+            effectsGain = Math.Clamp(value, 0f, 1f);
+            for (int i = 0; i < Voices; i++)
+                if (voices[i] is { } v) v.Volume = voiceVolume[i] * effectsGain;
+        }
+    }
+
+    public float musicVolume
+    {
+        get => musicGain;
+        set
+        {
+            musicGain = Math.Clamp(value, 0f, 1f);
+            if (musicVoice != null) musicVoice.Volume = MusicGain;
+        }
+    }
+
+    float MusicGain => musicOff ? 0f : MusicVolume * musicGain;
 
     SoundEffect? Make(string path)
     {

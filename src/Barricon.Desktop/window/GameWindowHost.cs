@@ -33,6 +33,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     Scene? collectedFor, stepped;
     int windowedWidth, windowedHeight;
     Point windowedPosition;
+    bool positionKnown;
 
     public GameWindowHost(Func<Scene> scene, WindowOptions options, Action<string> log,
         Action<Scene>? beforeStep = null, Action<bool>? focusChanged = null)
@@ -105,8 +106,10 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     // Whether frames are drawn from the whole atlas yet rather than the first pictures' small one.
     public bool fullAtlasShown => renderer?.atlas == atlas;
 
-    // The window's size when not in full screen, to be kept for the next start.
-    public WindowPlacement placement => new(windowedWidth, windowedHeight, fullScreen);
+    // The window's size and place when not in full screen, to be kept for the next start.
+    public WindowPlacement placement => positionKnown
+        ? new(windowedWidth, windowedHeight, fullScreen, windowedPosition.X, windowedPosition.Y)
+        : new(windowedWidth, windowedHeight, fullScreen);
 
     // The devices, for rumble and the two-player switch; there once the window runs.
     public DesktopInput devices => input ?? throw new InvalidOperationException("The window is not running yet.");
@@ -117,7 +120,28 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         input = new DesktopInput(Window) { twoPlayer = options.twoPlayer };
+        PlaceWindow();
         base.Initialize();
+    }
+
+    // The saved place, or the middle of the first screen when the saved one is off every screen.
+    void PlaceWindow()
+    {
+        if (options.x is not int x || options.y is not int y) return;
+        var saved = new WindowPlacement(windowedWidth, windowedHeight, false, x, y);
+        var placed = saved.OnScreen(Screens.All());
+        if (placed != saved)
+        {
+            log($"window: the saved place ({x}, {y}) is off every screen; the window opens on the first one");
+            windowedWidth = placed.width;
+            windowedHeight = placed.height;
+            graphics.PreferredBackBufferWidth = windowedWidth;
+            graphics.PreferredBackBufferHeight = windowedHeight;
+            graphics.ApplyChanges();
+        }
+        windowedPosition = new Point(placed.x!.Value, placed.y!.Value);
+        positionKnown = true;
+        Window.Position = windowedPosition;
     }
 
     protected override void LoadContent()
@@ -276,6 +300,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // Where the player left it; in full screen, where it was before.
+        if (!fullScreen)
+        {
+            windowedPosition = Window.Position;
+            positionKnown = true;
+        }
         // Closed or quit before the frame limit (or with none): the screenshot is of the last frame.
         if (!finished)
         {
@@ -330,6 +360,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (fullScreen)
         {
             windowedPosition = Window.Position;
+            positionKnown = true;
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             Window.IsBorderless = true;
             Window.Position = Point.Zero;

@@ -44,6 +44,10 @@ public sealed class InputState
     public float nextHorizontal, nextVertical, nextHorizontal2, nextVertical2;
     public Vector2 nextLeftStick;
 
+    // Which keys steer each side; outside a match both sets steer the one hero.
+    public readonly SteerKeys steer1 = new(Key.W, Key.S, Key.A, Key.D);
+    public readonly SteerKeys steer2 = new(Key.Up, Key.Down, Key.Left, Key.Right);
+
     public void SetKey(Key key, bool held)
     {
         if (next[(int)key] == held) return;

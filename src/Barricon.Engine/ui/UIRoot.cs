@@ -20,6 +20,9 @@ public sealed class UIRoot
     public float pixelScale { get; private set; } = 1f;
     public IClipboard clipboard { get; set; } = new MemoryClipboard();
     public EventSystem? eventSystem { get; internal set; }
+    // Set while something takes every key for itself (a key being bound): Tab, the arrows, the
+    // D-pad, Enter, Space and the pad's A then do nothing to the focus.
+    public bool keysTaken { get; set; }
 
     // Bumped whenever text measured earlier may now measure differently; texts lay out again.
     public int textVersion { get; private set; }

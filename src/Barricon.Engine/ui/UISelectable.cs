@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Barricon.Engine;
 
-// An element the keyboard and gamepad can focus: buttons and text inputs.
+// An element the keyboard and gamepad can focus: buttons, sliders and text inputs.
 public abstract class UISelectable : UIBehaviour
 {
     bool canInteract = true;
@@ -28,4 +30,8 @@ public abstract class UISelectable : UIBehaviour
 
     // Enter, Space or the pad's A while focused.
     protected internal virtual void Submit() { }
+
+    // An arrow or the D-pad while focused; true when the element took it (a slider's Left and
+    // Right), else the focus moves on in that direction.
+    protected internal virtual bool OnMove(Vector2 direction) => false;
 }

@@ -31,6 +31,7 @@ public static partial class ScreensContent
         Modes(content, gm);
         Slot("StoreSlot", content);
         Options(content);
+        KeyBindingsScreen.Entry(content, ui);
         Ranking(content);
         About(content, ui);
 
@@ -109,29 +110,68 @@ public static partial class ScreensContent
         return panel;
     }
 
+    // The sound rows (each mute switch with its volume beside it), the other switches, the move
+    // speed, reduced flashing and the language.
     static void Options(Component parent)
     {
-        var panel = Section("Options", parent, "menu0009", 700f);
-        float x = sectionPadding, y = 120f, w = 204f, gap = (sectionWidth - 2f * sectionPadding - 4f * 204f) / 3f;
-        var music = Switch(panel, "Music", UiSprites.music, x, y, w);
+        var panel = Section("Options", parent, "menu0009", 1040f);
+        float x = sectionPadding;
+        var music = Switch(panel, "Music", UiSprites.music, x, 120f, 160f, 140f);
         var bgm = music.gameObject.AddComponent<UIBgmMuteButton>();
         (bgm.myImg, bgm.onSprite, bgm.offSprite) = (Icon(music), UiSprites.music, UiSprites.musicOff);
-        var effects = Switch(panel, "Effects", UiSprites.sound, x + (w + gap), y, w);
+        Volume(panel, "MusicVolume", 120f, isBgm: true);
+        var effects = Switch(panel, "Effects", UiSprites.sound, x, 290f, 160f, 140f);
         var efs = effects.gameObject.AddComponent<UIEffectSoundMuteButton>();
         (efs.myImg, efs.onSprite, efs.offSprite) = (Icon(effects), UiSprites.sound, UiSprites.soundOff);
-        var vibration = Switch(panel, "Vibration", UiSprites.vibrate, x + 2f * (w + gap), y, w);
+        Volume(panel, "EffectsVolume", 290f, isBgm: false);
+
+        float w = 204f;
+        var vibration = Switch(panel, "Vibration", UiSprites.vibrate, x, 460f, w, 160f);
         var vib = vibration.gameObject.AddComponent<UIVibrationButton>();
         (vib.myImg, vib.onSprite, vib.offSprite) = (Icon(vibration), UiSprites.vibrate, UiSprites.vibrateOff);
-        var shake = Switch(panel, "CameraShake", UiSprites.shake, x + 3f * (w + gap), y, w);
+        var shake = Switch(panel, "CameraShake", UiSprites.shake, x + w + UiTheme.gap, 460f, w, 160f);
         var cam = shake.gameObject.AddComponent<UICameraShakeButton>();
         (cam.myImg, cam.onSprite, cam.offSprite) = (Icon(shake), UiSprites.shake, UiSprites.shakeOff);
+        ReducedFlashing(panel, x + 2f * (w + UiTheme.gap), 460f, sectionWidth - sectionPadding - (x + 2f * (w + UiTheme.gap)), 160f);
 
-        MoveSpeed(panel, 310f);
+        MoveSpeed(panel, 660f);
 
-        Keyed(At(UiTheme.Small("LanguageCaption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 470f, 900f, 60f), "guide0000");
+        Keyed(At(UiTheme.Small("LanguageCaption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 810f, 900f, 60f), "guide0000");
         float lw = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
         for (int i = 0; i < languageNames.Length; i++)
-            At(LanguageOption(panel, i, UiTheme.bodySize), sectionPadding + i * (lw + UiTheme.gap), 540f, lw, 120f);
+            At(LanguageOption(panel, i, UiTheme.bodySize), sectionPadding + i * (lw + UiTheme.gap), 880f, lw, 120f);
+    }
+
+    // A volume from 0 to 100 beside its mute switch: 5 a step with the keys, any with the pointer.
+    static void Volume(Component parent, string name, float y, bool isBgm)
+    {
+        var slider = At(UIBuild.Slider(name, parent, UiTheme.accentDark, UiTheme.accent, UiTheme.text), 236f, y + 52f, 560f, 36f);
+        slider.handleRect!.sizeDelta = new Vector2(44f, 52f);
+        slider.minValue = 0f;
+        slider.maxValue = SoundManager.maxVolume;
+        slider.wholeNumbers = true;
+        slider.step = 5f;
+        var value = At(UiTheme.Body(name + "Value", parent, "", TextAnchor.MiddleRight), 820f, y, 128f, 140f);
+        value.color = UiTheme.gold;
+        var volume = slider.gameObject.AddComponent<UIVolumeSlider>();
+        volume.slider = slider;
+        volume.valueText = value;
+        volume.isBgm = isBgm;
+    }
+
+    // The switch for players who need less flashing: its name, and On or Off.
+    static void ReducedFlashing(Component parent, float x, float y, float w, float h)
+    {
+        var button = At(UiTheme.SecondaryButton("ReducedFlashing", parent, ""), x, y, w, h);
+        var name = Keyed(Label(button), "opt0001");
+        name.rectTransform.Stretch(left: 24f, right: 24f, bottom: h / 2f);
+        name.fontSize = UiTheme.smallSize;
+        var state = UiTheme.Body("State", button, "");
+        state.rectTransform.Stretch(left: 24f, right: 24f, top: h / 2f);
+        state.raycastTarget = false;
+        var toggle = button.gameObject.AddComponent<UIReducedFlashingButton>();
+        toggle.stateText = state;
+        toggle.buttonImage = button.GetComponent<UIImage>();
     }
 
     // A button choosing the i-th language, lit while it is the one in use.
@@ -148,8 +188,8 @@ public static partial class ScreensContent
         return button;
     }
 
-    static UIButton Switch(Component parent, string name, string icon, float x, float y, float w) =>
-        At(UiTheme.IconButton(name, parent, icon, 110f), x, y, w, 160f);
+    static UIButton Switch(Component parent, string name, string icon, float x, float y, float w, float h) =>
+        At(UiTheme.IconButton(name, parent, icon, 110f), x, y, w, h);
 
     static UIImage Icon(UIButton button) => button.transform.GetChild(0).gameObject.GetComponent<UIImage>()!;
 

@@ -21,7 +21,7 @@ public static partial class ScreensContent
 
     static readonly Vector2 topLeft = Vector2.Zero, topCentre = new(0.5f, 0f), topRight = new(1f, 0f), centre = new(0.5f);
 
-    public static void Build(Scene scene, UIManager ui, GameManager gm, UICanvas giftMenu)
+    public static void Build(Scene scene, UIManager ui, GameManager gm, UICanvas giftMenu, KeyBindings keys)
     {
         UIButton.clickSound = UIButtonManager.UIBtnClickSound;
         // First, so every screen's main button finds the keeper as it is shown.
@@ -33,7 +33,7 @@ public static partial class ScreensContent
         BuildPlay(canvas, ui, showRound: !match);
         ui.playGameDataUI = Group("PlayGameDataUI", canvas).gameObject;
         var menuButton = BuildMainFrame(canvas, ui);
-        if (match) BuildMatchSelect(canvas, ui, menuButton);
+        if (match) BuildMatchSelect(canvas, ui, menuButton, keys);
         else BuildHeroSelect(canvas, ui, gm);
         BuildRoundSelect(canvas, ui, gm, menuButton);
         BuildMenu(canvas, ui, gm, menuButton, giftMenu);

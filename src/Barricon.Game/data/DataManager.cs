@@ -135,6 +135,7 @@ public sealed partial class DataManager : Behaviour
         PrefList.Split(p.playedCharacterIndexNames, playedCharacterIndexNameList);
         SoundManager.instance?.SetBgmMute(p.muteBgm);
         SoundManager.instance?.SetEfsMute(p.muteEffectSound);
+        LoadOptions();
 
         for (int d = 0; d < topPlayData.Length; d++) LoadRecord(topPlayData[d], PrefKeys.record[d]);
 

@@ -59,6 +59,9 @@ public sealed partial class Bullet : Behaviour
     public bool isWallUnsafe;
     public float flashColorTimer;
     public int flashColorIndexNum;
+    // The time between two colours for this flight: the reduced-flashing option is asked once,
+    // at activation, so the flight's path calls nothing.
+    public float flashInterval;
     public float myLifeTime = 1f;
 
     static readonly SpriteLook Plain = new("bullet/near", new Vector2(0.3f));
@@ -88,6 +91,7 @@ public sealed partial class Bullet : Behaviour
     protected override void OnEnable()
     {
         myLifeTime = 1f;
+        flashInterval = FlashLimit.Interval(flashColorIntervalSec);
         ObjectPoolManager.instance?.ModificationActiveBulletCount(1);
     }
 
@@ -254,7 +258,7 @@ public sealed partial class Bullet : Behaviour
         flashColorIndexNum++;
         if (flashColorIndexNum >= flashColors.Length) flashColorIndexNum = 0;
         if (spriteRenderer != null) spriteRenderer.color = flashColors[flashColorIndexNum];
-        flashColorTimer = now + flashColorIntervalSec;
+        flashColorTimer = now + flashInterval;
     }
 
     // This frame's move along the local up axis.

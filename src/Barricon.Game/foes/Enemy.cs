@@ -260,7 +260,7 @@ public sealed partial class Enemy : Behaviour
         if (hp <= 0) Dead(true);
         else
         {
-            TintBody(demageBodyColor);
+            TintBody(FlashLimit.HitTint(defaultBodyColor, demageBodyColor));
             CancelInvoke(setDefaultBodyColor);
             Invoke(setDefaultBodyColor, DamageFlashSec);
         }

@@ -147,8 +147,9 @@ public class RestartTests
         new("the settings", g =>
         {
             g.scene.Click(g.Button(g.ui.mainUI!, "MenuButton"));
-            foreach (var name in new[] { "Music", "Effects", "Vibration", "CameraShake", "Faster", "Faster", "Language3" })
-                g.scene.Click(g.Button(g.ui.menuUI!, name));
+            // The list scrolls as the pointer goes down it (the wheel, in the hands' press).
+            foreach (var name in new[] { "Music", "Effects", "Vibration", "CameraShake", "ReducedFlashing", "Faster", "Faster", "Language3" })
+                g.Press(g.Button(g.ui.menuUI!, name), Hand.Pointer);
         }, g =>
         {
             Assert.Equal(3.7f, g.gm.player!.moveSpeed, 4);
@@ -157,6 +158,7 @@ public class RestartTests
             Assert.Equal(new[] { UiSprites.musicOff, UiSprites.soundOff, UiSprites.vibrateOff, UiSprites.shakeOff },
                 new[] { Icon("Music"), Icon("Effects"), Icon("Vibration"), Icon("CameraShake") });
             Assert.True(SoundManager.instance!.GetBgmMute() && SoundManager.instance.GetEffectSoundMute());
+            Assert.True(g.dm.GetReducedFlashing());
             Assert.Equal("3.7", Find(g.ui.menuUI!.transform, "Value")!.GetComponent<UIText>()!.text);
             Assert.Equal(UiSprites.languageOn, g.Button(g.ui.menuUI!, "Language3").GetComponent<UIImage>()!.sprite);
             Assert.True(TextTable.TryGet("menu0013", out var quit));

@@ -94,7 +94,8 @@ public class MenuScreenTests
         var buttons = Enumerable.Range(0, 4).Select(i => g.Button(g.ui.menuUI!, "Language" + i)).ToArray();
         string Sprites() => string.Join(",", buttons.Select(b => b.GetComponent<UIImage>()!.sprite == UiSprites.languageOn ? "on" : "off"));
         Assert.Equal("off,on,off,off", Sprites());
-        g.scene.Click(buttons[(int)Language.China]);
+        // Below the first screenful of the list: the pad scrolls to it.
+        g.Press(buttons[(int)Language.China], Hand.Pad);
         Assert.Equal("off,off,on,off", Sprites());
         Assert.Equal("选项", Find(g.ui.menuUI!.transform, "Options")!.transform.Find("Heading")!.gameObject.GetComponent<UIText>()!.text);
         // The credits line follows the language and carries the version.
@@ -121,6 +122,27 @@ public class MenuScreenTests
         // Taken before: the next start does not offer it.
         var again = new ScreensGame(g.game.prefs);
         Assert.False(again.ui.linkReward!.active);
+    }
+
+    // The list scrolled so that its first entry is above the view: Up from the row below it
+    // scrolls back to it rather than jumping to the close button above the list.
+    [Fact]
+    public void Up_at_the_top_of_the_view_scrolls_the_list_back_before_leaving_it()
+    {
+        var g = Menu();
+        var list = g.ui.menuUI!.GetComponent<ScrollController>()!.myScrollRect!;
+        g.scene.ui.Layout();
+        list.scrollPosition = 240f;
+        g.Frames(1);
+        g.events.Focus(g.Button(g.ui.menuUI!, "ModeOriginal"));
+        g.Frames(1);
+        g.Tap(Key.PadUp);
+        Assert.Equal("ModeOriginal", g.events.focused!.name);
+        Assert.True(list.scrollPosition < 240f);
+        for (int i = 0; i < 5 && g.events.focused!.name == "ModeOriginal"; i++) g.Tap(Key.PadUp);
+        Assert.Equal("Gifts", g.events.focused!.name);
+        g.Tap(Key.PadUp);
+        Assert.Equal(("Close", 0f), (g.events.focused!.name, list.scrollPosition));
     }
 
     [Fact]

@@ -103,39 +103,76 @@ public sealed class ScreensGame
         switch (hand)
         {
             case Hand.Pointer:
+                WheelTo(button);
                 scene.Click(button);
                 return;
             case Hand.Keys:
                 for (int i = 0; i < 40 && events.focused != button; i++) Tap(Key.Tab);
-                Assert.True(events.focused == button, $"Tab never reached {button.name}");
+                // Tab goes round what is in view; below a list's fold the arrows go on.
+                if (events.focused != button) Steer(button, pad: false);
+                Assert.True(events.focused == button, $"The keys never reached {button.name}");
                 Tap(Key.Enter);
                 return;
             case Hand.Pad:
-                Steer(button);
+                Steer(button, pad: true);
                 Tap(Key.PadA);
                 return;
         }
     }
 
-    // The D-pad towards the button, the way with the longer distance first.
-    void Steer(UIButton button)
+    // The mouse wheel over the list the button is in, until the button is in its view.
+    void WheelTo(UIButton button)
     {
+        var list = ListOf(button);
+        for (int i = 0; i < 40 && list != null && !InView(list, button); i++)
+        {
+            var view = list.rectTransform.rect;
+            scene.input.MovePointer(view.center);
+            scene.input.AddScroll(button.rectTransform.rect.center.Y > view.yMax ? -1f : 1f);
+            scene.Step();
+        }
+    }
+
+    static UIScrollView? ListOf(UIButton button)
+    {
+        for (var t = button.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<UIScrollView>() is { } list) return list;
+        return null;
+    }
+
+    bool InView(UIScrollView list, UIButton button)
+    {
+        scene.ui.Layout();
+        var view = list.rectTransform.rect;
+        float y = button.rectTransform.rect.center.Y;
+        return y > view.y && y < view.yMax;
+    }
+
+    // The D-pad (or the arrows) towards the button, the way with the longer distance first; up or
+    // down first from a slider (whose Left and Right move its value) and towards a button beyond
+    // its list's fold (which only up and down scroll into view).
+    void Steer(UIButton button, bool pad)
+    {
+        Key down = pad ? Key.PadDown : Key.Down, up = pad ? Key.PadUp : Key.Up;
+        Key left = pad ? Key.PadLeft : Key.Left, right = pad ? Key.PadRight : Key.Right;
         for (int i = 0; i < 30 && events.focused != button; i++)
         {
             var from = events.focused;
             if (from == null)
             {
-                Tap(Key.PadDown);
+                Tap(down);
                 continue;
             }
             scene.ui.Layout();
             var d = button.rectTransform.rect.center - from.rectTransform.rect.center;
-            var first = Math.Abs(d.Y) >= Math.Abs(d.X) ? (d.Y > 0 ? Key.PadDown : Key.PadUp) : (d.X > 0 ? Key.PadRight : Key.PadLeft);
+            var list = ListOf(button);
+            bool vertical = Math.Abs(d.Y) >= Math.Abs(d.X) || from is UISlider || (list != null && !InView(list, button));
+            var first = vertical ? (d.Y > 0 ? down : up) : (d.X > 0 ? right : left);
             Tap(first);
             // At the last shown element of a list the first press scrolls it on; the next moves.
             if (events.focused == from) Tap(first);
             if (events.focused != from) continue;
-            var second = first is Key.PadDown or Key.PadUp ? (d.X > 0 ? Key.PadRight : Key.PadLeft) : (d.Y > 0 ? Key.PadDown : Key.PadUp);
+            var second = vertical ? (d.X > 0 ? right : left) : (d.Y > 0 ? down : up);
             Tap(second);
             Assert.True(events.focused != from, $"The D-pad is stuck on {from.name} on the way to {button.name}");
         }

@@ -20,12 +20,14 @@ public class TextTableTests
 
     static int LineBreaks(string s) => s.Count(c => c == '\n');
 
-    // The game's 114 rows, then the two-player and mode rows, the demo's mark, the notice that
-    // progress cannot be saved and the desktop's hints and store page; no key twice.
+    // The game's 114 rows, then the desktop's options, the two-player and mode rows, the demo's
+    // mark, the notice that progress cannot be saved and the desktop's hints and store page; no
+    // key twice.
     [Fact]
-    public void TheTableHoldsThe114GameKeysThenTheMatchDemoAndSaveKeysAllDistinct()
+    public void TheTableHoldsThe114GameKeysThenTheOptionMatchDemoAndSaveKeysAllDistinct()
     {
-        static bool Added(TextRow r) => r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey || r.key == "pop0038" ||
+        static bool Added(TextRow r) => r.key.StartsWith("opt", StringComparison.Ordinal) ||
+                                        r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey || r.key == "pop0038" ||
                                         r.key.StartsWith("ctrl", StringComparison.Ordinal) || r.key.StartsWith("store", StringComparison.Ordinal);
         Assert.Equal(114, TextTable.rows.Count - TextTable.rows.Count(Added));
         Assert.Equal(TextTable.rows.Count, TextTable.rows.Select(r => r.key).Distinct().Count());
