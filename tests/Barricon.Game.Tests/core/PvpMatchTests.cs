@@ -48,8 +48,8 @@ public class PvpMatchTests
     {
         var game = Match();
         game.Seconds(1.2f);
-        static string Hint(int side) => Find(ui.characterSelectUI!.transform, "Side" + side)!.GetComponent<UIPvpKeysHint>()!.hintText!.text;
-        Assert.Equal(("A / D  -  W", "LEFT / RIGHT  -  UP"), (Hint(1), Hint(2)));
+        static string Hint(int side) => Find(Find(ui.characterSelectUI!.transform, "Side" + side)!.transform, "Keys")!.GetComponent<UIPvpKeysHint>()!.hintText!.text;
+        Assert.Equal(("A / D  -  W", "← / →  -  ↑"), (Hint(1), Hint(2)));
         game.scene.Tap(Key.LeftShift);
         Assert.Equal("MenuButton", game.scene.ui.eventSystem!.focused?.name);
         game.scene.Tap(Key.PadX);

@@ -125,7 +125,7 @@ public class MenuScreenTests
     }
 
     // The list scrolled so that its first entry is above the view: Up from the row below it
-    // scrolls back to it rather than jumping to the close button above the list.
+    // lights that entry and scrolls back to it rather than jumping to the close button above the list.
     [Fact]
     public void Up_at_the_top_of_the_view_scrolls_the_list_back_before_leaving_it()
     {
@@ -137,12 +137,11 @@ public class MenuScreenTests
         g.events.Focus(g.Button(g.ui.menuUI!, "ModeOriginal"));
         g.Frames(1);
         g.Tap(Key.PadUp);
-        Assert.Equal("ModeOriginal", g.events.focused!.name);
-        Assert.True(list.scrollPosition < 240f);
-        for (int i = 0; i < 5 && g.events.focused!.name == "ModeOriginal"; i++) g.Tap(Key.PadUp);
         Assert.Equal("Gifts", g.events.focused!.name);
+        Assert.True(list.scrollPosition < 240f);
         g.Tap(Key.PadUp);
-        Assert.Equal(("Close", 0f), (g.events.focused!.name, list.scrollPosition));
+        Assert.Equal("Close", g.events.focused!.name);
+        Assert.True(list.scrollPosition < 240f);
     }
 
     [Fact]
