@@ -132,6 +132,34 @@ public class GuardSkillTests
         Assert.False(hero.isGhostMode);
     }
 
+    // Ironclad wraps one guard round itself and sends another rolling ahead. The rolling guard
+    // leaving the field ends nothing of the wrapped one's shelter: a charm still costs no hit
+    // point, until the wrapped guard breaks too.
+    [Fact]
+    public void AFlyingGuardLeavingKeepsTheHeroSafeWhileTheWrappedGuardHolds()
+    {
+        var hero = Skills.HeroRun("i_ch_0007_legend");
+        var game = GameContext.scene!;
+        var wrapped = hero.skillObjs[0].GetComponent<SkillShield>()!;
+        var flying = hero.skillObjs[1].GetComponent<SkillShield>()!;
+        Assert.False(wrapped.isProjectile);
+        Assert.True(flying.isProjectile);
+        hero.UseSkill();
+        SceneRunner.RunSeconds(game, 3f);
+        Assert.False(flying.gameObject.active);
+        Assert.True(wrapped.gameObject.active);
+        Assert.True(hero.isSafeMode);
+
+        int hp = hero.hp;
+        var at = hero.transform.position;
+        Field.Shot(Team.Enemy, BulletType.Charm, at + new Vector3(1.2f, 0f, 0f), at, 2f, charm: true);
+        SceneRunner.RunSeconds(game, 1f);
+        Assert.Equal(hp, hero.hp);
+
+        wrapped.Damage(wrapped.guardCount);
+        Assert.False(hero.isSafeMode);
+    }
+
     // Marble's rolling guard leaves the hero facing its way, flies straight on and goes home when
     // it leaves the field.
     [Fact]
