@@ -60,6 +60,8 @@ public sealed partial class Bullet : Behaviour
     public float flashColorTimer;
     public int flashColorIndexNum;
     public float myLifeTime = 1f;
+    // The slowing zone this bullet crawls in, if any.
+    public TimeSlowArea? slowArea;
 
     static readonly SpriteLook Plain = new("bullet/near", new Vector2(0.3f));
 
@@ -91,7 +93,11 @@ public sealed partial class Bullet : Behaviour
         ObjectPoolManager.instance?.ModificationActiveBulletCount(1);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveBulletCount(-1);
+    protected override void OnDisable()
+    {
+        LeaveSlowArea();
+        ObjectPoolManager.instance?.ModificationActiveBulletCount(-1);
+    }
 
     void RemoveEnemyBullet()
     {
@@ -339,12 +345,36 @@ public sealed partial class Bullet : Behaviour
             }
         }
         if (type == BulletType.Charm && other.CompareTag("Bullet")) Charm(other);
-        if (other.CompareTag("TimeSlowArea")) myLifeTime = team == Team.Enemy ? TimeSlowFactor : 1f;
+        if (other.CompareTag("TimeSlowArea")) EnterSlowArea(other.GetComponent<TimeSlowArea>());
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("TimeSlowArea")) myLifeTime = 1f;
+        if (other.CompareTag("TimeSlowArea")) LeaveSlowArea();
+    }
+
+    void EnterSlowArea(TimeSlowArea? area)
+    {
+        LeaveSlowArea();
+        if (team != Team.Enemy) return;
+        myLifeTime = TimeSlowFactor;
+        slowArea = area;
+        area?.Hold(this);
+    }
+
+    void LeaveSlowArea()
+    {
+        myLifeTime = 1f;
+        slowArea?.Release(this);
+        slowArea = null;
+    }
+
+    // The zone that slowed it is gone without a word from the contacts.
+    internal void ZoneEnded(TimeSlowArea area)
+    {
+        if (slowArea != area) return;
+        slowArea = null;
+        myLifeTime = 1f;
     }
 
     // A charm takes over the other side's bullets it touches and sends them straight away from its centre.
