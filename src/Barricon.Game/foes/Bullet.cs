@@ -323,7 +323,8 @@ public sealed partial class Bullet : Behaviour
             var shot = go?.GetComponent<Bullet>();
             if (go == null || shot == null) continue;
             go.transform.position = from;
-            shot.SetBullet(team, BulletType.Near, 1, true, PlayerTeam.PlayerTeam1, false);
+            // A shard is the firing side's, so in a match it spares its own hero.
+            shot.SetBullet(team, BulletType.Near, 1, true, playerTeam, false);
             shot.TargetPositionShot(aim.position, burstSpeed);
             go.SetActive(true);
         }
@@ -377,7 +378,8 @@ public sealed partial class Bullet : Behaviour
         myLifeTime = 1f;
     }
 
-    // A charm takes over the other side's bullets it touches and sends them straight away from its centre.
+    // A charm takes over the other side's bullets it touches, for its own player side, and sends
+    // them straight away from its centre.
     void Charm(Collider other)
     {
         var bullet = other.GetComponent<Bullet>();
@@ -386,7 +388,7 @@ public sealed partial class Bullet : Behaviour
         var c = transform.position;
         var away = new Vector2(p.X - c.X, p.Y - c.Y);
         away = away.LengthSquared() > 1e-12f ? Vector2.Normalize(away) : Vector2.Zero;
-        bullet.SetBullet(team, bullet.type, 0, true, PlayerTeam.PlayerTeam1, false);
+        bullet.SetBullet(team, bullet.type, 0, true, playerTeam, false);
         bullet.TargetPositionShot(p + new Vector3(away, 0f), 0f);
         SoundManager.instance?.PlaySkillShield();
     }
