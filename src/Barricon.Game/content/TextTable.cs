@@ -24,7 +24,8 @@ public static class TextTable
         new("title", "ZEPHIRA", "ZEPHIRA", "ZEPHIRA", "ZEPHIRA"),
         new("tran0001", "훈련 종료", "Finish Training", "结束训练", "トレーニング終了"),
         new("main0001", "생명 추가 (동영상 광고)", "Add life (Video Ad)", "增加生命 (视频广告)", "HP追加 (動画広告)"),
-        new("main0002", "생명 추가 (1000코인 사용)", "Add life (Use 1000 coins)", "增加生命 (使用1000金币)", "HP追加 (コイン1000個使用)"),
+        // The price actually charged (DataManager.addHpCoinPrice).
+        new("main0002", "생명 추가 (100코인 사용)", "Add life (Use 100 coins)", "增加生命 (使用100金币)", "HP追加 (コイン100個使用)"),
         new("main0003", "캐릭터 선택", "Select character", "选择角色", "キャラクター選択"),
         new("main0004", "훈련\n구역", "Training\nArea", "训练\n区域", "トレーニング\nエリア"),
         new("main0005", "시작", "START", "开始", "スタート"),
