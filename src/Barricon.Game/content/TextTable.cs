@@ -255,6 +255,24 @@ public static class TextTable
         new("pvp0013", "게임 모드", "Game Mode", "游戏模式", "ゲームモード"),
         new("pvp0014", "보유하지 않음", "Not owned", "未拥有", "未所持"),
         new("demo0001", "데모", "DEMO", "演示", "デモ"),
+        // The house ad's card, the sandbox store's payment card, the menu's follow buttons and
+        // update check, and the options' reset of all progress.
+        new("ads0001", "막고, 튕기고, 살아남아라.", "Block. Bounce. Survive.", "格挡、反弹、生存。", "防いで、弾いて、生き残れ。"),
+        new("ads0002", "보상까지", "Reward in", "获得奖励还需", "報酬まで"),
+        new("ads0003", "보상 획득!", "Reward earned!", "已获得奖励！", "報酬獲得！"),
+        new("ads0004", "테스트 광고", "TEST AD", "测试广告", "テスト広告"),
+        new("store0001", "샌드박스 상점", "SANDBOX STORE", "沙盒商店", "サンドボックスストア"),
+        new("link0001", "페이스북", "Facebook", "脸书", "フェイスブック"),
+        new("link0002", "트위터", "Twitter", "推特", "ツイッター"),
+        new("link0003", "인스타그램", "Instagram", "Instagram", "インスタグラム"),
+        new("link0004", "네이버 카페", "Naver Cafe", "Naver 论坛", "NAVERカフェ"),
+        new("link0005", "업데이트 확인", "Check for updates", "检查更新", "アップデートを確認"),
+        new("reset0001", "진행 초기화", "Reset progress", "重置进度", "進行状況をリセット"),
+        new("reset0002",
+            "모든 코인, 열쇠, 캐릭터, 기록과 설정을 지우고\n처음부터 다시 시작하시겠습니까?",
+            "Erase every coin, key, hero and record,\nand the settings, and start over?",
+            "要清除所有金币、钥匙、角色、记录和设置，\n从头开始吗？",
+            "すべてのコイン、鍵、キャラクター、記録と設定を消去して\n最初からやり直しますか？"),
     };
 
     static readonly Dictionary<string, TextRow> byKey = Index(rows);
