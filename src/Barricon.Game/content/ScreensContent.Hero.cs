@@ -71,7 +71,6 @@ public static partial class ScreensContent
         Label(byCoin).fontSize = UiTheme.smallSize;
         Bind(byAd, () => AdsManager.instance?.ShowAddHpAd());
         Bind(byCoin, () => DataManager.instance?.SetAdditionalHpByCoin());
-        group.gameObject.AddComponent<UIAddHpDisplay>().btnGroup = addHp.gameObject;
         DefaultFocus(group, start);
         return group;
     }

@@ -176,6 +176,9 @@ public class HeroScreenTests
         var g = Game(prefs);
         var addHp = g.ui.playBtnGroupPlayable!.transform.Find("AddHpBtnGroup")!.gameObject;
         Assert.True(addHp.active);
+        var watchers = new List<UIAddHpDisplay>();
+        g.ui.playBtnGroupPlayable.GetComponents(watchers);
+        Assert.Single(watchers);
         g.Press(g.Button(g.ui.characterSelectUI!, "AddHpByCoin"), Hand.Pad);
         Assert.Equal(50, g.dm.GetCoin());
         Assert.Equal(1, g.dm.GetAddionalHp());
