@@ -69,6 +69,13 @@ public static class GalleryShots
             shots.Add(new("popup-hint", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1.6f); }));
             shots.Add(new("popup-warning", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1f); PopupManager.instance!.ShowGuidePopupWallTouch(); d.Seconds(0.6f); }));
             shots.Add(new("popup-house-ad", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); AdsManager.instance!.ShowContinueAd(); d.Seconds(2f); }));
+            shots.Add(new("popup-reset", d =>
+            {
+                Menu(d, language);
+                d.ScrollTo(d.ui.menuUI!, "Options");
+                d.Click(d.ui.menuUI, "ResetProgress");
+                d.Seconds(0.4f);
+            }));
             shots.Add(new("popup-purchase", d => { Menu(d, language); InAppPurchaser.instance!.BuyCoinTier(2); d.Seconds(0.3f); }));
         }
 

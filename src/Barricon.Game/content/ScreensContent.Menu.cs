@@ -109,7 +109,7 @@ public static partial class ScreensContent
 
     static void Options(Component parent)
     {
-        var panel = Section("Options", parent, "menu0009", 700f);
+        var panel = Section("Options", parent, "menu0009", 850f);
         float x = sectionPadding, y = 120f, w = 204f, gap = (sectionWidth - 2f * sectionPadding - 4f * 204f) / 3f;
         var music = Switch(panel, "Music", UiSprites.music, x, y, w);
         var bgm = music.gameObject.AddComponent<UIBgmMuteButton>();
@@ -130,6 +130,16 @@ public static partial class ScreensContent
         float lw = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
         for (int i = 0; i < languageNames.Length; i++)
             At(LanguageOption(panel, i, UiTheme.bodySize), sectionPadding + i * (lw + UiTheme.gap), 540f, lw, 120f);
+
+        ResetProgress(panel, 700f);
+    }
+
+    // Starting over without deleting files, behind a question.
+    static void ResetProgress(Component panel, float y)
+    {
+        var reset = At(Secondary("ResetProgress", panel, "reset0001"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 110f);
+        reset.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
+        Bind(reset, () => PopupManager.instance?.ShowSelectionPopupResetProgress());
     }
 
     // A button choosing the i-th language, lit while it is the one in use.

@@ -269,10 +269,10 @@ public static class TextTable
         new("link0005", "업데이트 확인", "Check for updates", "检查更新", "アップデートを確認"),
         new("reset0001", "진행 초기화", "Reset progress", "重置进度", "進行状況をリセット"),
         new("reset0002",
-            "모든 코인, 열쇠, 캐릭터, 기록과 설정을 지우고\n처음부터 다시 시작하시겠습니까?",
-            "Erase every coin, key, hero and record,\nand the settings, and start over?",
-            "要清除所有金币、钥匙、角色、记录和设置，\n从头开始吗？",
-            "すべてのコイン、鍵、キャラクター、記録と設定を消去して\n最初からやり直しますか？"),
+            "모든 진행 상황과 설정을 지우고\n처음부터 다시 시작하시겠습니까?",
+            "Erase all progress and settings\nand start over?",
+            "要清除所有进度和设置，\n从头开始吗？",
+            "すべての進行状況と設定を消去して\n最初からやり直しますか？"),
     };
 
     static readonly Dictionary<string, TextRow> byKey = Index(rows);

@@ -1,17 +1,19 @@
 using System.Numerics;
 using Barricon.Engine;
 using Barricon.Game.Content;
+using Barricon.Game.Platform;
 using static Barricon.Game.Tests.ScreensGame;
 
 namespace Barricon.Game.Tests;
 
-// The menu: its options, the link reward, the credits line and the list that follows the keys.
+// The menu: its options and the reset of all progress, the link reward, the credits line and
+// the list that follows the keys.
 [Collection("Scene")]
 public class MenuScreenTests
 {
-    static ScreensGame Menu()
+    static ScreensGame Menu(MemoryPreferenceStore? prefs = null, GameSettings? settings = null)
     {
-        var g = new ScreensGame();
+        var g = new ScreensGame(prefs, settings: settings);
         g.scene.Click(g.Button(g.ui.mainUI!, "MenuButton"));
         return g;
     }
@@ -121,6 +123,42 @@ public class MenuScreenTests
         // Taken before: the next start does not offer it.
         var again = new ScreensGame(g.game.prefs);
         Assert.False(again.ui.linkReward!.active);
+    }
+
+    // Reset progress asks first, with No lit; No keeps everything. Yes erases every saved key and
+    // builds the game anew, as on a first start: the guide comes up, the wallet and records are empty.
+    [Fact]
+    public void Reset_progress_asks_first_then_erases_everything_and_starts_over()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("coin", 4321);
+        prefs.SetBool("levelClearEasy", true);
+        prefs.SetInt("totalScoreEasy", 9000);
+        prefs.SetInt("missionScoreEasy", 900);
+        prefs.SetInt(LanguageManager.PrefKey, (int)Language.Japan);
+        var g = Menu(prefs);
+        g.Press(g.Button(g.ui.menuUI!, "ResetProgress"), Hand.Keys);
+        Assert.True(g.popups.isSelectionPopupOpen);
+        Assert.StartsWith("すべての進行状況", g.popups.selectionPopupTxt!.text);
+        Assert.Same(g.popups.selectionNoBtn, g.events.focused);
+        g.Tap(Key.Enter);
+        Assert.Equal(4321, g.dm.GetCoin());
+        Assert.Null(SceneRestart.requested);
+
+        g.Press(g.Button(g.ui.menuUI!, "ResetProgress"), Hand.Pointer);
+        Assert.True(g.popups.isSelectionPopupOpen);
+        g.scene.Click(g.popups.selectionYesBtn!);
+        Assert.Equal(GameMode.Original, SceneRestart.requested);
+        foreach (var key in new[] { "levelClearEasy", "totalScoreEasy", "missionScoreEasy", LanguageManager.PrefKey, UIGuide.playedTutorialKey })
+            Assert.False(prefs.HasKey(key), key);
+
+        var scene = GameScene.FollowRestart(g.scene);
+        SceneRunner.RunSeconds(scene, 1f);
+        Assert.Equal(0, DataManager.instance!.GetCoin());
+        Assert.Equal(0, DataManager.instance.GetTopTotalScore(GameDifficulty.Easy));
+        Assert.False(MissionManager.instance!.GetLevelClear(GameDifficulty.Easy));
+        Assert.Equal((int)Language.English, LanguageManager.instance!.GetLanguageIndexNum());
+        Assert.True(UIGuide.instance!.tutorialGuideUI!.activeInHierarchy);
     }
 
     [Fact]

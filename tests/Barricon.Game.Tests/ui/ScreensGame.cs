@@ -1,4 +1,5 @@
 using Barricon.Engine;
+using Barricon.Game.Content;
 using Barricon.Game.Platform;
 
 namespace Barricon.Game.Tests;
@@ -12,9 +13,10 @@ public sealed class ScreensGame
 {
     public readonly TestGame game;
 
-    public ScreensGame(MemoryPreferenceStore? prefs = null, Action<Scene>? beforeFirstFrame = null, string language = "")
+    public ScreensGame(MemoryPreferenceStore? prefs = null, Action<Scene>? beforeFirstFrame = null, string language = "",
+        GameSettings? settings = null)
     {
-        game = new TestGame(prefs: prefs, beforeFirstFrame: beforeFirstFrame, language: language);
+        game = new TestGame(prefs: prefs, beforeFirstFrame: beforeFirstFrame, language: language, settings: settings);
         // The top bar takes messages from its first second on.
         game.Seconds(1.2f);
     }
