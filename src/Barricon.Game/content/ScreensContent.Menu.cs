@@ -203,13 +203,24 @@ public static partial class ScreensContent
         }
     }
 
-    // The maker's line (it opens the maker's page) with the game's version, the link reward and quitting.
+    // The follow buttons: each opens one of the maker's pages, and shows only when its address is set.
+    static readonly (string name, string key, Func<GameSettings, string> url, Action<WebLinkManager> open)[] follows =
+    {
+        ("Facebook", "link0001", s => s.facebookUrl, w => w.OpenFacebook()),
+        ("Twitter", "link0002", s => s.twitterUrl, w => w.OpenTwitter()),
+        ("Instagram", "link0003", s => s.instagramUrl, w => w.OpenInstagram()),
+        ("NaverCafe", "link0004", s => s.naverCafeUrl, w => w.OpenNaverCafe()),
+    };
+
+    // The game's title over the maker's line (it opens the maker's page) with the game's version
+    // and the link reward; then the follow buttons, the update check and quitting.
     static void About(Component parent, UIManager ui)
     {
+        var settings = GameContext.current.settings;
         var panel = UiTheme.Panel("About", parent);
         panel.raycastTarget = false;
-        panel.rectTransform.sizeDelta = new Vector2(0f, 470f);
-        var credits = At(UIBuild.Button("Credits", panel, UiSprites.square, "", UiTheme.smallSize), sectionPadding, 30f, 600f, 130f);
+        Keyed(At(UiTheme.Heading("Title", panel, ""), sectionPadding, 20f, 600f, 80f), "title").alignment = TextAnchor.MiddleLeft;
+        var credits = At(UIBuild.Button("Credits", panel, UiSprites.square, "", UiTheme.smallSize), sectionPadding, 110f, 600f, 130f);
         credits.GetComponent<UIImage>()!.color = Rgba.clear;
         var line = Label(credits);
         line.alignment = TextAnchor.MiddleLeft;
@@ -217,15 +228,35 @@ public static partial class ScreensContent
         line.gameObject.AddComponent<UICreditsText>().txt = line;
         Bind(credits, () => WebLinkManager.instance?.OpenHompage());
 
-        var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 30f, 300f, 130f);
+        var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 110f, 300f, 130f);
         link.GetComponent<UIImage>()!.color = UiTheme.gold;
         Label(link).rectTransform.Stretch(left: 90f);
         At(Picture("Coin", link, UiSprites.coin, Rgba.white), 24f, 33f, 64f, 64f);
         Bind(link, ui.OnClickLinkReward);
         ui.linkReward = link.gameObject;
 
-        var quit = AtCentre(Secondary("Quit", panel, "menu0013"), 210f, sectionWidth - 2f * sectionPadding, 130f);
+        float y = 270f;
+        var shown = follows.Where(f => !string.IsNullOrEmpty(f.url(settings))).ToArray();
+        float w = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
+        for (int i = 0; i < shown.Length; i++)
+        {
+            var follow = shown[i];
+            var button = At(Secondary(follow.name, panel, follow.key), sectionPadding + i * (w + UiTheme.gap), y, w, 110f);
+            Label(button).fontSize = UiTheme.smallSize;
+            Bind(button, () => { if (WebLinkManager.instance is { } links) follow.open(links); });
+        }
+        if (shown.Length > 0) y += 110f + UiTheme.gap;
+        // The update check's question leads to the game's store page, so it needs that address.
+        if (!string.IsNullOrEmpty(settings.rateUsUrl))
+        {
+            var update = At(Secondary("UpdateCheck", panel, "link0005"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 110f);
+            Bind(update, () => PopupManager.instance?.ShowSelectionPopupLocalUpdateCheck());
+            y += 110f + UiTheme.gap;
+        }
+
+        var quit = At(Secondary("Quit", panel, "menu0013"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 130f);
         quit.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
         Bind(quit, () => PopupManager.instance?.ShowSelectionPopupGameQuit());
+        panel.rectTransform.sizeDelta = new Vector2(0f, y + 130f + sectionPadding);
     }
 }

@@ -6,8 +6,8 @@ using static Barricon.Game.Tests.ScreensGame;
 
 namespace Barricon.Game.Tests;
 
-// The menu: its options and the reset of all progress, the link reward, the credits line and
-// the list that follows the keys.
+// The menu: its options and the reset of all progress, the ranking, the link reward, the follow
+// buttons and the update check, the credits line and the list that follows the keys.
 [Collection("Scene")]
 public class MenuScreenTests
 {
@@ -123,6 +123,27 @@ public class MenuScreenTests
         // Taken before: the next start does not offer it.
         var again = new ScreensGame(g.game.prefs);
         Assert.False(again.ui.linkReward!.active);
+    }
+
+    // Each follow button opens its own address, and the update check's question the store page;
+    // a button whose address is not set is not there at all.
+    [Fact]
+    public void The_follow_buttons_and_the_update_check_open_their_addresses_and_go_without_one()
+    {
+        var g = Menu();
+        var settings = GameContext.current.settings;
+        foreach (var name in new[] { "Facebook", "Twitter", "Instagram", "NaverCafe" }) g.Button(g.ui.menuUI!, name).Click();
+        Assert.Equal(new[] { settings.facebookUrl, settings.twitterUrl, settings.instagramUrl, settings.naverCafeUrl }, g.game.links.opened);
+        g.Button(g.ui.menuUI!, "UpdateCheck").Click();
+        Assert.True(g.popups.isSelectionPopupOpen);
+        Assert.Equal("Let me check if there is any new update? :D", g.popups.selectionPopupTxt!.text);
+        g.popups.ClickYes();
+        Assert.Equal(settings.rateUsUrl, g.game.links.opened.Last());
+
+        var bare = Menu(settings: new GameSettings { twitterUrl = "", naverCafeUrl = "", rateUsUrl = "" });
+        var about = Find(bare.ui.menuUI!.transform, "About")!.transform;
+        Assert.Equal(new[] { true, false, true, false, false },
+            new[] { "Facebook", "Twitter", "Instagram", "NaverCafe", "UpdateCheck" }.Select(n => about.Find(n) != null));
     }
 
     // Reset progress asks first, with No lit; No keeps everything. Yes erases every saved key and
