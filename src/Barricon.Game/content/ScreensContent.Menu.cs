@@ -181,26 +181,37 @@ public static partial class ScreensContent
         Bind(faster, speed.StepUp);
     }
 
-    // The six rounds' best records, one row each, numbered by the row's name.
+    // The six rounds' best records, one row each, numbered by the row's name, with the mark of
+    // each round cleared; under them, the call to keep playing.
     static void Ranking(Component parent)
     {
-        var panel = Section("Ranking", parent, "diff0016", 140f + 6f * 88f);
+        const float rowsTop = 170f, rowStep = 88f;
+        var panel = Section("Ranking", parent, "menu0011", rowsTop + 6f * rowStep + 110f);
+        var caption = Keyed(At(UiTheme.Small("Caption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 100f, 600f, 56f), "diff0016");
+        caption.color = UiTheme.gold;
         for (int d = 0; d < 6; d++)
         {
-            var row = NodeAt((d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), panel, sectionPadding, 120f + d * 88f,
+            var row = NodeAt((d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), panel, sectionPadding, rowsTop + d * rowStep,
                 sectionWidth - 2f * sectionPadding, 80f);
             var number = At(UiTheme.Body("Rank", row, ""), 0f, 0f, 70f, 80f);
             number.color = UiTheme.dimText;
-            row.gameObject.AddComponent<RankTabContent>().rankNumText = number;
-            var name = Keyed(At(UiTheme.Body("Round", row, "", TextAnchor.MiddleLeft), 90f, 0f, 450f, 80f), roundNameKeys[d]);
+            var clear = At(Picture("Clear", row, UiSprites.clear, Rgba.white), 80f, 12f, 56f, 56f);
+            var rank = row.gameObject.AddComponent<RankTabContent>();
+            rank.rankNumText = number;
+            rank.difficulty = (GameDifficulty)d;
+            rank.clearIcon = clear.gameObject;
+            var name = Keyed(At(UiTheme.Body("Round", row, "", TextAnchor.MiddleLeft), 150f, 0f, 420f, 80f), roundNameKeys[d]);
             name.color = Rounds.difficultyLevelColors[d];
-            var score = At(UiTheme.Body("Score", row, "0", TextAnchor.MiddleRight), 540f, 0f, 372f, 80f);
+            var score = At(UiTheme.Body("Score", row, "0", TextAnchor.MiddleRight), 570f, 0f, 342f, 80f);
             var best = row.gameObject.AddComponent<UITopTotalScoreDisplay>();
             best.isAutoDifficulty = false;
             best.gameDifficulty = (GameDifficulty)d;
             best.isOnce = true;
             best.topTotalScoreText = score;
         }
+        var note = Keyed(At(UiTheme.Small("Note", panel, "", TextAnchor.MiddleLeft), sectionPadding, rowsTop + 6f * rowStep + 10f,
+            sectionWidth - 2f * sectionPadding, 70f), "pop0034");
+        note.color = UiTheme.dimText;
     }
 
     // The follow buttons: each opens one of the maker's pages, and shows only when its address is set.

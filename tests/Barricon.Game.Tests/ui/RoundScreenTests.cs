@@ -178,10 +178,12 @@ public class RoundScreenTests
     }
 
     [Fact]
-    public void The_ranking_rows_are_numbered_by_their_names_and_show_each_rounds_best()
+    public void The_ranking_rows_are_numbered_by_their_names_and_show_each_rounds_best_and_clear()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("totalScoreHell", 999);
+        prefs.SetBool("levelClearEasy", true);
+        prefs.SetBool("levelClearEasyReward", true);
         var g = new ScreensGame(prefs);
         g.ui.ShowMenuUI();
         var ranking = Find(g.ui.menuUI!.transform, "Ranking")!.transform;
@@ -189,5 +191,7 @@ public class RoundScreenTests
         Assert.Equal(new[] { "1", "2", "3", "4", "5", "6" }, rows.Select(r => r.Find("Rank")!.gameObject.GetComponent<UIText>()!.text));
         Assert.Equal("999", rows[3].Find("Score")!.gameObject.GetComponent<UIText>()!.text);
         Assert.Equal("HELL", rows[3].Find("Round")!.gameObject.GetComponent<UIText>()!.text);
+        // The achievements: a mark on each round cleared.
+        Assert.Equal(new[] { true, false, false, false, false, false }, rows.Select(r => r.Find("Clear")!.gameObject.active));
     }
 }
