@@ -69,6 +69,7 @@ public static class GalleryShots
             shots.Add(new("gifts-missions", Missions));
             shots.Add(new("giftbox-closed", d => GiftBox(d, false)));
             shots.Add(new("giftbox-revealed", d => GiftBox(d, true)));
+            shots.Add(new("giftbox-duplicate", GiftBoxDuplicate));
             shots.Add(new("play-hud", PlayHud));
             shots.Add(new("pause", d => { Run(d, GameDifficulty.Normal, 8f); d.Click(d.ui.playGameUI, "Pause"); d.Seconds(0.5f); }));
             shots.Add(new("continue", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); }));
@@ -78,6 +79,13 @@ public static class GalleryShots
             shots.Add(new("popup-hint", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1.6f); }));
             shots.Add(new("popup-warning", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1f); PopupManager.instance!.ShowGuidePopupWallTouch(); d.Seconds(0.6f); }));
             shots.Add(new("popup-house-ad", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); AdsManager.instance!.ShowContinueAd(); d.Seconds(2f); }));
+            shots.Add(new("popup-reset", d =>
+            {
+                Menu(d, language);
+                d.ScrollTo(d.ui.menuUI!, "Options");
+                d.Click(d.ui.menuUI, "ResetProgress");
+                d.Seconds(0.4f);
+            }));
             shots.Add(new("popup-purchase", d => { Menu(d, language); InAppPurchaser.instance!.BuyCoinTier(2); d.Seconds(0.3f); }));
             shots.Add(new("store-sandbox", d => Store(d, language, sandbox: true)));
             shots.Add(new("store-phone-only", d =>
@@ -290,6 +298,30 @@ public static class GalleryShots
         d.Seconds(1f);
         if (!reveal) return;
         d.Click(UIGiftManager.instance!.gameObject, "Backdrop");
+        d.Seconds(1f);
+    }
+
+    // A box that gives a hero already owned: every Normal hero of the boxes is, and the first two
+    // openings (which always give a new one) are long past.
+    static void GiftBoxDuplicate(GalleryDriver d)
+    {
+        var owned = HeroCatalogue.Entries
+            .Where(e => e.grade == HeroClass.Normal && e.condition == PurchaseCondition.PrizeAndInAppPurchase)
+            .Select(e => e.indexName);
+        d.Start("English", s =>
+        {
+            s.SetString(PrefKeys.retentiveCharacterIndexNames, string.Join("|", owned));
+            s.SetInt(PrefKeys.normalPrizeOpenCount, 5);
+        });
+        d.Click(d.ui.mainUI, "MenuButton");
+        d.Seconds(0.5f);
+        d.Click(d.ui.menuUI, "Gifts");
+        d.Seconds(0.6f);
+        var box = d.ui.giftMenuUI!.GetComponentInChildren<NormalGiftBox>()!.GetComponent<UIButton>()!;
+        box.Click();
+        d.Seconds(1f);
+        if (UIGiftManager.instance!.isNewPrize) throw new InvalidOperationException("the box gave a new hero");
+        d.Click(UIGiftManager.instance.gameObject, "Backdrop");
         d.Seconds(1f);
     }
 

@@ -57,10 +57,15 @@ public static class GiftOverlayScreen
         gifts.dualGiftImage2 = Picture("Gift2", dual, new Vector2(220f, -60f), 340f);
         gifts.dualGiftCountText2 = Label("Count2", dual, new Vector2(220f, 220f), 110f, UiTheme.gold);
 
-        var fail = UIBuild.Node("FailRewardGroup", stage).Place(middle, new Vector2(0f, 440f), new Vector2(600f, 140f));
+        // A hero already owned: the line that says so over the coins it pays instead.
+        var fail = UIBuild.Node("FailRewardGroup", stage).Place(middle, new Vector2(0f, 450f), new Vector2(900f, 230f));
         gifts.failRewardGroupObject = fail.gameObject;
-        gifts.failRewardImage = Picture("FailCoin", fail, new Vector2(-110f, 0f), 110f);
-        gifts.failRewardCountText = Label("FailCount", fail, new Vector2(80f, 0f), 90f, UiTheme.gold);
+        var owned = Label("Owned", fail, new Vector2(0f, -60f), UiTheme.bodySize, UiTheme.text);
+        var changer = owned.gameObject.AddComponent<LanguageChanger>();
+        changer.txt = owned;
+        changer.languageCode = "gift0001";
+        gifts.failRewardImage = Picture("FailCoin", fail, new Vector2(-110f, 45f), 110f);
+        gifts.failRewardCountText = Label("FailCount", fail, new Vector2(80f, 45f), 90f, UiTheme.gold);
 
         // Under the stage, clear of the gift and of the backdrop's middle, where a tap is aimed.
         var next = UiTheme.PrimaryButton("GiftNext", canvas, "");

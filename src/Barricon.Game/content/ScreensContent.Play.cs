@@ -117,6 +117,12 @@ public static partial class ScreensContent
         var recordLabel = Keyed(UiTheme.Small("Label", record, ""), "over0005");
         recordLabel.rectTransform.Stretch();
         recordLabel.color = UiTheme.text;
+        // A new record blinks its words between white and gold.
+        var blink = record.gameObject.AddComponent<UIFlash>();
+        blink.flashText = recordLabel;
+        blink.isColorFlash = true;
+        blink.defaultColor = UiTheme.text;
+        blink.flashColor = UiTheme.gold;
         result.newRecordObject = record.gameObject;
         var best = AtCentre(UiTheme.Body("TopScore", panel, ""), 610f, 900f, 70f);
         best.color = UiTheme.gold;
