@@ -353,7 +353,7 @@ public static class TextTable
         new("reset0001", "진행 초기화", "Reset progress", "重置进度", "進行状況をリセット"),
         new("reset0002",
             "모든 진행 상황과 설정을 지우고\n처음부터 다시 시작하시겠습니까?",
-            "Erase all progress and settings\nand start over?",
+            "Erase all progress and\nsettings and start over?",
             "要清除所有进度和设置，\n从头开始吗？",
             "すべての進行状況と設定を消去して\n最初からやり直しますか？"),
     };
