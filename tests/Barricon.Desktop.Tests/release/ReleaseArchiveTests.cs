@@ -167,6 +167,21 @@ public sealed class ReleaseArchiveTests : IClassFixture<ReleaseArchiveTests.Arch
         Assert.Contains("BARRICON is not installed here", notThere);
     }
 
+    [Fact]
+    public void An_installation_that_fails_half_way_takes_out_what_it_had_copied()
+    {
+        // The menu entry's folder cannot be made: the program and icons are copied by then.
+        Directory.CreateDirectory(dataHome);
+        File.WriteAllText(Path.Combine(dataHome, "applications"), "not a folder");
+        var before = Left(home);
+
+        var (code, _, stderr) = AutoplayRunTests.Start(Path.Combine(Folder, "install.sh"), TimeSpan.FromSeconds(60), environment);
+
+        Assert.Equal(1, code);
+        Assert.Contains("the installation failed; removing what it had copied", stderr);
+        Assert.Equal(before, Left(home));
+    }
+
     // The installed native game in a window of its own display: the window carries the game's
     // icon (what task bars and title bars show) and the class its menu entry names.
     [XdotoolFact]
