@@ -197,8 +197,7 @@ zip_folder() { # folder holding the top entry, entry, archive
 
 if wants windows; then
   build=$work/build/win-x64
-  # A windowed program: no console window opens beside the game (its log is in the data folder).
-  publish win-x64 "$build" --self-contained -p:PublishTrimmed=true -p:OutputType=WinExe -p:ApplicationIcon="$icons/barricon.ico"
+  publish win-x64 "$build" --self-contained -p:PublishTrimmed=true -p:WindowsIcon="$icons/barricon.ico"
   name=barricon-$version-windows-x64
   stage=$work/stage/$name
   mkdir -p "$stage"
