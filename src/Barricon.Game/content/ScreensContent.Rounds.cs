@@ -16,26 +16,27 @@ public static partial class ScreensContent
     const int hazardPips = 7;
     static readonly Rgba hazardColour = new(1f, 0.42f, 0.42f, 1f);
 
-    const float roundRowTop = bodyTop + 200f, roundRowStep = 206f, roundRowHeight = 190f;
+    // Under the boss gate: the title, the legend, then the rounds.
+    const float roundTitleTop = gateClearTop + 10f, roundRowTop = roundTitleTop + 180f, roundRowStep = 190f, roundRowHeight = 178f;
 
     static void BuildRoundSelect(UICanvas canvas, UIManager ui, GameManager gm, UIButton menuButton)
     {
         var screen = Group("DifficultySelectUI", canvas);
         ui.difficultySelectUI = screen.gameObject;
         var cover = Backdrop(screen, 0.7f);
-        cover.rectTransform.Stretch(top: bodyTop - 12f);
+        cover.rectTransform.Stretch(top: gateClearTop);
         var rounds = screen.gameObject.AddComponent<UIDifficultySelect>();
         rounds.menuBtn = menuButton.gameObject;
         var back = AtRight(UiTheme.IconButton("Back", screen, UiSprites.back), UiTheme.margin, top, rowHeight, rowHeight);
         Bind(back, ui.SetMainUI);
-        Keyed(AtCentre(UiTheme.Heading("Title", screen, ""), bodyTop + 16f, 1000f, 90f), "diff0012");
-        HazardsLegend(screen, bodyTop + 118f);
+        Keyed(AtCentre(UiTheme.Heading("Title", screen, ""), roundTitleTop, 1000f, 90f), "diff0012");
+        HazardsLegend(screen, roundTitleTop + 100f);
 
         Action[] plays = { gm.PlayGameEasy, gm.PlayGameNormal, gm.PlayGameHard, gm.PlayGameHell, gm.PlayGameInferno, gm.PlayGameInfinity };
         rounds.buttons = new UIDifficultyButtonControll[plays.Length];
         for (int d = 0; d < plays.Length; d++)
             rounds.buttons[d] = RoundButton(screen, (GameDifficulty)d, Rounds.difficultyLevelColors[d], plays[d], roundRowTop + roundRowStep * d);
-        var note = Keyed(AtCentre(UiTheme.Small("Note", screen, ""), roundRowTop + roundRowStep * plays.Length + 4f, 984f, 150f), "diff0005");
+        var note = Keyed(AtCentre(UiTheme.Small("Note", screen, ""), roundRowTop + roundRowStep * plays.Length + 4f, 984f, 140f), "diff0005");
         note.alignment = TextAnchor.UpperCenter;
         DefaultFocus(screen, rounds.buttons[0].myButton!);
     }
