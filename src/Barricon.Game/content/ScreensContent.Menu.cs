@@ -53,7 +53,7 @@ public static partial class ScreensContent
         var entry = UiTheme.SecondaryButton("Gifts", parent, "");
         entry.GetComponent<UIImage>()!.color = UiTheme.panel;
         entry.rectTransform.sizeDelta = new Vector2(0f, 220f);
-        At(Picture("Box", entry, "box_normal", Rgba.white), sectionPadding, 30f, 160f, 160f);
+        At(Picture("Box", entry, UiSprites.normalBox, Rgba.white), sectionPadding, 30f, 160f, 160f);
         var title = Label(entry);
         title.rectTransform.Stretch(left: 230f, right: 150f);
         title.alignment = TextAnchor.MiddleLeft;
