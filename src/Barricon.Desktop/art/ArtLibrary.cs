@@ -7,7 +7,10 @@ namespace Barricon.Desktop.Art;
 //   hero/shield                                 the shield arc, like the stock "shield" (arc at 106/128 of the half size)
 //   boss/A .. boss/E, boss/Training             256 px, own colours;  boss/<X>/shadow (128 px), boss/<X>/outline (256 px),
 //                                               boss/<X>/gold (256 px), which the renderer fades to for the gold tint
-//   enemy, ghost                                greys, for the side's tint;  dummy  own colours
+//   enemy/<Round>, enemy/<Round>/trim           96 px, per round (Easy .. Infinite, Training): the hull in greys
+//                                               for the enemy side's red, the trim in greys for the round's colour
+//   enemy/mark/homing, enemy/mark/firework, enemy/mark/laser   greys, round an enemy: the shots it may fire
+//   ghost                                       greys, for the side's tint;  dummy  own colours
 //   bullet/near, bullet/lockon, bullet/homing, bullet/firework, bullet/laser (32 x 128), bullet/charm
 //                                               white and greys with their glow: draw additive, tinted by side
 //   laser/reticle                               the aiming laser's muzzle mark

@@ -11,8 +11,11 @@ public static partial class ScreensContent
 {
     static readonly string[] roundNameKeys = { "diff0006", "diff0007", "diff0008", "diff0009", "diff0010", "diff0014" };
 
-    // The hazards in the legend's order: its caption key and its picture.
-    static readonly (string key, string sprite)[] hazards = { ("diff0002", "bullet/near"), ("diff0003", "enemy"), ("diff0004", "boss/A") };
+    // The hazards in the legend's order: its caption key and its picture (each round's meter shows
+    // the round's own enemy).
+    static readonly (string key, string sprite)[] hazards =
+        { ("diff0002", "bullet/near"), ("diff0003", EnemyTemplate.Picture(GameDifficulty.Normal)), ("diff0004", "boss/A") };
+    const int enemyHazard = 1;
     const int hazardPips = 7;
     static readonly Rgba hazardColour = new(1f, 0.42f, 0.42f, 1f);
 
@@ -108,7 +111,7 @@ public static partial class ScreensContent
         for (int i = 0; i < hazards.Length; i++)
         {
             var meter = NodeAt(hazards[i].key, meters, i * 196f, 0f, 180f, 44f);
-            At(Picture("Icon", meter, hazards[i].sprite, hazardColour), 0f, 2f, 40f, 40f);
+            At(Picture("Icon", meter, i == enemyHazard ? EnemyTemplate.Picture(round) : hazards[i].sprite, hazardColour), 0f, 2f, 40f, 40f);
             for (int p = 0; p < hazardPips; p++)
             {
                 bool lit = p < amounts[i];

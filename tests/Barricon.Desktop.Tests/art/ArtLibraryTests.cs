@@ -14,7 +14,9 @@ public class ArtLibraryTests
         "boss/A/shadow", "boss/B/shadow", "boss/C/shadow", "boss/D/shadow", "boss/E/shadow", "boss/Training/shadow",
         "boss/A/outline", "boss/B/outline", "boss/C/outline", "boss/D/outline", "boss/E/outline", "boss/Training/outline",
         "boss/A/gold", "boss/B/gold", "boss/C/gold", "boss/D/gold", "boss/E/gold", "boss/Training/gold",
-        "enemy", "ghost", "dummy",
+        "enemy/Easy", "enemy/Normal", "enemy/Hard", "enemy/Hell", "enemy/Inferno", "enemy/Infinite", "enemy/Training",
+        "enemy/Easy/trim", "enemy/Normal/trim", "enemy/Hard/trim", "enemy/Hell/trim", "enemy/Inferno/trim", "enemy/Infinite/trim",
+        "enemy/Training/trim", "enemy/mark/homing", "enemy/mark/firework", "enemy/mark/laser", "ghost", "dummy",
         "bullet/near", "bullet/lockon", "bullet/homing", "bullet/firework", "bullet/laser", "bullet/charm", "laser/reticle",
         "coin", "coin/big", "goldkey", "skillpoint", "point/1", "point/5", "point/10",
         "hp/on", "hp/off", "continue/ring", "gauge/frame",
@@ -33,7 +35,7 @@ public class ArtLibraryTests
 
     // Pictures the game colours with its tint: they must hold no colour of their own.
     static readonly string[] GreyFamilies =
-        { "hero/shield", "enemy", "ghost", "bullet/", "laser/", "coin", "goldkey", "skillpoint", "point/", "hp/", "continue/", "digit/", "gauge/", "skill/", "arena/", "giftbox/rays", "giftbox/sparkle" };
+        { "hero/shield", "enemy/", "ghost", "bullet/", "laser/", "coin", "goldkey", "skillpoint", "point/", "hp/", "continue/", "digit/", "gauge/", "skill/", "arena/", "giftbox/rays", "giftbox/sparkle" };
 
     static readonly Lazy<SpriteAtlas> Baked = new(() =>
     {
