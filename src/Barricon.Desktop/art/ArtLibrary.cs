@@ -15,7 +15,9 @@ namespace Barricon.Desktop.Art;
 //                                               white and greys with their glow: draw additive, tinted by side
 //   laser/reticle                               the aiming laser's muzzle mark
 //   coin, coin/big, goldkey, skillpoint, point/1, point/5, point/10    greys, for the pickup tints
-//   hp/on, hp/off, continue/ring, digit/0 .. digit/9, gauge/frame      greys, for the read-out tints
+//   hp/on, hp/off, continue/ring, digit/0 .. digit/9, gauge/frame, gauge/glow   greys, for the read-out tints
+//   hp/<shape>, hp/<shape>/off                  greys, a hit point held and lost in each hero body shape of the
+//                                               catalogue (circle, square, triangle, diamond, hex, star)
 //   skill/seed/bomb, skill/seed/electro, skill/warning, skill/blast/bomb, skill/blast/electro,
 //   skill/turret, skill/guard, skill/heal, skill/timeslow              greys, for the side's tint
 //   arena/floor, arena/wall (additive), arena/gate, arena/gate/challenge, arena/outside,

@@ -71,6 +71,13 @@ public static class GalleryShots
             shots.Add(new("giftbox-revealed", d => GiftBox(d, true)));
             shots.Add(new("giftbox-duplicate", GiftBoxDuplicate));
             shots.Add(new("play-hud", PlayHud));
+            // The charge completed: the skill fires, the gauge full, gold and pulsing.
+            shots.Add(new("play-hud-skill", d =>
+            {
+                var hero = Run(d, GameDifficulty.Normal, 6f);
+                hero.AddSkillPoint(hero.GetMaxSkillPoint());
+                d.Seconds(0.12f);
+            }));
             shots.Add(new("pause", d => { Run(d, GameDifficulty.Normal, 8f); d.Click(d.ui.playGameUI, "Pause"); d.Seconds(0.5f); }));
             shots.Add(new("continue", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); }));
             shots.Add(new("popup-named", d => { Run(d, GameDifficulty.Normal, 6f); PopupManager.instance!.AddPopupListUnlockNewCharacter(true); d.Seconds(0.6f); }));
@@ -366,10 +373,12 @@ public static class GalleryShots
     {
         var hero = Run(d, GameDifficulty.Normal, 15f);
         var data = DataManager.instance!;
+        // The gauge fills towards the charge: given time to get there.
+        hero.AddSkillPoint(30 - hero.GetSkillPoint());
+        d.Seconds(0.6f);
         data.AddDataPlayScore(12345 - data.GetDataPlayScore());
         data.AddDataPickCoinCount(37);
         data.AddDataPickGoldKeyCount(2);
-        hero.AddSkillPoint(30 - hero.GetSkillPoint());
         hero.SetUnsafeMode();
         hero.Damage(1);
         hero.SetSafeMode();

@@ -19,7 +19,9 @@ public class ArtLibraryTests
         "enemy/Training/trim", "enemy/mark/homing", "enemy/mark/firework", "enemy/mark/laser", "ghost", "dummy",
         "bullet/near", "bullet/lockon", "bullet/homing", "bullet/firework", "bullet/laser", "bullet/charm", "laser/reticle",
         "coin", "coin/big", "goldkey", "skillpoint", "point/1", "point/5", "point/10",
-        "hp/on", "hp/off", "continue/ring", "gauge/frame",
+        "hp/on", "hp/off", "continue/ring", "gauge/frame", "gauge/glow",
+        "hp/circle", "hp/square", "hp/triangle", "hp/diamond", "hp/hex", "hp/star",
+        "hp/circle/off", "hp/square/off", "hp/triangle/off", "hp/diamond/off", "hp/hex/off", "hp/star/off",
         "digit/0", "digit/1", "digit/2", "digit/3", "digit/4", "digit/5", "digit/6", "digit/7", "digit/8", "digit/9",
         "skill/seed/bomb", "skill/seed/electro", "skill/warning", "skill/blast/bomb", "skill/blast/electro",
         "skill/turret", "skill/guard", "skill/heal", "skill/timeslow",
@@ -96,6 +98,20 @@ public class ArtLibraryTests
         {
             Assert.True(atlas.Contains("hero/" + hero.name), $"no figure for {hero.name}");
             Assert.True(atlas.Contains("hero/" + hero.name + "/groggy"), $"no groggy figure for {hero.name}");
+        }
+    }
+
+    // The play read-out shows a hero's hit points in its own body shape, held and lost.
+    [Fact]
+    public void Every_hero_of_the_catalogue_has_hit_point_marks_of_its_shape()
+    {
+        var probe = new SpriteAtlas(_ => { });
+        ArtLibrary.RegisterAll(probe);
+        foreach (var prefab in HeroCatalogue.Build())
+        {
+            var hero = prefab.Get<Barricon.Game.Player>()!;
+            Assert.Contains(hero.hpMarkSprite, probe.names);
+            Assert.Contains(hero.hpMarkBlankSprite, probe.names);
         }
     }
 
