@@ -26,8 +26,9 @@ namespace Barricon.Desktop.Art;
 //   icon/coin, icon/key, icon/life, icon/star, icon/star/off, icon/lock, icon/clear,
 //   icon/sound, icon/mute, icon/music, icon/music/off, icon/vibration, icon/vibration/off,
 //   icon/camera, icon/camera/off                own colours
-//   giftbox/normal, giftbox/special, giftbox/normal/open, giftbox/special/open   own colours
-//   giftbox/rays, giftbox/sparkle               white, for the overlay
+//   giftbox/normal, giftbox/special             own colours, shut;  giftbox/<box>/base, giftbox/<box>/lid  the
+//                                               parts it opens into, laid on the same place
+//   giftbox/rays, giftbox/sparkle               white, for the overlay;  giftbox/new  own colours, 128 x 64
 //   logo                                        1024 x 256, own colours
 //   guide/keys, guide/pad, guide/mouse, guide/touch, guide/bounce   512 x 256, own colours: the
 //                                               first-run guide's hands that steer and the shield's bounce

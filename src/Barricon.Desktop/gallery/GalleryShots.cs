@@ -41,6 +41,7 @@ public static class GalleryShots
             shots.Add(new("demo", d => d.Start(language, demo: true)));
             shots.Add(new("guide-language", d => Guide(d, language, 0)));
             shots.Add(new("guide-offer", d => Guide(d, language, 6)));
+            shots.Add(new("guide-reward-coins", d => MenuGuide(d, language, "coins")));
             shots.Add(new("guide-reward", d => MenuGuide(d, language, "reward")));
             shots.Add(new("guide-boxes", d => MenuGuide(d, language, "boxes")));
             shots.Add(new("hero-locked", d => { d.Start(language); Next(d, 12); }));
@@ -67,8 +68,9 @@ public static class GalleryShots
             shots.Add(new("menu-credits", d => { Menu(d, language); d.ScrollToEnd(d.ui.menuUI!); }));
             shots.Add(new("gifts-coupon", Coupon));
             shots.Add(new("gifts-missions", Missions));
-            shots.Add(new("giftbox-closed", d => GiftBox(d, false)));
-            shots.Add(new("giftbox-revealed", d => GiftBox(d, true)));
+            shots.Add(new("giftbox-closed", d => GiftBox(d, -1f)));
+            shots.Add(new("giftbox-opening", d => GiftBox(d, 0.2f)));
+            shots.Add(new("giftbox-revealed", d => GiftBox(d, 1f)));
             shots.Add(new("giftbox-duplicate", GiftBoxDuplicate));
             shots.Add(new("play-hud", PlayHud));
             // The charge completed: the skill fires, the gauge full, gold and pulsing.
@@ -184,15 +186,14 @@ public static class GalleryShots
         d.Seconds(0.3f);
     }
 
-    // The menu guide, on the start after the guided training: its reward, its first page, or
-    // its pointer over the gift boxes.
+    // The menu guide, on the start after the guided training: the reward's coins, its reward page
+    // once they have landed, its first page, or its pointer over the gift boxes.
     static void MenuGuide(GalleryDriver d, string language, string page)
     {
         d.FirstStart(language, s => s.SetBool(UIGuide.playedTutorialKey, true));
-        d.Seconds(3.5f);
-        if (page == "reward") return;
+        d.Seconds(page == "coins" ? 1f : 3.5f);
+        if (page is "coins" or "reward") return;
         var guide = UIGuide.instance!;
-        d.Click(UIGiftManager.instance!.gameObject, "Backdrop");
         d.Click(guide.menuGuideUI, "Next");
         d.Seconds(0.3f);
         if (page == "menu") return;
@@ -297,15 +298,16 @@ public static class GalleryShots
         d.Seconds(0.6f);
     }
 
-    static void GiftBox(GalleryDriver d, bool reveal)
+    // The normal box bought: shut, or opened and `seconds` into the reveal.
+    static void GiftBox(GalleryDriver d, float seconds)
     {
         Gifts(d, "English");
         var box = d.ui.giftMenuUI!.GetComponentInChildren<NormalGiftBox>()!.GetComponent<UIButton>()!;
         box.Click();
         d.Seconds(1f);
-        if (!reveal) return;
+        if (seconds < 0f) return;
         d.Click(UIGiftManager.instance!.gameObject, "Backdrop");
-        d.Seconds(1f);
+        d.Seconds(seconds);
     }
 
     // A box that gives a hero already owned: every Normal hero of the boxes is, and the first two

@@ -134,7 +134,7 @@ public static partial class ScreensContent
     }
 
     // One hero's page: the hero large in a light of its grade's colour, standing over its card
-    // with its name and grade, a dot while it is new; while it cannot be played, a dark
+    // with its name and grade, the NEW mark while it was never played; while it cannot be played, a dark
     // silhouette with a lock, and on the card the boxes it comes out of and its price.
     static GameObject HeroPage()
     {
@@ -144,7 +144,7 @@ public static partial class ScreensContent
         var card = At(UiTheme.Panel("Card", root), 160f, cardTop, 760f, cardHeight);
         card.raycastTarget = false;
         var picture = At(Picture("Picture", root, UiSprites.circle, Rgba.white), 100f, 10f, 420f, 420f);
-        var newIcon = At(Picture("New", root, UiSprites.circle, UiTheme.danger), 440f, 80f, 44f, 44f);
+        var newIcon = At(Picture("New", root, UiSprites.newMark, Rgba.white), 400f, 60f, 130f, 65f);
         var lockIcon = At(Picture("Lock", root, UiSprites.lockIcon, Rgba.white), 255f, 165f, 110f, 110f);
         Keyed(At(UiTheme.Small("Title", card, "", TextAnchor.MiddleLeft), 370f, 14f, 370f, 44f), "main0003");
         var name = At(UiTheme.Heading("Name", card, ""), 370f, 56f, 370f, 80f);

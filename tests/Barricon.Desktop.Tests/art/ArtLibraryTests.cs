@@ -30,7 +30,8 @@ public class ArtLibraryTests
         "icon/coin", "icon/key", "icon/life", "icon/star", "icon/star/off", "icon/lock", "icon/clear",
         "icon/sound", "icon/mute", "icon/music", "icon/music/off", "icon/vibration", "icon/vibration/off",
         "icon/camera", "icon/camera/off",
-        "giftbox/normal", "giftbox/special", "giftbox/normal/open", "giftbox/special/open", "giftbox/rays", "giftbox/sparkle",
+        "giftbox/normal", "giftbox/special", "giftbox/normal/base", "giftbox/special/base", "giftbox/normal/lid", "giftbox/special/lid",
+        "giftbox/rays", "giftbox/sparkle", "giftbox/new",
         "logo",
         "guide/keys", "guide/pad", "guide/mouse", "guide/touch", "guide/bounce",
     };
