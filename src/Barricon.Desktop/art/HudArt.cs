@@ -80,11 +80,11 @@ public static class HudArt
     // A lost hit point: the figure's outline over a dark, see-through body, the heart gone hollow.
     static void MarkOff(Pen pen, HeroArt.Figure f)
     {
-        var body = pen.Sampled(f.body, 4f);
-        pen.Fill(body.Grow(2.2f), G(0.1f, 0.75f));
-        pen.Fill(body, G(0.25f, 0.5f));
-        pen.Stroke(body, 3.6f, G(0.8f));
-        pen.Stroke(Motifs.Heart(new(0f, 2f), 13f), 2.4f, G(0.6f, 0.8f));
+        var body = pen.Sampled(f.body, 6f);
+        pen.Fill(body.Grow(2.8f), G(0.1f, 0.75f));
+        pen.Fill(body, G(0.3f, 0.55f));
+        pen.Stroke(body.Grow(-1f), 6f, G(1f));
+        pen.Stroke(Motifs.Heart(new(0f, 2f), 13f), 3.2f, G(0.7f, 0.85f));
     }
 
     static void HeartOff(Pen pen)
