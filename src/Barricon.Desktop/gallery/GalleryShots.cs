@@ -46,6 +46,8 @@ public static class GalleryShots
             shots.Add(new("guide-boxes", d => MenuGuide(d, language, "boxes")));
             shots.Add(new("hero-locked", d => { d.Start(language); Next(d, 12); }));
             shots.Add(new("rounds", d => { d.Start(language); d.Click(d.ui.characterSelectUI, "Start"); d.Seconds(0.5f); }));
+            // A screen coming up: the menu a few frames into its fade and grow.
+            shots.Add(new("menu-opening", d => { d.Start(language); d.Click(d.ui.mainUI, "MenuButton"); d.Seconds(0.05f); }));
             shots.Add(new("menu-options-off", d =>
             {
                 Menu(d, language);

@@ -19,6 +19,7 @@ public static class GiftMenuScreen
     public static UICanvas Build(DataManager data, MissionManager missions, CouponManager coupons, GameManager game)
     {
         var canvas = UIBuild.Canvas("GiftMenu", CanvasOrder);
+        UIShowTransition.On(canvas.gameObject);
         UIBuild.Image("Background", canvas, "", UiTheme.background.WithAlpha(1f)).rectTransform.Stretch();
         Localised(UiTheme.Heading("Title", canvas, ""), "menu0001").rectTransform.Place(top, new Vector2(0f, 180f), new Vector2(ColumnWidth, 120f));
 

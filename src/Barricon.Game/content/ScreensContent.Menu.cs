@@ -16,6 +16,7 @@ public static partial class ScreensContent
     {
         var screen = Group("MenuUI", canvas);
         ui.menuUI = screen.gameObject;
+        UIShowTransition.On(screen.gameObject);
         Backdrop(screen, 0.97f);
         var list = UIBuild.ScrollView("List", screen);
         list.rectTransform.Stretch(top: bodyTop);

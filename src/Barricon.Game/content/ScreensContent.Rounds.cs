@@ -25,6 +25,7 @@ public static partial class ScreensContent
     static void BuildRoundSelect(UICanvas canvas, UIManager ui, GameManager gm, UIButton menuButton)
     {
         var screen = Group("DifficultySelectUI", canvas);
+        UIShowTransition.On(screen.gameObject);
         ui.difficultySelectUI = screen.gameObject;
         var cover = Backdrop(screen, 0.7f);
         cover.rectTransform.Stretch(top: gateClearTop);

@@ -24,6 +24,7 @@ public static class StoreScreen
         canvas.gameObject.AddComponent<UIDefaultFocus>().target = back;
         canvas.gameObject.SetActive(false);
         ui.storeUI = canvas.gameObject;
+        UIShowTransition.On(canvas.gameObject);
         Entry(ui);
         scene.Add(canvas.gameObject);
         return canvas;
