@@ -10,7 +10,8 @@ namespace Barricon.Desktop.Art;
 // for the laser. The ghost is painted in greys as well; the training dummy has its own colours.
 public static class FoeArt
 {
-    const int Size = 128, EnemySize = 96;
+    // The enemy is drawn under 70 pixels across even full screen; its marks are thin lines.
+    const int Size = 128, EnemySize = 80, MarkSize = 64;
     const float Up = -MathF.PI / 2f;
     static readonly Rgba Ink = Palette.Ink;
 
@@ -28,9 +29,9 @@ public static class FoeArt
             atlas.Register("enemy/" + round, EnemySize, EnemySize, c => Hull(new Pen(c), figure));
             atlas.Register("enemy/" + round + "/trim", EnemySize, EnemySize, c => Trim(new Pen(c), figure));
         }
-        atlas.Register("enemy/mark/homing", EnemySize, EnemySize, c => HomingMark(new Pen(c)));
-        atlas.Register("enemy/mark/firework", EnemySize, EnemySize, c => FireworkMark(new Pen(c)));
-        atlas.Register("enemy/mark/laser", EnemySize, EnemySize, c => LaserMark(new Pen(c)));
+        atlas.Register("enemy/mark/homing", MarkSize, MarkSize, c => HomingMark(new Pen(c)));
+        atlas.Register("enemy/mark/firework", MarkSize, MarkSize, c => FireworkMark(new Pen(c)));
+        atlas.Register("enemy/mark/laser", MarkSize, MarkSize, c => LaserMark(new Pen(c)));
         atlas.Register("ghost", Size, Size, c => Ghost(new Pen(c)));
         atlas.Register("dummy", Size, Size, c => Dummy(new Pen(c, 108f)));
     }

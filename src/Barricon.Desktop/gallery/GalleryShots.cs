@@ -369,7 +369,8 @@ public static class GalleryShots
         Run(d, GameDifficulty.Easy, 3f);
         DataManager.instance!.AddDataPlayScore(21480);
         for (int i = 0; i < 5; i++) d.game.ClearLevel();
-        d.Seconds(8f);
+        // The result comes up 8 s after the last boss; given time to settle.
+        d.Seconds(8.5f);
     }
 
     // A run with its read-outs busy: score, pickups, a lost hit point, floating numbers.

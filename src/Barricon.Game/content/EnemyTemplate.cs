@@ -1,5 +1,6 @@
 using System.Numerics;
 using Barricon.Engine;
+using static Barricon.Game.Content.ContentParts;
 
 namespace Barricon.Game.Content;
 
@@ -32,9 +33,9 @@ public static class EnemyTemplate
         glow.color = bodyRed.WithAlpha(0.35f);
         glow.additive = true;
         glow.sortingOrder = 290;
-        var body = Sprite(go, "Body", "enemy/Normal", BodySize, bodyRed, 300, false);
+        var body = Sprite(go.transform, "Body", "enemy/Normal", BodySize, bodyRed, 300);
         // Drawn over the hull in its own colour: lit over the red, it would turn yellow.
-        var trim = Sprite(go, "Trim", "enemy/Normal/trim", BodySize, Rgba.white, 301, false);
+        var trim = Sprite(go.transform, "Trim", "enemy/Normal/trim", BodySize, Rgba.white, 301);
         var col = go.AddComponent<CircleCollider>();
         col.radius = 0.3f;
 
@@ -42,19 +43,19 @@ public static class EnemyTemplate
         look.glow = glow;
         look.hull = body;
         look.trim = trim;
-        look.homingMark = Sprite(go, "HomingMark", "enemy/mark/homing", MarkSize, new Rgba(1f, 0.6f, 0.15f, 1f), 302, true);
-        look.fireworkMark = Sprite(go, "FireworkMark", "enemy/mark/firework", MarkSize, new Rgba(1f, 0.9f, 0.3f, 1f), 302, true);
-        look.laserMark = Sprite(go, "LaserMark", "enemy/mark/laser", MarkSize, new Rgba(0.4f, 0.6f, 1f, 1f), 302, true);
+        look.homingMark = Sprite(go.transform, "HomingMark", "enemy/mark/homing", MarkSize, new Rgba(1f, 0.6f, 0.15f, 1f), 302, true);
+        look.fireworkMark = Sprite(go.transform, "FireworkMark", "enemy/mark/firework", MarkSize, new Rgba(1f, 0.9f, 0.3f, 1f), 302, true);
+        look.laserMark = Sprite(go.transform, "LaserMark", "enemy/mark/laser", MarkSize, new Rgba(0.4f, 0.6f, 1f, 1f), 302, true);
         look.roundLooks = new EnemyLook.RoundLook[roundNames.Length];
         for (int d = 0; d < roundNames.Length; d++) look.roundLooks[d] = Look(roundNames[d], hullColors[d], Rounds.difficultyLevelColors[d]);
         look.traningLook = Look("Training", traningHull, Rounds.traningLevelColor);
 
-        var gauge = Child(go, "HpGauge", new Vector3(0f, -0.45f, 0f)).AddComponent<SpriteRenderer>();
+        var gauge = Child(go.transform, "HpGauge", new Vector3(0f, -0.45f, 0f)).AddComponent<SpriteRenderer>();
         gauge.sprite = "gauge";
         gauge.size = new Vector2(0.6f, 0.08f);
         gauge.bgColor = new Rgba(0f, 0f, 0f, 0.6f);
         gauge.sortingOrder = 310;
-        var frame = Child(gauge.gameObject, "Frame").AddComponent<SpriteRenderer>();
+        var frame = Child(gauge.transform, "Frame").AddComponent<SpriteRenderer>();
         frame.sprite = "gauge/frame";
         frame.size = gauge.size;
         frame.color = Rgba.white.WithAlpha(0.6f);
@@ -75,23 +76,4 @@ public static class EnemyTemplate
 
     static EnemyLook.RoundLook Look(string round, Rgba hull, Rgba trim) =>
         new() { hull = "enemy/" + round, trim = "enemy/" + round + "/trim", hullColor = hull, trimColor = trim };
-
-    static SpriteRenderer Sprite(GameObject parent, string name, string sprite, Vector2 size, Rgba color, int order, bool additive)
-    {
-        var renderer = Child(parent, name).AddComponent<SpriteRenderer>();
-        renderer.sprite = sprite;
-        renderer.size = size;
-        renderer.color = color;
-        renderer.sortingOrder = order;
-        renderer.additive = additive;
-        return renderer;
-    }
-
-    static GameObject Child(GameObject parent, string name, Vector3 at = default)
-    {
-        var child = new GameObject(name);
-        child.transform.localPosition = at;
-        child.transform.SetParent(parent.transform, false);
-        return child;
-    }
 }

@@ -157,12 +157,10 @@ public static class PlayHudContent
         display.defaultColor = UiTheme.danger;
         display.additionalColor = Rgba.yellow;
         display.images = new UIImage[maxHpIcons];
-        display.punches = new UITween[maxHpIcons];
         for (int i = 0; i < maxHpIcons; i++)
         {
             var icon = UIBuild.Image("Hp" + i, row, UiSprites.ring, UiTheme.danger);
             icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(68f, 68f));
-            display.punches[i] = icon.gameObject.AddComponent<UITween>();
             icon.gameObject.SetActive(false);
             display.images[i] = icon;
         }
@@ -183,7 +181,7 @@ public static class PlayHudContent
         var gauge = bar.gameObject.AddComponent<UISkillGuageDisplay>();
         gauge.skillPointImage = fill;
         gauge.glowImage = glow;
-        gauge.pulse = bar.gameObject.AddComponent<UITween>();
+        gauge.pulse = bar.rectTransform;
         gauge.fillColor = UiTheme.accent;
         gauge.fullColor = UiTheme.gold;
 

@@ -19,13 +19,14 @@ public sealed class UIHpGuageDisplay : Behaviour
     public Rgba additionalColor = Rgba.yellow;
     public int hp = -1, maxHp = -1, defaultMaxHp = -1;
     public float startPosX;
-    // Each icon's own tween, for the punch; may be absent.
-    public UITween[] punches = Array.Empty<UITween>();
     public float punchStrength = 0.45f, punchSeconds = 0.4f;
 
     // What the bound hero is shown with: its own marks and colour, or the settings above.
     string shownFill = "", shownBlank = "";
     Rgba shownColor;
+    // The icons from punchFrom to punchTo - 1 punch, punchTime into it.
+    int punchFrom, punchTo;
+    float punchTime = float.MaxValue;
 
     protected override void Awake() => instance = this;
 
@@ -39,6 +40,7 @@ public sealed class UIHpGuageDisplay : Behaviour
             return;
         }
         if (player!.GetHp() != hp || player.GetMaxHp() != maxHp || player.GetDefaultMaxHp() != defaultMaxHp) Redraw(false);
+        if (punchTime < punchSeconds) Punching();
     }
 
     public void SetPlayer(Player target)
@@ -71,13 +73,24 @@ public sealed class UIHpGuageDisplay : Behaviour
     // The icons from..to-1 changed between held and lost.
     void Punch(int from, int to)
     {
-        for (int i = Math.Max(0, from); i < to && i < punches.Length; i++)
-        {
-            var rt = punches[i].rectTransform;
-            punches[i].Stop();
-            rt.scale = System.Numerics.Vector2.One;
-            punches[i].PunchScale(new System.Numerics.Vector2(punchStrength), punchSeconds, 6, 0.5f);
-        }
+        SetPunchScale(1f);
+        punchFrom = Math.Max(0, from);
+        punchTo = Math.Min(to, images.Length);
+        punchTime = 0f;
+    }
+
+    // A swing that dies away: out, a little in, settling.
+    void Punching()
+    {
+        punchTime += Time.unscaledDeltaTime;
+        float t = Math.Min(1f, punchTime / punchSeconds);
+        float wave = MathF.Sin(t * 3f * MathF.PI) * (1f - t);
+        SetPunchScale(1f + punchStrength * (wave < 0f ? wave * 0.5f : wave));
+    }
+
+    void SetPunchScale(float scale)
+    {
+        for (int i = punchFrom; i < punchTo; i++) images[i].rectTransform.scale = new System.Numerics.Vector2(scale);
     }
 
     void Layout()

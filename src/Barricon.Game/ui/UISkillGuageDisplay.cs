@@ -13,7 +13,8 @@ public sealed class UISkillGuageDisplay : Behaviour
     public bool isDisplay;
     // Settings of the scene; any may be absent.
     public UIImage? glowImage;
-    public UITween? pulse;
+    // What pulses as the skill fires: the bar with its frame and fill.
+    public RectTransform? pulse;
     public Rgba fillColor = Rgba.white, fullColor = Rgba.yellow;
     // Share of the way to the charge covered per second.
     public float fillRate = 8f;
@@ -36,9 +37,20 @@ public sealed class UISkillGuageDisplay : Behaviour
         usesSeen = player?.skillUseCount ?? 0;
         shown = holdLeft = 0f;
         isDisplay = true;
+        if (skillPointImage != null)
+        {
+            skillPointImage.fillAmount = 0f;
+            skillPointImage.color = fillColor;
+        }
+        if (glowImage != null) glowImage.color = glowImage.color.WithAlpha(0f);
+        if (pulse != null) pulse.scale = System.Numerics.Vector2.One;
     }
 
-    void GameOver() => isDisplay = false;
+    void GameOver()
+    {
+        isDisplay = false;
+        if (pulse != null) pulse.scale = System.Numerics.Vector2.One;
+    }
 
     protected override void Update()
     {
@@ -46,14 +58,19 @@ public sealed class UISkillGuageDisplay : Behaviour
         float dt = Time.deltaTime;
         int max = player.GetMaxSkillPoint();
         float charge = max == 0 ? 0f : (float)player.GetSkillPoint() / max;
+        // Settled short of full: nothing moves.
+        if (shown == charge && shown < 0.999f && holdLeft <= 0f && player.skillUseCount == usesSeen) return;
         if (player.skillUseCount != usesSeen)
         {
             usesSeen = player.skillUseCount;
             shown = 1f;
             holdLeft = firedHoldSeconds;
-            Pulse();
         }
-        if (holdLeft > 0f) holdLeft -= dt;
+        if (holdLeft > 0f)
+        {
+            holdLeft = Math.Max(0f, holdLeft - dt);
+            Pulse(1f - holdLeft / firedHoldSeconds);
+        }
         else shown += (charge - shown) * Math.Min(1f, dt * fillRate);
         // Close enough is there: the bar settles rather than creeping for ever.
         if (Math.Abs(charge - shown) < 0.002f && holdLeft <= 0f) shown = charge;
@@ -63,12 +80,13 @@ public sealed class UISkillGuageDisplay : Behaviour
         Glow(full, dt);
     }
 
-    void Pulse()
+    // Two swings that die away over the hold, taller than wide.
+    void Pulse(float t)
     {
         if (pulse == null) return;
-        pulse.Stop();
-        pulse.rectTransform.scale = System.Numerics.Vector2.One;
-        pulse.PunchScale(new System.Numerics.Vector2(pulseStrength, pulseStrength * 2f), firedHoldSeconds, 4, 0.4f);
+        float wave = MathF.Sin(t * 4f * MathF.PI) * (1f - t);
+        if (wave < 0f) wave *= 0.4f;
+        pulse.scale = new System.Numerics.Vector2(1f + pulseStrength * wave, 1f + 2f * pulseStrength * wave);
     }
 
     void Glow(bool full, float dt)

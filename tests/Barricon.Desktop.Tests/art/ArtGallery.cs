@@ -77,7 +77,7 @@ static class ArtGallery
         _ when n.StartsWith("enemy/") && n.EndsWith("/trim") => new Rgba(0.25f, 0.75f, 1f),
         _ when n.StartsWith("enemy/") => Palette.EnemyRed,
         "ghost" => new Rgba(0.85f, 0.75f, 1f),
-        "coin" or "coin/big" or "goldkey" => Palette.Gold,
+        "coin" or "goldkey" => Palette.Gold,
         "skillpoint" => Palette.HeroCyan,
         _ when n.StartsWith("point/") => Rgba.yellow,
         _ when n.StartsWith("hp/") => Palette.Heart,

@@ -146,7 +146,7 @@ public class PlayReadoutTests
         var hero = game.gm.player!;
         var gauge = Get<UISkillGuageDisplay>();
         var fill = gauge.skillPointImage!;
-        var bar = gauge.pulse!.rectTransform;
+        var bar = gauge.pulse!;
         hero.AddSkillPoint(hero.maxSkillPoint);
         Assert.Equal(0, hero.GetSkillPoint());
         game.Frames(2);
