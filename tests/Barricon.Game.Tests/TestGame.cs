@@ -37,7 +37,7 @@ public sealed class TestGame
         this.ads = ads ?? new MemoryAdsService();
         this.purchases = purchases ?? new MemoryPurchaseService();
         device = new HeadlessDevice { systemLanguage = systemLanguage };
-        Log.SetSink(line => { lock (log) log.Add(line); });
+        Log.SetThreadSink(line => { lock (log) log.Add(line); });
         scene = GameScene.Build(new GameContext
         {
             prefs = this.prefs, wallClock = this.wallClock, device = device, seed = seed, mode = mode, language = language,

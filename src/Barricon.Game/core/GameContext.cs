@@ -25,12 +25,8 @@ public sealed record GameContext
     public bool demo { get; init; }
 
     // The one in force for the scene being played.
-    public static GameContext current { get; private set; } = new();
-    public static Scene? scene { get; private set; }
+    public static GameContext current => SceneRegistry.current.context ?? throw new InvalidOperationException("No scene was built on this thread.");
+    public static Scene? scene => SceneRegistry.current.scene;
 
-    internal static void Install(GameContext context, Scene newScene)
-    {
-        current = context;
-        scene = newScene;
-    }
+    internal static void Install(GameContext context, Scene newScene) => SceneRegistry.Begin(context, newScene);
 }

@@ -7,10 +7,10 @@ namespace Barricon.Game;
 // makes and removes the heroes, and announces every change on the event bus.
 public sealed partial class GameManager : Behaviour
 {
-    public static GameManager? instance;
-    public static bool isManagerReady;
-    public static GameState gameState = GameState.Idle;
-    public static bool infiniteMode;
+    public static GameManager? instance { get => SceneRegistry.current.gameManager; set => SceneRegistry.current.gameManager = value; }
+    public static bool isManagerReady { get => SceneRegistry.current.managersReady; set => SceneRegistry.current.managersReady = value; }
+    public static GameState gameState { get => SceneRegistry.current.gameState; set => SceneRegistry.current.gameState = value; }
+    public static bool infiniteMode { get => SceneRegistry.current.infiniteMode; set => SceneRegistry.current.infiniteMode = value; }
 
     // Settings of the scene.
     public string version = "0.0";
@@ -429,13 +429,5 @@ public sealed partial class GameManager : Behaviour
         foreach (var p in characterList)
             if (p.Get<Player>()?.indexName == idxName) return p;
         return null;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isManagerReady = false;
-        gameState = GameState.Idle;
-        infiniteMode = false;
     }
 }

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // (so a pause holds it) and calls time over when it runs out.
 public sealed class PvpMatchClock : Behaviour
 {
-    public static PvpMatchClock? instance;
+    public static PvpMatchClock? instance { get => SceneRegistry.current.pvpMatchClock; set => SceneRegistry.current.pvpMatchClock = value; }
 
     // Settings of the scene.
     public float matchSeconds = 90f;
@@ -47,6 +47,4 @@ public sealed class PvpMatchClock : Behaviour
         isRunning = false;
         GameManager.instance?.PVPTimeOver();
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -5,8 +5,8 @@ namespace Barricon.Game;
 // The two side factors that moving objects scale their movement by; the time changer slows a side for a while.
 public sealed partial class TimeManager : Behaviour
 {
-    public static TimeManager? instance;
-    public static bool isReady;
+    public static TimeManager? instance { get => SceneRegistry.current.timeManager; set => SceneRegistry.current.timeManager = value; }
+    public static bool isReady { get => SceneRegistry.current.timeReady; set => SceneRegistry.current.timeReady = value; }
 
     public float playerLifeTime = 1f;
     public float enemyLifeTime = 1f;
@@ -61,10 +61,4 @@ public sealed partial class TimeManager : Behaviour
     public float GetPlayerLifeTime() => playerLifeTime;
     public float GetEnemyLifeTime() => enemyLifeTime;
     public void SetDeltaTime(float deltaTime) { }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

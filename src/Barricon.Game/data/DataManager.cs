@@ -7,8 +7,8 @@ namespace Barricon.Game;
 // Owns everything the game remembers between launches and mirrors each change into the preference store.
 public sealed partial class DataManager : Behaviour
 {
-    public static DataManager? instance;
-    public static bool isReady;
+    public static DataManager? instance { get => SceneRegistry.current.dataManager; set => SceneRegistry.current.dataManager = value; }
+    public static bool isReady { get => SceneRegistry.current.dataReady; set => SceneRegistry.current.dataReady = value; }
 
     // Settings of the scene.
     public float defaultPlayerMoveSpeed = 3.5f;
@@ -357,11 +357,5 @@ public sealed partial class DataManager : Behaviour
         if (publicData.linkReward) return;
         prefs.SetBool(PrefKeys.linkReward, true);
         publicData.linkReward = true;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
     }
 }

@@ -8,8 +8,8 @@ namespace Barricon.Game;
 // cleared round, opens the next one and pays the first clear of each round once.
 public sealed partial class MissionManager : Behaviour
 {
-    public static MissionManager? instance;
-    public static bool isReady;
+    public static MissionManager? instance { get => SceneRegistry.current.missionManager; set => SceneRegistry.current.missionManager = value; }
+    public static bool isReady { get => SceneRegistry.current.missionsReady; set => SceneRegistry.current.missionsReady = value; }
 
     // Settings of the scene.
     public int missionTotalScoreEasy = 2000;
@@ -214,11 +214,5 @@ public sealed partial class MissionManager : Behaviour
         prefs.DeleteAll();
         missionData.Reset();
         LoadDataLocal();
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
     }
 }

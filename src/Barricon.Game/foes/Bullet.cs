@@ -74,6 +74,9 @@ public sealed partial class Bullet : Behaviour
 
     GameClock clock = null!;
     Transform self = null!;
+    // The scene's managers the flight asks every frame, taken as the bullet goes out.
+    TimeManager? times;
+    GameManager? game;
 
     protected override void Awake()
     {
@@ -94,6 +97,8 @@ public sealed partial class Bullet : Behaviour
     {
         myLifeTime = 1f;
         flashInterval = FlashLimit.Interval(flashColorIntervalSec);
+        times = TimeManager.instance;
+        game = GameManager.instance;
         ObjectPoolManager.instance?.ModificationActiveBulletCount(1);
     }
 
@@ -271,7 +276,6 @@ public sealed partial class Bullet : Behaviour
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector3 Step(Vector2 up)
     {
-        var times = TimeManager.instance;
         float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
         var move = up * (speed * myLifeTime * sideFactor * clock.deltaTime);
         return new Vector3(move.X, move.Y, 0f);
@@ -287,7 +291,7 @@ public sealed partial class Bullet : Behaviour
             return;
         }
 
-        float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        float r = game?.playStageRadiusWidth ?? 5f;
         if (MathF.Abs(at.X) > r || MathF.Abs(at.Y) > r)
         {
             if (isBounceMode) ReAimInside();

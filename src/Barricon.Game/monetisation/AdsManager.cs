@@ -10,8 +10,8 @@ namespace Barricon.Game;
 // runs unless the ads were bought away, and turns a watched video into its reward.
 public sealed partial class AdsManager : Behaviour
 {
-    public static AdsManager? instance;
-    public static bool isReady;
+    public static AdsManager? instance { get => SceneRegistry.current.adsManager; set => SceneRegistry.current.adsManager = value; }
+    public static bool isReady { get => SceneRegistry.current.adsReady; set => SceneRegistry.current.adsReady = value; }
 
     // The rewards a video can be asked for.
     public const int rewardAddHp = 0, rewardAdGift = 1, rewardAdditionalRewards = 2, rewardFreePlay = 3, rewardContinue = 4;
@@ -221,11 +221,5 @@ public sealed partial class AdsManager : Behaviour
         interstitial.OnAdClosed -= HandleOnAdClosed;
         interstitial.Destroy();
         interstitial = null;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
     }
 }

@@ -8,10 +8,8 @@ namespace Barricon.Game;
 // grants what was bought and restores one-time purchases.
 public sealed partial class InAppPurchaser : Behaviour, IStoreListener
 {
-    public static InAppPurchaser? instance;
-    public static bool isReady;
-    static IStoreController? storeController;
-    static IAppleExtensions? storeExtensionProvider;
+    public static InAppPurchaser? instance { get => SceneRegistry.current.purchaser; set => SceneRegistry.current.purchaser = value; }
+    public static bool isReady { get => SceneRegistry.current.purchaserReady; set => SceneRegistry.current.purchaserReady = value; }
 
     // What the store said about each product; the first entry of an id answers the getters.
     public sealed class PurchaserData
@@ -27,6 +25,8 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
     public readonly List<PurchaserData> purchaserDataList = new();
 
     IPurchaseService service = null!;
+    IStoreController? storeController;
+    IAppleExtensions? storeExtensionProvider;
 
     protected override void Awake()
     {
@@ -253,12 +253,4 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
     public string GetReceipt(string productId) => Data(productId)?.receipt ?? "";
     public bool HasReceipt(string productId) => Data(productId)?.hasReceipt ?? false;
     public string GetCustomDescription(string productId) => Data(productId)?.customDescription ?? "";
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-        storeController = null;
-        storeExtensionProvider = null;
-    }
 }

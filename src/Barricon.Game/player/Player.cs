@@ -6,8 +6,8 @@ namespace Barricon.Game;
 // carries a shield and skill objects, loses a hit point per hit, falls groggy or dies at none.
 public sealed partial class Player : Behaviour
 {
-    public static Player? instance;
-    public static bool isTraning;
+    public static Player? instance { get => SceneRegistry.current.player; set => SceneRegistry.current.player = value; }
+    public static bool isTraning { get => SceneRegistry.current.playerTraining; set => SceneRegistry.current.playerTraining = value; }
 
     // Template data.
     public string indexName = "-";
@@ -179,10 +179,4 @@ public sealed partial class Player : Behaviour
     // Heroes sold only in the store show a fourth star.
     public string GetHeroClassColorIcon() =>
         UICharacterData.instance?.GetHeroClassIconColorStr(purchaseCondition == PurchaseCondition.OnlyInAppPurchase ? 3 : (int)heroClass) ?? "";
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isTraning = false;
-    }
 }

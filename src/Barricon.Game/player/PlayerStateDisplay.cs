@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // A marker on the first side's hero that can briefly change colour to signal a pickup, a skill or a hit.
 public sealed class PlayerStateDisplay : Behaviour
 {
-    public static PlayerStateDisplay? instance;
+    public static PlayerStateDisplay? instance { get => SceneRegistry.current.playerStateDisplay; set => SceneRegistry.current.playerStateDisplay = value; }
 
     public Player? player;
     public SpriteRenderer? mySpriteRenderer;

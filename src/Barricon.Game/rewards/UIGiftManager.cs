@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // coins, gold keys, both together, or an extra life. Each showing replaces the last.
 public sealed class UIGiftManager : Behaviour
 {
-    public static UIGiftManager? instance;
+    public static UIGiftManager? instance { get => SceneRegistry.current.giftManager; set => SceneRegistry.current.giftManager = value; }
 
     // Parts of the overlay, set in the scene; any may be absent.
     public GameObject? highlightObject;
@@ -195,6 +195,4 @@ public sealed class UIGiftManager : Behaviour
     }
 
     static void Show(GameObject? part, bool show) => part?.SetActive(show);
-
-    internal static void ResetStatics() => instance = null;
 }

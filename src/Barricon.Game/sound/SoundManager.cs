@@ -8,8 +8,8 @@ namespace Barricon.Game;
 // volume for when the sound comes back.
 public sealed partial class SoundManager : Behaviour
 {
-    public static SoundManager? instance;
-    public static bool isReady;
+    public static SoundManager? instance { get => SceneRegistry.current.soundManager; set => SceneRegistry.current.soundManager = value; }
+    public static bool isReady { get => SceneRegistry.current.soundReady; set => SceneRegistry.current.soundReady = value; }
 
     public const int maxVolume = 100;
 
@@ -202,10 +202,4 @@ public sealed partial class SoundManager : Behaviour
     void GameContinueAsk() => PauseBgm();
     void GameContinue() => UnPauseBgm();
     void GameOver() => StopBgm();
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

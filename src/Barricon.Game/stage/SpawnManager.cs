@@ -7,10 +7,10 @@ namespace Barricon.Game;
 // Every next time is game time, so a pause holds them all.
 public sealed partial class SpawnManager : Behaviour
 {
-    public static SpawnManager? instance;
-    public static bool isReady;
-    public static bool isSpawning;
-    public static bool isTraning;
+    public static SpawnManager? instance { get => SceneRegistry.current.spawnManager; set => SceneRegistry.current.spawnManager = value; }
+    public static bool isReady { get => SceneRegistry.current.spawnReady; set => SceneRegistry.current.spawnReady = value; }
+    public static bool isSpawning { get => SceneRegistry.current.isSpawning; set => SceneRegistry.current.isSpawning = value; }
+    public static bool isTraning { get => SceneRegistry.current.spawnTraining; set => SceneRegistry.current.spawnTraining = value; }
 
     // Settings of the scene.
     public bool isEnemySpawn = true;
@@ -316,13 +316,5 @@ public sealed partial class SpawnManager : Behaviour
         SetNextSkillPointSpawnTime(0f);
         nextPointSpawnTime = now + 3f;
         isSpawning = true;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-        isSpawning = false;
-        isTraning = false;
     }
 }

@@ -8,7 +8,7 @@ namespace Barricon.Game;
 // out the run ends. The hero's code removes it when the hero revives or dies.
 public sealed class ContinueTimer : Behaviour
 {
-    public static ContinueTimer? instance;
+    public static ContinueTimer? instance { get => SceneRegistry.current.continueTimer; set => SceneRegistry.current.continueTimer = value; }
 
     public float defaultLimitTime = 5f, fewLimitTime = 3f;
     public Rgba defaultColor = Rgba.white;
@@ -88,6 +88,4 @@ public sealed class ContinueTimer : Behaviour
         var d = new Vector2(p.X, p.Y) - camera.viewCentre;
         follow.anchoredPosition = new Vector2(d.X * unitsPerWorld, -d.Y * unitsPerWorld);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // operations; each builds its text from the text table at the moment of the call.
 public sealed partial class PopupManager : Behaviour
 {
-    public static PopupManager? instance;
+    public static PopupManager? instance { get => SceneRegistry.current.popupManager; set => SceneRegistry.current.popupManager = value; }
 
     // One message of the top bar: its text with its colour tags, and the bar's tint.
     public sealed class PopupData
@@ -158,9 +158,4 @@ public sealed partial class PopupManager : Behaviour
     static string Colored(string txt, Rgba color) => "<color=" + Utility.ToRGBHex(color) + ">" + txt + "</color>";
 
     static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? "";
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-    }
 }

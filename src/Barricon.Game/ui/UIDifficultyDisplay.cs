@@ -12,7 +12,7 @@ public sealed class UIDifficultyDisplay : Behaviour
         public UIImage[] difficultyIcons = Array.Empty<UIImage>();
     }
 
-    public static UIDifficultyDisplay? instance;
+    public static UIDifficultyDisplay? instance { get => SceneRegistry.current.difficultyDisplay; set => SceneRegistry.current.difficultyDisplay = value; }
 
     // One entry per round, in GameDifficulty order.
     public DifficultyObj[] difficultyObjs = Array.Empty<DifficultyObj>();
@@ -32,6 +32,4 @@ public sealed class UIDifficultyDisplay : Behaviour
         foreach (var icon in shown.difficultyIcons) icon.color = colour;
         if (shown.difficultyText != null) shown.difficultyText.color = colour;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -10,8 +10,8 @@ public sealed partial class UIGuide : Behaviour
     public const string playedTutorialRewardKey = "isPlayedTutorialReward";
     public const int tutorialRewardCoin = 1000;
 
-    public static UIGuide? instance;
-    public static bool isReady;
+    public static UIGuide? instance { get => SceneRegistry.current.guide; set => SceneRegistry.current.guide = value; }
+    public static bool isReady { get => SceneRegistry.current.guideReady; set => SceneRegistry.current.guideReady = value; }
 
     // Settings of the scene.
     public GameObject? onlyTouchLockObject;
@@ -152,10 +152,4 @@ public sealed partial class UIGuide : Behaviour
     static bool Shown(GameObject? go) => go != null && go.active;
 
     static void Show(GameObject? go, bool show) => go?.SetActive(show);
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

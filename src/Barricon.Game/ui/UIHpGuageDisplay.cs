@@ -8,7 +8,7 @@ namespace Barricon.Game;
 // won back gives a punch.
 public sealed class UIHpGuageDisplay : Behaviour
 {
-    public static UIHpGuageDisplay? instance;
+    public static UIHpGuageDisplay? instance { get => SceneRegistry.current.hpDisplay; set => SceneRegistry.current.hpDisplay = value; }
 
     public Player? player;
     public float betweenImagesGap = 5f;
@@ -112,6 +112,4 @@ public sealed class UIHpGuageDisplay : Behaviour
             rt.anchoredPosition = new System.Numerics.Vector2(w * i + startPosX + betweenImagesGap * i, rt.anchoredPosition.Y);
         }
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -7,8 +7,8 @@ namespace Barricon.Game;
 // menu, and the action buttons under the selected hero.
 public sealed partial class UIManager : Behaviour
 {
-    public static UIManager? instance;
-    public static bool isReady;
+    public static UIManager? instance { get => SceneRegistry.current.uiManager; set => SceneRegistry.current.uiManager = value; }
+    public static bool isReady { get => SceneRegistry.current.uiReady; set => SceneRegistry.current.uiReady = value; }
 
     // Settings of the scene; any group may be absent.
     public bool isAndroidBackTouchCheck = true;
@@ -292,10 +292,4 @@ public sealed partial class UIManager : Behaviour
     static bool Shown(GameObject? group) => group != null && group.active;
 
     static void Show(GameObject? group, bool show) => group?.SetActive(show);
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

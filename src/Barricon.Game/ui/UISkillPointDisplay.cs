@@ -7,7 +7,7 @@ public sealed class UISkillPointDisplay : Behaviour
 {
     public enum DisplayType { Hp, HpPerMaxHp, MaxHp }
 
-    public static UISkillPointDisplay? instance;
+    public static UISkillPointDisplay? instance { get => SceneRegistry.current.skillPointDisplay; set => SceneRegistry.current.skillPointDisplay = value; }
 
     public UINumberLabel? skillPointText;
     public DisplayType displayType = DisplayType.HpPerMaxHp;
@@ -47,6 +47,4 @@ public sealed class UISkillPointDisplay : Behaviour
             default: skillPointText.SetRatio(skillPoint, maxSkillPoint); break;
         }
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests;
 // The introduction on the game's clock: the cover over the logo fades out by 0.07 a frame, the
 // logo stays two seconds, the cover fades back, and half a second later, behind one frame of the
 // loading screen, the game's scene is asked for and built.
-[Collection("Scene")]
 public class IntroductionTests
 {
     static (IntroductionScene intro, SilentSoundOutput sound, MemoryPreferenceStore prefs) Intro(string platform = "LinuxPlayer", bool muted = false)
@@ -77,7 +76,7 @@ public class IntroductionTests
     public void TheLoaderRunsTheIntroductionThenBuildsAndStartsTheGameSceneOnceBetweenSteps()
     {
         var log = new List<string>();
-        Log.SetSink(line => { lock (log) log.Add(line); });
+        Log.SetThreadSink(line => { lock (log) log.Add(line); });
         var loaded = new List<Scene>();
         var loader = new SceneLoader(new GameContext(), introduction: true, loaded.Add);
         var intro = loader.Current();
