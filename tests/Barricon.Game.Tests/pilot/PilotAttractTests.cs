@@ -9,7 +9,6 @@ using Pilot = Barricon.Game.Pilot;
 
 // Who plays in the window: the attract mode waits for 30 s without input on the hero screen, then
 // plays a demo of its own, and the first input brings the player's game back.
-[Collection("Scene")]
 public class PilotAttractTests
 {
     // The window's loop without the window: the scene to step follows the attract mode, the
