@@ -38,7 +38,7 @@ public sealed class TestGame
         this.purchases = purchases ?? new MemoryPurchaseService();
         device = new HeadlessDevice { systemLanguage = systemLanguage };
         Log.SetThreadSink(line => { lock (log) log.Add(line); });
-        scene = GameScene.Build(new GameContext
+        scene = GameScene.Build(GameContext.InMemory() with
         {
             prefs = this.prefs, wallClock = this.wallClock, device = device, seed = seed, mode = mode, language = language,
             analytics = analytics, links = links, sound = sound,

@@ -77,7 +77,7 @@ public sealed class GalleryDriver
         return scene;
     }
 
-    GameContext Context(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox) => new()
+    GameContext Context(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox) => GameContext.InMemory() with
     {
         prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode, demo = demo,
         settings = settings ?? new GameSettings(),

@@ -20,7 +20,7 @@ public class GiftScreenshotTests(ITestOutputHelper output)
     // The real scene over a store left as a player would have it, with the gifts menu shown.
     static (Scene scene, UIScrollView list) Menu(MemoryPreferenceStore store)
     {
-        var scene = GameScene.Build(new GameContext { prefs = GuidePlayed.In(store), wallClock = new ManualWallClock(now), seed = 5 });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = GuidePlayed.In(store), wallClock = new ManualWallClock(now), seed = 5 });
         SceneRunner.RunSeconds(scene, 1f);
         var t = MissionManager.instance!.easyMissonScoreRecive!.transform;
         while (t.parent != null) t = t.parent;

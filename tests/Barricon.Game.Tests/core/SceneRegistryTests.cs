@@ -23,7 +23,7 @@ public class SceneRegistryTests
         GameEventManager.GameStart.Add(() => heard++);
         var random = Utility.random;
 
-        var scene = GameScene.Build(new GameContext { seed = 5 });
+        var scene = GameScene.Build(GameContext.InMemory() with { seed = 5 });
 
         Assert.NotSame(oldManager, GameManager.instance);
         Assert.Same(scene, GameManager.instance!.scene);
@@ -46,7 +46,7 @@ public class SceneRegistryTests
         var seen = new (Scene scene, GameManager? manager, GameState state, GameMode mode)[2];
         void Play(int i, GameMode mode)
         {
-            var scene = GameScene.Build(new GameContext { seed = 3, mode = mode });
+            var scene = GameScene.Build(GameContext.InMemory() with { seed = 3, mode = mode });
             // Both scenes are built before either plays.
             ready.SignalAndWait();
             SceneRunner.RunSeconds(scene, 2f);
@@ -70,7 +70,7 @@ public class SceneRegistryTests
         var other = new Thread(() =>
         {
             // This thread has a scene of its own first, then steps the test's.
-            GameScene.Build(new GameContext { seed = 9 });
+            GameScene.Build(GameContext.InMemory() with { seed = 9 });
             game.Frames(1);
             there = GameManager.instance;
         });

@@ -23,7 +23,7 @@ public class PilotAttractTests
         {
             if (!guide) TestGame.GuideDone(prefs);
             save?.Invoke(prefs);
-            var context = new GameContext
+            var context = GameContext.InMemory() with
             {
                 prefs = prefs, device = new HeadlessDevice { systemLanguage = "English" }, seed = 3,
                 wallClock = new ManualWallClock(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc)),
@@ -143,7 +143,7 @@ public class PilotAttractTests
     {
         var prefs = new MemoryPreferenceStore();
         TestGame.GuideDone(prefs);
-        var scene = GameScene.Build(new GameContext { prefs = prefs, language = language, demo = true });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = prefs, language = language, demo = true });
         SceneRunner.RunSeconds(scene, 1f);
         Assert.Equal(text, MarkOf(scene));
     }
@@ -153,7 +153,7 @@ public class PilotAttractTests
     public void AutoplayPlaysThroughAnyInput()
     {
         var game = Field.QuietRun();
-        var attract = new PilotAttract(new GameContext(), always: true);
+        var attract = new PilotAttract(GameContext.InMemory(), always: true);
         attract.Take(game.scene);
         var pilot = attract.pilot!;
         game.gm.player!.transform.position = new System.Numerics.Vector3(3.8f, 0f, 0f);

@@ -45,7 +45,7 @@ public sealed class RewardsGame
         this.clock = clock ?? new ManualWallClock(DataGame.startTime);
         this.settings = settings ?? new GameSettings();
         Log.SetThreadSink(line => { lock (log) log.Add(line); });
-        scene = GameScene.Build(new GameContext { prefs = this.store, wallClock = this.clock, seed = 1, settings = this.settings });
+        scene = GameScene.Build(GameContext.InMemory() with { prefs = this.store, wallClock = this.clock, seed = 1, settings = this.settings });
         gm.characterList = Catalogue();
         bar = Add<BarRecorder>("BarRecorder");
         scene.Step();

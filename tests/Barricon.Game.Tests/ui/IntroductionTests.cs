@@ -14,7 +14,7 @@ public class IntroductionTests
         var sound = new SilentSoundOutput();
         var prefs = new MemoryPreferenceStore();
         if (muted) prefs.SetBool(PrefKeys.muteEffectSound, true);
-        var intro = IntroScene.Build(new GameContext { sound = sound, prefs = prefs, device = new HeadlessDevice { platform = platform } });
+        var intro = IntroScene.Build(GameContext.InMemory() with { sound = sound, prefs = prefs, device = new HeadlessDevice { platform = platform } });
         return (intro, sound, prefs);
     }
 
@@ -78,7 +78,7 @@ public class IntroductionTests
         var log = new List<string>();
         Log.SetThreadSink(line => { lock (log) log.Add(line); });
         var loaded = new List<Scene>();
-        var loader = new SceneLoader(new GameContext(), introduction: true, loaded.Add);
+        var loader = new SceneLoader(GameContext.InMemory(), introduction: true, loaded.Add);
         var intro = loader.Current();
         Assert.True(loader.inIntroduction);
         Assert.Empty(loaded);
@@ -106,7 +106,7 @@ public class IntroductionTests
     public void WithoutTheIntroductionTheGameSceneIsThereAtOnce()
     {
         var loaded = new List<Scene>();
-        var loader = new SceneLoader(new GameContext(), introduction: false, loaded.Add);
+        var loader = new SceneLoader(GameContext.InMemory(), introduction: false, loaded.Add);
         Assert.False(loader.inIntroduction);
         Assert.Equal(new[] { loader.Current() }, loaded);
         Assert.Same(loaded[0], GameManager.instance!.scene);
