@@ -49,7 +49,7 @@ public sealed class LiveGame
     // The window closes or the headless run ends: the game finishes what it owes the saves.
     public void Quit()
     {
-        if (!loader.inIntroduction) GameManager.instance?.OnApplicationQuit();
+        if (!loader.inIntroduction) GameManager.instance.OnApplicationQuit();
     }
 
     void Make(Scene built)

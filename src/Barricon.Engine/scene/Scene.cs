@@ -35,7 +35,7 @@ public sealed class Scene
     public static Scene? Current => current;
 
     // What the game keeps for this scene alone: its managers and their state.
-    public object? registry { get; set; }
+    public object? Registry { get; set; }
 
     public GameClock clock { get; }
     public RandomSource random { get; }

@@ -40,8 +40,8 @@ public sealed record GameContext
     };
 
     // The one in force for the scene being played.
-    public static GameContext current => SceneRegistry.current.context ?? throw new InvalidOperationException("No scene was built on this thread.");
-    public static Scene? scene => SceneRegistry.current.scene;
+    public static GameContext current => SceneRegistry.Current.context ?? throw new InvalidOperationException("No scene was built on this thread.");
+    public static Scene? scene => SceneRegistry.Current.scene;
 
     internal static void Install(GameContext context, Scene newScene) => SceneRegistry.Begin(context, newScene);
 }

@@ -54,7 +54,7 @@ public static class GameEventManager
     // One set per scene, kept in the scene's registry.
     internal sealed class Lists
     {
-        internal static Lists current => SceneRegistry.current.events;
+        internal static Lists current => SceneRegistry.Current.events;
 
         public readonly GameEventList LanguageChange = new(nameof(LanguageChange));
         public readonly GameEventList CharSelect = new(nameof(CharSelect));

@@ -7,10 +7,10 @@ namespace Barricon.Game;
 // makes and removes the heroes, and announces every change on the event bus.
 public sealed partial class GameManager : Behaviour
 {
-    public static GameManager? instance { get => SceneRegistry.current.gameManager; set => SceneRegistry.current.gameManager = value; }
-    public static bool isManagerReady { get => SceneRegistry.current.managersReady; set => SceneRegistry.current.managersReady = value; }
-    public static GameState gameState { get => SceneRegistry.current.gameState; set => SceneRegistry.current.gameState = value; }
-    public static bool infiniteMode { get => SceneRegistry.current.infiniteMode; set => SceneRegistry.current.infiniteMode = value; }
+    public static GameManager instance { get => SceneRegistry.Current.gameManager ?? throw SceneRegistry.Missing(nameof(GameManager)); set => SceneRegistry.Current.gameManager = value; }
+    public static bool isManagerReady { get => SceneRegistry.Current.managersReady; set => SceneRegistry.Current.managersReady = value; }
+    public static GameState gameState { get => SceneRegistry.Current.gameState; set => SceneRegistry.Current.gameState = value; }
+    public static bool infiniteMode { get => SceneRegistry.Current.infiniteMode; set => SceneRegistry.Current.infiniteMode = value; }
 
     // Settings of the scene.
     public string version = "0.0";
@@ -122,7 +122,7 @@ public sealed partial class GameManager : Behaviour
         foreach (var go in found) scene.Destroy(go);
         found.Clear();
         player = null;
-        ObjectPoolManager.instance?.SetPoolingAll();
+        ObjectPoolManager.instance.SetPoolingAll();
     }
 
     public void SetCharacterIndex(int indexNum, int playerTeamNum)
@@ -141,12 +141,12 @@ public sealed partial class GameManager : Behaviour
             }
         }
         else if (indexNum != selectCharacterIndex2) selectCharacterIndex2 = indexNum;
-        UIManager.instance?.SetPlayBtnGroup();
+        UIManager.instance.SetPlayBtnGroup();
     }
 
     public void DifficultySelect()
     {
-        MissionManager.instance?.Settle();
+        MissionManager.instance.Settle();
         gameState = GameState.DifficultySelect;
         GameEventManager.TriggerDifficultySelect();
         PlayGroundClear();
@@ -168,7 +168,7 @@ public sealed partial class GameManager : Behaviour
     // What the last run cleared is settled before anything of it is reset.
     void GameReady()
     {
-        MissionManager.instance?.Settle();
+        MissionManager.instance.Settle();
         isRoundClear = false;
         ClearFxOff();
         player = MakeHero(selectCharacterIndex, Vector3.Zero, false, PlayerTeam.PlayerTeam1, true);
@@ -211,7 +211,7 @@ public sealed partial class GameManager : Behaviour
 
     void ClearLevelPopupShow()
     {
-        PopupManager.instance?.AddPopupListClearDifficultyLevel(true);
+        PopupManager.instance.AddPopupListClearDifficultyLevel(true);
         CancelInvoke();
         Invoke(gameOver, 5f);
     }
@@ -241,7 +241,7 @@ public sealed partial class GameManager : Behaviour
 
     void Traning(GameEventList startEvent)
     {
-        MissionManager.instance?.Settle();
+        MissionManager.instance.Settle();
         PlayGroundClear();
         // A clear left from the last run would count a training's fifth dummy as a round cleared.
         isRoundClear = false;
@@ -291,7 +291,7 @@ public sealed partial class GameManager : Behaviour
     public void OnApplicationQuit()
     {
         if (isRoundClear && gameState is GameState.Playing or GameState.Pause) GameOver();
-        MissionManager.instance?.Settle();
+        MissionManager.instance.Settle();
     }
 
     public void GameContinueAsk()
@@ -361,7 +361,7 @@ public sealed partial class GameManager : Behaviour
         GameEventManager.TriggerPVPTimeOver();
     }
 
-    public void CheckSelectCharacterPlayBtnGroup() => UIManager.instance?.SetPlayBtnGroup();
+    public void CheckSelectCharacterPlayBtnGroup() => UIManager.instance.SetPlayBtnGroup();
 
     public void GameQuit() => GameContext.current.device.Quit();
 
@@ -369,14 +369,14 @@ public sealed partial class GameManager : Behaviour
     // every manager (the guide and the language among them) starts as on a first start.
     public void ResetProgress()
     {
-        MissionManager.instance?.ResetDataLocal();
-        DataManager.instance?.ResetDataLocal();
+        MissionManager.instance.ResetDataLocal();
+        DataManager.instance.ResetDataLocal();
         SceneRestart.Request(gameMode);
     }
 
     public void CameraShake(float power)
     {
-        if (DataManager.instance != null && DataManager.instance.GetUseCameraShake()) cameraShake?.Shake(power);
+        if (DataManager.instance.GetUseCameraShake()) cameraShake?.Shake(power);
     }
 
     public void ColorExplosionFxPlay() => PlayAtPlayer(colorExplosionFx);

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // (so a pause holds it) and calls time over when it runs out.
 public sealed class PvpMatchClock : Behaviour
 {
-    public static PvpMatchClock? instance { get => SceneRegistry.current.pvpMatchClock; set => SceneRegistry.current.pvpMatchClock = value; }
+    public static PvpMatchClock instance { get => SceneRegistry.Current.pvpMatchClock ?? throw SceneRegistry.Missing(nameof(PvpMatchClock)); set => SceneRegistry.Current.pvpMatchClock = value; }
 
     // Settings of the scene.
     public float matchSeconds = 90f;
@@ -45,6 +45,6 @@ public sealed class PvpMatchClock : Behaviour
         remainingSeconds = Math.Max(0f, remainingSeconds - Time.deltaTime);
         if (remainingSeconds > 0f) return;
         isRunning = false;
-        GameManager.instance?.PVPTimeOver();
+        GameManager.instance.PVPTimeOver();
     }
 }

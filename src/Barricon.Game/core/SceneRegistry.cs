@@ -12,14 +12,14 @@ public sealed class SceneRegistry
     // Before this thread made any scene: one with nothing in it.
     [ThreadStatic] static SceneRegistry? noScene;
 
-    public static SceneRegistry current =>
-        Scene.Current is { } scene ? scene.registry as SceneRegistry ?? Bare(scene) : noScene ??= new SceneRegistry(null, null);
+    public static SceneRegistry Current =>
+        Scene.Current is { } scene ? scene.Registry as SceneRegistry ?? Bare(scene) : noScene ??= new SceneRegistry(null, null);
 
     // A scene made without the game's builder (a test's own small scene) has nothing in it either.
     static SceneRegistry Bare(Scene scene)
     {
         var bare = new SceneRegistry(null, null);
-        scene.registry = bare;
+        scene.Registry = bare;
         return bare;
     }
 
@@ -30,8 +30,11 @@ public sealed class SceneRegistry
         random = scene?.random ?? new RandomSource(0);
     }
 
+    // A manager every game scene has is asked for where there is none.
+    internal static InvalidOperationException Missing(string manager) => new($"There is no {manager} in this scene.");
+
     // A scene the game builds takes a registry of its own.
-    internal static void Begin(GameContext context, Scene scene) => scene.registry = new SceneRegistry(context, scene);
+    internal static void Begin(GameContext context, Scene scene) => scene.Registry = new SceneRegistry(context, scene);
 
     internal readonly GameContext? context;
     internal readonly Scene? scene;

@@ -9,8 +9,8 @@ public static class SceneRestart
 {
     public static GameMode? requested
     {
-        get => SceneRegistry.current.restartRequested;
-        private set => SceneRegistry.current.restartRequested = value;
+        get => SceneRegistry.Current.restartRequested;
+        private set => SceneRegistry.Current.restartRequested = value;
     }
 
     public static void Request(GameMode mode)

@@ -9,7 +9,7 @@ public abstract class SingletonComponent<T> : Behaviour where T : Behaviour, new
     {
         get
         {
-            var known = SceneRegistry.current.singletons;
+            var known = SceneRegistry.Current.singletons;
             if (known.TryGetValue(typeof(T), out var found) && !found.gameObject.isDestroyed) return (T)found;
             var scene = GameContext.scene ?? throw new InvalidOperationException("No scene is running.");
             var instance = scene.FindObjectOfType<T>();

@@ -5,8 +5,8 @@ namespace Barricon.Game;
 // The two side factors that moving objects scale their movement by; the time changer slows a side for a while.
 public sealed partial class TimeManager : Behaviour
 {
-    public static TimeManager? instance { get => SceneRegistry.current.timeManager; set => SceneRegistry.current.timeManager = value; }
-    public static bool isReady { get => SceneRegistry.current.timeReady; set => SceneRegistry.current.timeReady = value; }
+    public static TimeManager instance { get => SceneRegistry.Current.timeManager ?? throw SceneRegistry.Missing(nameof(TimeManager)); set => SceneRegistry.Current.timeManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.timeReady; set => SceneRegistry.Current.timeReady = value; }
 
     public float playerLifeTime = 1f;
     public float enemyLifeTime = 1f;

@@ -15,8 +15,8 @@ public sealed partial class DataManager
         p.effectSoundVolume = LoadVolume(PrefKeys.effectSoundVolume);
         p.reducedFlashing = prefs.GetBool(PrefKeys.reducedFlashing);
         SoftenBursts();
-        SoundManager.instance?.SetBgmVolume(p.bgmVolume);
-        SoundManager.instance?.SetEfsVolume(p.effectSoundVolume);
+        SoundManager.instance.SetBgmVolume(p.bgmVolume);
+        SoundManager.instance.SetEfsVolume(p.effectSoundVolume);
         keyBindings.Load(prefs);
         keyBindings.ApplyTo(scene.input);
     }
@@ -86,8 +86,8 @@ public sealed partial class DataManager
     {
         keyBindings.ResetToDefaults(prefs);
         keyBindings.ApplyTo(scene.input);
-        PopupManager.instance?.ShowNoticeCustomText(Text("opt0018"), true, true);
+        PopupManager.instance.ShowNoticeCustomText(Text("opt0018"), true, true);
     }
 
-    static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? key;
+    static string Text(string key) => LanguageManager.instance.GetLanguage(key) ?? key;
 }

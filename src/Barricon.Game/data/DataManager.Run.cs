@@ -47,13 +47,13 @@ public sealed partial class DataManager
         publicData.hasContinueChance = true;
         publicData.hasAddRewardsChance = true;
         currentPlayData.Reset();
-        var hero = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        var hero = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         if (hero != null)
         {
             currentPlayData.playCharacterIndexName = hero.GetIndexName();
             PlayCharacter(currentPlayData.playCharacterIndexName);
             // The run-start event counts runs of the main game only.
-            if (GameManager.instance?.gameMode == GameMode.Original)
+            if (GameManager.instance.gameMode == GameMode.Original)
                 ServicesManager.Instance.LogPlayCharacter(currentPlayData.playCharacterIndexName);
         }
         CopyLevel();
@@ -103,7 +103,7 @@ public sealed partial class DataManager
 
     public void SaveDataLocal()
     {
-        var mode = GameManager.instance?.GetGameMode() ?? GameMode.Original;
+        var mode = GameManager.instance.GetGameMode();
         if (mode == GameMode.PVP)
         {
             prefs.SetInt(PrefKeys.teamScore1Pvp, pvpData.teamScore1);
@@ -142,7 +142,7 @@ public sealed partial class DataManager
         if (gameState != GameState.Playing) return;
         currentPlayData.playScore += score;
         var gm = GameManager.instance;
-        if (gm != null) MissionManager.instance?.AddMissionScore(score, gm.gameDifficulty);
+        if (gm != null) MissionManager.instance.AddMissionScore(score, gm.gameDifficulty);
     }
 
     public void AddDataBlockingCount(int n) { if (gameState == GameState.Playing) currentPlayData.blockingCount += n; }
@@ -191,18 +191,18 @@ public sealed partial class DataManager
     {
         if (!publicData.hasContinueChance)
         {
-            PopupManager.instance?.ShowNoticeNoHaveContinueGameChance(true);
+            PopupManager.instance.ShowNoticeNoHaveContinueGameChance(true);
             return;
         }
         if (publicData.coin < continueGameCoin)
         {
-            PopupManager.instance?.ShowNoticeNotEnoughtCoin(true);
+            PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
             UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
         publicData.coin -= continueGameCoin;
         prefs.SetInt(PrefKeys.coin, publicData.coin);
-        GameManager.instance?.GameContinue();
+        GameManager.instance.GameContinue();
     }
 
     // The reward-doubling advert pays the run's pickups once more.
@@ -210,7 +210,7 @@ public sealed partial class DataManager
     {
         if (!publicData.hasAddRewardsChance)
         {
-            PopupManager.instance?.ShowNoticeNoHaveAdditionalRewardsChance(true);
+            PopupManager.instance.ShowNoticeNoHaveAdditionalRewardsChance(true);
             return;
         }
         publicData.hasAddRewardsChance = false;
@@ -223,12 +223,12 @@ public sealed partial class DataManager
     {
         if (publicData.addHp)
         {
-            PopupManager.instance?.ShowNoticeHaveAdditionalHp(true);
+            PopupManager.instance.ShowNoticeHaveAdditionalHp(true);
             return;
         }
         if (publicData.coin < addHpCoinPrice)
         {
-            PopupManager.instance?.ShowNoticeNotEnoughtCoin(true);
+            PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
             UIDataDisplay.instance?.CoinDataBounce();
             return;
         }

@@ -8,8 +8,8 @@ namespace Barricon.Game;
 // cleared round, opens the next one and pays the first clear of each round once.
 public sealed partial class MissionManager : Behaviour
 {
-    public static MissionManager? instance { get => SceneRegistry.current.missionManager; set => SceneRegistry.current.missionManager = value; }
-    public static bool isReady { get => SceneRegistry.current.missionsReady; set => SceneRegistry.current.missionsReady = value; }
+    public static MissionManager instance { get => SceneRegistry.Current.missionManager ?? throw SceneRegistry.Missing(nameof(MissionManager)); set => SceneRegistry.Current.missionManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.missionsReady; set => SceneRegistry.Current.missionsReady = value; }
 
     // Settings of the scene.
     public int missionTotalScoreEasy = 2000;
@@ -82,7 +82,7 @@ public sealed partial class MissionManager : Behaviour
         {
             missionData.levelClear[(int)d] = true;
             prefs.SetBool(PrefKeys.levelClear[(int)d], true);
-            if (d < GameDifficulty.Inferno) DataManager.instance?.UnlockDifficultyLevel(d + 1);
+            if (d < GameDifficulty.Inferno) DataManager.instance.UnlockDifficultyLevel(d + 1);
         }
         CancelInvoke();
         Invoke(levelClearRewardCheck, 2f);
@@ -114,10 +114,10 @@ public sealed partial class MissionManager : Behaviour
         if (coins > 0) dm?.AddCoin(coins);
         if (keys > 0) dm?.AddGoldKey(keys);
         line.Append('\n').Append(Text(clearRewardTextKey));
-        PopupManager.instance?.ShowGuidePopup(line.ToString(), true);
+        PopupManager.instance.ShowGuidePopup(line.ToString(), true);
     }
 
-    static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? key;
+    static string Text(string key) => LanguageManager.instance.GetLanguage(key) ?? key;
 
     public bool GetLevelClear(GameDifficulty d) => MissionData.HasRound(d) && missionData.levelClear[(int)d];
 
@@ -125,7 +125,7 @@ public sealed partial class MissionManager : Behaviour
     public void AddMissionScore(int score, GameDifficulty d)
     {
         if (!MissionData.HasRound(d)) return;
-        if (DataManager.instance == null || !DataManager.instance.GetUnlockedDifficultyLevel(d)) return;
+        if (!DataManager.instance.GetUnlockedDifficultyLevel(d)) return;
         int i = (int)d;
         int next = Math.Clamp(missionData.missionScore[i] + score, 0, GetMissionTotalScore(d));
         // At the cap nothing changes, so nothing needs writing.
@@ -172,7 +172,7 @@ public sealed partial class MissionManager : Behaviour
         if (!MissionData.HasRound(d)) return;
         if (GetNextMissionRemainingTime(d) > 0d || GetMissionScore(d) < GetMissionTotalScore(d)) return;
         int i = (int)d;
-        DataManager.instance?.AddCoin(missionRewardCoins[i]);
+        DataManager.instance.AddCoin(missionRewardCoins[i]);
         UIGiftManager.instance?.SetGiftAnimation(missionRewardCoins[i], 0);
         missionData.missionScore[i] = 0;
         prefs.SetInt(PrefKeys.missionScore[i], 0);

@@ -99,13 +99,13 @@ public sealed partial class Bullet : Behaviour
         flashInterval = FlashLimit.Interval(flashColorIntervalSec);
         times = TimeManager.instance;
         game = GameManager.instance;
-        ObjectPoolManager.instance?.ModificationActiveBulletCount(1);
+        ObjectPoolManager.instance.ModificationActiveBulletCount(1);
     }
 
     protected override void OnDisable()
     {
         LeaveSlowArea();
-        ObjectPoolManager.instance?.ModificationActiveBulletCount(-1);
+        ObjectPoolManager.instance.ModificationActiveBulletCount(-1);
     }
 
     void RemoveEnemyBullet()
@@ -398,7 +398,7 @@ public sealed partial class Bullet : Behaviour
         away = away.LengthSquared() > 1e-12f ? Vector2.Normalize(away) : Vector2.Zero;
         bullet.SetBullet(team, bullet.type, 0, true, playerTeam, false);
         bullet.TargetPositionShot(p + new Vector3(away, 0f), 0f);
-        SoundManager.instance?.PlaySkillShield();
+        SoundManager.instance.PlaySkillShield();
     }
 
     public Team GetTeam() => team;

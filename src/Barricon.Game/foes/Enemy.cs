@@ -63,7 +63,7 @@ public sealed partial class Enemy : Behaviour
 
     protected override void Start()
     {
-        difficultyLevels = GameManager.instance?.GetDifficultyLevels() ?? difficultyLevels;
+        difficultyLevels = GameManager.instance.GetDifficultyLevels() ?? difficultyLevels;
         GameEventManager.TraningStart.Add(StartShooting);
         GameEventManager.GameReady.Add(StopShootingTimer);
         GameEventManager.GameStart.Add(StartShooting);
@@ -112,7 +112,7 @@ public sealed partial class Enemy : Behaviour
         moveSpeed = isPvpMode ? PvpMoveSpeed : Utility.GetRandomRangeFloat(moveSpeedRange.X, moveSpeedRange.Y);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveEnemyCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveEnemyCount(-1);
 
     public void StartShootingTimer()
     {
@@ -135,7 +135,7 @@ public sealed partial class Enemy : Behaviour
     {
         if (isCircularMovement)
         {
-            moveTimeCounter += moveSpeed * (TimeManager.instance?.enemyLifeTime ?? 1f) * clock.deltaTime;
+            moveTimeCounter += moveSpeed * TimeManager.instance.enemyLifeTime * clock.deltaTime;
             var t = self;
             t.position = new Vector3(moveCircleWidth * MathF.Cos(moveTimeCounter), moveCircleHeight * MathF.Sin(moveTimeCounter), t.position.Z);
         }
@@ -216,7 +216,7 @@ public sealed partial class Enemy : Behaviour
     // The hero is fetched once and kept, until a new run makes a new one.
     Player? Target()
     {
-        if (player == null || player.gameObject.isDestroyed) player = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        if (player == null || player.gameObject.isDestroyed) player = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         return player;
     }
 
@@ -273,26 +273,26 @@ public sealed partial class Enemy : Behaviour
             Invoke(setDefaultBodyColor, DamageFlashSec);
         }
         HpGuageDisplay();
-        SoundManager.instance?.PlayDemaged();
+        SoundManager.instance.PlayDemaged();
     }
 
     public void Dead(bool isSound)
     {
         if (Utility.GetChance() < defaultCoinDropProb + level * 0.1f)
-            for (int i = 0; i < defaultCoinDropCount; i++) SpawnManager.instance?.SpawnCoin(transform, 1);
+            for (int i = 0; i < defaultCoinDropCount; i++) SpawnManager.instance.SpawnCoin(transform, 1);
         if (destroyEffectObj != null)
         {
             destroyEffectObj.transform.SetParent(null);
             destroyEffectObj.transform.position = transform.position;
             destroyEffectObj.SetActive(true);
         }
-        if (isSound) SoundManager.instance?.PlayEnemyDead();
+        if (isSound) SoundManager.instance.PlayEnemyDead();
         if (!isDummy)
         {
-            DataManager.instance?.AddDataKillEnemyCount(1);
-            DataManager.instance?.AddDataPlayScore(scorePerHp * maxHp);
+            DataManager.instance.AddDataKillEnemyCount(1);
+            DataManager.instance.AddDataPlayScore(scorePerHp * maxHp);
         }
-        GameManager.instance?.CameraShake(1f);
+        GameManager.instance.CameraShake(1f);
         SetPoolingSelf();
     }
 
@@ -313,7 +313,7 @@ public sealed partial class Enemy : Behaviour
         int power = bullet.GetPower();
         CombatTextManager.instance?.Show(CombatNumbers.Plain(power), at, Rgba.clear, CombatTextFontSize, true, Vector3.Zero, 1f);
         Damage(power);
-        DataManager.instance?.AddDataPlayScore(power);
+        DataManager.instance.AddDataPlayScore(power);
         // A charm flies on and can hit again.
         if (isBullet) bullet.DestroySelf();
     }

@@ -52,7 +52,7 @@ public sealed partial class Ghost : Behaviour
     {
         StopMovement();
         moveTimeCounter = Random.Range(0f, 6.6f);
-        float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        float r = GameManager.instance.playStageRadiusWidth;
         moveCircleWidth = r;
         moveCircleHeight = r;
         spawnPosition = new Vector2(r * MathF.Cos(moveTimeCounter), r * MathF.Sin(moveTimeCounter));
@@ -97,7 +97,7 @@ public sealed partial class Ghost : Behaviour
         var hero = Hero();
         if (isMove && hero != null)
         {
-            float step = moveSpeed * (TimeManager.instance?.enemyLifeTime ?? 1f) * Time.deltaTime;
+            float step = moveSpeed * TimeManager.instance.enemyLifeTime * Time.deltaTime;
             var p = transform.position;
             var target = hero.transform.position;
             var rest = new Vector2(target.X - p.X, target.Y - p.Y);
@@ -116,7 +116,7 @@ public sealed partial class Ghost : Behaviour
     public void Shoot()
     {
         var hero = Hero();
-        var go = hero != null ? ObjectPoolManager.instance?.GetPooledBullet() : null;
+        var go = hero != null ? ObjectPoolManager.instance.GetPooledBullet() : null;
         var bullet = go?.GetComponent<Bullet>();
         if (go == null || bullet == null) return;
         go.transform.position = transform.position;
@@ -133,7 +133,7 @@ public sealed partial class Ghost : Behaviour
             nextShootingTime = Time.time + time;
             return;
         }
-        int d = (int)(GameManager.instance?.gameDifficulty ?? GameDifficulty.Easy);
+        int d = (int)GameManager.instance.gameDifficulty;
         nextShootingTime = Time.time + BaseShootIntervalSec - ShootIntervalStepSec * d;
     }
 
@@ -146,8 +146,8 @@ public sealed partial class Ghost : Behaviour
             destroyEffectObj.transform.position = transform.position;
             destroyEffectObj.SetActive(true);
         }
-        if (isSound) SoundManager.instance?.PlayEnemyDead();
-        DataManager.instance?.AddDataPlayScore(scorePerLevel * level);
+        if (isSound) SoundManager.instance.PlayEnemyDead();
+        DataManager.instance.AddDataPlayScore(scorePerLevel * level);
         SetPoolingSelf();
     }
 

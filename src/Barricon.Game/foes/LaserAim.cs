@@ -58,11 +58,11 @@ public sealed partial class LaserAim : Behaviour
 
     protected override void OnEnable()
     {
-        ObjectPoolManager.instance?.ModificationActiveLaserAimCount(1);
+        ObjectPoolManager.instance.ModificationActiveLaserAimCount(1);
         isFired = false;
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveLaserAimCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveLaserAimCount(-1);
 
     void RemoveEnemyLaser()
     {
@@ -113,7 +113,7 @@ public sealed partial class LaserAim : Behaviour
             }
         }
         aimFlashTimer = Time.time + aimFlashIntervalSec;
-        SoundManager.instance?.PlaySkillLaserAim();
+        SoundManager.instance.PlaySkillLaserAim();
     }
 
     protected override void Update()
@@ -159,7 +159,7 @@ public sealed partial class LaserAim : Behaviour
         aimAlphaValue = 1f;
         ApplyAlpha();
         destroyTimer = Time.time + destroyTimerSec;
-        var go = ObjectPoolManager.instance?.GetPooledBullet();
+        var go = ObjectPoolManager.instance.GetPooledBullet();
         var bullet = go?.GetComponent<Bullet>();
         if (go != null && bullet != null)
         {
@@ -167,7 +167,7 @@ public sealed partial class LaserAim : Behaviour
             bullet.SetBullet(team, type, 0, true, PlayerTeam.PlayerTeam1, false);
             bullet.TargetPositionShot(new Vector3(shotAimPos, 0f), speed);
             go.SetActive(true);
-            SoundManager.instance?.PlaySkillLaserFire();
+            SoundManager.instance.PlaySkillLaserFire();
         }
         FireGuageDisplay();
     }

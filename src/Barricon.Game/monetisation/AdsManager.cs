@@ -10,8 +10,8 @@ namespace Barricon.Game;
 // runs unless the ads were bought away, and turns a watched video into its reward.
 public sealed partial class AdsManager : Behaviour
 {
-    public static AdsManager? instance { get => SceneRegistry.current.adsManager; set => SceneRegistry.current.adsManager = value; }
-    public static bool isReady { get => SceneRegistry.current.adsReady; set => SceneRegistry.current.adsReady = value; }
+    public static AdsManager instance { get => SceneRegistry.Current.adsManager ?? throw SceneRegistry.Missing(nameof(AdsManager)); set => SceneRegistry.Current.adsManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.adsReady; set => SceneRegistry.Current.adsReady = value; }
 
     // The rewards a video can be asked for.
     public const int rewardAddHp = 0, rewardAdGift = 1, rewardAdditionalRewards = 2, rewardFreePlay = 3, rewardContinue = 4;
@@ -89,7 +89,7 @@ public sealed partial class AdsManager : Behaviour
     {
         videoAdRewardNum = rewardNum;
         if (GetReadyRewardAds()) ShowRewardBasedVideo();
-        else PopupManager.instance?.ShowNoticeNotReadyAdsAvailable(true);
+        else PopupManager.instance.ShowNoticeNotReadyAdsAvailable(true);
     }
 
     void ShowRewardBasedVideo()
@@ -159,7 +159,7 @@ public sealed partial class AdsManager : Behaviour
                 StartCoroutine(GrantAfter(tenthSecond, num));
                 break;
             case rewardContinue:
-                GameManager.instance?.GameContinue();
+                GameManager.instance.GameContinue();
                 break;
         }
     }
@@ -183,7 +183,7 @@ public sealed partial class AdsManager : Behaviour
     // On entering round selection: once enough runs have ended, an interstitial is due.
     public void InterstitialAdCheck()
     {
-        if (DataManager.instance != null && DataManager.instance.GetRemoveAds())
+        if (DataManager.instance.GetRemoveAds())
         {
             if (interstitial != null && !interstitial.IsLoaded()) DestroyInterstitialAd();
             return;

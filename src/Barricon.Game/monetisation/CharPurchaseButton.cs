@@ -18,7 +18,7 @@ public sealed class CharPurchaseButton : Behaviour
         GameEventManager.ChangeCharSelect.Add(ChangeCharSelect);
     }
 
-    static void Buy() => InAppPurchaser.instance?.BuyCharacter();
+    static void Buy() => InAppPurchaser.instance.BuyCharacter();
 
     void ChangeCharSelect()
     {

@@ -8,8 +8,8 @@ namespace Barricon.Game;
 // grants what was bought and restores one-time purchases.
 public sealed partial class InAppPurchaser : Behaviour, IStoreListener
 {
-    public static InAppPurchaser? instance { get => SceneRegistry.current.purchaser; set => SceneRegistry.current.purchaser = value; }
-    public static bool isReady { get => SceneRegistry.current.purchaserReady; set => SceneRegistry.current.purchaserReady = value; }
+    public static InAppPurchaser instance { get => SceneRegistry.Current.purchaser ?? throw SceneRegistry.Missing(nameof(InAppPurchaser)); set => SceneRegistry.Current.purchaser = value; }
+    public static bool isReady { get => SceneRegistry.Current.purchaserReady; set => SceneRegistry.Current.purchaserReady = value; }
 
     // What the store said about each product; the first entry of an id answers the getters.
     public sealed class PurchaserData
@@ -118,7 +118,7 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
     bool RefusedOffPhone()
     {
         if (sellsHere) return false;
-        PopupManager.instance?.ShowNoticePurchasesOnPhone(true);
+        PopupManager.instance.ShowNoticePurchasesOnPhone(true);
         return true;
     }
 
@@ -139,7 +139,7 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
             }
             if (product.definition.type == ProductType.NonConsumable && product.hasReceipt)
             {
-                PopupManager.instance?.ShowNoticeAlreadyPurchased(true);
+                PopupManager.instance.ShowNoticeAlreadyPurchased(true);
                 return;
             }
             storeController.InitiatePurchase(product);
@@ -182,7 +182,7 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
     {
         Log.Write("OnPurchaseFailed: FAIL. Product: '" + product.definition.storeSpecificId + "', PurchaseFailureReason: " + reason);
-        PopupManager.instance?.ShowNoticePurchaseFailed(true);
+        PopupManager.instance.ShowNoticePurchaseFailed(true);
     }
 
     // The Apple stores' own restore; what it finds comes back through ProcessPurchase.
@@ -209,7 +209,7 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
     {
         if (!IsInitialized())
         {
-            PopupManager.instance?.ShowNoticeRestorePurchaseFail(true);
+            PopupManager.instance.ShowNoticeRestorePurchaseFail(true);
             return;
         }
         var data = DataManager.instance;
@@ -222,7 +222,7 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
             else data?.UnlockToCharacter(id);
         }
         SetProductsList();
-        PopupManager.instance?.ShowNoticeRestorePurchaseSuccess(true);
+        PopupManager.instance.ShowNoticeRestorePurchaseSuccess(true);
     }
 
     // The store's restore button: the Apple stores restore their own way, every other store by receipts.
@@ -232,7 +232,7 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
         else NonConsumableRestorePurchase();
     }
 
-    static void Notice(string text, bool isPositive) => PopupManager.instance?.ShowNoticeCustomText(text, isPositive, true);
+    static void Notice(string text, bool isPositive) => PopupManager.instance.ShowNoticeCustomText(text, isPositive, true);
 
     // Snapshot getters: empty text (false) for an unknown product.
 

@@ -27,7 +27,7 @@ public sealed class UIAdAdditionalRewordsButton : Behaviour
         var ads = AdsManager.instance;
         if (ads == null || !ads.GetReadyRewardAds())
         {
-            PopupManager.instance?.ShowNoticeNotReadyAdsAvailable(true);
+            PopupManager.instance.ShowNoticeNotReadyAdsAvailable(true);
             return;
         }
         gameObject.SetActive(false);

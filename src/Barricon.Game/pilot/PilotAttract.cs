@@ -48,7 +48,8 @@ public sealed class PilotAttract
         inDemo = demoWanted;
         var next = GameScene.Build(inDemo ? Demo() : own with { mode = ownMode });
         // Before its first step, so the hero screen opens on the hero the player left.
-        if (!inDemo && GameManager.instance is { } gm && ownHero < gm.characterList.Length) gm.selectCharacterIndex = ownHero;
+        var gm = GameManager.instance;
+        if (!inDemo && ownHero < gm.characterList.Length) gm.selectCharacterIndex = ownHero;
         Take(next);
         return next;
     }
@@ -97,5 +98,5 @@ public sealed class PilotAttract
     // newcomer may read for a long while.
     static bool OnHeroScreen() =>
         GameManager.gameState == GameState.CharacterSelect && !UIGuide.isShowing &&
-        UIManager.instance?.characterSelectUI is { activeInHierarchy: true };
+        UIManager.instance.characterSelectUI is { activeInHierarchy: true };
 }

@@ -79,7 +79,7 @@ public sealed class PilotField
         var times = TimeManager.instance;
         float enemyTime = times?.enemyLifeTime ?? 1f;
         float heroTime = times?.playerLifeTime ?? 1f;
-        fieldHalfWidth = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        fieldHalfWidth = GameManager.instance.playStageRadiusWidth;
         bounceSpeed = BounceSpeed * heroTime;
         ReadHero(player, heroTime);
 

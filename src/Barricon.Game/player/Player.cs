@@ -6,8 +6,8 @@ namespace Barricon.Game;
 // carries a shield and skill objects, loses a hit point per hit, falls groggy or dies at none.
 public sealed partial class Player : Behaviour
 {
-    public static Player? instance { get => SceneRegistry.current.player; set => SceneRegistry.current.player = value; }
-    public static bool isTraning { get => SceneRegistry.current.playerTraining; set => SceneRegistry.current.playerTraining = value; }
+    public static Player? instance { get => SceneRegistry.Current.player; set => SceneRegistry.Current.player = value; }
+    public static bool isTraning { get => SceneRegistry.Current.playerTraining; set => SceneRegistry.Current.playerTraining = value; }
 
     // Template data.
     public string indexName = "-";
@@ -96,7 +96,7 @@ public sealed partial class Player : Behaviour
     static void GameStart()
     {
         isTraning = false;
-        if (GameManager.instance?.gameMode == GameMode.Original) DataManager.instance?.ResetAddionalHpData();
+        if (GameManager.instance.gameMode == GameMode.Original) DataManager.instance.ResetAddionalHpData();
     }
 
     void GameContinue() => Revive();
@@ -106,15 +106,15 @@ public sealed partial class Player : Behaviour
     public void SetInit(bool isPreview, PlayerTeam team)
     {
         playerTeam = team;
-        gameMode = GameManager.instance?.gameMode ?? GameMode.Original;
+        gameMode = GameManager.instance.gameMode;
         isKnockbackMode = false;
         ShowPicture(defaultSprite, spriteDefaultColor);
 
-        additionalHp = gameMode == GameMode.Original && DataManager.instance?.GetAddionalHp() == 1 ? 1 : 0;
+        additionalHp = gameMode == GameMode.Original && DataManager.instance.GetAddionalHp() == 1 ? 1 : 0;
         hp = maxHp = defaultMaxHp + additionalHp;
         if (gameMode == GameMode.Original) MakeHpMarks();
 
-        moveSpeed = movementSpeed = DataManager.instance?.GetPlayerMoveSpeed() ?? moveSpeed;
+        moveSpeed = movementSpeed = DataManager.instance.GetPlayerMoveSpeed();
         skillPoint = 0;
         isFreezeMode = false;
         GhostOff();
@@ -126,7 +126,7 @@ public sealed partial class Player : Behaviour
         if (isPreview) Invoke(previewMoveStart, 1f);
 
         shieldObj?.SetInit(this, this.team, playerTeam);
-        GameManager.instance?.SetColorExplosionFxColor(bodyColor);
+        GameManager.instance.SetColorExplosionFxColor(bodyColor);
     }
 
     // One mark per hit point, each trailing the one before, the first trailing the hero.
@@ -178,5 +178,5 @@ public sealed partial class Player : Behaviour
 
     // Heroes sold only in the store show a fourth star.
     public string GetHeroClassColorIcon() =>
-        UICharacterData.instance?.GetHeroClassIconColorStr(purchaseCondition == PurchaseCondition.OnlyInAppPurchase ? 3 : (int)heroClass) ?? "";
+        UICharacterData.instance.GetHeroClassIconColorStr(purchaseCondition == PurchaseCondition.OnlyInAppPurchase ? 3 : (int)heroClass) ?? "";
 }

@@ -9,7 +9,7 @@ public sealed class AdGift : TimedGiftButton
     {
         var dm = DataManager.instance;
         if (dm == null) return;
-        if (dm.HasAdGiftOpenChance()) AdsManager.instance?.ShowAdGiftAd();
+        if (dm.HasAdGiftOpenChance()) AdsManager.instance.ShowAdGiftAd();
         else Refuse();
     }
 }

@@ -12,7 +12,7 @@ public sealed class CouponManager : Behaviour
     const int firstGiftCoins = 1000, secondGiftCoins = 1000, secondGiftKeys = 1;
     const string invalidTextKey = "coupon0002", usedTextKey = "coupon0003", acceptedTextKey = "coupon0004";
 
-    public static CouponManager? instance { get => SceneRegistry.current.couponManager; set => SceneRegistry.current.couponManager = value; }
+    public static CouponManager instance { get => SceneRegistry.Current.couponManager ?? throw SceneRegistry.Missing(nameof(CouponManager)); set => SceneRegistry.Current.couponManager = value; }
 
     // The text input of the coupon entry, set in the scene; confirming it from the keyboard submits.
     public UIInputField? inputField;
@@ -76,5 +76,5 @@ public sealed class CouponManager : Behaviour
     static string Normalise(string text) => text.Replace(" ", "").ToLowerInvariant();
 
     static void Notice(string textKey, bool isPositive) =>
-        PopupManager.instance?.ShowNoticeCustomText(LanguageManager.instance?.GetLanguage(textKey) ?? "", isPositive, true);
+        PopupManager.instance.ShowNoticeCustomText(LanguageManager.instance.GetLanguage(textKey) ?? "", isPositive, true);
 }

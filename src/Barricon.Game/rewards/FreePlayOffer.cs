@@ -35,5 +35,5 @@ public sealed class FreePlayOffer : Behaviour
     }
 
     // The offer's button.
-    public void ShowAd() => AdsManager.instance?.ShowFreePlayAd();
+    public void ShowAd() => AdsManager.instance.ShowFreePlayAd();
 }

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // the only sender is ServicesManager.
 public sealed partial class AnalyticsManager : Behaviour
 {
-    public static AnalyticsManager? instance { get => SceneRegistry.current.analyticsManager; set => SceneRegistry.current.analyticsManager = value; }
+    public static AnalyticsManager instance { get => SceneRegistry.Current.analyticsManager ?? throw SceneRegistry.Missing(nameof(AnalyticsManager)); set => SceneRegistry.Current.analyticsManager = value; }
 
     public bool isReady;
 

@@ -5,8 +5,8 @@ namespace Barricon.Game;
 // Opens the maker's pages and the game's store page with the system's handler.
 public sealed partial class WebLinkManager : Behaviour
 {
-    public static WebLinkManager? instance { get => SceneRegistry.current.webLinkManager; set => SceneRegistry.current.webLinkManager = value; }
-    public static bool isReady { get => SceneRegistry.current.webLinksReady; set => SceneRegistry.current.webLinksReady = value; }
+    public static WebLinkManager instance { get => SceneRegistry.Current.webLinkManager ?? throw SceneRegistry.Missing(nameof(WebLinkManager)); set => SceneRegistry.Current.webLinkManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.webLinksReady; set => SceneRegistry.Current.webLinksReady = value; }
 
     protected override void Awake() => instance = this;
     protected override void Start() => isReady = true;

@@ -58,17 +58,17 @@ public sealed partial class Coin : Behaviour
 
     internal static bool IsDoublingHeroInPlay()
     {
-        var hero = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        var hero = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         return hero != null && !hero.gameObject.isDestroyed && hero.GetIndexName() == DoublingHeroIndexName;
     }
 
     protected override void OnEnable()
     {
         destroyTime = Time.time + liveTime;
-        ObjectPoolManager.instance?.ModificationActiveCoinCount(1);
+        ObjectPoolManager.instance.ModificationActiveCoinCount(1);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveCoinCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveCoinCount(-1);
 
     protected override void Update()
     {
@@ -98,7 +98,7 @@ public sealed partial class Coin : Behaviour
         data?.AddDataPickCoinCount(addCount);
         CombatTextManager.instance?.Show(CombatNumbers.Plus(addCount), transform.position,
             addCount < 2 ? defaultColor : doubleColor, CombatTextFontSize, true, Vector3.Zero, 1f);
-        SoundManager.instance?.PlayPickCoin();
+        SoundManager.instance.PlayPickCoin();
         DestroySelf();
     }
 

@@ -36,10 +36,10 @@ public sealed partial class GoldKey : Behaviour
     protected override void OnEnable()
     {
         destroyTime = Time.time + liveTime;
-        ObjectPoolManager.instance?.ModificationActiveGoldKeyCount(1);
+        ObjectPoolManager.instance.ModificationActiveGoldKeyCount(1);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveGoldKeyCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveGoldKeyCount(-1);
 
     protected override void Update()
     {
@@ -55,7 +55,7 @@ public sealed partial class GoldKey : Behaviour
         data?.AddDataPickGoldKeyCount(addCount);
         CombatTextManager.instance?.Show(CombatNumbers.Plus(addCount), transform.position,
             addCount < 2 ? defaultColor : doubleColor, CombatTextFontSize, true, Vector3.Zero, 1f);
-        SoundManager.instance?.PlayPickGoldKey();
+        SoundManager.instance.PlayPickGoldKey();
         DestroySelf();
     }
 

@@ -8,8 +8,8 @@ namespace Barricon.Game;
 // volume for when the sound comes back.
 public sealed partial class SoundManager : Behaviour
 {
-    public static SoundManager? instance { get => SceneRegistry.current.soundManager; set => SceneRegistry.current.soundManager = value; }
-    public static bool isReady { get => SceneRegistry.current.soundReady; set => SceneRegistry.current.soundReady = value; }
+    public static SoundManager instance { get => SceneRegistry.Current.soundManager ?? throw SceneRegistry.Missing(nameof(SoundManager)); set => SceneRegistry.Current.soundManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.soundReady; set => SceneRegistry.Current.soundReady = value; }
 
     public const int maxVolume = 100;
 
@@ -139,14 +139,14 @@ public sealed partial class SoundManager : Behaviour
     {
         isEfsMute = !isEfsMute;
         output.effectsMuted = isEfsMute;
-        DataManager.instance?.SetEffectSoundMute(isEfsMute);
+        DataManager.instance.SetEffectSoundMute(isEfsMute);
     }
 
     public void ToggleBgmOnOff()
     {
         isBgmMute = !isBgmMute;
         output.musicMuted = isBgmMute;
-        DataManager.instance?.SetBgmMute(isBgmMute);
+        DataManager.instance.SetBgmMute(isBgmMute);
     }
 
     public void SetEfsMute(bool isMute)
@@ -170,7 +170,7 @@ public sealed partial class SoundManager : Behaviour
         output.effectsVolume = volume / (float)maxVolume;
         if (volume == efsVolume) return;
         efsVolume = volume;
-        DataManager.instance?.SetEffectSoundVolume(volume);
+        DataManager.instance.SetEffectSoundVolume(volume);
     }
 
     public void SetBgmVolume(int volume)
@@ -179,7 +179,7 @@ public sealed partial class SoundManager : Behaviour
         output.musicVolume = volume / (float)maxVolume;
         if (volume == bgmVolume) return;
         bgmVolume = volume;
-        DataManager.instance?.SetBgmVolume(volume);
+        DataManager.instance.SetBgmVolume(volume);
     }
 
     public int GetBgmVolume() => bgmVolume;
@@ -194,7 +194,7 @@ public sealed partial class SoundManager : Behaviour
     // Only the round's last level ends the music; the endless round plays on.
     void ClearLevel()
     {
-        if (!GameManager.infiniteMode && GameManager.instance != null && GameManager.instance.displayLevel > 4) StopBgm();
+        if (!GameManager.infiniteMode && GameManager.instance.displayLevel > 4) StopBgm();
     }
 
     void GamePause() => PauseBgm();

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // Where bosses enter the field.
 public sealed partial class BossSpawnPoint : Behaviour
 {
-    public static BossSpawnPoint? instance { get => SceneRegistry.current.bossSpawnPoint; set => SceneRegistry.current.bossSpawnPoint = value; }
+    public static BossSpawnPoint? instance { get => SceneRegistry.Current.bossSpawnPoint; set => SceneRegistry.Current.bossSpawnPoint = value; }
 
     protected override void Start() => instance = this;
 

@@ -7,8 +7,8 @@ namespace Barricon.Game;
 // and then refuse; returned objects are parked inactive far above the field, never destroyed.
 public sealed partial class ObjectPoolManager : Behaviour
 {
-    public static ObjectPoolManager? instance { get => SceneRegistry.current.pools; set => SceneRegistry.current.pools = value; }
-    public static bool isReady { get => SceneRegistry.current.poolsReady; set => SceneRegistry.current.poolsReady = value; }
+    public static ObjectPoolManager instance { get => SceneRegistry.Current.pools ?? throw SceneRegistry.Missing(nameof(ObjectPoolManager)); set => SceneRegistry.Current.pools = value; }
+    public static bool isReady { get => SceneRegistry.Current.poolsReady; set => SceneRegistry.Current.poolsReady = value; }
 
     public Vector3 poolTPos = new(0, 100, 0);
 

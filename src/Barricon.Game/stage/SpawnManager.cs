@@ -7,10 +7,10 @@ namespace Barricon.Game;
 // Every next time is game time, so a pause holds them all.
 public sealed partial class SpawnManager : Behaviour
 {
-    public static SpawnManager? instance { get => SceneRegistry.current.spawnManager; set => SceneRegistry.current.spawnManager = value; }
-    public static bool isReady { get => SceneRegistry.current.spawnReady; set => SceneRegistry.current.spawnReady = value; }
-    public static bool isSpawning { get => SceneRegistry.current.isSpawning; set => SceneRegistry.current.isSpawning = value; }
-    public static bool isTraning { get => SceneRegistry.current.spawnTraining; set => SceneRegistry.current.spawnTraining = value; }
+    public static SpawnManager instance { get => SceneRegistry.Current.spawnManager ?? throw SceneRegistry.Missing(nameof(SpawnManager)); set => SceneRegistry.Current.spawnManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.spawnReady; set => SceneRegistry.Current.spawnReady = value; }
+    public static bool isSpawning { get => SceneRegistry.Current.isSpawning; set => SceneRegistry.Current.isSpawning = value; }
+    public static bool isTraning { get => SceneRegistry.Current.spawnTraining; set => SceneRegistry.Current.spawnTraining = value; }
 
     // Settings of the scene.
     public bool isEnemySpawn = true;
@@ -118,7 +118,7 @@ public sealed partial class SpawnManager : Behaviour
             nextEnemySpawnTime = now + nextTime;
             return;
         }
-        int d = (int)(GameManager.instance?.gameDifficulty ?? GameDifficulty.Easy);
+        int d = (int)GameManager.instance.gameDifficulty;
         nextEnemySpawnTime = now + Random.Range(nextEnemySpawnTimeMinMax.X - 0.2f * d, nextEnemySpawnTimeMinMax.Y - 0.3f * d);
     }
 
@@ -146,39 +146,39 @@ public sealed partial class SpawnManager : Behaviour
 
     public void SpawnEnemy()
     {
-        var go = ObjectPoolManager.instance?.GetPooledEnemy();
+        var go = ObjectPoolManager.instance.GetPooledEnemy();
         var enemy = go?.GetComponent<Enemy>();
         if (go == null || enemy == null) return;
         enemy.StartSpawnAnimation(-1f);
-        SoundManager.instance?.PlayEnemySpawn();
+        SoundManager.instance.PlayEnemySpawn();
         go.SetActive(true);
     }
 
     public void SpawnGhost()
     {
-        var go = ObjectPoolManager.instance?.GetPooledGhost();
+        var go = ObjectPoolManager.instance.GetPooledGhost();
         var ghost = go?.GetComponent<Ghost>();
         if (go == null || ghost == null) return;
         ghost.StartSpawnAnimation();
-        SoundManager.instance?.PlayGhostSpawn();
+        SoundManager.instance.PlayGhostSpawn();
         go.SetActive(true);
     }
 
     // Display levels 1..5 meet the shuffled bosses at places 1, 2, 3, 4 and then 0.
     public void SpawnBoss()
     {
-        var go = isTraning ? ObjectPoolManager.instance?.GetPooledBossDummy() : TakeBoss(BossKind());
+        var go = isTraning ? ObjectPoolManager.instance.GetPooledBossDummy() : TakeBoss(BossKind());
         var boss = go?.GetComponent<Boss>();
         if (go == null || boss == null) return;
         isBossSpawned = true;
         boss.StartSpawnAnimation();
         go.SetActive(true);
-        SoundManager.instance?.PlayBossSpawn();
+        SoundManager.instance.PlayBossSpawn();
     }
 
     int BossKind()
     {
-        int displayLevel = GameManager.instance?.displayLevel ?? 1;
+        int displayLevel = GameManager.instance.displayLevel;
         int index = ((displayLevel % 5) + 5) % 5;
         return bossSpawnArray[index];
     }
@@ -202,7 +202,7 @@ public sealed partial class SpawnManager : Behaviour
     // Dropped where posT stands (and thrown from there), or scattered on the field without one.
     public void SpawnCoin(Transform? posT, int coinNum)
     {
-        var go = ObjectPoolManager.instance?.GetPooledCoin();
+        var go = ObjectPoolManager.instance.GetPooledCoin();
         var coin = go?.GetComponent<Coin>();
         if (go == null || coin == null) return;
         go.transform.position = posT != null ? posT.position : RandomItemPoint();
@@ -212,7 +212,7 @@ public sealed partial class SpawnManager : Behaviour
 
     public void SpawnGoldKey(Transform? posT)
     {
-        var go = ObjectPoolManager.instance?.GetPooledGoldKey();
+        var go = ObjectPoolManager.instance.GetPooledGoldKey();
         var key = go?.GetComponent<GoldKey>();
         if (go == null || key == null) return;
         go.transform.position = posT != null ? posT.position : RandomItemPoint();
@@ -222,7 +222,7 @@ public sealed partial class SpawnManager : Behaviour
 
     public void SpawnSkillPoint()
     {
-        var go = ObjectPoolManager.instance?.GetPooledSkillPoint();
+        var go = ObjectPoolManager.instance.GetPooledSkillPoint();
         if (go == null) return;
         go.transform.position = RandomItemPoint();
         go.SetActive(true);
@@ -230,7 +230,7 @@ public sealed partial class SpawnManager : Behaviour
 
     public void SpawnPoint()
     {
-        var go = ObjectPoolManager.instance?.GetPooledPoint();
+        var go = ObjectPoolManager.instance.GetPooledPoint();
         var point = go?.GetComponent<Point>();
         if (go == null || point == null) return;
         go.transform.position = RandomItemPoint();
@@ -242,7 +242,7 @@ public sealed partial class SpawnManager : Behaviour
 
     void CharSelect()
     {
-        gameMode = GameManager.instance?.gameMode ?? GameMode.Original;
+        gameMode = GameManager.instance.gameMode;
         isSpawning = false;
     }
 
@@ -296,7 +296,7 @@ public sealed partial class SpawnManager : Behaviour
     // A new level restarts the boss delay and the enemy rhythm; coins and skill points keep theirs.
     void SetLevel()
     {
-        level = GameManager.instance?.level ?? 0;
+        level = GameManager.instance.level;
         nextBossSpawnTime = now + bossSpawnIntervalTime;
         SetNextEnemySpawnTime(0f);
         isBossSpawned = false;
@@ -304,7 +304,7 @@ public sealed partial class SpawnManager : Behaviour
 
     void ClearLevel()
     {
-        if (!GameManager.infiniteMode && (GameManager.instance?.displayLevel ?? 0) > 4) isSpawning = false;
+        if (!GameManager.infiniteMode && GameManager.instance.displayLevel > 4) isSpawning = false;
         isBossSpawned = false;
     }
 

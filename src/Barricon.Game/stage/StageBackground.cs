@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // steps in game time (a pause holds its colour) and is driven from Update, so a hit allocates nothing.
 public sealed class StageBackground : Behaviour
 {
-    public static StageBackground? instance { get => SceneRegistry.current.stageBackground; set => SceneRegistry.current.stageBackground = value; }
+    public static StageBackground? instance { get => SceneRegistry.Current.stageBackground; set => SceneRegistry.Current.stageBackground = value; }
 
     public SpriteRenderer? mySpriteRenderer;
     public Rgba defaultColor = Rgba.white;

@@ -12,7 +12,7 @@ namespace Barricon.Game;
 // shown longest ago then hands them out in the same order as making them one by one would.
 public sealed class CombatTextManager : Behaviour
 {
-    public static CombatTextManager? instance { get => SceneRegistry.current.combatTexts; set => SceneRegistry.current.combatTexts = value; }
+    public static CombatTextManager? instance { get => SceneRegistry.Current.combatTexts; set => SceneRegistry.Current.combatTexts = value; }
 
     // Damage numbers without a colour of their own take the colour of the first entry whose
     // amount they reach: the entries go from the highest amount down.

@@ -8,7 +8,7 @@ namespace Barricon.Game;
 // out the run ends. The hero's code removes it when the hero revives or dies.
 public sealed class ContinueTimer : Behaviour
 {
-    public static ContinueTimer? instance { get => SceneRegistry.current.continueTimer; set => SceneRegistry.current.continueTimer = value; }
+    public static ContinueTimer? instance { get => SceneRegistry.Current.continueTimer; set => SceneRegistry.Current.continueTimer = value; }
 
     public float defaultLimitTime = 5f, fewLimitTime = 3f;
     public Rgba defaultColor = Rgba.white;
@@ -47,7 +47,7 @@ public sealed class ContinueTimer : Behaviour
         Display();
         if (limitTime > 0f) return;
         isCount = false;
-        GameManager.instance?.PlayerDead();
+        GameManager.instance.PlayerDead();
         scene.Destroy(gameObject);
     }
 

@@ -25,7 +25,7 @@ public sealed class LanguageButton : Behaviour
     }
 
     // Bound to the button's click.
-    public void Press() => LanguageManager.instance?.ChangeLanguage(indexNum);
+    public void Press() => LanguageManager.instance.ChangeLanguage(indexNum);
 
     void Refresh()
     {

@@ -9,7 +9,7 @@ public sealed class LanguageManager : Behaviour
 {
     public const string PrefKey = "langIdxNum";
 
-    public static LanguageManager? instance { get => SceneRegistry.current.languageManager; set => SceneRegistry.current.languageManager = value; }
+    public static LanguageManager instance { get => SceneRegistry.Current.languageManager ?? throw SceneRegistry.Missing(nameof(LanguageManager)); set => SceneRegistry.Current.languageManager = value; }
 
     // A Language value.
     public int language = (int)Language.English;

@@ -11,11 +11,11 @@ public sealed class UIBgmMuteButton : Behaviour
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => SoundManager.instance?.ToggleBgmOnOff();
+    static void Press() => SoundManager.instance.ToggleBgmOnOff();
 
     protected override void OnEnable()
     {
-        if (GameManager.isManagerReady && SoundManager.instance != null) Show(SoundManager.instance.isBgmMute);
+        if (GameManager.isManagerReady) Show(SoundManager.instance.isBgmMute);
     }
 
     protected override void Update()

@@ -11,7 +11,7 @@ public sealed class UICameraShakeButton : Behaviour
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => DataManager.instance?.ToggleUseCameraShake();
+    static void Press() => DataManager.instance.ToggleUseCameraShake();
 
     protected override void OnEnable() => Follow(true);
 

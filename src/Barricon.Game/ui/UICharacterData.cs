@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // Index 3 is the store-only mark (four icons).
 public sealed class UICharacterData : Behaviour
 {
-    public static UICharacterData? instance { get => SceneRegistry.current.characterData; set => SceneRegistry.current.characterData = value; }
+    public static UICharacterData instance { get => SceneRegistry.Current.characterData ?? throw SceneRegistry.Missing(nameof(UICharacterData)); set => SceneRegistry.Current.characterData = value; }
 
     // Settings of the scene.
     public string heroClassIconStr = "★";

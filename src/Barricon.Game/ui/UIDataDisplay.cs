@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // its group again; the saved data asks for one whenever coins or keys change or are too few.
 public sealed class UIDataDisplay : Behaviour
 {
-    public static UIDataDisplay? instance { get => SceneRegistry.current.dataDisplay; set => SceneRegistry.current.dataDisplay = value; }
+    public static UIDataDisplay? instance { get => SceneRegistry.Current.dataDisplay; set => SceneRegistry.Current.dataDisplay = value; }
 
     public GameObject? coinGroup, goldKeyGroup;
 

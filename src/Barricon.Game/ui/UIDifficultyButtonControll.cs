@@ -22,7 +22,7 @@ public sealed class UIDifficultyButtonControll : Behaviour
         lockIcon?.SetActive(!open);
         if (myButton != null) myButton.interactable = open;
         if (!open && isLockedHidden) gameObject.SetActive(false);
-        bool cleared = MissionManager.instance?.GetLevelClear(difficulty) == true;
+        bool cleared = MissionManager.instance.GetLevelClear(difficulty);
         clearIcon?.SetActive(cleared);
         challengeMark?.SetActive(open && !cleared);
     }

@@ -12,7 +12,7 @@ public sealed class UIDifficultyDisplay : Behaviour
         public UIImage[] difficultyIcons = Array.Empty<UIImage>();
     }
 
-    public static UIDifficultyDisplay? instance { get => SceneRegistry.current.difficultyDisplay; set => SceneRegistry.current.difficultyDisplay = value; }
+    public static UIDifficultyDisplay? instance { get => SceneRegistry.Current.difficultyDisplay; set => SceneRegistry.Current.difficultyDisplay = value; }
 
     // One entry per round, in GameDifficulty order.
     public DifficultyObj[] difficultyObjs = Array.Empty<DifficultyObj>();

@@ -11,11 +11,11 @@ public sealed class UIEffectSoundMuteButton : Behaviour
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => SoundManager.instance?.ToggleEfsOnOff();
+    static void Press() => SoundManager.instance.ToggleEfsOnOff();
 
     protected override void OnEnable()
     {
-        if (GameManager.isManagerReady && SoundManager.instance != null) Show(SoundManager.instance.isEfsMute);
+        if (GameManager.isManagerReady) Show(SoundManager.instance.isEfsMute);
     }
 
     protected override void Update()

@@ -8,7 +8,7 @@ namespace Barricon.Game;
 // won back gives a punch.
 public sealed class UIHpGuageDisplay : Behaviour
 {
-    public static UIHpGuageDisplay? instance { get => SceneRegistry.current.hpDisplay; set => SceneRegistry.current.hpDisplay = value; }
+    public static UIHpGuageDisplay? instance { get => SceneRegistry.Current.hpDisplay; set => SceneRegistry.Current.hpDisplay = value; }
 
     public Player? player;
     public float betweenImagesGap = 5f;
@@ -34,7 +34,7 @@ public sealed class UIHpGuageDisplay : Behaviour
     {
         if (!Bound())
         {
-            var first = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+            var first = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
             if (first == null || first.gameObject.isDestroyed) return;
             SetPlayer(first);
             return;

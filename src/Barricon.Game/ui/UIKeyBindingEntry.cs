@@ -29,7 +29,7 @@ public sealed class UIKeyBindingEntry : Behaviour
 
     void Follow(bool always)
     {
-        var keys = DataManager.instance?.keyBindings;
+        var keys = DataManager.instance.keyBindings;
         var language = LanguageManager.instance;
         if (!GameManager.isManagerReady || keys == null || language == null || keyText == null) return;
         bool waiting = capture != null && capture.waitingFor == this;

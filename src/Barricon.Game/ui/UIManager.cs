@@ -7,8 +7,8 @@ namespace Barricon.Game;
 // menu, and the action buttons under the selected hero.
 public sealed partial class UIManager : Behaviour
 {
-    public static UIManager? instance { get => SceneRegistry.current.uiManager; set => SceneRegistry.current.uiManager = value; }
-    public static bool isReady { get => SceneRegistry.current.uiReady; set => SceneRegistry.current.uiReady = value; }
+    public static UIManager instance { get => SceneRegistry.Current.uiManager ?? throw SceneRegistry.Missing(nameof(UIManager)); set => SceneRegistry.Current.uiManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.uiReady; set => SceneRegistry.Current.uiReady = value; }
 
     // Settings of the scene; any group may be absent.
     public bool isAndroidBackTouchCheck = true;
@@ -60,7 +60,7 @@ public sealed partial class UIManager : Behaviour
         GameEventManager.PVPTimeOver.Add(SetGameOverUI);
         Show(pauseMenuUI, false);
         SetEmptyUI();
-        Show(linkReward, DataManager.instance?.GetLinkReward() == false);
+        Show(linkReward, !DataManager.instance.GetLinkReward());
         isReady = true;
     }
 
@@ -107,7 +107,7 @@ public sealed partial class UIManager : Behaviour
     public void ShowGameOverResultUI()
     {
         Show(gameOverUI, true);
-        PopupManager.instance?.PopupShow();
+        PopupManager.instance.PopupShow();
     }
 
     // Every set ends any result still waiting to come up and hides the menu, the continue
@@ -133,7 +133,7 @@ public sealed partial class UIManager : Behaviour
 
     void GamePause()
     {
-        Show(pauseFinishTraning, GameManager.instance?.pausedFrom == GameState.Traning);
+        Show(pauseFinishTraning, GameManager.instance.pausedFrom == GameState.Traning);
         Show(pauseMenuUI, true);
         Show(controllerUI, false);
     }
@@ -184,7 +184,7 @@ public sealed partial class UIManager : Behaviour
     // key is being bound, every key is its.
     protected override void Update()
     {
-        var keys = DataManager.instance?.keyBindings;
+        var keys = DataManager.instance.keyBindings;
         if (keys == null || scene.ui.keysTaken) return;
         if (KeyDown(keys.pauseKeys)) PauseKey();
         if (!isAndroidBackTouchCheck || !KeyDown(keys.backKeys)) return;
@@ -213,8 +213,8 @@ public sealed partial class UIManager : Behaviour
         var popups = PopupManager.instance;
         if ((popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) || UIGuide.isShowing) return;
         if (Shown(characterSelectUI)) return;
-        if (Shown(pauseMenuUI)) GameManager.instance?.ResumeGame();
-        else if (Shown(playGameUI)) GameManager.instance?.PauseGame();
+        if (Shown(pauseMenuUI)) GameManager.instance.ResumeGame();
+        else if (Shown(playGameUI)) GameManager.instance.PauseGame();
     }
 
     // A key that types does not count while a text box has the focus: a letter bound to back
@@ -274,12 +274,12 @@ public sealed partial class UIManager : Behaviour
     }
 
     static bool IsPlayable(Player hero) =>
-        hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance?.HasUnlockIndexName(hero.indexName) == true;
+        hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance.HasUnlockIndexName(hero.indexName);
 
     // The one-time reward for visiting the maker's other games; the page opens on every press.
     public void OnClickLinkReward()
     {
-        WebLinkManager.instance?.OpenDeveloperPage();
+        WebLinkManager.instance.OpenDeveloperPage();
         ServicesManager.Instance.Log("CrossMarketing");
         var data = DataManager.instance;
         if (data == null || data.GetLinkReward()) return;

@@ -25,7 +25,7 @@ public sealed class UIMoveSpeedSlider : Behaviour
 
     void Moved(float value)
     {
-        DataManager.instance?.SetPlayerMoveSpeed(value / 10f);
+        DataManager.instance.SetPlayerMoveSpeed(value / 10f);
         ShowSpeed();
     }
 

@@ -65,6 +65,6 @@ public sealed class UIPvpReady : Behaviour
         var list = gm.GetCharacterList();
         var hero = index >= 0 && index < list.Length ? list[index].Get<Player>() : null;
         return hero != null &&
-               (hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance?.HasUnlockIndexName(hero.indexName) == true);
+               (hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance.HasUnlockIndexName(hero.indexName));
     }
 }

@@ -21,7 +21,7 @@ public sealed class UIPvpResult : Behaviour
         if (winnerText == null) return;
         int winner = Winner(data);
         string key = winner == 1 ? Team1WinsKey : winner == 2 ? Team2WinsKey : DrawKey;
-        winnerText.text = LanguageManager.instance?.GetLanguage(key) ?? key;
+        winnerText.text = LanguageManager.instance.GetLanguage(key) ?? key;
         winnerText.color = winner == 1 ? team1Color : winner == 2 ? team2Color : drawColor;
     }
 

@@ -16,7 +16,7 @@ public sealed class UIReducedFlashingButton : Behaviour
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => DataManager.instance?.ToggleReducedFlashing();
+    static void Press() => DataManager.instance.ToggleReducedFlashing();
 
     protected override void OnEnable() => Follow(true);
 

@@ -7,7 +7,7 @@ public sealed class UISkillPointDisplay : Behaviour
 {
     public enum DisplayType { Hp, HpPerMaxHp, MaxHp }
 
-    public static UISkillPointDisplay? instance { get => SceneRegistry.current.skillPointDisplay; set => SceneRegistry.current.skillPointDisplay = value; }
+    public static UISkillPointDisplay? instance { get => SceneRegistry.Current.skillPointDisplay; set => SceneRegistry.Current.skillPointDisplay = value; }
 
     public UINumberLabel? skillPointText;
     public DisplayType displayType = DisplayType.HpPerMaxHp;
@@ -20,7 +20,7 @@ public sealed class UISkillPointDisplay : Behaviour
     {
         if (player == null || player.gameObject.isDestroyed)
         {
-            var first = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+            var first = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
             if (first == null || first.gameObject.isDestroyed) return;
             SetPlayer(first);
             return;

@@ -11,7 +11,7 @@ public sealed class UIVibrationButton : Behaviour
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => DataManager.instance?.ToggleUseVibrate();
+    static void Press() => DataManager.instance.ToggleUseVibrate();
 
     protected override void OnEnable() => Follow(true);
 
