@@ -80,4 +80,25 @@ public class SceneRegistryTests
         Assert.Same(game.gm, there);
         Assert.Same(game.scene, GameManager.instance!.scene);
     }
+
+    [Fact]
+    public void A_manager_every_game_scene_has_is_named_where_a_scene_lacks_it()
+    {
+        _ = new TestGame(mode: GameMode.PVP);
+        // What a mode may lack reads as none: the first-run guide belongs to the main mode.
+        Assert.Null(UIGuide.instance);
+
+        new Scene().Step();
+        var managers = new (string name, Func<object> read)[]
+        {
+            ("GameManager", () => GameManager.instance),
+            ("DataManager", () => DataManager.instance),
+            ("SoundManager", () => SoundManager.instance),
+            ("ObjectPoolManager", () => ObjectPoolManager.instance),
+            ("PopupManager", () => PopupManager.instance),
+        };
+        foreach (var (name, read) in managers)
+            Assert.Equal($"There is no {name} in this scene.", Assert.Throws<InvalidOperationException>(read).Message);
+        Assert.Null(Player.instance);
+    }
 }
