@@ -68,13 +68,13 @@ public sealed partial class DataManager
         var popups = PopupManager.instance;
         if (!KeyBindings.CanBind(key))
         {
-            popups?.ShowNoticeCustomText(Text("opt0014").Replace("{key}", KeyNames.Display(key)), false, true);
+            popups.ShowNoticeCustomText(Text("opt0014").Replace("{key}", KeyNames.Display(key)), false, true);
             return false;
         }
         if (keyBindings.FindUse(key, player, action, out int usedBy, out var usedFor))
         {
             string use = Text(usedBy == 1 ? "pvp0001" : "pvp0002") + " " + Text(KeyBindings.TextKey(usedFor));
-            popups?.ShowNoticeCustomText(Text("opt0013").Replace("{key}", KeyNames.Display(key)).Replace("{action}", use), false, true);
+            popups.ShowNoticeCustomText(Text("opt0013").Replace("{key}", KeyNames.Display(key)).Replace("{action}", use), false, true);
             return false;
         }
         keyBindings.Set(player, action, key, prefs);

@@ -83,10 +83,10 @@ public sealed partial class Boss
         var spawner = SpawnManager.instance;
         float r = Utility.GetChance();
         int coins = isDummy ? DummyCoins : r < defaultCoinDropProb + level ? level / 3 + defaultCoinDropCount : 0;
-        for (int i = 0; i < coins; i++) spawner?.SpawnCoin(transform, 1);
-        if (bonusCoinDropCounts.Length > 0) spawner?.SpawnCoin(transform, bonusCoinDropCounts[BonusCoinEntry()]);
+        for (int i = 0; i < coins; i++) spawner.SpawnCoin(transform, 1);
+        if (bonusCoinDropCounts.Length > 0) spawner.SpawnCoin(transform, bonusCoinDropCounts[BonusCoinEntry()]);
         var difficulty = GameManager.instance.gameDifficulty;
-        if (isDummy || Utility.GetChance() < defaultGoldKeyDropProb + (int)difficulty * GoldKeyChancePerRound) spawner?.SpawnGoldKey(transform);
+        if (isDummy || Utility.GetChance() < defaultGoldKeyDropProb + (int)difficulty * GoldKeyChancePerRound) spawner.SpawnGoldKey(transform);
         if (destroyEffectObj != null)
         {
             destroyEffectObj.transform.SetParent(null);

@@ -90,8 +90,8 @@ public sealed class PilotAttract
         idle = 0f;
         demoWanted = true;
         var gm = GameManager.instance;
-        ownMode = gm?.gameMode ?? own.mode;
-        ownHero = gm?.selectCharacterIndex ?? 0;
+        ownMode = gm.gameMode;
+        ownHero = gm.selectCharacterIndex;
     }
 
     // The hero screen itself, with nothing over it; never over the first-run guide, which a

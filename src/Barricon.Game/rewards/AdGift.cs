@@ -8,7 +8,6 @@ public sealed class AdGift : TimedGiftButton
     public void OpenGift()
     {
         var dm = DataManager.instance;
-        if (dm == null) return;
         if (dm.HasAdGiftOpenChance()) AdsManager.instance.ShowAdGiftAd();
         else Refuse();
     }

@@ -67,8 +67,8 @@ public sealed class CouponManager : Behaviour
         }
         prefs.SetBool(usedKey, true);
         var dm = DataManager.instance;
-        dm?.AddCoin(coins);
-        if (keys > 0) dm?.AddGoldKey(keys);
+        dm.AddCoin(coins);
+        if (keys > 0) dm.AddGoldKey(keys);
         UIGiftManager.instance?.SetGiftAnimation(coins, keys);
         Notice(acceptedTextKey, true);
     }

@@ -20,14 +20,14 @@ public sealed partial class DataManager
         var popups = PopupManager.instance;
         if (publicData.coin < numOfCoinToNormalPrize)
         {
-            popups?.ShowNoticeNotEnoughtCoin(true);
+            popups.ShowNoticeNotEnoughtCoin(true);
             return;
         }
         float r = Utility.GetChance();
         // Nothing left to win but Legend heroes, which this box never gives: refuse before paying.
         if (OwnsEveryBoxHero(HeroClass.Normal) && OwnsEveryBoxHero(HeroClass.Unique))
         {
-            popups?.ShowNoticeHaveAllCharacterGradeNU(true);
+            popups.ShowNoticeHaveAllCharacterGradeNU(true);
             return;
         }
         var hero = DrawBoxHero(r <= normalPrizeUniqueChance ? HeroClass.Unique : HeroClass.Normal, publicData.normalPrizeOpenCount);

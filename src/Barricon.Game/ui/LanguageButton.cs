@@ -30,7 +30,7 @@ public sealed class LanguageButton : Behaviour
     void Refresh()
     {
         var manager = LanguageManager.instance;
-        if (!GameManager.isManagerReady || manager == null || boxImage == null) return;
+        if (!GameManager.isManagerReady || boxImage == null) return;
         boxImage.sprite = indexNum == manager.GetLanguageIndexNum() ? selSpr : unselSpr;
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIDifficultyButtonControll : Behaviour
     public void Refresh()
     {
         var data = DataManager.instance;
-        if (!DataManager.isReady || data == null) return;
+        if (!DataManager.isReady) return;
         bool open = data.GetUnlockedDifficultyLevel(difficulty);
         topScoreGroup?.SetActive(open);
         lockIcon?.SetActive(!open);

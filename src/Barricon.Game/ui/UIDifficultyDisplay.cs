@@ -23,7 +23,7 @@ public sealed class UIDifficultyDisplay : Behaviour
     {
         foreach (var entry in difficultyObjs) entry.obj?.SetActive(false);
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || gm == null) return;
+        if (!GameManager.isManagerReady) return;
         int d = (int)gm.gameDifficulty;
         if (d < 0 || d >= difficultyObjs.Length) return;
         var shown = difficultyObjs[d];

@@ -14,7 +14,7 @@ public sealed class UIPvpResult : Behaviour
     protected override void OnEnable()
     {
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || data == null) return;
+        if (!GameManager.isManagerReady) return;
         int a = data.GetPvpScore(PlayerTeam.PlayerTeam1), b = data.GetPvpScore(PlayerTeam.PlayerTeam2);
         score1Text?.SetInt(a);
         score2Text?.SetInt(b);
