@@ -176,13 +176,12 @@ public sealed class GalleryDriver
     }
 
     // Sends a boss in as the scheduler does, from its pool.
-    public Boss SendBoss(ObjectPool pool)
+    public Boss SendBoss(ObjectPool<Boss> pool)
     {
         SpawnManager.instance!.isBossSpawn = false;
-        var go = pool.Take(scene, Vector3.Zero, false) ?? throw new InvalidOperationException($"The pool {pool.kind} is empty.");
-        var boss = go.GetComponent<Boss>()!;
+        var boss = pool.Take(scene, Vector3.Zero, false) ?? throw new InvalidOperationException($"The pool {pool.kind} is empty.");
         boss.StartSpawnAnimation();
-        go.SetActive(true);
+        boss.gameObject.SetActive(true);
         return boss;
     }
 

@@ -209,6 +209,25 @@ public sealed partial class Bullet : Behaviour
         flashColorTimer = 0f;
     }
 
+    // The one way a shooter lets a shot go: at its muzzle, given its side and kind, aimed at a
+    // point, then in play.
+    public void Launch(Vector3 muzzle, Team team, BulletType type, int power, PlayerTeam playerTeam, bool isBounceMode, Vector3 target, float speed)
+    {
+        transform.position = muzzle;
+        SetBullet(team, type, power, true, playerTeam, isBounceMode);
+        TargetPositionShot(target, speed);
+        gameObject.SetActive(true);
+    }
+
+    // The same, homing on what it is given.
+    public void Launch(Vector3 muzzle, Team team, BulletType type, int power, PlayerTeam playerTeam, bool isBounceMode, Transform homingOn, float speed)
+    {
+        transform.position = muzzle;
+        SetBullet(team, type, power, true, playerTeam, isBounceMode);
+        HomingShot(homingOn, speed);
+        gameObject.SetActive(true);
+    }
+
     public void SetSpeed(float speed) => this.speed = speed > 0f ? speed : defaultHomingSpeed;
 
     void FaceTowards(Vector3 target)
@@ -323,14 +342,8 @@ public sealed partial class Bullet : Behaviour
         var from = transform.position;
         foreach (var aim in aims)
         {
-            var go = pools.GetPooledBullet();
-            var shot = go?.GetComponent<Bullet>();
-            if (go == null || shot == null) continue;
-            go.transform.position = from;
             // A shard is the firing side's, so in a match it spares its own hero.
-            shot.SetBullet(team, BulletType.Near, 1, true, playerTeam, false);
-            shot.TargetPositionShot(aim.position, burstSpeed);
-            go.SetActive(true);
+            pools.GetPooledBullet()?.Launch(from, team, BulletType.Near, 1, playerTeam, false, aim.position, burstSpeed);
         }
     }
 

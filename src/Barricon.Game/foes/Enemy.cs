@@ -220,45 +220,28 @@ public sealed partial class Enemy : Behaviour
         return player;
     }
 
-    Bullet? TakeBullet(ObjectPoolManager pools)
-    {
-        var go = pools.GetPooledBullet();
-        var bullet = go?.GetComponent<Bullet>();
-        if (go == null || bullet == null) return null;
-        go.transform.position = transform.position;
-        return bullet;
-    }
-
     void Fire(ObjectPoolManager pools, BulletType kind, bool bounce, Vector3 at, float speed)
     {
-        var bullet = TakeBullet(pools);
+        var bullet = pools.GetPooledBullet();
         if (bullet == null) return;
-        bullet.SetBullet(Team.Enemy, kind, 0, true, PlayerTeam.PlayerTeam1, bounce);
-        bullet.TargetPositionShot(at, speed);
-        bullet.gameObject.SetActive(true);
+        bullet.Launch(transform.position, Team.Enemy, kind, 0, PlayerTeam.PlayerTeam1, bounce, at, speed);
         look?.Fired(kind);
     }
 
+    // Its speed is drawn only once a bullet is free.
     void FireHoming(ObjectPoolManager pools, Transform target)
     {
-        var bullet = TakeBullet(pools);
+        var bullet = pools.GetPooledBullet();
         if (bullet == null) return;
-        bullet.SetBullet(Team.Enemy, BulletType.Homing, 0, true, PlayerTeam.PlayerTeam1, false);
-        float speed = Speed(homingBulletSpeedRange);
-        bullet.HomingShot(target, speed > 0f ? speed : bullet.defaultHomingSpeed);
-        bullet.gameObject.SetActive(true);
+        bullet.Launch(transform.position, Team.Enemy, BulletType.Homing, 0, PlayerTeam.PlayerTeam1, false, target, Speed(homingBulletSpeedRange));
         look?.Fired(BulletType.Homing);
     }
 
     void FireLaser(ObjectPoolManager pools, Vector3 target)
     {
-        var go = pools.GetPooledLaserAim();
-        var laser = go?.GetComponent<LaserAim>();
-        if (go == null || laser == null) return;
-        go.transform.position = transform.position;
-        laser.SetLaser(Team.Enemy, 0, 0f);
-        laser.TargetPositionShot(target, 0f);
-        go.SetActive(true);
+        var laser = pools.GetPooledLaserAim();
+        if (laser == null) return;
+        laser.Launch(transform.position, target, 0f);
         look?.Fired(BulletType.Laser);
     }
 

@@ -116,13 +116,8 @@ public sealed partial class Ghost : Behaviour
     public void Shoot()
     {
         var hero = Hero();
-        var go = hero != null ? ObjectPoolManager.instance?.GetPooledBullet() : null;
-        var bullet = go?.GetComponent<Bullet>();
-        if (go == null || bullet == null) return;
-        go.transform.position = transform.position;
-        bullet.SetBullet(Team.Enemy, BulletType.LockOn, 0, true, PlayerTeam.PlayerTeam1, false);
-        bullet.TargetPositionShot(hero!.transform.position, ShotSpeed);
-        go.SetActive(true);
+        if (hero == null) return;
+        ObjectPoolManager.instance?.GetPooledBullet()?.Launch(transform.position, Team.Enemy, BulletType.LockOn, 0, PlayerTeam.PlayerTeam1, false, hero.transform.position, ShotSpeed);
     }
 
     // 3 s in the Easy round, a quarter second less for each harder one.

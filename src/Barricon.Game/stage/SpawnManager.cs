@@ -146,33 +146,30 @@ public sealed partial class SpawnManager : Behaviour
 
     public void SpawnEnemy()
     {
-        var go = ObjectPoolManager.instance?.GetPooledEnemy();
-        var enemy = go?.GetComponent<Enemy>();
-        if (go == null || enemy == null) return;
+        var enemy = ObjectPoolManager.instance?.GetPooledEnemy();
+        if (enemy == null) return;
         enemy.StartSpawnAnimation(-1f);
         SoundManager.instance?.PlayEnemySpawn();
-        go.SetActive(true);
+        enemy.gameObject.SetActive(true);
     }
 
     public void SpawnGhost()
     {
-        var go = ObjectPoolManager.instance?.GetPooledGhost();
-        var ghost = go?.GetComponent<Ghost>();
-        if (go == null || ghost == null) return;
+        var ghost = ObjectPoolManager.instance?.GetPooledGhost();
+        if (ghost == null) return;
         ghost.StartSpawnAnimation();
         SoundManager.instance?.PlayGhostSpawn();
-        go.SetActive(true);
+        ghost.gameObject.SetActive(true);
     }
 
     // Display levels 1..5 meet the shuffled bosses at places 1, 2, 3, 4 and then 0.
     public void SpawnBoss()
     {
-        var go = isTraning ? ObjectPoolManager.instance?.GetPooledBossDummy() : TakeBoss(BossKind());
-        var boss = go?.GetComponent<Boss>();
-        if (go == null || boss == null) return;
+        var boss = isTraning ? ObjectPoolManager.instance?.GetPooledBossDummy() : TakeBoss(BossKind());
+        if (boss == null) return;
         isBossSpawned = true;
         boss.StartSpawnAnimation();
-        go.SetActive(true);
+        boss.gameObject.SetActive(true);
         SoundManager.instance?.PlayBossSpawn();
     }
 
@@ -183,7 +180,7 @@ public sealed partial class SpawnManager : Behaviour
         return bossSpawnArray[index];
     }
 
-    static GameObject? TakeBoss(int kind)
+    static Boss? TakeBoss(int kind)
     {
         var pools = ObjectPoolManager.instance;
         if (pools == null) return null;
@@ -202,40 +199,37 @@ public sealed partial class SpawnManager : Behaviour
     // Dropped where posT stands (and thrown from there), or scattered on the field without one.
     public void SpawnCoin(Transform? posT, int coinNum)
     {
-        var go = ObjectPoolManager.instance?.GetPooledCoin();
-        var coin = go?.GetComponent<Coin>();
-        if (go == null || coin == null) return;
-        go.transform.position = posT != null ? posT.position : RandomItemPoint();
+        var coin = ObjectPoolManager.instance?.GetPooledCoin();
+        if (coin == null) return;
+        coin.transform.position = posT != null ? posT.position : RandomItemPoint();
         coin.SetCoin(posT != null, coinNum);
-        go.SetActive(true);
+        coin.gameObject.SetActive(true);
     }
 
     public void SpawnGoldKey(Transform? posT)
     {
-        var go = ObjectPoolManager.instance?.GetPooledGoldKey();
-        var key = go?.GetComponent<GoldKey>();
-        if (go == null || key == null) return;
-        go.transform.position = posT != null ? posT.position : RandomItemPoint();
+        var key = ObjectPoolManager.instance?.GetPooledGoldKey();
+        if (key == null) return;
+        key.transform.position = posT != null ? posT.position : RandomItemPoint();
         key.SetGoldKey(posT != null);
-        go.SetActive(true);
+        key.gameObject.SetActive(true);
     }
 
     public void SpawnSkillPoint()
     {
-        var go = ObjectPoolManager.instance?.GetPooledSkillPoint();
-        if (go == null) return;
-        go.transform.position = RandomItemPoint();
-        go.SetActive(true);
+        var point = ObjectPoolManager.instance?.GetPooledSkillPoint();
+        if (point == null) return;
+        point.transform.position = RandomItemPoint();
+        point.gameObject.SetActive(true);
     }
 
     public void SpawnPoint()
     {
-        var go = ObjectPoolManager.instance?.GetPooledPoint();
-        var point = go?.GetComponent<Point>();
-        if (go == null || point == null) return;
-        go.transform.position = RandomItemPoint();
+        var point = ObjectPoolManager.instance?.GetPooledPoint();
+        if (point == null) return;
+        point.transform.position = RandomItemPoint();
         point.SetInit(1);
-        go.SetActive(true);
+        point.gameObject.SetActive(true);
     }
 
     Vector3 RandomItemPoint() => FieldRandom.InsideCircle(Random, itemSpawninsideUnitCircleWidth);

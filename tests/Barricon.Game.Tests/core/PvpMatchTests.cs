@@ -86,7 +86,7 @@ public class PvpMatchTests
 
         // The match's enemies cannot be hurt, not even by a hero's shot.
         SpawnManager.instance.SpawnEnemy();
-        var enemy = Field.LastActive(Field.pools.enemy).GetComponent<Enemy>()!;
+        var enemy = Field.LastActive(Field.pools.enemy);
         int enemyHp = enemy.hp;
         game.Shot(Team.Player, BulletType.NearFireworks, enemy.transform.position);
         game.Frames(1);

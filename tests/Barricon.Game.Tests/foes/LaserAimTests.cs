@@ -8,12 +8,11 @@ public class LaserAimTests
 {
     static LaserAim Aim(Vector3 at, Vector3 target, Team team = Team.Enemy, float fireTimer = 0f, int power = 0, float speed = 0f)
     {
-        var go = Field.pools.GetPooledLaserAim()!;
-        go.transform.position = at;
-        var laser = go.GetComponent<LaserAim>()!;
+        var laser = Field.pools.GetPooledLaserAim()!;
+        laser.transform.position = at;
         laser.SetLaser(team, power, speed);
         laser.TargetPositionShot(target, fireTimer);
-        go.SetActive(true);
+        laser.gameObject.SetActive(true);
         return laser;
     }
 
@@ -155,7 +154,7 @@ public class LaserAimTests
         hero.transform.position = new Vector3(1f, 1f, 0f);
         var enemy = Field.StillEnemy();
         enemy.Shoot(BulletType.Laser);
-        var laser = Field.LastActive(Field.pools.laserAim).GetComponent<LaserAim>()!;
+        var laser = Field.LastActive(Field.pools.laserAim);
         Assert.Equal(Team.Enemy, laser.GetTeam());
         Assert.Equal(enemy.transform.position, laser.transform.position);
         var along = Vector2.Normalize(laser.shotAimPos - new Vector2(0f, 4f));

@@ -278,7 +278,7 @@ public class RefusalTests
     {
         SpawnManager.isSpawning = false;
         SpawnManager.instance!.SpawnCoin(null, value);
-        var coin = Field.LastActive(Field.pools.coin);
+        var coin = Field.LastActive(Field.pools.coin).gameObject;
         coin.transform.position = g.gm.player!.transform.position;
         g.Frames(2);
         Assert.False(coin.activeInHierarchy);
