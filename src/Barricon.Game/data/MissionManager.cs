@@ -6,7 +6,7 @@ namespace Barricon.Game;
 
 // Score missions per round: their targets, rewards and the wait between them. Also marks a
 // cleared round, opens the next one and pays the first clear of each round once.
-public sealed partial class MissionManager : Behaviour
+public sealed class MissionManager : Behaviour
 {
     public static MissionManager? instance;
     public static bool isReady;

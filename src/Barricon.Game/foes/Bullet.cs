@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // The one projectile of the game, for both sides. A shooter takes it from a pool, arms it with
 // SetBullet, aims it once and activates it; from then on it flies, flashes, bursts, bounces or
 // goes back to its pool by itself. It deals no damage itself: what it touches reads it and decides.
-public sealed partial class Bullet : Behaviour
+public sealed class Bullet : Behaviour
 {
     // Template settings.
     public float defaultNormalSpeed = 2f;

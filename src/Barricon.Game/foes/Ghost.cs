@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Enters at the field's edge, drifts towards the hero and fires aimed shots, faster in the harder
 // rounds. Bullets pass through it; touching the hero, a cleared level or a continue ends it.
-public sealed partial class Ghost : Behaviour
+public sealed class Ghost : Behaviour
 {
     // Template settings.
     public Vector2 moveSpeedRange = new(0.6f, 1.2f);

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 
 // The aiming laser: a flashing warning line from where it stands to the wall beyond its target,
 // a gauge that fills while it aims, then one fast laser bolt along the line, and the line fades.
-public sealed partial class LaserAim : Behaviour
+public sealed class LaserAim : Behaviour
 {
     // Template settings.
     public Team team = Team.Enemy;

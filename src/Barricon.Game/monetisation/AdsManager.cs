@@ -8,7 +8,7 @@ namespace Barricon.Game;
 
 // Rewarded videos and interstitials: keeps one of each loaded, puts an interstitial up every few
 // runs unless the ads were bought away, and turns a watched video into its reward.
-public sealed partial class AdsManager : Behaviour
+public sealed class AdsManager : Behaviour
 {
     public static AdsManager? instance;
     public static bool isReady;

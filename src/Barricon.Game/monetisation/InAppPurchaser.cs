@@ -6,7 +6,7 @@ namespace Barricon.Game;
 
 // Sells coin packs, key packs, the ad-free upgrade and heroes through the platform's store,
 // grants what was bought and restores one-time purchases.
-public sealed partial class InAppPurchaser : Behaviour, IStoreListener
+public sealed class InAppPurchaser : Behaviour, IStoreListener
 {
     public static InAppPurchaser? instance;
     public static bool isReady;

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Asks the remote configuration once per launch for the newest version and offers the
 // update; the only sender of analytics events.
-public sealed partial class ServicesManager : SingletonComponent<ServicesManager>
+public sealed class ServicesManager : SingletonComponent<ServicesManager>
 {
     public string versionKey = "AppVersion";
 

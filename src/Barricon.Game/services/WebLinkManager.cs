@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Opens the maker's pages and the game's store page with the system's handler.
-public sealed partial class WebLinkManager : Behaviour
+public sealed class WebLinkManager : Behaviour
 {
     public static WebLinkManager? instance;
     public static bool isReady;

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // A coin on the field: dropped where a foe fell (and thrown from there) or scattered by the
 // scheduler. Bigger coins are drawn bigger and flash; one hero collects them doubled.
-public sealed partial class Coin : Behaviour
+public sealed class Coin : Behaviour
 {
     public const string DoublingHeroIndexName = "c_ch_0001_legend";
 

@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // A gold key dropped by a boss, thrown from where it fell; the gift boxes' second currency.
-public sealed partial class GoldKey : Behaviour
+public sealed class GoldKey : Behaviour
 {
     public float liveTime = 7f;
     public float throwinsideUnitCircleWidth = 4f;

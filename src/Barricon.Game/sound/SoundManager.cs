@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // Plays the effects with their throttling and the music by game state, and keeps the two mute
 // settings and the two volumes. What is heard is the volume unless muted: muting keeps the
 // volume for when the sound comes back.
-public sealed partial class SoundManager : Behaviour
+public sealed class SoundManager : Behaviour
 {
     public static SoundManager? instance;
     public static bool isReady;

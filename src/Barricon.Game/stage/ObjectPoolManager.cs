@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Owns every object that appears many times in play. Pools grow lazily to a fixed maximum
 // and then refuse; returned objects are parked inactive far above the field, never destroyed.
-public sealed partial class ObjectPoolManager : Behaviour
+public sealed class ObjectPoolManager : Behaviour
 {
     public static ObjectPoolManager? instance;
     public static bool isReady;

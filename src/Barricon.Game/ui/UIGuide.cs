@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The first-run guide: the welcome pages and the guided training on a first start, then, back at
 // hero selection, the reward and the menu guide. Owns the guide's two saved flags.
-public sealed partial class UIGuide : Behaviour
+public sealed class UIGuide : Behaviour
 {
     public const string playedTutorialKey = "isPlayedTutorial";
     public const string playedTutorialRewardKey = "isPlayedTutorialReward";

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // Chooses which screen groups are shown for each game state, handles the back key (each player's
 // bound back key, Escape and Delete unless changed, the pad's Back or B) and the pause key, the
 // menu, and the action buttons under the selected hero.
-public sealed partial class UIManager : Behaviour
+public sealed class UIManager : Behaviour
 {
     public static UIManager? instance;
     public static bool isReady;
