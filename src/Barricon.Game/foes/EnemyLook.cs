@@ -16,7 +16,7 @@ public sealed class EnemyLook : Behaviour
 
     // Settings of the template: one look per round in GameDifficulty's order, and the training's.
     public RoundLook[] roundLooks = Array.Empty<RoundLook>();
-    public RoundLook traningLook;
+    public RoundLook trainingLook;
     public SpriteRenderer? glow, hull, trim;
     public SpriteRenderer? homingMark, fireworkMark, laserMark;
     public float glowAlpha = 0.35f, markAlpha = 0.35f;
@@ -62,7 +62,7 @@ public sealed class EnemyLook : Behaviour
     {
         var gm = GameManager.instance;
         int round = gm == null ? 0 : (int)gm.gameDifficulty;
-        if (SpawnManager.isTraning || roundLooks.Length == 0) return traningLook;
+        if (SpawnManager.isTraning || roundLooks.Length == 0) return trainingLook;
         return roundLooks[Math.Clamp(round, 0, roundLooks.Length - 1)];
     }
 

@@ -53,7 +53,7 @@ public sealed partial class Player : Behaviour
     public Transform? prevHpTargetT;
 
     Action previewMoveStart = null!, useSkill = null!, showContinueTimer = null!, revive = null!;
-    GameEvent onTraningStart = null!, onGameStart = null!, onGameContinue = null!, onPVPTimeOver = null!;
+    GameEvent onTrainingStart = null!, onGameStart = null!, onGameContinue = null!, onPVPTimeOver = null!;
 
     // The class-wide reactions must see the event that made this hero (a run's hero is made just
     // before GameStart fires), so the hero listens from its creation rather than from its first frame.
@@ -64,12 +64,12 @@ public sealed partial class Player : Behaviour
         useSkill = UseSkill;
         showContinueTimer = ShowContinueTimer;
         revive = Revive;
-        onTraningStart = TraningStart;
+        onTrainingStart = TraningStart;
         onGameStart = GameStart;
         onGameContinue = GameContinue;
         onPVPTimeOver = PVPTimeOver;
-        GameEventManager.GuideTraningStart.Add(onTraningStart);
-        GameEventManager.TraningStart.Add(onTraningStart);
+        GameEventManager.GuideTraningStart.Add(onTrainingStart);
+        GameEventManager.TraningStart.Add(onTrainingStart);
         GameEventManager.GameStart.Add(onGameStart);
         GameEventManager.GameContinue.Add(onGameContinue);
         GameEventManager.PVPTimeOver.Add(onPVPTimeOver);
@@ -82,8 +82,8 @@ public sealed partial class Player : Behaviour
 
     protected override void OnDestroy()
     {
-        GameEventManager.GuideTraningStart.Remove(onTraningStart);
-        GameEventManager.TraningStart.Remove(onTraningStart);
+        GameEventManager.GuideTraningStart.Remove(onTrainingStart);
+        GameEventManager.TraningStart.Remove(onTrainingStart);
         GameEventManager.GameStart.Remove(onGameStart);
         GameEventManager.GameContinue.Remove(onGameContinue);
         GameEventManager.PVPTimeOver.Remove(onPVPTimeOver);

@@ -14,7 +14,7 @@ public sealed class ContinueTimer : Behaviour
     public Rgba defaultColor = Rgba.white;
     public Rgba fewLimitColor = new(1f, 0f, 0f, 1f);
     // The ring fills by its fill amount; its track shows the same colour, fainter.
-    public UIImage? guageRnder, guageBgRnder;
+    public UIImage? guageRnder, gaugeTrack;
     public UIImage? countNumberRnder;
     // The digit picture for each whole second gone: 5 4 3 2 1, then 0 at the end.
     public string[] countNumberSprites = Array.Empty<string>();
@@ -74,7 +74,7 @@ public sealed class ContinueTimer : Behaviour
     {
         var colour = limitTime > fewLimitTime ? defaultColor : fewLimitColor;
         if (guageRnder != null) guageRnder.color = colour;
-        if (guageBgRnder != null) guageBgRnder.color = colour.WithAlpha(colour.a * trackAlpha);
+        if (gaugeTrack != null) gaugeTrack.color = colour.WithAlpha(colour.a * trackAlpha);
         if (countNumberRnder != null) countNumberRnder.color = colour;
     }
 

@@ -18,7 +18,7 @@ public sealed class UIManager : Behaviour
         playBtnGroupNSprizeAndInAppPurchase, playBtnGroupOnlyInAppPurchase, playBtnGroupMission, pvpBtnGroupPlayable;
     public GameObject? linkReward;
     // The pause menu's way out of a training, shown only when the pause came from one.
-    public GameObject? pauseFinishTraning;
+    public GameObject? pauseFinishTraining;
     // The gift boxes and gifts, opened from the menu over it.
     public GameObject? giftMenuUI;
     // The store, opened from the menu over it.
@@ -77,28 +77,28 @@ public sealed class UIManager : Behaviour
 
     public void SetMainUI()
     {
-        Set(main: true, data: true, heroSelect: true, roundSelect: false, controls: false, play: false, playData: false, traning: false);
+        Set(main: true, data: true, heroSelect: true, roundSelect: false, controls: false, play: false, playData: false, training: false);
         Show(pauseMenuUI, false);
     }
 
     public void SetTraningPlayUI() =>
-        Set(main: false, data: false, heroSelect: false, roundSelect: false, controls: true, play: true, playData: false, traning: true);
+        Set(main: false, data: false, heroSelect: false, roundSelect: false, controls: true, play: true, playData: false, training: true);
 
     public void SetDifficultySelectUI() =>
-        Set(main: true, data: true, heroSelect: false, roundSelect: true, controls: false, play: false, playData: false, traning: false);
+        Set(main: true, data: true, heroSelect: false, roundSelect: true, controls: false, play: false, playData: false, training: false);
 
     public void SetGamePlayUI() =>
-        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: true, play: true, playData: true, traning: false);
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: true, play: true, playData: true, training: false);
 
     public void SetGameContinueAskUI()
     {
-        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: true, playData: true, traning: false);
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: true, playData: true, training: false);
         Invoke(showContinueAskUI, laterDelay);
     }
 
     public void SetGameOverUI()
     {
-        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: false, playData: true, traning: false);
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: false, playData: true, training: false);
         Invoke(showGameOverResultUI, laterDelay);
     }
 
@@ -112,7 +112,7 @@ public sealed class UIManager : Behaviour
 
     // Every set ends any result still waiting to come up and hides the menu, the continue
     // question and the result; the groups not named stay as they are.
-    void Set(bool main, bool data, bool heroSelect, bool roundSelect, bool controls, bool play, bool playData, bool traning)
+    void Set(bool main, bool data, bool heroSelect, bool roundSelect, bool controls, bool play, bool playData, bool training)
     {
         CancelInvoke();
         Show(mainUI, main);
@@ -128,12 +128,12 @@ public sealed class UIManager : Behaviour
         Show(playGameDataUI, playData);
         Show(continueAskUI, false);
         Show(gameOverUI, false);
-        Show(traningUI, traning);
+        Show(traningUI, training);
     }
 
     void GamePause()
     {
-        Show(pauseFinishTraning, GameManager.instance?.pausedFrom == GameState.Traning);
+        Show(pauseFinishTraining, GameManager.instance?.pausedFrom == GameState.Traning);
         Show(pauseMenuUI, true);
         Show(controllerUI, false);
     }

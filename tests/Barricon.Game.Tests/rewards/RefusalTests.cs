@@ -156,7 +156,7 @@ public class RefusalTests
             then: g => Assert.Equal((MissionScoreRecive.State.Waiting, "12:00:00"), (EasyMission(g).state, EasyMission(g).limitTimeLabel!.text))),
         new("a mission one point short of its target", g => EasyMission(g).myButton!.Click(), "", 0,
             save: p => p.SetInt("missionScoreEasy", 1999),
-            then: g => Assert.Equal((MissionScoreRecive.State.InProgress, "1999 / 2000"), (EasyMission(g).state, EasyMission(g).guageLabel!.text))),
+            then: g => Assert.Equal((MissionScoreRecive.State.InProgress, "1999 / 2000"), (EasyMission(g).state, EasyMission(g).gaugeLabel!.text))),
         new("a mission twelve hours after the last", g => EasyMission(g).myButton!.Click(), "", 100, save: p =>
         {
             p.SetInt("missionScoreEasy", 2000);
