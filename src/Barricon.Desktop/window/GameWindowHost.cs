@@ -91,6 +91,10 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     public long measuredBuildTicks { get; private set; }
     public long measuredWallTicks => lastPresent - measureFrom;
     long measureFrom, lastPresent, lastBuild;
+    // From the start of each drawn frame to the end of its Present, summed for the closing line:
+    // a software renderer does its work in Present, and a throttled window's fps cannot show the
+    // time left over.
+    long drawStarted, drawingTicks;
 
     public void StartMeasuring()
     {
@@ -212,7 +216,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (!fullAtlasShown && atlas.ready) ShowFullAtlas();
         var pp = GraphicsDevice.PresentationParameters;
         int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
-        long started = Stopwatch.GetTimestamp();
+        long started = drawStarted = Stopwatch.GetTimestamp();
         DrawFrame(width, height);
         lastBuild = Stopwatch.GetTimestamp() - started;
         drawCalls = GraphicsDevice.Metrics.DrawCount;
@@ -276,6 +280,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (drawStarted != 0) drawingTicks += Stopwatch.GetTimestamp() - drawStarted;
+        drawStarted = 0;
         if (measureFrom != 0)
         {
             // Building the frame is counted apart; the wall time also holds Present and the step.
@@ -315,7 +321,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
         double seconds = running.Elapsed.TotalSeconds;
         double fps = seconds > 0 ? drawnFrames / seconds : 0;
-        log($"window: {simulatedFrames} steps, {drawnFrames} frames drawn in {seconds:0.00} s ({fps:0} fps), " +
+        double drawingMs = drawnFrames > 0 ? drawingTicks * 1000.0 / Stopwatch.Frequency / drawnFrames : 0;
+        log($"window: {simulatedFrames} steps, {drawnFrames} frames drawn in {seconds:0.00} s ({fps:0} fps, {drawingMs:0.00} ms a frame drawing and presenting), " +
             $"last frame {batches} batches, {drawCalls} draw calls");
         log(Bench.ProcessMemory.Line("window"));
         base.OnExiting(sender, args);
