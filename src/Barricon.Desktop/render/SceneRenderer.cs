@@ -34,6 +34,8 @@ public sealed class SceneRenderer : IDisposable
     bool reportedNoCamera;
 
     float pixelsPerUnit, halfWidth, halfHeight;
+    // The letterboxed picture in the viewport's own pixels.
+    Rectangle picture;
     System.Numerics.Vector2 viewCentre;
 
     // The pictures it draws whatever the scene: plain rectangles and lines.
@@ -50,8 +52,9 @@ public sealed class SceneRenderer : IDisposable
         lineBand = atlas.Region("line");
     }
 
-    // Sprite batches begun in the last frame.
+    // Sprite batches begun in the last frame, and the pixels its quads filled in the picture.
     public int batchCount { get; private set; }
+    public float coveredPixels { get; private set; }
 
     // The atlas it draws from; its texture is on the graphics device, for the interface's images too.
     public SpriteAtlas atlas { get; }
@@ -63,6 +66,7 @@ public sealed class SceneRenderer : IDisposable
         var box = new Letterbox(frameWidth, frameHeight);
         device.Viewport = new Viewport(0, 0, frameWidth, frameHeight);
         batchCount = 0;
+        coveredPixels = 0f;
 
         var camera = scene.mainCamera;
         if (camera == null)
@@ -85,6 +89,7 @@ public sealed class SceneRenderer : IDisposable
         if (box.width < frameWidth || box.height < frameHeight) DrawBars(box, frameWidth, frameHeight);
         device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
         pixelsPerUnit = box.height / (2f * MathF.Max(0.01f, camera.orthographicSize));
+        picture = new Rectangle(0, 0, box.width, box.height);
         halfWidth = box.width * 0.5f;
         halfHeight = box.height * 0.5f;
         viewCentre = camera.viewCentre;
@@ -147,20 +152,20 @@ public sealed class SceneRenderer : IDisposable
         float w = s.size.X * scale.X * pixelsPerUnit, h = s.size.Y * scale.Y * pixelsPerUnit;
         var origin = new XnaVector2(region.Width * 0.5f, region.Height * 0.5f);
 
-        if (s.fill < 1f || s.sprite == "gauge")
+        if (IsGauge(s))
         {
             // A gauge: the background over the whole sprite, the bar over the filled part from the left.
             w = MathF.Abs(w);
             h = MathF.Abs(h);
             var sy = h / region.Height;
-            batch.Draw(texture, at, region, Shade(s.bgColor, s), rotation, origin, new XnaVector2(w / region.Width, sy), SpriteEffects.None, 0f);
+            Put(region, at, Shade(s.bgColor, s), rotation, origin, new XnaVector2(w / region.Width, sy), SpriteEffects.None);
             float fill = Math.Clamp(s.fill, 0f, 1f);
             if (fill <= 0f) return;
             int barWidth = Math.Max(1, (int)MathF.Round(region.Width * fill));
             var bar = new Rectangle(region.X, region.Y, barWidth, region.Height);
             float sx = w * fill / barWidth;
             var barOrigin = new XnaVector2(w * 0.5f / sx, origin.Y);
-            batch.Draw(texture, at, bar, Shade(s.barColor, s), rotation, barOrigin, new XnaVector2(sx, sy), SpriteEffects.None, 0f);
+            Put(bar, at, Shade(s.barColor, s), rotation, barOrigin, new XnaVector2(sx, sy), SpriteEffects.None);
             return;
         }
 
@@ -171,13 +176,16 @@ public sealed class SceneRenderer : IDisposable
         if (s.effect == SpriteEffect.GoldTint && GoldTwin(s.sprite, out var gold))
         {
             // A picture with a gold twin fades to it: gold that keeps the picture's light and shade.
-            batch.Draw(texture, at, region, Premultiply(s.color), rotation, origin, size, effects, 0f);
+            Put(region, at, Premultiply(s.color), rotation, origin, size, effects);
             float k = Math.Clamp(s.effectAmount, 0f, 1f);
-            if (k > 0f) batch.Draw(texture, at, gold, Premultiply(s.color.WithAlpha(s.color.a * k)), rotation, origin, size, effects, 0f);
+            if (k > 0f) Put(gold, at, Premultiply(s.color.WithAlpha(s.color.a * k)), rotation, origin, size, effects);
             return;
         }
-        batch.Draw(texture, at, region, Shade(s.color, s), rotation, origin, size, effects, 0f);
+        Put(region, at, Shade(s.color, s), rotation, origin, size, effects);
     }
+
+    // A gauge draws its two colours rather than its own.
+    internal static bool IsGauge(SpriteRenderer s) => s.fill < 1f || s.sprite == "gauge";
 
     // The "<name>/gold" twin of a picture, looked up once per name.
     bool GoldTwin(string sprite, out Rectangle twin)
@@ -218,7 +226,7 @@ public sealed class SceneRenderer : IDisposable
                 {
                     float along = pieces == 1 ? 0f : (walked + length * (k + 0.5f) / pieces) / total;
                     var colour = Premultiply(Rgba.Lerp(line.startColor, line.endColor, along));
-                    batch.Draw(texture, from + d * ((float)k / pieces), lineBand, colour, angle, origin, scale, SpriteEffects.None, 0f);
+                    Put(lineBand, from + d * ((float)k / pieces), colour, angle, origin, scale, SpriteEffects.None);
                 }
             }
             walked += length;
@@ -234,9 +242,15 @@ public sealed class SceneRenderer : IDisposable
         {
             ref readonly var p = ref burst.GetParticle(i);
             float size = p.size * pixelsPerUnit;
-            batch.Draw(texture, ToScreen(p.position), region, Premultiply(p.color), 0f, origin,
-                new XnaVector2(size / region.Width, size / region.Height), SpriteEffects.None, 0f);
+            Put(region, ToScreen(p.position), Premultiply(p.color), 0f, origin,
+                new XnaVector2(size / region.Width, size / region.Height), SpriteEffects.None);
         }
+    }
+
+    void Put(Rectangle source, XnaVector2 at, Color colour, float rotation, XnaVector2 origin, XnaVector2 scale, SpriteEffects effects)
+    {
+        coveredPixels += Coverage.Of(at, origin, scale, source.Width, source.Height, rotation, picture);
+        batch.Draw(texture, at, source, colour, rotation, origin, scale, effects, 0f);
     }
 
     // The sprite's colour after its one-value effect.

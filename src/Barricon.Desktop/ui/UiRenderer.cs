@@ -43,9 +43,10 @@ public sealed class UiRenderer : IDisposable
         fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
-    // Of the last frame.
+    // Of the last frame; the pixels are its images', not its text's.
     public int commandCount => list.count;
     public int batchCount { get; private set; }
+    public float coveredPixels { get; private set; }
 
     public void Draw(UIRoot ui, Letterbox box)
     {
@@ -60,6 +61,7 @@ public sealed class UiRenderer : IDisposable
         }
         list.Build(ui);
         batchCount = 0;
+        coveredPixels = 0f;
         if (list.count == 0) return;
         device.Viewport = new Viewport(picture);
         clipped = false;
@@ -128,7 +130,15 @@ public sealed class UiRenderer : IDisposable
         var sub = new Rectangle(source.X + (int)MathF.Round(part.x * source.Width), source.Y + (int)MathF.Round(part.y * source.Height),
             Math.Max(1, (int)MathF.Round(part.width * source.Width)), Math.Max(1, (int)MathF.Round(part.height * source.Height)));
         var size = ToPicture(c.rect.width * part.width, c.rect.height * part.height);
-        batch.Draw(texture, at, sub, colour, 0f, XnaVector2.Zero, new XnaVector2(size.X / sub.Width, size.Y / sub.Height), SpriteEffects.None, 0f);
+        Put(texture, at, sub, colour, new XnaVector2(size.X / sub.Width, size.Y / sub.Height));
+    }
+
+    void Put(Texture2D texture, XnaVector2 at, Rectangle source, Color colour, XnaVector2 scale)
+    {
+        // The scissor is in pixels of the frame; the quad in pixels of the picture.
+        var within = clipped ? new Rectangle(clip.X - picture.X, clip.Y - picture.Y, clip.Width, clip.Height) : new Rectangle(0, 0, picture.Width, picture.Height);
+        coveredPixels += Coverage.Of(at, XnaVector2.Zero, scale, source.Width, source.Height, 0f, within);
+        batch.Draw(texture, at, source, colour, 0f, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
     // Three columns by three rows: the corners keep their size, the edges stretch one way, the middle both.
@@ -149,8 +159,7 @@ public sealed class UiRenderer : IDisposable
                 if (part.Width <= 0 || part.Height <= 0 || w <= 0f || h <= 0f) continue;
                 var at = ToPicture(dx[col], dy[row]);
                 var size = ToPicture(w, h);
-                batch.Draw(texture, at, part, colour, 0f, XnaVector2.Zero, new XnaVector2(size.X / part.Width, size.Y / part.Height),
-                    SpriteEffects.None, 0f);
+                Put(texture, at, part, colour, new XnaVector2(size.X / part.Width, size.Y / part.Height));
             }
     }
 
@@ -158,6 +167,9 @@ public sealed class UiRenderer : IDisposable
     {
         int n = ImageFill.Radial(image.fillAmount, image.fillReverse, fanPoints);
         if (n < 3) return;
+        // About the filled share of its rectangle.
+        var whole = ToPicture(c.rect.width, c.rect.height);
+        coveredPixels += whole.X * whole.Y * Math.Clamp(image.fillAmount, 0f, 1f);
         int v = 0;
         for (int i = 1; i + 1 < n; i++)
         {
@@ -199,10 +211,11 @@ public sealed class UiRenderer : IDisposable
         for (int i = 0; i < layout.pieceCount; i++)
         {
             var piece = layout.PieceAt(i);
+            var colour = Premultiplied(c.PieceColor(in piece));
             var at = ToPicture(c.rect.x + piece.x * c.scale.X, c.rect.y + piece.y * c.scale.Y);
             // Whole pixels keep small text crisp.
             font.DrawText(batch, new StringSegment(shown, piece.start, piece.length), new XnaVector2(MathF.Round(at.X), MathF.Round(at.Y)),
-                Premultiplied(c.PieceColor(in piece)), scale: size);
+                colour, scale: size);
         }
     }
 

@@ -83,12 +83,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     public int batches => renderer?.batchCount ?? 0;
     public int interfaceBatches => ui?.batchCount ?? 0;
     public long drawCalls { get; private set; }
+    // The pixels the last frame's quads filled, in whole pictures: 1 is every pixel of the picture once.
+    public float coveredPictures { get; private set; }
 
     // Since the last StartMeasuring: frames presented, their draw calls, the time spent building
     // and submitting them (Stopwatch ticks) and the wall time from the first present to the last.
     public long measuredFrames { get; private set; }
     public long measuredDrawCalls { get; private set; }
     public long measuredBuildTicks { get; private set; }
+    public double measuredCoveredPictures { get; private set; }
     public long measuredWallTicks => lastPresent - measureFrom;
     long measureFrom, lastPresent, lastBuild;
     // From the start of each drawn frame to the end of its Present, summed for the closing line:
@@ -99,6 +102,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     public void StartMeasuring()
     {
         measuredFrames = measuredDrawCalls = measuredBuildTicks = 0;
+        measuredCoveredPictures = 0;
         measureFrom = lastPresent = Stopwatch.GetTimestamp();
     }
 
@@ -220,6 +224,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         DrawFrame(width, height);
         lastBuild = Stopwatch.GetTimestamp() - started;
         drawCalls = GraphicsDevice.Metrics.DrawCount;
+        var box = new Letterbox(width, height);
+        coveredPictures = (renderer.coveredPixels + ui!.coveredPixels) / ((float)box.width * box.height);
         drawnFrames++;
         if (LimitReached && !finished) Finish(width, height);
     }
@@ -288,6 +294,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
             lastPresent = Stopwatch.GetTimestamp();
             measuredBuildTicks += lastBuild;
             measuredDrawCalls += drawCalls;
+            measuredCoveredPictures += coveredPictures;
             measuredFrames++;
         }
         if (!firstFrameShown)
@@ -323,7 +330,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         double fps = seconds > 0 ? drawnFrames / seconds : 0;
         double drawingMs = drawnFrames > 0 ? drawingTicks * 1000.0 / Stopwatch.Frequency / drawnFrames : 0;
         log($"window: {simulatedFrames} steps, {drawnFrames} frames drawn in {seconds:0.00} s ({fps:0} fps, {drawingMs:0.00} ms a frame drawing and presenting), " +
-            $"last frame {batches} batches, {drawCalls} draw calls");
+            $"last frame {batches} batches, {drawCalls} draw calls, {coveredPictures:0.00}x the picture's pixels filled");
         log(Bench.ProcessMemory.Line("window"));
         base.OnExiting(sender, args);
     }
