@@ -85,6 +85,29 @@ public sealed class UiRenderTests(ITestOutputHelper output)
         Assert.Equal((0, 0, 0), Pixel(image, 700, 375));
     }
 
+    // The pixels the interface's images fill are counted exactly, and clear ones fill none.
+    [Fact]
+    public void The_interface_counts_the_pixels_its_images_fill_and_clear_ones_fill_none()
+    {
+        var scene = TestScenes.WithCamera();
+        var canvas = UIBuild.Canvas("Canvas");
+        scene.Add(canvas.gameObject);
+        UIBuild.Image("Veil", canvas, "", Rgba.clear).rectTransform.Stretch();
+        UIBuild.Image("Sliced", canvas, "box", Rgba.white.WithAlpha(0f)).rectTransform.Place(Vec.Zero, new Vec(100, 100), new Vec(600, 600));
+        UIBuild.Text("Hidden", canvas, "HIDDEN", 80, color: Rgba.clear).rectTransform.Place(Vec.Zero, new Vec(0, 800), new Vec(1080, 200));
+        UIBuild.Image("Shown", canvas, "", Rgba.white).rectTransform.Place(Vec.Zero, new Vec(200, 400), new Vec(400, 200));
+        string path = TempPng("ui-clear");
+        float covered = -1f;
+        RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 3, screenshotPath = path }, _ => { }),
+            host => covered = host.interfaceRenderer!.coveredPixels);
+
+        // 400 x 200 reference units are 200 x 100 pixels of the 540 x 960 picture.
+        Assert.Equal(200f * 100f, covered, 0.5f);
+        var image = LoadPng(path);
+        Assert.Equal(0, Lit(image, (0, 400, 540, 100)));
+        Assert.Equal((255, 255, 255), Pixel(image, 200, 250));
+    }
+
     // A new window size draws its text afresh; the pages of glyphs of the old size are freed,
     // not left to the graphics driver (each is a 4 MB texture: a long session kept one a resize).
     [Fact]
