@@ -28,6 +28,9 @@ public sealed class SceneRenderer : IDisposable
         ColorSourceBlend = Blend.One, AlphaSourceBlend = Blend.One,
         ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One,
     };
+    // Bilinear from the nearest mip level: on a software renderer blending two levels costs a
+    // fifth of a frame, and pictures at most 1.4 times from a level's size look the same.
+    readonly SamplerState smooth = Smooth();
     readonly HashSet<Type> reportedKinds = new();
     readonly Dictionary<string, Rectangle?> goldTwins = new();
     readonly Action<string> log;
@@ -121,7 +124,7 @@ public sealed class SceneRenderer : IDisposable
     void Begin(bool isAdditive)
     {
         batch.Begin(SpriteSortMode.Deferred, isAdditive ? additive : BlendState.AlphaBlend,
-            SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            smooth, DepthStencilState.None, RasterizerState.CullNone);
         batchCount++;
     }
 
@@ -275,10 +278,19 @@ public sealed class SceneRenderer : IDisposable
         return new Color(c.r * a, c.g * a, c.b * a, a);
     }
 
+    // A sampler state belongs to one graphics device, like a blend state.
+    public static SamplerState Smooth() => new()
+    {
+        Name = "LinearMipPointClamp",
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp, AddressV = TextureAddressMode.Clamp, AddressW = TextureAddressMode.Clamp,
+    };
+
     public void Dispose()
     {
         batch.Dispose();
         texture.Dispose();
         additive.Dispose();
+        smooth.Dispose();
     }
 }

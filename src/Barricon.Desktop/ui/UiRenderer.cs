@@ -25,6 +25,7 @@ public sealed class UiRenderer : IDisposable
     readonly Texture2D white;
     readonly UIDrawList list = new();
     readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly SamplerState smooth = SceneRenderer.Smooth();
     readonly BasicEffect fanEffect;
     readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[(ImageFill.MaxRadialPoints - 2) * 3];
     readonly RefVector2[] fanPoints = new RefVector2[ImageFill.MaxRadialPoints];
@@ -85,7 +86,7 @@ public sealed class UiRenderer : IDisposable
     void Begin()
     {
         if (clipped) device.ScissorRectangle = clip;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, smooth, DepthStencilState.None,
             clipped ? scissored : RasterizerState.CullNone);
         batchCount++;
     }
@@ -183,7 +184,7 @@ public sealed class UiRenderer : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped ? scissored : RasterizerState.CullNone;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.SamplerStates[0] = smooth;
         if (clipped) device.ScissorRectangle = clip;
         foreach (var pass in fanEffect.CurrentTechnique.Passes)
         {
@@ -243,5 +244,6 @@ public sealed class UiRenderer : IDisposable
         white.Dispose();
         fanEffect.Dispose();
         scissored.Dispose();
+        smooth.Dispose();
     }
 }
