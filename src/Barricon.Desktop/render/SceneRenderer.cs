@@ -19,6 +19,11 @@ public sealed class SceneRenderer : IDisposable
     readonly Texture2D texture;
     readonly Rectangle square, lineBand;
     readonly DrawPlan plan = new();
+    readonly StillLayers still = new();
+    Scene? stillScene;
+    // While a drawable's quads are hashed rather than drawn, for the still picture.
+    bool recording;
+    ulong recordedHash;
 
     // Atlas pixels are premultiplied, so additive means plain one-plus-one. A blend state belongs
     // to one graphics device, so each renderer has its own.
@@ -63,6 +68,11 @@ public sealed class SceneRenderer : IDisposable
     public SpriteAtlas atlas { get; }
     public Texture2D atlasTexture => texture;
 
+    // Whether the still bottom of the order is drawn from a picture of its own (tests compare both
+    // ways), and how many drawables came from it in the last frame.
+    internal bool keepStillLayers { get; set; } = true;
+    internal int stillCount { get; private set; }
+
     // Draws into whatever is bound (the window or a render target) of the given size.
     public void Draw(Scene scene, int frameWidth, int frameHeight)
     {
@@ -70,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
         device.Viewport = new Viewport(0, 0, frameWidth, frameHeight);
         batchCount = 0;
         coveredPixels = 0f;
+        stillCount = 0;
 
         var camera = scene.mainCamera;
         if (camera == null)
@@ -84,31 +95,116 @@ public sealed class SceneRenderer : IDisposable
             }
             return;
         }
-        // The background is a clear rather than a quad blended over the frame: on a software
-        // renderer that quad cost a quarter of the whole frame. Bars beside the picture are black.
-        var background = Premultiply(camera.background);
-        background.A = 255;
-        device.Clear(background);
-        if (box.width < frameWidth || box.height < frameHeight) DrawBars(box, frameWidth, frameHeight);
-        device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
         pixelsPerUnit = box.height / (2f * MathF.Max(0.01f, camera.orthographicSize));
         picture = new Rectangle(0, 0, box.width, box.height);
         halfWidth = box.width * 0.5f;
         halfHeight = box.height * 0.5f;
         viewCentre = camera.viewCentre;
+        var background = Premultiply(camera.background);
+        background.A = 255;
 
         plan.Build(scene.Drawables);
-        bool firstAdditive = plan.batchCount > 0 && plan.GetBatch(0).additive;
-        Begin(firstAdditive);
+        if (scene != stillScene)
+        {
+            still.Forget();
+            stillScene = scene;
+        }
+        // Before anything of the frame is drawn: drawing the still picture anew binds it in place
+        // of the frame's target, and binding a target again wipes its pixels.
+        stillCount = keepStillLayers ? StillPart(background) : 0;
+
+        // The background is a clear rather than a quad blended over the frame: on a software
+        // renderer that quad cost a quarter of the whole frame. Bars beside the picture are black.
+        device.Clear(background);
+        if (box.width < frameWidth || box.height < frameHeight) DrawBars(box, frameWidth, frameHeight);
+        device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
+        if (stillCount > 0) DrawStillPicture();
+        DrawRuns(stillCount, plan.count);
+        if (batchCount == 0)
+        {
+            Begin(false);
+            batch.End();
+        }
+    }
+
+    // Draws the planned drawables from one place of the order to another, batch by batch.
+    void DrawRuns(int from, int to)
+    {
         for (int b = 0; b < plan.batchCount; b++)
         {
             var run = plan.GetBatch(b);
-            if (b > 0) Begin(run.additive);
-            int end = run.start + run.count;
-            for (int i = run.start; i < end; i++) DrawOne(plan[i]);
+            int start = Math.Max(run.start, from), end = Math.Min(run.start + run.count, to);
+            if (start >= end) continue;
+            Begin(run.additive);
+            for (int i = start; i < end; i++) DrawOne(plan[i]);
             batch.End();
         }
-        if (plan.batchCount == 0) batch.End();
+    }
+
+    // How many drawables at the bottom of the order come from the still picture this frame,
+    // drawing it first when it does not hold them yet (0 when too little is still).
+    int StillPart(Color background)
+    {
+        int count = 0;
+        float cover = 0f;
+        ulong key = StillLayers.Mix(background.PackedValue, ((ulong)(uint)picture.Width << 32) | (uint)picture.Height);
+        for (int i = 0; i < plan.count; i++)
+        {
+            var d = plan[i];
+            if (d is not (SpriteRenderer or LineRenderer or ParticleBurst)) break;
+            var (hash, pixels) = Record(d);
+            bool same = still.Note(i, d, hash);
+            if (count == i && still.Settled(i))
+            {
+                count = i + 1;
+                cover += pixels;
+                key = StillLayers.Mix(key, hash);
+            }
+            if (!same) break;
+        }
+        if (count == 0 || cover < StillLayers.MinCover * picture.Width * picture.Height) return 0;
+        if (!still.Holds(key, picture.Width, picture.Height)) DrawStillPart(count, background, key);
+        return count;
+    }
+
+    // What a drawable would draw, as a hash of its quads, and the pixels they would fill.
+    (ulong hash, float pixels) Record(Drawable d)
+    {
+        recording = true;
+        recordedHash = 0x51ED270B27E3A2C5UL;
+        float before = coveredPixels;
+        DrawOne(d);
+        recording = false;
+        float pixels = coveredPixels - before;
+        coveredPixels = before;
+        return (recordedHash, pixels);
+    }
+
+    // Into the still picture, in place of whatever is bound (the window or a screenshot's
+    // target), which is bound again after. Not counted in the frame's batches and pixels: it is
+    // drawn once for many frames.
+    void DrawStillPart(int count, Color background, ulong key)
+    {
+        var bound = device.GetRenderTargets();
+        device.SetRenderTarget(still.Target(device, picture.Width, picture.Height));
+        device.Clear(background);
+        int batches = batchCount;
+        float pixels = coveredPixels;
+        DrawRuns(0, count);
+        batchCount = batches;
+        coveredPixels = pixels;
+        device.SetRenderTargets(bound);
+        still.Hold(key);
+    }
+
+    // The still picture, pixel for pixel: no blending, no filtering.
+    void DrawStillPicture()
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(still.image!, picture, Color.White);
+        batch.End();
+        batchCount++;
+        coveredPixels += picture.Width * picture.Height;
     }
 
     void DrawBars(Letterbox box, int frameWidth, int frameHeight)
@@ -252,9 +348,24 @@ public sealed class SceneRenderer : IDisposable
 
     void Put(Rectangle source, XnaVector2 at, Color colour, float rotation, XnaVector2 origin, XnaVector2 scale, SpriteEffects effects)
     {
+        if (recording)
+        {
+            // Everything that decides the quad's pixels.
+            ulong h = StillLayers.Mix(recordedHash, ((ulong)(uint)source.X << 32) | (uint)source.Y);
+            h = StillLayers.Mix(h, ((ulong)(uint)source.Width << 32) | (uint)source.Height);
+            h = StillLayers.Mix(h, Bits(at.X, at.Y));
+            h = StillLayers.Mix(h, Bits(origin.X, origin.Y));
+            h = StillLayers.Mix(h, Bits(scale.X, scale.Y));
+            h = StillLayers.Mix(h, Bits(rotation, BitConverter.Int32BitsToSingle((int)effects)));
+            recordedHash = StillLayers.Mix(h, colour.PackedValue);
+            coveredPixels += Coverage.Of(at, origin, scale, source.Width, source.Height, rotation, picture);
+            return;
+        }
         coveredPixels += Coverage.Of(at, origin, scale, source.Width, source.Height, rotation, picture);
         batch.Draw(texture, at, source, colour, rotation, origin, scale, effects, 0f);
     }
+
+    static ulong Bits(float a, float b) => ((ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32) | (uint)BitConverter.SingleToInt32Bits(b);
 
     // The sprite's colour after its one-value effect.
     static Color Shade(Rgba c, SpriteRenderer s)
@@ -292,5 +403,6 @@ public sealed class SceneRenderer : IDisposable
         texture.Dispose();
         additive.Dispose();
         smooth.Dispose();
+        still.Dispose();
     }
 }

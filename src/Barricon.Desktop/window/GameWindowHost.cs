@@ -108,7 +108,8 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     public bool isFullScreen => fullScreen;
 
-    // What draws the interface, for tests; there once the window runs.
+    // What draws the world and the interface, for tests; there once the window runs.
+    internal SceneRenderer? worldRenderer => renderer;
     internal UiRenderer? interfaceRenderer => ui;
 
     // Whether frames are drawn from the whole atlas yet rather than the first pictures' small one.
