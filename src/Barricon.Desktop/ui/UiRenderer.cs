@@ -7,15 +7,19 @@ using RefVector2 = System.Numerics.Vector2;
 
 namespace Barricon.Desktop.UI;
 
-// Finds a sprite's texture and the part of it that holds the picture; false when there is none.
-// Asked for "" too: a plain rectangle, best taken from the same texture as the sprites.
-public delegate bool SpriteLookup(string name, out Texture2D texture, out Rectangle source);
+// Finds a sprite's texture, the part of it that holds the picture and the part of that which is
+// one opaque colour (empty when none is); false when there is no such sprite. Asked for "" too:
+// a plain rectangle, best taken from the same texture as the sprites.
+public delegate bool SpriteLookup(string name, out Texture2D texture, out Rectangle source, out Rectangle flat);
 
 // Draws the interface of a scene after the world, into the letterboxed picture: the engine's draw
 // list through SpriteBatch. Images come from the sprite lookup (a 1x1 white texture when it has
 // nothing); text from the font chain at the pixel size it was measured at, which this renderer
 // sets on the scene's UIRoot; masks become scissor rectangles; radial fills are a triangle fan.
 // Colours are premultiplied, as the atlases are. Allocates nothing per frame once warm.
+// A large quad magnified from within a picture's plain part (a dimming veil, a panel's inside) is
+// drawn sampled at one texel, and without blending when it is opaque: the same pixels, at a
+// fraction of what a software renderer pays for filtering and blending them.
 public sealed class UiRenderer : IDisposable
 {
     readonly GraphicsDevice device;
@@ -30,8 +34,11 @@ public sealed class UiRenderer : IDisposable
     readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[(ImageFill.MaxRadialPoints - 2) * 3];
     readonly RefVector2[] fanPoints = new RefVector2[ImageFill.MaxRadialPoints];
     float scale = 1f, fontScale = -1f;
-    Rectangle picture, clip;
+    Rectangle picture, clip, flat;
     bool clipped;
+    Sampling sampling;
+
+    enum Sampling { Smooth, Flat, FlatOpaque }
 
     public UiRenderer(GraphicsDevice device, FontSystem? fonts, SpriteLookup? sprites)
     {
@@ -43,6 +50,9 @@ public sealed class UiRenderer : IDisposable
         white.SetData(new[] { Color.White });
         fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
+
+    // Whether plain parts are drawn sampled at one texel (tests compare both ways).
+    internal bool drawPlainPartsFlat { get; set; } = true;
 
     // Of the last frame; the pixels are its images', not its text's.
     public int commandCount => list.count;
@@ -66,6 +76,7 @@ public sealed class UiRenderer : IDisposable
         if (list.count == 0) return;
         device.Viewport = new Viewport(picture);
         clipped = false;
+        sampling = Sampling.Smooth;
         Begin();
         for (int i = 0; i < list.count; i++)
         {
@@ -86,9 +97,18 @@ public sealed class UiRenderer : IDisposable
     void Begin()
     {
         if (clipped) device.ScissorRectangle = clip;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, smooth, DepthStencilState.None,
+        batch.Begin(SpriteSortMode.Deferred, sampling == Sampling.FlatOpaque ? BlendState.Opaque : BlendState.AlphaBlend,
+            sampling == Sampling.Smooth ? smooth : SamplerState.PointClamp, DepthStencilState.None,
             clipped ? scissored : RasterizerState.CullNone);
         batchCount++;
+    }
+
+    void Use(Sampling wanted)
+    {
+        if (wanted == sampling) return;
+        batch.End();
+        sampling = wanted;
+        Begin();
     }
 
     void Clip(in UIDrawCommand c)
@@ -109,10 +129,11 @@ public sealed class UiRenderer : IDisposable
     {
         var colour = Premultiplied(c.color);
         var image = c.image;
-        if (sprites == null || !sprites(image?.shownSprite ?? "", out var texture, out var source))
+        if (sprites == null || !sprites(image?.shownSprite ?? "", out var texture, out var source, out flat))
         {
             texture = white;
             source = new Rectangle(0, 0, 1, 1);
+            flat = Rectangle.Empty;
         }
         if (image != null && image.fillMethod == FillMethod.Radial360)
         {
@@ -138,8 +159,19 @@ public sealed class UiRenderer : IDisposable
     {
         // The scissor is in pixels of the frame; the quad in pixels of the picture.
         var within = clipped ? new Rectangle(clip.X - picture.X, clip.Y - picture.Y, clip.Width, clip.Height) : new Rectangle(0, 0, picture.Width, picture.Height);
-        coveredPixels += Coverage.Of(at, XnaVector2.Zero, scale, source.Width, source.Height, 0f, within);
+        float pixels = Coverage.Of(at, XnaVector2.Zero, scale, source.Width, source.Height, 0f, within);
+        coveredPixels += pixels;
+        Use(IsFlat(source, scale, pixels) ? colour.A == 255 ? Sampling.FlatOpaque : Sampling.Flat : Sampling.Smooth);
         batch.Draw(texture, at, source, colour, 0f, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    // Large enough to be worth its own batch; magnified, so drawn from the top mip level; and
+    // a texel inside the plain part all round, so filtering between four texels reads only it.
+    bool IsFlat(Rectangle source, XnaVector2 scale, float pixels)
+    {
+        if (!drawPlainPartsFlat || flat.IsEmpty || scale.X < 1f || scale.Y < 1f || pixels < picture.Width * picture.Height / 32f) return false;
+        source.Inflate(1, 1);
+        return flat.Contains(source);
     }
 
     // Three columns by three rows: the corners keep their size, the edges stretch one way, the middle both.
@@ -204,6 +236,7 @@ public sealed class UiRenderer : IDisposable
     void Text(in UIDrawCommand c)
     {
         if (fonts == null) return;
+        Use(Sampling.Smooth);
         var text = c.text!;
         var layout = c.layout!;
         var font = fonts.GetFont(UIText.PixelSize(text.fontSize, scale));

@@ -176,10 +176,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     }
 
     // Interface images come from the same atlas as the world; a plain rectangle is its square.
-    bool AtlasSprite(string name, out Texture2D texture, out Rectangle source)
+    bool AtlasSprite(string name, out Texture2D texture, out Rectangle source, out Rectangle flat)
     {
         texture = renderer!.atlasTexture;
-        source = renderer.atlas.Region(name.Length == 0 ? "square" : name);
+        string picture = name.Length == 0 ? "square" : name;
+        source = renderer.atlas.Region(picture);
+        flat = renderer.atlas.FlatCore(picture);
         return true;
     }
 
