@@ -9,9 +9,10 @@ using Barricon.Game.Platform;
 //                       the same one, and the music's states
 //   record DIR          music for a second, then three effects with quiet gaps, with their times
 //   volume DIR          the same stretch of music and the same effect at full volume, then at a quarter
+//   burst DIR           one loud effect alone, then the music and sixteen loud effects at once
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: open|voices|record|volume DATA_DIR");
+    Console.Error.WriteLine("usage: open|voices|record|volume|burst DATA_DIR");
     return 2;
 }
 var output = MonoGameSoundOutput.Open(args[1], line => Console.WriteLine("log: " + line));
@@ -29,6 +30,8 @@ try
             return Record(output, clock);
         case "volume":
             return Volume(output, clock);
+        case "burst":
+            return Burst(output, clock);
         default:
             Console.Error.WriteLine("unknown mode " + args[0]);
             return 2;
@@ -112,6 +115,26 @@ static int Volume(ISoundOutput output, Stopwatch clock)
         Console.WriteLine($"effect {volume}: {at:0.000}");
         WaitUntil(clock, at + 0.9);
     }
+    return 0;
+}
+
+static int Burst(ISoundOutput output, Stopwatch clock)
+{
+    string[] names = { "efs_skill_explosion", "efs_boss_dead", "efs_player_dead", "efs_skill_electro", "efs_boss_spawn", "efs_enemy_dead", "efs_skill_laser_fire", "efs_player_demaged" };
+    var effects = new List<int>();
+    foreach (var name in names) effects.Add(output.LoadEffect($"Sounds/Effect/{name}.wav"));
+    output.LoadMusic("Sounds/Bgm/bgm_play.wav");
+    double lone = clock.Elapsed.TotalSeconds;
+    output.PlayEffect(effects[0], 1f);
+    Console.WriteLine($"lone: {lone:0.000}");
+    WaitUntil(clock, lone + 1.2);
+    output.PlayMusic();
+    double at = clock.Elapsed.TotalSeconds;
+    WaitUntil(clock, at + 1.0);
+    double burst = clock.Elapsed.TotalSeconds;
+    for (int i = 0; i < 16; i++) output.PlayEffect(effects[i % effects.Count], 1f);
+    Console.WriteLine($"burst: {burst:0.000}");
+    WaitUntil(clock, burst + 2.5);
     return 0;
 }
 

@@ -55,6 +55,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
             log($"Sound: no audio device ({failure.GetType().Name}{said}); the game plays silently");
             return new SilentSoundOutput();
         }
+        if (OutputLimiter.SwitchOn() is { } problem) log($"Sound: the output limiter is off ({problem}); many sounds at once may clip");
         var cache = new SoundCache(dataDir, log);
         cache.MakeMissingInBackground();
         return new MonoGameSoundOutput(cache, log);

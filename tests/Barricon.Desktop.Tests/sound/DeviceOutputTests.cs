@@ -71,6 +71,22 @@ public sealed class DeviceOutputTests : IDisposable
         }
     }
 
+    // Sixteen loud effects at once would sum to three times full scale; the limiter on the mix
+    // holds them at it, and leaves one effect alone as loud as it is.
+    [Fact]
+    public void ManyEffectsAtOnceStayUnderFullScaleAndOneAloneKeepsItsLoudness()
+    {
+        var (lines, _, rate, channels) = RecordedChannels("burst");
+        Assert.DoesNotContain(lines, l => l.StartsWith("log: "));
+        double lone = Times(lines, "lone: ")[0], burst = Times(lines, "burst: ")[0];
+        var alone = channels.AsSpan((int)(lone * rate) * 2, rate * 2);
+        var crowd = channels.AsSpan((int)(burst * rate) * 2, rate * 2);
+        Assert.InRange(Db(Peak(alone)), -7.0, -3.0);
+        Assert.True(Peak(channels) <= 1.0, $"the mix went over full scale: {Peak(channels):0.000}");
+        // Held, not silenced: louder than one effect alone.
+        Assert.True(Db(Rms(crowd)) > Db(Rms(alone)) + 3, $"the crowd is at {Db(Rms(crowd)):0.0} dBFS, one alone at {Db(Rms(alone)):0.0}");
+    }
+
     // The player's volumes reach what OpenAL mixes: a quarter of the volume is 12 dB down, for
     // the same stretch of music and the same effect.
     [Fact]
@@ -94,15 +110,33 @@ public sealed class DeviceOutputTests : IDisposable
     // The child run with OpenAL's wave driver: its lines, and what it played as one channel.
     (List<string> lines, float[] mono, int rate) Recorded(string mode)
     {
+        var (lines, wav) = Recording(mode);
+        return (lines, Mix(wav), wav.sampleRate);
+    }
+
+    // The same with both channels, interleaved.
+    (List<string> lines, float[] mono, int rate, float[] channels) RecordedChannels(string mode)
+    {
+        var (lines, wav) = Recording(mode);
+        Assert.Equal(2, wav.channels);
+        return (lines, Mix(wav), wav.sampleRate, wav.samples);
+    }
+
+    (List<string> lines, WavData wav) Recording(string mode)
+    {
         string recording = Path.Combine(dataDir, mode + ".wav");
         string conf = Path.Combine(dataDir, "alsoft.conf");
         File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
         var lines = RunChild(mode, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
         Assert.True(lines.Contains("output: MonoGameSoundOutput"),
             "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
-        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
+        // Switching the limiter on resets the device, and the wave driver starts its file again
+        // after what it had written: the recording is the last header's.
+        var bytes = File.ReadAllBytes(recording);
+        int last = bytes.AsSpan(0, Math.Min(bytes.Length, 4096)).LastIndexOf("RIFF"u8);
+        var wav = WavFile.Decode(bytes.AsSpan(Math.Max(last, 0)), out string problem);
         Assert.True(wav != null, $"the recording does not read ({problem})");
-        return (lines, Mix(wav), wav.sampleRate);
+        return (lines, wav);
     }
 
     static float[] Mix(WavData wav)
