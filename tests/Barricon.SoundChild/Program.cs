@@ -10,11 +10,16 @@ using Barricon.Game.Platform;
 //   record DIR          music for a second, then three effects with quiet gaps, with their times
 //   volume DIR          the same stretch of music and the same effect at full volume, then at a quarter
 //   burst DIR           one loud effect alone, then the music and sixteen loud effects at once
+//   cold DIR            the music asked for at once on a first start, while its file is made;
+//                       how long the asking took, and for how long it then played
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: open|voices|record|volume|burst DATA_DIR");
+    Console.Error.WriteLine("usage: open|voices|record|volume|burst|cold DATA_DIR");
     return 2;
 }
+// The music is made first, as a warm start finds it: its first start plays silence until then.
+if (args[0] is "record" or "volume" or "burst")
+    using (var ahead = new SoundCache(args[1], line => Console.WriteLine("log: " + line))) ahead.Music().Wait();
 var output = MonoGameSoundOutput.Open(args[1], line => Console.WriteLine("log: " + line));
 var clock = Stopwatch.StartNew();
 Console.WriteLine("output: " + output.GetType().Name);
@@ -32,6 +37,9 @@ try
             return Volume(output, clock);
         case "burst":
             return Burst(output, clock);
+        case "cold":
+            return Cold(output, clock);
+
         default:
             Console.Error.WriteLine("unknown mode " + args[0]);
             return 2;
@@ -138,8 +146,27 @@ static int Burst(ISoundOutput output, Stopwatch clock)
     return 0;
 }
 
-// The sound plays in real time, so this process waits for it.
+static int Cold(ISoundOutput output, Stopwatch clock)
+{
+    double asked = clock.Elapsed.TotalSeconds;
+    output.LoadMusic("Sounds/Bgm/bgm_play.wav");
+    output.PlayMusic();
+    double played = clock.Elapsed.TotalSeconds;
+    Console.WriteLine($"asked: {asked:0.000} {played:0.000}");
+    Console.WriteLine($"state then: {output.musicState}");
+    WaitUntil(clock, played + 8.0);
+    Console.WriteLine($"ended: {clock.Elapsed.TotalSeconds:0.000}");
+    Console.WriteLine($"state at the end: {output.musicState}");
+    return 0;
+}
+
+// The sound plays in real time, so this process waits for it, running MonoGame's frame work
+// meanwhile as the game's loop does: the music asks for its next half second there.
 static void WaitUntil(Stopwatch clock, double seconds)
 {
-    while (clock.Elapsed.TotalSeconds < seconds) Thread.Sleep(5);
+    while (clock.Elapsed.TotalSeconds < seconds)
+    {
+        Microsoft.Xna.Framework.FrameworkDispatcher.Update();
+        Thread.Sleep(5);
+    }
 }
