@@ -19,6 +19,8 @@ public static class App
 
     public static int Run(Options options)
     {
+        // A release's build step: no game, no data folder.
+        if (options.Icons != null) return Art.AppIconFiles.Write(options.Icons, Console.Error.WriteLine);
         // The gallery keeps nothing in the data folder and the bench only its log and the shared
         // cache, so they run beside a game on the same folder; the game itself is its one writer.
         using var folder = options.Gallery == null && !options.Bench ? DataFolderLock.Take(options.DataDir) : null;

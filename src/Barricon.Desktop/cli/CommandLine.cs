@@ -26,7 +26,10 @@ public sealed record Options : CommandLineResult
     public bool SandboxStore { get; init; }
     public bool Bench { get; init; }
     public string? Gallery { get; init; }
+    /// <summary>A folder for the icon files a release ships; nothing else runs.</summary>
+    public string? Icons { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 }
 
 /// <summary>Parses the executable's arguments. Each option may be given once, as "--opt value" or "--opt=value".</summary>
@@ -34,7 +37,8 @@ public static class CommandLine
 {
     public static readonly string[] Languages = ["Korean", "English", "Chinese", "Japanese"];
 
-    private sealed record OptionInfo(string Name, string? Value, string Description);
+    // Hidden: a maintainer's tool that help does not list to players.
+    private sealed record OptionInfo(string Name, string? Value, string Description, bool Hidden = false);
 
     private static readonly OptionInfo[] Known =
     [
@@ -50,7 +54,9 @@ public static class CommandLine
         new("--store", "sandbox", "a local store that completes purchases, to try every purchase flow"),
         new("--bench", null, "measure frame times and allocations, then (without --headless) draw the full load in a window; exit"),
         new("--gallery", "DIR", "save a picture of every screen, round, boss and language into DIR, then exit"),
+        new("--version", null, "show the game's version"),
         new("--help", null, "show this help (also -h)"),
+        new("--icons", "DIR", "write the game's icon as PNG files at the usual sizes (and .ico, .icns) into DIR, then exit", Hidden: true),
     ];
 
     public static string HelpText { get; } = BuildHelp();
@@ -59,6 +65,8 @@ public static class CommandLine
     // them would be silently ignored, so it is refused.
     private static readonly string[] BenchTakes = ["--bench", "--headless", "--frames", "--seconds", "--seed", "--data-dir"];
     private static readonly string[] GalleryTakes = ["--gallery", "--seed", "--data-dir"];
+    private static readonly string[] IconsTakes = ["--icons"];
+    private static readonly string[] VersionTakes = ["--version"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args) =>
         Parse(args, Environment.GetEnvironmentVariable);
@@ -150,6 +158,11 @@ public static class CommandLine
                     if (gallery is null) error = $"--gallery expects a folder, got '{value}'";
                     else options = options with { Gallery = gallery };
                     break;
+                case "--icons":
+                    string? icons = FullPath(value!);
+                    if (icons is null) error = $"--icons expects a folder, got '{value}'";
+                    else options = options with { Icons = icons };
+                    break;
                 case "--store":
                     if (value!.Equals("sandbox", StringComparison.OrdinalIgnoreCase)) options = options with { SandboxStore = true };
                     else error = $"--store accepts only 'sandbox', got '{value}'";
@@ -158,6 +171,7 @@ public static class CommandLine
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--bench": options = options with { Bench = true }; break;
                 case "--help": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
             }
             if (error is not null)
                 return Fail(error);
@@ -167,7 +181,12 @@ public static class CommandLine
             return Fail("use either --frames or --seconds, not both");
         if (options.Bench && options.Gallery is not null && !options.Help)
             return Fail("use either --bench or --gallery, not both");
-        string[]? takes = options.Help ? null : options.Bench ? BenchTakes : options.Gallery is not null ? GalleryTakes : null;
+        string[]? takes = options.Help ? null
+            : options.Version ? VersionTakes
+            : options.Icons is not null ? IconsTakes
+            : options.Bench ? BenchTakes
+            : options.Gallery is not null ? GalleryTakes
+            : null;
         string? ignored = takes is null ? null : seen.Find(name => Array.IndexOf(takes, name) < 0);
         if (ignored is not null)
             return Fail($"{ignored} does nothing with {takes![0]}");
@@ -227,6 +246,7 @@ public static class CommandLine
         var text = new StringBuilder("Usage: barricon [options]\n\nOptions:\n");
         foreach (var known in Known)
         {
+            if (known.Hidden) continue;
             string left = known.Value is null ? known.Name : $"{known.Name} {known.Value}";
             text.Append("  ").Append(left.PadRight(20)).Append(known.Description).Append('\n');
         }

@@ -126,6 +126,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         Window.Title = options.title;
+        WindowIcon.Set(Window, log);
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         input = new DesktopInput(Window) { twoPlayer = options.twoPlayer };

@@ -29,6 +29,7 @@ public sealed class NoticeWindow : Microsoft.Xna.Framework.Game
         this.text = text;
         new GraphicsDeviceManager(this) { PreferredBackBufferWidth = Width, PreferredBackBufferHeight = Height };
         Window.Title = title;
+        WindowIcon.Set(Window, _ => { });
         IsMouseVisible = true;
         // As an event, so a quick tap between two frames counts too.
         Window.KeyDown += (_, e) =>

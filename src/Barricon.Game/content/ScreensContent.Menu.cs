@@ -16,6 +16,7 @@ public static partial class ScreensContent
     {
         var screen = Group("MenuUI", canvas);
         ui.menuUI = screen.gameObject;
+        UIShowTransition.On(screen.gameObject);
         Backdrop(screen, 0.97f);
         var list = UIBuild.ScrollView("List", screen);
         list.rectTransform.Stretch(top: bodyTop);
@@ -53,7 +54,7 @@ public static partial class ScreensContent
         var entry = UiTheme.SecondaryButton("Gifts", parent, "");
         entry.GetComponent<UIImage>()!.color = UiTheme.panel;
         entry.rectTransform.sizeDelta = new Vector2(0f, 220f);
-        At(Picture("Box", entry, "box_normal", Rgba.white), sectionPadding, 30f, 160f, 160f);
+        At(Picture("Box", entry, UiSprites.normalBox, Rgba.white), sectionPadding, 30f, 160f, 160f);
         var title = Label(entry);
         title.rectTransform.Stretch(left: 230f, right: 150f);
         title.alignment = TextAnchor.MiddleLeft;
@@ -114,7 +115,7 @@ public static partial class ScreensContent
     // speed, reduced flashing and the language.
     static void Options(Component parent)
     {
-        var panel = Section("Options", parent, "menu0009", 1040f);
+        var panel = Section("Options", parent, "menu0009", 1190f);
         float x = sectionPadding;
         var music = Switch(panel, "Music", UiSprites.music, x, 120f, 160f, 140f);
         var bgm = music.gameObject.AddComponent<UIBgmMuteButton>();
@@ -140,6 +141,8 @@ public static partial class ScreensContent
         float lw = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
         for (int i = 0; i < languageNames.Length; i++)
             At(LanguageOption(panel, i, UiTheme.bodySize), sectionPadding + i * (lw + UiTheme.gap), 880f, lw, 120f);
+
+        ResetProgress(panel, 1040f);
     }
 
     // A volume from 0 to 100 beside its mute switch: 5 a step with the keys, any with the pointer.
@@ -172,6 +175,14 @@ public static partial class ScreensContent
         var toggle = button.gameObject.AddComponent<UIReducedFlashingButton>();
         toggle.stateText = state;
         toggle.buttonImage = button.GetComponent<UIImage>();
+    }
+
+    // Starting over without deleting files, behind a question.
+    static void ResetProgress(Component panel, float y)
+    {
+        var reset = At(Secondary("ResetProgress", panel, "reset0001"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 110f);
+        reset.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
+        Bind(reset, () => PopupManager.instance?.ShowSelectionPopupResetProgress());
     }
 
     // A button choosing the i-th language, lit while it is the one in use.
@@ -213,35 +224,57 @@ public static partial class ScreensContent
         Bind(faster, speed.StepUp);
     }
 
-    // The six rounds' best records, one row each, numbered by the row's name.
+    // The six rounds' best records, one row each, numbered by the row's name, with the mark of
+    // each round cleared; under them, the call to keep playing.
     static void Ranking(Component parent)
     {
-        var panel = Section("Ranking", parent, "diff0016", 140f + 6f * 88f);
+        const float rowsTop = 170f, rowStep = 88f;
+        var panel = Section("Ranking", parent, "menu0011", rowsTop + 6f * rowStep + 110f);
+        var caption = Keyed(At(UiTheme.Small("Caption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 100f, 600f, 56f), "diff0016");
+        caption.color = UiTheme.gold;
         for (int d = 0; d < 6; d++)
         {
-            var row = NodeAt((d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), panel, sectionPadding, 120f + d * 88f,
+            var row = NodeAt((d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), panel, sectionPadding, rowsTop + d * rowStep,
                 sectionWidth - 2f * sectionPadding, 80f);
             var number = At(UiTheme.Body("Rank", row, ""), 0f, 0f, 70f, 80f);
             number.color = UiTheme.dimText;
-            row.gameObject.AddComponent<RankTabContent>().rankNumText = number;
-            var name = Keyed(At(UiTheme.Body("Round", row, "", TextAnchor.MiddleLeft), 90f, 0f, 450f, 80f), roundNameKeys[d]);
+            var clear = At(Picture("Clear", row, UiSprites.clear, Rgba.white), 80f, 12f, 56f, 56f);
+            var rank = row.gameObject.AddComponent<RankTabContent>();
+            rank.rankNumText = number;
+            rank.difficulty = (GameDifficulty)d;
+            rank.clearIcon = clear.gameObject;
+            var name = Keyed(At(UiTheme.Body("Round", row, "", TextAnchor.MiddleLeft), 150f, 0f, 420f, 80f), roundNameKeys[d]);
             name.color = Rounds.difficultyLevelColors[d];
-            var score = At(UiTheme.Body("Score", row, "0", TextAnchor.MiddleRight), 540f, 0f, 372f, 80f);
+            var score = At(UiTheme.Body("Score", row, "0", TextAnchor.MiddleRight), 570f, 0f, 342f, 80f);
             var best = row.gameObject.AddComponent<UITopTotalScoreDisplay>();
             best.isAutoDifficulty = false;
             best.gameDifficulty = (GameDifficulty)d;
             best.isOnce = true;
             best.topTotalScoreText = score;
         }
+        var note = Keyed(At(UiTheme.Small("Note", panel, "", TextAnchor.MiddleLeft), sectionPadding, rowsTop + 6f * rowStep + 10f,
+            sectionWidth - 2f * sectionPadding, 70f), "pop0034");
+        note.color = UiTheme.dimText;
     }
 
-    // The maker's line (it opens the maker's page) with the game's version, the link reward and quitting.
+    // The follow buttons: each opens one of the maker's pages, and shows only when its address is set.
+    static readonly (string name, string key, Func<GameSettings, string> url, Action<WebLinkManager> open)[] follows =
+    {
+        ("Facebook", "link0001", s => s.facebookUrl, w => w.OpenFacebook()),
+        ("Twitter", "link0002", s => s.twitterUrl, w => w.OpenTwitter()),
+        ("Instagram", "link0003", s => s.instagramUrl, w => w.OpenInstagram()),
+        ("NaverCafe", "link0004", s => s.naverCafeUrl, w => w.OpenNaverCafe()),
+    };
+
+    // The game's title over the maker's line (it opens the maker's page) with the game's version
+    // and the link reward; then the follow buttons, the update check and quitting.
     static void About(Component parent, UIManager ui)
     {
+        var settings = GameContext.current.settings;
         var panel = UiTheme.Panel("About", parent);
         panel.raycastTarget = false;
-        panel.rectTransform.sizeDelta = new Vector2(0f, 470f);
-        var credits = At(UIBuild.Button("Credits", panel, UiSprites.square, "", UiTheme.smallSize), sectionPadding, 30f, 600f, 130f);
+        Keyed(At(UiTheme.Heading("Title", panel, ""), sectionPadding, 20f, 600f, 80f), "title").alignment = TextAnchor.MiddleLeft;
+        var credits = At(UIBuild.Button("Credits", panel, UiSprites.square, "", UiTheme.smallSize), sectionPadding, 110f, 600f, 130f);
         credits.GetComponent<UIImage>()!.color = Rgba.clear;
         var line = Label(credits);
         line.alignment = TextAnchor.MiddleLeft;
@@ -249,15 +282,35 @@ public static partial class ScreensContent
         line.gameObject.AddComponent<UICreditsText>().txt = line;
         Bind(credits, () => WebLinkManager.instance?.OpenHompage());
 
-        var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 30f, 300f, 130f);
+        var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 110f, 300f, 130f);
         link.GetComponent<UIImage>()!.color = UiTheme.gold;
         Label(link).rectTransform.Stretch(left: 90f);
         At(Picture("Coin", link, UiSprites.coin, Rgba.white), 24f, 33f, 64f, 64f);
         Bind(link, ui.OnClickLinkReward);
         ui.linkReward = link.gameObject;
 
-        var quit = AtCentre(Secondary("Quit", panel, "menu0013"), 210f, sectionWidth - 2f * sectionPadding, 130f);
+        float y = 270f;
+        var shown = follows.Where(f => !string.IsNullOrEmpty(f.url(settings))).ToArray();
+        float w = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
+        for (int i = 0; i < shown.Length; i++)
+        {
+            var follow = shown[i];
+            var button = At(Secondary(follow.name, panel, follow.key), sectionPadding + i * (w + UiTheme.gap), y, w, 110f);
+            Label(button).fontSize = UiTheme.smallSize;
+            Bind(button, () => { if (WebLinkManager.instance is { } links) follow.open(links); });
+        }
+        if (shown.Length > 0) y += 110f + UiTheme.gap;
+        // The update check's question leads to the game's store page, so it needs that address.
+        if (!string.IsNullOrEmpty(settings.rateUsUrl))
+        {
+            var update = At(Secondary("UpdateCheck", panel, "link0005"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 110f);
+            Bind(update, () => PopupManager.instance?.ShowSelectionPopupLocalUpdateCheck());
+            y += 110f + UiTheme.gap;
+        }
+
+        var quit = At(Secondary("Quit", panel, "menu0013"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 130f);
         quit.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
         Bind(quit, () => PopupManager.instance?.ShowSelectionPopupGameQuit());
+        panel.rectTransform.sizeDelta = new Vector2(0f, y + 130f + sectionPadding);
     }
 }

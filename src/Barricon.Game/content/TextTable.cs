@@ -24,7 +24,8 @@ public static class TextTable
         new("title", "ZEPHIRA", "ZEPHIRA", "ZEPHIRA", "ZEPHIRA"),
         new("tran0001", "훈련 종료", "Finish Training", "结束训练", "トレーニング終了"),
         new("main0001", "생명 추가 (동영상 광고)", "Add life (Video Ad)", "增加生命 (视频广告)", "HP追加 (動画広告)"),
-        new("main0002", "생명 추가 (1000코인 사용)", "Add life (Use 1000 coins)", "增加生命 (使用1000金币)", "HP追加 (コイン1000個使用)"),
+        // The price actually charged (DataManager.addHpCoinPrice).
+        new("main0002", "생명 추가 (100코인 사용)", "Add life (Use 100 coins)", "增加生命 (使用100金币)", "HP追加 (コイン100個使用)"),
         new("main0003", "캐릭터 선택", "Select character", "选择角色", "キャラクター選択"),
         new("main0004", "훈련\n구역", "Training\nArea", "训练\n区域", "トレーニング\nエリア"),
         new("main0005", "시작", "START", "开始", "スタート"),
@@ -337,6 +338,24 @@ public static class TextTable
         new("store0004", "메뉴의 무료 선물은 한 시간마다 열 수 있습니다", "The menu's free gift opens every hour", "菜单中的免费礼物每小时可打开一次", "メニューの無料ギフトは1時間ごとに開けられます"),
         new("store0005", "동영상을 보면 선물, 부활, 무료 플레이를 받습니다", "Watch a video for a gift, a revival or free play", "观看视频可获得礼物、复活或免费试玩", "動画を見るとギフト、復活、無料プレイがもらえます"),
         new("store0006", "라운드를 처음 클리어하면 보상을 받습니다", "Clear a round for the first time for a reward", "首次通关阶段可获得奖励", "ラウンドを初めてクリアすると報酬がもらえます"),
+        // The house ad's card, the sandbox store's payment card, the menu's follow buttons and
+        // update check, and the options' reset of all progress.
+        new("ads0001", "막고, 튕기고, 살아남아라.", "Block. Bounce. Survive.", "格挡、反弹、生存。", "防いで、弾いて、生き残れ。"),
+        new("ads0002", "보상까지", "Reward in", "获得奖励还需", "報酬まで"),
+        new("ads0003", "보상 획득!", "Reward earned!", "已获得奖励！", "報酬獲得！"),
+        new("ads0004", "테스트 광고", "TEST AD", "测试广告", "テスト広告"),
+        new("store0007", "샌드박스 상점", "SANDBOX STORE", "沙盒商店", "サンドボックスストア"),
+        new("link0001", "페이스북", "Facebook", "脸书", "フェイスブック"),
+        new("link0002", "트위터", "Twitter", "推特", "ツイッター"),
+        new("link0003", "인스타그램", "Instagram", "Instagram", "インスタグラム"),
+        new("link0004", "네이버 카페", "Naver Cafe", "Naver 论坛", "NAVERカフェ"),
+        new("link0005", "업데이트 확인", "Check for updates", "检查更新", "アップデートを確認"),
+        new("reset0001", "진행 초기화", "Reset progress", "重置进度", "進行状況をリセット"),
+        new("reset0002",
+            "모든 진행 상황과 설정을 지우고\n처음부터 다시 시작하시겠습니까?",
+            "Erase all progress and\nsettings and start over?",
+            "要清除所有进度和设置，\n从头开始吗？",
+            "すべての進行状況と設定を消去して\n最初からやり直しますか？"),
     };
 
     static readonly Dictionary<string, TextRow> byKey = Index(rows);

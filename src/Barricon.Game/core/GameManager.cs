@@ -365,6 +365,15 @@ public sealed partial class GameManager : Behaviour
 
     public void GameQuit() => GameContext.current.device.Quit();
 
+    // Start over: every saved key goes, and the scene is built anew over the empty store, so
+    // every manager (the guide and the language among them) starts as on a first start.
+    public void ResetProgress()
+    {
+        MissionManager.instance?.ResetDataLocal();
+        DataManager.instance?.ResetDataLocal();
+        SceneRestart.Request(gameMode);
+    }
+
     public void CameraShake(float power)
     {
         if (DataManager.instance != null && DataManager.instance.GetUseCameraShake()) cameraShake?.Shake(power);

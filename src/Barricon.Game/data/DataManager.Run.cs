@@ -52,7 +52,9 @@ public sealed partial class DataManager
         {
             currentPlayData.playCharacterIndexName = hero.GetIndexName();
             PlayCharacter(currentPlayData.playCharacterIndexName);
-            ServicesManager.Instance.LogPlayCharacter(currentPlayData.playCharacterIndexName);
+            // The run-start event counts runs of the main game only.
+            if (GameManager.instance?.gameMode == GameMode.Original)
+                ServicesManager.Instance.LogPlayCharacter(currentPlayData.playCharacterIndexName);
         }
         CopyLevel();
         gameState = GameState.Playing;

@@ -76,4 +76,12 @@ public sealed partial class PopupManager
         var label = button?.gameObject.GetComponentInChildren<UIText>();
         if (label != null) label.text = Text(key);
     }
+
+    // The options' reset of all progress. Erasing cannot be undone, so the keys and the pad
+    // start on No.
+    public void ShowSelectionPopupResetProgress()
+    {
+        ShowSelectionPopup(Text("reset0002"), false, () => GameManager.instance?.ResetProgress());
+        if (selectionNoBtn != null && gameObject.scene != null) scene.ui.eventSystem?.Focus(selectionNoBtn);
+    }
 }

@@ -1,3 +1,5 @@
+using Barricon.Desktop.Store;
+using Barricon.Desktop.Tests.Store;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Platform;
@@ -47,6 +49,34 @@ public class LiveGameTests
         Assert.NotSame(main, game.current);
         SceneRunner.Run(game.current, 2);
         Assert.Equal(GameMode.Train, GameManager.instance!.gameMode);
+    }
+
+    // Reset progress in the options, answered Yes: prefs.db keeps the file and loses every saved
+    // value, the next look is a new scene on a first start, and so is the next launch.
+    [Fact]
+    public void Reset_progress_empties_the_saves_file_and_the_game_starts_over_from_it()
+    {
+        using var folder = new TempFolder();
+        using (var before = GuidePlayed.In(new SqlitePreferenceStore(folder.Path, _ => { })))
+        {
+            before.SetInt("coin", 777);
+            before.SetBool("levelClearEasy", true);
+        }
+        using var prefs = new SqlitePreferenceStore(folder.Path, _ => { });
+        var game = new LiveGame(new GameContext { prefs = prefs }, autoplay: false);
+        var first = game.current;
+        SceneRunner.Run(first, 2);
+        Assert.Equal(777, DataManager.instance!.GetCoin());
+        PopupManager.instance!.ShowSelectionPopupResetProgress();
+        PopupManager.instance.ClickYes();
+
+        var second = game.current;
+        Assert.NotSame(first, second);
+        SceneRunner.RunSeconds(second, 1f);
+        Assert.Equal(0, DataManager.instance!.GetCoin());
+        Assert.True(UIGuide.instance!.tutorialGuideUI!.activeInHierarchy);
+        Assert.False(prefs.HasKey("levelClearEasy") || prefs.HasKey("coin") && prefs.GetInt("coin") != 0);
+        Assert.True(File.Exists(Path.Combine(folder.Path, "prefs.db")));
     }
 
     // Closing the window under the round-clear banner: the clear and its reward are saved first.

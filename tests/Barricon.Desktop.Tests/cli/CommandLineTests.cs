@@ -38,6 +38,8 @@ public class CommandLineTests
         },
         { "-h", Defaults with { Help = true } },
         { "--help", Defaults with { Help = true } },
+        { "--version", Defaults with { Version = true } },
+        { "--icons /tmp/icons/../out", Defaults with { Icons = "/tmp/out" } },
     };
 
     [Theory]
@@ -80,6 +82,9 @@ public class CommandLineTests
     [InlineData("--bench --screenshot out.png", "barricon: --screenshot does nothing with --bench")]
     [InlineData("--gallery /tmp/shots --headless", "barricon: --headless does nothing with --gallery")]
     [InlineData("--lang korean --gallery /tmp/shots", "barricon: --lang does nothing with --gallery")]
+    [InlineData("--icons=", "barricon: --icons expects a folder, got ''")]
+    [InlineData("--icons /tmp/icons --bench", "barricon: --bench does nothing with --icons")]
+    [InlineData("--version --headless", "barricon: --headless does nothing with --version")]
     public void Rejects_bad_command_lines_with_one_line(string line, string message)
     {
         var error = Assert.IsType<CommandLineError>(Parse(line));
@@ -135,6 +140,13 @@ public class CommandLineTests
         string section = end < 0 ? readme[start..] : readme[start..end];
 
         Assert.Equal(OptionNames(CommandLine.HelpText), OptionNames(section));
+    }
+
+    [Fact]
+    public void Help_leaves_out_the_release_tool_s_option()
+    {
+        Assert.DoesNotContain("--icons", CommandLine.HelpText);
+        Assert.IsType<Options>(Parse("--icons /tmp/icons"));
     }
 
     private static SortedSet<string> OptionNames(string text) =>

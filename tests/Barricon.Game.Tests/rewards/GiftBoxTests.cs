@@ -1,4 +1,5 @@
 using Barricon.Engine;
+using Barricon.Game.Content;
 using static Barricon.Game.Tests.RewardsGame;
 
 namespace Barricon.Game.Tests;
@@ -121,11 +122,11 @@ public class GiftBoxTests
         var hero = g.gifts.prizeHero!;
         Assert.Equal(grade, hero.heroClass);
         Assert.Equal(PurchaseCondition.PrizeAndInAppPurchase, hero.purchaseCondition);
-        Assert.Equal(special ? "box_special" : "box_normal", g.prizeBox.sprite);
+        Assert.Equal(special ? UiSprites.specialBox : UiSprites.normalBox, g.prizeBox.sprite);
     }
 
     [Fact]
-    public void AnOwnedHeroPaysItsCoinsAtTheRevealAndAnnouncesNothing()
+    public void AnOwnedHeroSaysSoAndPaysItsCoinsAtTheRevealAndAnnouncesNothing()
     {
         var store = RewardsStore.With(2000, 0, boxNormals);
         store.SetInt("normalPrizeOpenCount", 5);
@@ -142,6 +143,9 @@ public class GiftBoxTests
         Assert.False(g.newBadge.active);
         Assert.True(g.failGroup.active);
         Assert.Equal("+300", g.failCount.text);
+        var owned = g.failGroup.transform.Find("Owned")!.gameObject;
+        Assert.True(owned.activeInHierarchy);
+        Assert.Equal("Characters already possessed", owned.GetComponent<UIText>()!.text);
         Assert.Equal(0, g.gifts.failCoinCount);
         g.Seconds(6f);
         Assert.Empty(g.Messages());

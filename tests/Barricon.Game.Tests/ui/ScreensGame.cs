@@ -1,4 +1,5 @@
 using Barricon.Engine;
+using Barricon.Game.Content;
 using Barricon.Game.Platform;
 
 namespace Barricon.Game.Tests;
@@ -12,8 +13,9 @@ public sealed class ScreensGame
 {
     public readonly TestGame game;
 
-    public ScreensGame(MemoryPreferenceStore? prefs = null, Action<Scene>? beforeFirstFrame = null, string language = "")
-        : this(new TestGame(prefs: prefs, beforeFirstFrame: beforeFirstFrame, language: language)) { }
+    public ScreensGame(MemoryPreferenceStore? prefs = null, Action<Scene>? beforeFirstFrame = null, string language = "",
+        GameSettings? settings = null)
+        : this(new TestGame(prefs: prefs, beforeFirstFrame: beforeFirstFrame, language: language, settings: settings)) { }
 
     public ScreensGame(TestGame game)
     {
