@@ -20,6 +20,7 @@ public sealed class SpriteAtlas
 
     readonly List<Entry> entries = new();
     readonly Dictionary<string, Rectangle> regions = new();
+    readonly Dictionary<string, Rectangle> flatCores = new();
     readonly HashSet<string> reportedMissing = new();
     readonly Action<string> log;
     Color[][] levels = Array.Empty<Color[]>();
@@ -92,6 +93,11 @@ public sealed class SpriteAtlas
         return regions[Fallback];
     }
 
+    // The part about a picture's middle that is one opaque colour (a plain box's inside; reaching
+    // into the padding), found when the atlas is baked; empty for most pictures. A quad drawn
+    // from within it looks the same sampled at one texel as between four.
+    public Rectangle FlatCore(string name) => flatCores.TryGetValue(name, out var r) ? r : Rectangle.Empty;
+
     // Starts Bake on a worker thread, so the atlas is read or painted while the window opens;
     // Bake (and so Upload) then waits for it. No picture can be registered after this. When
     // nothing is cached, a small atlas `first` (a Part of this one) is painted before, alone on
@@ -130,6 +136,7 @@ public sealed class SpriteAtlas
             height = cached.height;
             foreach (var (name, r) in cached.regions) regions[name] = r;
             levels = cached.levels;
+            FindFlatCores();
             baked = fromCache = true;
             bakeTime = clock.Elapsed;
             log($"render: read {entries.Count} pictures as a {Width}x{height} atlas from the cache in {bakeTime.TotalMilliseconds:0} ms");
@@ -137,6 +144,7 @@ public sealed class SpriteAtlas
         }
         before?.RunSynchronously();
         Paint();
+        FindFlatCores();
         baked = true;
         bakeTime = clock.Elapsed;
         log($"render: baked {entries.Count} pictures into a {Width}x{height} atlas in {bakeTime.TotalMilliseconds:0} ms");
@@ -220,6 +228,47 @@ public sealed class SpriteAtlas
         levels = Array.Empty<Color[]>();
         uploaded = true;
         return t;
+    }
+
+    void FindFlatCores()
+    {
+        foreach (var (name, r) in regions)
+        {
+            var core = FindFlatCore(levels[0], r);
+            if (core.Width >= 3 && core.Height >= 3) flatCores[name] = core;
+        }
+    }
+
+    // Grown from the middle pixel a row and a column at a time, each side while the new line is
+    // that colour, within the picture's padded cell.
+    static Rectangle FindFlatCore(Color[] pixels, Rectangle picture)
+    {
+        var cell = picture;
+        cell.Inflate(Padding, Padding);
+        int cx = picture.X + picture.Width / 2, cy = picture.Y + picture.Height / 2;
+        var colour = pixels[cy * Width + cx];
+        if (colour.A != 255) return Rectangle.Empty;
+        int left = cx, right = cx, top = cy, bottom = cy;
+        bool wider = true, taller = true;
+        while (wider || taller)
+        {
+            wider = wider && left > cell.Left && right < cell.Right - 1 && Column(left - 1) && Column(right + 1);
+            if (wider) { left--; right++; }
+            taller = taller && top > cell.Top && bottom < cell.Bottom - 1 && Row(top - 1) && Row(bottom + 1);
+            if (taller) { top--; bottom++; }
+        }
+        return new Rectangle(left, top, right - left + 1, bottom - top + 1);
+
+        bool Column(int x)
+        {
+            for (int y = top; y <= bottom; y++) if (pixels[y * Width + x] != colour) return false;
+            return true;
+        }
+        bool Row(int y)
+        {
+            for (int x = left; x <= right; x++) if (pixels[y * Width + x] != colour) return false;
+            return true;
+        }
     }
 
     static int CellSize(int size) => (size + 2 * Padding + AtlasPacker.Grid - 1) / AtlasPacker.Grid * AtlasPacker.Grid;

@@ -13,7 +13,8 @@ internal sealed record SoundRecipe(string path, double seconds, Action<SynthBuff
     }
 }
 
-// Every sound file the game loads: the 23 effects, the introduction's sound and the music.
+// Every sound file the game loads: the 23 effects and the introduction's sound, and the music's
+// name (it is streamed from a file of its own, MusicFile).
 internal static class SoundBank
 {
     const string Effect = "Sounds/Effect/", Ui = "Sounds/Ui/";
@@ -45,7 +46,6 @@ internal static class SoundBank
         new(Effect + "efs_skill_shield.wav", 0.55, EffectRecipes.SkillShield),
         new(Effect + "efs_leave_beep.wav", 0.26, EffectRecipes.LeaveBeep),
         new(Barricon.Game.Content.IntroScene.sound, IntroSound.Seconds, IntroSound.Compose),
-        new(Music, MusicLoop.Seconds, MusicLoop.Compose),
     };
 
     public static SoundRecipe? Find(string path)

@@ -194,4 +194,33 @@ public class SpriteAtlasTests
         Assert.Single(lines, l => l.Contains("'star'"));
         Assert.True(atlas.Contains("star"));
     }
+
+    // The plain part of a picture: all of a square and its padding, the inside of a rounded box
+    // clear of its corners, nothing of a glow; every pixel in it is the middle's opaque colour.
+    [Theory]
+    [InlineData("square", -16, -16, 48, 48)]
+    [InlineData("box", 16, 16, 240, 240)]
+    [InlineData("soft", 0, 0, 0, 0)]
+    [InlineData("ring", 0, 0, 0, 0)]
+    public void Finds_the_plain_opaque_middle_of_a_picture(string name, int left, int top, int right, int bottom)
+    {
+        var atlas = BakedStock();
+        var r = atlas.Region(name);
+        var core = atlas.FlatCore(name);
+        if (right == 0)
+        {
+            Assert.True(core.IsEmpty, $"{name} has a plain part {core}");
+            return;
+        }
+        Assert.InRange(core.Left - r.Left, left - 1, left + 1);
+        Assert.InRange(core.Top - r.Top, top - 1, top + 1);
+        Assert.InRange(core.Right - r.Left, right - 1, right + 1);
+        Assert.InRange(core.Bottom - r.Top, bottom - 1, bottom + 1);
+        var pixels = atlas.Level(0);
+        var middle = pixels[(r.Y + r.Height / 2) * SpriteAtlas.Width + r.X + r.Width / 2];
+        Assert.Equal(255, middle.A);
+        for (int y = core.Top; y < core.Bottom; y++)
+            for (int x = core.Left; x < core.Right; x++)
+                Assert.Equal(middle, pixels[y * SpriteAtlas.Width + x]);
+    }
 }
