@@ -234,12 +234,17 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (LimitReached && !finished) Finish(width, height);
     }
 
-    // Waits for the whole atlas. What painting it left behind is handed back before its pixels
-    // are copied up, so the two are never held at once: that kept a cold start's peak over 200 MB.
+    // Waits for the whole atlas. What painting it left behind, and the painted pixels the cache
+    // holds, are handed back before the texture is made, so none of it is held beside the driver's
+    // copy: that kept a cold start's peak over 200 MB.
     SceneRenderer WholeAtlasRenderer()
     {
         atlas.Bake();
-        if (!atlas.fromCache) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!atlas.fromCache)
+        {
+            atlas.LetGoOfCachedPixels();
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         var whole = new SceneRenderer(GraphicsDevice, atlas, log);
         // The texture holds the pixels now: their copy goes back at once, before the first frame's
         // own buffers come on top of it (that held a warm start with the pilot at 209 MB).
