@@ -44,6 +44,7 @@ public sealed class Scene
 
     public IReadOnlyList<Drawable> Drawables => drawables;
     public int ObjectCount => objects.Count;
+    public GameObject GetObjectAt(int i) => objects[i];
     public int PendingTimedCalls => timers.Count;
     public int RunningRoutines => routines.Count;
     // Counts every object of the scene that went out of play (switched off itself or with a parent,
