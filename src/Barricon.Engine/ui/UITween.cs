@@ -6,7 +6,7 @@ namespace Barricon.Engine;
 // has one, else its graphic's), a move of its anchored position. One of each kind at a time; a new
 // one replaces the running one. Runs on game time (held by a pause) unless realTime is set.
 // onComplete runs once the animation has reached its end value.
-public sealed class UITween : UIBehaviour
+public sealed class UITween : UIBehaviour, IUpdate
 {
     enum Kind { Punch, Fade, Move }
 
@@ -51,7 +51,7 @@ public sealed class UITween : UIBehaviour
         for (int i = 0; i < runs.Length; i++) runs[i] = default;
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         if (!isPlaying) return;
         float dt = realTime ? Time.unscaledDeltaTime : Time.deltaTime;

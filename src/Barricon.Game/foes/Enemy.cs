@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // The ordinary foe: circles the edge of the field and fires at the hero, with more kinds of
 // bullet as the level rises. Hero-side bullets hurt it; its death pays score and may drop a coin.
-public sealed partial class Enemy : Behaviour
+public sealed partial class Enemy : Behaviour, IUpdate
 {
     // Template settings.
     public bool isDummy;
@@ -128,7 +128,7 @@ public sealed partial class Enemy : Behaviour
         else this.moveSpeed = moveSpeed;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (isCircularMovement)
         {

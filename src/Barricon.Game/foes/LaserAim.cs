@@ -6,7 +6,7 @@ namespace Barricon.Game;
 
 // The aiming laser: a flashing warning line from where it stands to the wall beyond its target,
 // a gauge that fills while it aims, then one fast laser bolt along the line, and the line fades.
-public sealed partial class LaserAim : Behaviour
+public sealed partial class LaserAim : Behaviour, IUpdate
 {
     // Template settings.
     public Team team = Team.Enemy;
@@ -116,7 +116,7 @@ public sealed partial class LaserAim : Behaviour
         SoundManager.instance?.PlaySkillLaserAim();
     }
 
-    protected override void Update()
+    public void Update()
     {
         float now = Time.time;
         if (!isFired)

@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The first hero's hit points as a row of icons, centred: its own hit points in defaultColor,
 // the bought extra life in additionalColor; held points filled, lost ones blank.
-public sealed class UIHpGuageDisplay : Behaviour
+public sealed class UIHpGuageDisplay : Behaviour, IUpdate
 {
     public static UIHpGuageDisplay? instance;
 
@@ -20,7 +20,7 @@ public sealed class UIHpGuageDisplay : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void Update()
+    public void Update()
     {
         if (!Bound())
         {

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // Chooses which screen groups are shown for each game state, handles the back key (each player's
 // bound back key, Escape and Delete unless changed, the pad's Back or B) and the pause key, the
 // menu, and the action buttons under the selected hero.
-public sealed partial class UIManager : Behaviour
+public sealed partial class UIManager : Behaviour, IUpdate
 {
     public static UIManager? instance;
     public static bool isReady;
@@ -182,7 +182,7 @@ public sealed partial class UIManager : Behaviour
     // overlay) answers first, under the question only when the question lies above it; the gift
     // menu, the store and the key bindings, opened over the menu, close before the menu. While a
     // key is being bound, every key is its.
-    protected override void Update()
+    public void Update()
     {
         var keys = DataManager.instance?.keyBindings;
         if (keys == null || scene.ui.keysTaken) return;

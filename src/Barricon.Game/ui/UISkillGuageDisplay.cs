@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The first hero's skill charge as a bar, filled in proportion from a run's start to its end.
-public sealed class UISkillGuageDisplay : Behaviour
+public sealed class UISkillGuageDisplay : Behaviour, IUpdate
 {
     public UIImage? skillPointImage;
     public Player? player;
@@ -24,7 +24,7 @@ public sealed class UISkillGuageDisplay : Behaviour
 
     void GameOver() => isDisplay = false;
 
-    protected override void Update()
+    public void Update()
     {
         if (!isDisplay || player == null || player.gameObject.isDestroyed || skillPointImage == null) return;
         int max = player.GetMaxSkillPoint();
