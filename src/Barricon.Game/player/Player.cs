@@ -48,7 +48,6 @@ public sealed partial class Player : Behaviour
     public GameObject? continueTimer, deadSymbol;
     public Transform? prevHpTargetT;
 
-    Action previewMoveStart = null!, useSkill = null!, showContinueTimer = null!, revive = null!;
     GameEvent onTraningStart = null!, onGameStart = null!, onGameContinue = null!, onPVPTimeOver = null!;
 
     // The class-wide reactions must see the event that made this hero (a run's hero is made just
@@ -56,10 +55,6 @@ public sealed partial class Player : Behaviour
     protected override void Awake()
     {
         instance = this;
-        previewMoveStart = PreviewMoveStart;
-        useSkill = UseSkill;
-        showContinueTimer = ShowContinueTimer;
-        revive = Revive;
         onTraningStart = TraningStart;
         onGameStart = GameStart;
         onGameContinue = GameContinue;
@@ -119,7 +114,7 @@ public sealed partial class Player : Behaviour
         CancelInvoke();
         isPreviewMode = isPreview;
         previewMoveDirection = 0f;
-        if (isPreview) Invoke(previewMoveStart, 1f);
+        if (isPreview) Invoke(PreviewMoveStart, 1f);
 
         shieldObj?.SetInit(this, this.team, playerTeam);
         GameManager.instance?.SetColorExplosionFxColor(bodyColor);
@@ -148,7 +143,7 @@ public sealed partial class Player : Behaviour
     {
         previewMoveDirection = 1f;
         CancelInvoke();
-        InvokeRepeating(useSkill, 1f, 7f);
+        InvokeRepeating(UseSkill, 1f, 7f);
     }
 
     void ShowPicture(string sprite, Rgba color)

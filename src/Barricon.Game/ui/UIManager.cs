@@ -32,14 +32,8 @@ public sealed partial class UIManager : Behaviour, IUpdate
     public RectTransform? gameOverContent;
 
     const float laterDelay = 2f;
-    Action showContinueAskUI = null!, showGameOverResultUI = null!;
 
-    protected override void Awake()
-    {
-        instance = this;
-        showContinueAskUI = ShowContinueAskUI;
-        showGameOverResultUI = ShowGameOverResultUI;
-    }
+    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
@@ -93,13 +87,13 @@ public sealed partial class UIManager : Behaviour, IUpdate
     public void SetGameContinueAskUI()
     {
         Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: true, playData: true, traning: false);
-        Invoke(showContinueAskUI, laterDelay);
+        Invoke(ShowContinueAskUI, laterDelay);
     }
 
     public void SetGameOverUI()
     {
         Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: false, playData: true, traning: false);
-        Invoke(showGameOverResultUI, laterDelay);
+        Invoke(ShowGameOverResultUI, laterDelay);
     }
 
     public void ShowContinueAskUI() => Show(continueAskUI, true);
