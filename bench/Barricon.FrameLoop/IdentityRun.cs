@@ -1,4 +1,5 @@
 using System.Globalization;
+using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;

@@ -1,3 +1,4 @@
+using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;

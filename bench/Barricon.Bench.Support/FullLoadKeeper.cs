@@ -1,6 +1,7 @@
 using Barricon.Engine;
+using Barricon.Game;
 
-namespace Barricon.Game;
+namespace Barricon.Bench;
 
 // Rides on the hero of a full-load field. Each frame it fills the pools back up, heals the
 // hero (who is hit as in play, but never falls) and casts the turrets again once they are home.
