@@ -30,8 +30,11 @@ public sealed class UITween : UIBehaviour, IUpdate
     // Shakes the scale around its value now by up to `strength`, in `vibrato` swings that die away;
     // elasticity 0 never swings below that value, 1 swings below as far as above.
     public void PunchScale(Vector2 strength, float duration, int vibrato = 10, float elasticity = 1f, Action? onComplete = null) =>
-        Start(Kind.Punch, new Run { duration = duration, from = rectTransform.scale, to = strength, vibrato = Math.Max(1, vibrato),
-            elasticity = Math.Clamp(elasticity, 0f, 1f), onComplete = onComplete });
+        Start(Kind.Punch, new Run
+        {
+            duration = duration, from = rectTransform.scale, to = strength, vibrato = Math.Max(1, vibrato),
+            elasticity = Math.Clamp(elasticity, 0f, 1f), onComplete = onComplete
+        });
 
     public void Fade(float to, float duration, Action? onComplete = null)
     {

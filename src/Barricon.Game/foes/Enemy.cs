@@ -187,6 +187,7 @@ public sealed partial class Enemy : Behaviour, IUpdate
         if (hero == null) return;
         var p = hero.transform.position;
         var scattered = p + new Vector3(u * 2f, 0f);
+        // A charm draw fires nothing: it has no case.
         switch (bulletType)
         {
             case BulletType.Near:
@@ -207,7 +208,6 @@ public sealed partial class Enemy : Behaviour, IUpdate
             case BulletType.Laser:
                 FireLaser(pools, p);
                 break;
-            // A charm draw fires nothing.
         }
     }
 
