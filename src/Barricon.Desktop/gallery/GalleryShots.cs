@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;

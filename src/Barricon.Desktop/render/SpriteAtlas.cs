@@ -303,11 +303,11 @@ public sealed class SpriteAtlas
     {
         int w = canvas.width, h = canvas.height;
         for (int py = -Padding; py < h + Padding; py++)
-        for (int px = -Padding; px < w + Padding; px++)
-        {
-            var v = canvas[Math.Clamp(px, 0, w - 1), Math.Clamp(py, 0, h - 1)];
-            target[(cellY + Padding + py) * Width + cellX + Padding + px] = new Color(v.X, v.Y, v.Z, v.W);
-        }
+            for (int px = -Padding; px < w + Padding; px++)
+            {
+                var v = canvas[Math.Clamp(px, 0, w - 1), Math.Clamp(py, 0, h - 1)];
+                target[(cellY + Padding + py) * Width + cellX + Padding + px] = new Color(v.X, v.Y, v.Z, v.W);
+            }
     }
 
     static Color[][] BuildMips(Color[] top, int width, int height)

@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The record of the run being played, the best record of each round, the after-run services
 // and the round unlocks.
-public sealed partial class DataManager
+public sealed partial class DataManager : IUpdate
 {
     // Price of the extra life in coins; fixed, not a setting.
     public const int addHpCoinPrice = 100;
@@ -95,7 +95,7 @@ public sealed partial class DataManager
 
     void ClearPvpScores() => pvpData.teamScore1 = pvpData.teamScore2 = 0;
 
-    protected override void Update()
+    public void Update()
     {
         if (gameState == GameState.Playing) currentPlayData.playTime += Time.deltaTime;
         NoticeSaveFailure();

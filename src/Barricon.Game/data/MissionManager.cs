@@ -33,14 +33,11 @@ public sealed class MissionManager : Behaviour
     public readonly MissionData missionData = new();
 
     IPreferenceStore prefs = null!;
-    Action missionCheck = null!, levelClearRewardCheck = null!;
 
     protected override void Awake()
     {
         instance = this;
         prefs = GameContext.current.prefs;
-        missionCheck = MissionCheck;
-        levelClearRewardCheck = LevelClearRewardCheck;
     }
 
     protected override void Start()
@@ -59,16 +56,16 @@ public sealed class MissionManager : Behaviour
     void GameOver()
     {
         CancelInvoke();
-        Invoke(missionCheck, 1f);
+        Invoke(MissionCheck, 1f);
     }
 
     // The player goes on before the checks fell due: they are done now, before the next run or
     // training sets the round and level anew (and before a training's wallet takes no coins).
     public void Settle()
     {
-        if (IsInvoking(missionCheck)) MissionCheck();
-        if (!IsInvoking(levelClearRewardCheck)) return;
-        CancelInvoke(levelClearRewardCheck);
+        if (IsInvoking(MissionCheck)) MissionCheck();
+        if (!IsInvoking(LevelClearRewardCheck)) return;
+        CancelInvoke(LevelClearRewardCheck);
         LevelClearRewardCheck();
     }
 
@@ -85,7 +82,7 @@ public sealed class MissionManager : Behaviour
             if (d < GameDifficulty.Inferno) DataManager.instance?.UnlockDifficultyLevel(d + 1);
         }
         CancelInvoke();
-        Invoke(levelClearRewardCheck, 2f);
+        Invoke(LevelClearRewardCheck, 2f);
     }
 
     // Pays every round cleared but not yet rewarded, with one line naming them in their colours.

@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // The one projectile of the game, for both sides. A shooter takes it from a pool, arms it with
 // SetBullet, aims it once and activates it; from then on it flies, flashes, bursts, bounces or
 // goes back to its pool by itself. It deals no damage itself: what it touches reads it and decides.
-public sealed class Bullet : Behaviour
+public sealed class Bullet : Behaviour, IUpdate
 {
     // Template settings.
     public float defaultNormalSpeed = 2f;
@@ -236,7 +236,7 @@ public sealed class Bullet : Behaviour
         transform.rotation = MathF.Atan2(target.Y - p.Y, target.X - p.X) * (180f / MathF.PI) - 90f;
     }
 
-    protected override void Update()
+    public void Update()
     {
         var t = self;
         float now = clock.time;

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // The ordinary foe: circles the edge of the field and fires at the hero, with more kinds of
 // bullet as the level rises. Hero-side bullets hurt it; its death pays score and may drop a coin.
-public sealed class Enemy : Behaviour
+public sealed class Enemy : Behaviour, IUpdate
 {
     // Template settings.
     public bool isDummy;
@@ -131,7 +131,7 @@ public sealed class Enemy : Behaviour
         else this.moveSpeed = moveSpeed;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (isCircularMovement)
         {
@@ -187,6 +187,7 @@ public sealed class Enemy : Behaviour
         if (hero == null) return;
         var p = hero.transform.position;
         var scattered = p + new Vector3(u * 2f, 0f);
+        // A charm draw fires nothing: it has no case.
         switch (bulletType)
         {
             case BulletType.Near:
@@ -207,7 +208,6 @@ public sealed class Enemy : Behaviour
             case BulletType.Laser:
                 FireLaser(pools, p);
                 break;
-            // A charm draw fires nothing.
         }
     }
 

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Enters at the field's edge, drifts towards the hero and fires aimed shots, faster in the harder
 // rounds. Bullets pass through it; touching the hero, a cleared level or a continue ends it.
-public sealed class Ghost : Behaviour
+public sealed class Ghost : Behaviour, IUpdate
 {
     // Template settings.
     public Vector2 moveSpeedRange = new(0.6f, 1.2f);
@@ -92,7 +92,7 @@ public sealed class Ghost : Behaviour
 
     Player? Hero() => player != null && !player.gameObject.isDestroyed ? player : null;
 
-    protected override void Update()
+    public void Update()
     {
         var hero = Hero();
         if (isMove && hero != null)

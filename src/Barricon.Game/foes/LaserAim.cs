@@ -6,7 +6,7 @@ namespace Barricon.Game;
 
 // The aiming laser: a flashing warning line from where it stands to the wall beyond its target,
 // a gauge that fills while it aims, then one fast laser bolt along the line, and the line fades.
-public sealed class LaserAim : Behaviour
+public sealed class LaserAim : Behaviour, IUpdate
 {
     // Template settings.
     public Team team = Team.Enemy;
@@ -126,7 +126,7 @@ public sealed class LaserAim : Behaviour
         SoundManager.instance?.PlaySkillLaserAim();
     }
 
-    protected override void Update()
+    public void Update()
     {
         float now = Time.time;
         if (!isFired)

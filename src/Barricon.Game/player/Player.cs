@@ -52,7 +52,6 @@ public sealed partial class Player : Behaviour
     public GameObject? continueTimer, deadSymbol;
     public Transform? prevHpTargetT;
 
-    Action previewMoveStart = null!, useSkill = null!, showContinueTimer = null!, revive = null!;
     GameEvent onTrainingStart = null!, onGameStart = null!, onGameContinue = null!, onPVPTimeOver = null!;
 
     // The class-wide reactions must see the event that made this hero (a run's hero is made just
@@ -60,10 +59,6 @@ public sealed partial class Player : Behaviour
     protected override void Awake()
     {
         instance = this;
-        previewMoveStart = PreviewMoveStart;
-        useSkill = UseSkill;
-        showContinueTimer = ShowContinueTimer;
-        revive = Revive;
         onTrainingStart = TraningStart;
         onGameStart = GameStart;
         onGameContinue = GameContinue;
@@ -123,7 +118,7 @@ public sealed partial class Player : Behaviour
         CancelInvoke();
         isPreviewMode = isPreview;
         previewMoveDirection = 0f;
-        if (isPreview) Invoke(previewMoveStart, 1f);
+        if (isPreview) Invoke(PreviewMoveStart, 1f);
 
         shieldObj?.SetInit(this, this.team, playerTeam);
         GameManager.instance?.SetColorExplosionFxColor(bodyColor);
@@ -152,7 +147,7 @@ public sealed partial class Player : Behaviour
     {
         previewMoveDirection = 1f;
         CancelInvoke();
-        InvokeRepeating(useSkill, 1f, 7f);
+        InvokeRepeating(UseSkill, 1f, 7f);
     }
 
     void ShowPicture(string sprite, Rgba color)

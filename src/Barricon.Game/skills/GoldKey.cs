@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // A gold key dropped by a boss, thrown from where it fell; the gift boxes' second currency.
-public sealed class GoldKey : Behaviour
+public sealed class GoldKey : Behaviour, IUpdate
 {
     public float liveTime = 7f;
     public float throwinsideUnitCircleWidth = 4f;
@@ -41,7 +41,7 @@ public sealed class GoldKey : Behaviour
 
     protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveGoldKeyCount(-1);
 
-    protected override void Update()
+    public void Update()
     {
         if (isThrow) FieldMotion.Glide(transform, endPos, moveSpeed, Time.deltaTime);
         if (Time.time > destroyTime) DestroySelf();

@@ -72,7 +72,7 @@ public sealed class SkillBulletFireForSeconds : SkillObject
         return tag == null ? null : scene.FindWithTag(tag)?.transform;
     }
 
-    protected override void Update()
+    public override void Update()
     {
         limitTime -= Time.deltaTime;
         if (limitTime > 0f)

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // Plays the effects with their throttling and the music by game state, and keeps the two mute
 // settings and the two volumes. What is heard is the volume unless muted: muting keeps the
 // volume for when the sound comes back.
-public sealed class SoundManager : Behaviour
+public sealed class SoundManager : Behaviour, IUpdate
 {
     public static SoundManager? instance;
     public static bool isReady;
@@ -85,7 +85,7 @@ public sealed class SoundManager : Behaviour
         isReady = true;
     }
 
-    protected override void Update()
+    public void Update()
     {
         float dt = Time.deltaTime;
         foreach (var e in throttledEffects)

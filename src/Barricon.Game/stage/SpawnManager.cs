@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Takes enemies, coins, skill points, bosses, ghosts and match points from the pools on its timers.
 // Every next time is game time, so a pause holds them all.
-public sealed class SpawnManager : Behaviour
+public sealed class SpawnManager : Behaviour, IUpdate
 {
     public static SpawnManager? instance;
     public static bool isReady;
@@ -61,7 +61,7 @@ public sealed class SpawnManager : Behaviour
 
     float now => Time.time;
 
-    protected override void Update()
+    public void Update()
     {
         if (!isSpawning) return;
         var gm = GameManager.instance;

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // The countdown of the continue question, made at the fallen hero's place: a ring that fills
 // and a digit counting the seconds down, both turning red for the last seconds. When it runs
 // out the run ends. The hero's code removes it when the hero revives or dies.
-public sealed class ContinueTimer : Behaviour
+public sealed class ContinueTimer : Behaviour, IUpdate, ILateUpdate
 {
     public static ContinueTimer? instance;
 
@@ -40,7 +40,7 @@ public sealed class ContinueTimer : Behaviour
     public void PauseTimer() => isCount = false;
     public void StartTimer() => isCount = true;
 
-    protected override void Update()
+    public void Update()
     {
         if (!isCount || limitTime <= 0f) return;
         limitTime -= Time.deltaTime;
@@ -51,7 +51,7 @@ public sealed class ContinueTimer : Behaviour
         scene.Destroy(gameObject);
     }
 
-    protected override void LateUpdate() => FollowWorldPlace();
+    public void LateUpdate() => FollowWorldPlace();
 
     protected override void OnDestroy()
     {

@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The hero pages side by side, one per hero of the catalogue, snapping to whole pages. While the
 // strip glides towards a page, the page nearest the centre becomes the side's chosen hero.
-public sealed class UICharacterSelectPager : Behaviour
+public sealed class UICharacterSelectPager : Behaviour, IUpdate
 {
     // Settings of the scene: 1 on the first player's pager.
     public int playerTeam = 1;
@@ -43,7 +43,7 @@ public sealed class UICharacterSelectPager : Behaviour
     public void Previous() => pager?.GoTo(pager.targetPage - 1);
     public void Next() => pager?.GoTo(pager.targetPage + 1);
 
-    protected override void Update()
+    public void Update()
     {
         var gm = GameManager.instance;
         if (gm == null || pager == null) return;

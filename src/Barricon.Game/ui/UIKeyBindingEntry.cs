@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // One player's key for one action on the key bindings page: shows the key, and "Press a key…"
 // while it waits for a new one; pressing it starts (or calls off) the wait.
-public sealed class UIKeyBindingEntry : Behaviour
+public sealed class UIKeyBindingEntry : Behaviour, IUpdate
 {
     public int playerTeam = 1;
     public KeyAction action;
@@ -25,7 +25,7 @@ public sealed class UIKeyBindingEntry : Behaviour
 
     protected override void OnEnable() => Follow(true);
 
-    protected override void Update() => Follow(false);
+    public void Update() => Follow(false);
 
     void Follow(bool always)
     {

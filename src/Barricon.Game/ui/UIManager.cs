@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // Chooses which screen groups are shown for each game state, handles the back key (each player's
 // bound back key, Escape and Delete unless changed, the pad's Back or B) and the pause key, the
 // menu, and the action buttons under the selected hero.
-public sealed class UIManager : Behaviour
+public sealed class UIManager : Behaviour, IUpdate
 {
     public static UIManager? instance;
     public static bool isReady;
@@ -32,14 +32,8 @@ public sealed class UIManager : Behaviour
     public RectTransform? gameOverContent;
 
     const float laterDelay = 2f;
-    Action showContinueAskUI = null!, showGameOverResultUI = null!;
 
-    protected override void Awake()
-    {
-        instance = this;
-        showContinueAskUI = ShowContinueAskUI;
-        showGameOverResultUI = ShowGameOverResultUI;
-    }
+    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
@@ -93,13 +87,13 @@ public sealed class UIManager : Behaviour
     public void SetGameContinueAskUI()
     {
         Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: true, playData: true, training: false);
-        Invoke(showContinueAskUI, laterDelay);
+        Invoke(ShowContinueAskUI, laterDelay);
     }
 
     public void SetGameOverUI()
     {
         Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: false, playData: true, training: false);
-        Invoke(showGameOverResultUI, laterDelay);
+        Invoke(ShowGameOverResultUI, laterDelay);
     }
 
     public void ShowContinueAskUI() => Show(continueAskUI, true);
@@ -182,7 +176,7 @@ public sealed class UIManager : Behaviour
     // overlay) answers first, under the question only when the question lies above it; the gift
     // menu, the store and the key bindings, opened over the menu, close before the menu. While a
     // key is being bound, every key is its.
-    protected override void Update()
+    public void Update()
     {
         var keys = DataManager.instance?.keyBindings;
         if (keys == null || scene.ui.keysTaken) return;

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // One side's ready button on the two-player selection. Its button, or the side's own key, flips
 // the side's readiness; a side can be ready only with a hero it may play, and its pager stays
 // still while it is ready, so the hero it is ready with is the one that plays.
-public sealed class UIPvpReady : Behaviour
+public sealed class UIPvpReady : Behaviour, IUpdate
 {
     // Settings of the scene: 1 for the first side, 2 for the second.
     public int playerTeam = 1;
@@ -20,7 +20,7 @@ public sealed class UIPvpReady : Behaviour
 
     protected override void OnEnable() => shown = -1;
 
-    protected override void Update()
+    public void Update()
     {
         var gm = GameManager.instance;
         if (!GameManager.isManagerReady || gm == null) return;

@@ -104,8 +104,8 @@ public class SpriteAtlasTests
         var r = atlas.Region("square");
         var top = atlas.Level(0);
         for (int y = r.Y - SpriteAtlas.Padding; y < r.Bottom + SpriteAtlas.Padding; y++)
-        for (int x = r.X - SpriteAtlas.Padding; x < r.Right + SpriteAtlas.Padding; x++)
-            Assert.Equal(Color.White, top[y * SpriteAtlas.Width + x]);
+            for (int x = r.X - SpriteAtlas.Padding; x < r.Right + SpriteAtlas.Padding; x++)
+                Assert.Equal(Color.White, top[y * SpriteAtlas.Width + x]);
         // Four levels down the square's cell is still a block of white.
         var level4 = atlas.Level(4);
         int w4 = SpriteAtlas.Width >> 4;
@@ -142,12 +142,12 @@ public class SpriteAtlasTests
         Assert.Equal(plain.Size, blue.Size);
         var top = atlas.Level(0);
         for (int y = 0; y < plain.Height; y += 7)
-        for (int x = 0; x < plain.Width; x += 7)
-        {
-            var a = top[(plain.Y + y) * SpriteAtlas.Width + plain.X + x];
-            var b = top[(blue.Y + y) * SpriteAtlas.Width + blue.X + x];
-            Assert.Equal(new Color(0, 0, (int)a.A, (int)a.A), b);
-        }
+            for (int x = 0; x < plain.Width; x += 7)
+            {
+                var a = top[(plain.Y + y) * SpriteAtlas.Width + plain.X + x];
+                var b = top[(blue.Y + y) * SpriteAtlas.Width + blue.X + x];
+                Assert.Equal(new Color(0, 0, (int)a.A, (int)a.A), b);
+            }
     }
 
     [Fact]

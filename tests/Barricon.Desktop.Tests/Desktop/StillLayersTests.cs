@@ -103,9 +103,9 @@ public class StillLayersTests
     }
 
     // Moves a little every step.
-    sealed class Drift : Behaviour
+    sealed class Drift : Behaviour, IUpdate
     {
-        protected override void Update() =>
+        public void Update() =>
             transform.localPosition += new Vector3(MathF.Sin(Time.time * 3f), MathF.Cos(Time.time * 3f), 0f) * 0.02f;
     }
 }

@@ -115,7 +115,7 @@ public class LaserAimTests
         Field.HideHero(game);
         var enemy = Aim(Vector3.Zero, new Vector3(1f, 0f, 0f));
         var hero = Aim(Vector3.Zero, new Vector3(-1f, 0f, 0f), Team.Player);
-        Assert.Equal(laserColour(hero), hero.lineRenderer!.startColor);
+        Assert.Equal(LaserColour(hero), hero.lineRenderer!.startColor);
         game.Seconds(after);
         Assert.Equal(after > 2.5f, enemy.isFired);
 
@@ -124,7 +124,7 @@ public class LaserAimTests
         Assert.True(hero.gameObject.activeInHierarchy);
         Assert.Equal(1, Field.pools.GetActiveLaserAimCount());
 
-        static Rgba laserColour(LaserAim l) => l.isFired ? l.playerTeamColor : l.playerTeamColor.WithAlpha(l.aimFlashAlphaMinMax.X);
+        static Rgba LaserColour(LaserAim l) => l.isFired ? l.playerTeamColor : l.playerTeamColor.WithAlpha(l.aimFlashAlphaMinMax.X);
     }
 
     [Fact]

@@ -1,7 +1,8 @@
 using Barricon.Engine;
+using Barricon.Game;
 using Barricon.Game.Content;
 
-namespace Barricon.Game;
+namespace Barricon.Bench;
 
 // Fills every pool of the field to its maximum in a Hell run and keeps it there, around a hero
 // with turrets who cannot fall: the worst frame the game can meet, for the benchmarks and the
