@@ -44,8 +44,8 @@ trap 'rm -rf "$work"' EXIT
 
 say() { echo "release: $*" >&2; }
 
-# A copy of the sources with no build output in it.
-tar -C "$root" --exclude=bin --exclude=obj -cf - Directory.Build.props src | tar -C "$work" -xf -
+# A copy of the sources with no build output in it; the executable's --bench needs the full load.
+tar -C "$root" --exclude=bin --exclude=obj -cf - Directory.Build.props src bench/Barricon.Bench.Support | tar -C "$work" -xf -
 project=$work/src/Barricon.Desktop
 version=$(dotnet msbuild "$project" -getProperty:Version -nologo)
 runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackageVersion -nologo)

@@ -1,11 +1,18 @@
+using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
 
-// Usage: barricon-frameloop full|empty FRAMES. Six hundred warm frames come first, as in --bench.
+// Usage: Barricon.FrameLoop full|empty FRAMES, or Barricon.FrameLoop identity.
+// Six hundred warm frames come first, as in --bench.
+if (args is ["identity"])
+{
+    IdentityRun.Print();
+    return 0;
+}
 if (args.Length != 2 || (args[0] != "full" && args[0] != "empty") || !int.TryParse(args[1], out int frames) || frames < 0)
 {
-    Console.Error.WriteLine("usage: Barricon.FrameLoop full|empty FRAMES");
+    Console.Error.WriteLine("usage: Barricon.FrameLoop full|empty FRAMES, or Barricon.FrameLoop identity");
     return 2;
 }
 var scene = GameScene.Build(GameContext.InMemory() with { seed = 1 });

@@ -1,5 +1,6 @@
 using Barricon.Desktop.Cli;
-using Barricon.Desktop.Log;
+using Barricon.Desktop.Gallery;
+using Barricon.Desktop.Logging;
 using Barricon.Desktop.Monetisation;
 using Barricon.Desktop.Platform;
 using Barricon.Desktop.Services;
@@ -40,7 +41,7 @@ public static class App
                 if (options.Headless) return 0;
                 return Bench.RenderBench.Run(FrameLimit(options), options.Seed ?? 1, options.DataDir, Console.WriteLine, log.Write);
             }
-            if (options.Gallery != null) return Gallery.Gallery.Run(options.Gallery, options.Seed ?? 7, log.Write);
+            if (options.Gallery != null) return GalleryCommand.Run(options.Gallery, options.Seed ?? 7, log.Write);
             using var prefs = new SqlitePreferenceStore(options.DataDir, log.Write);
             var device = new DesktopDevice();
             var settings = SettingsFile.Load(options.DataDir, log.Write);

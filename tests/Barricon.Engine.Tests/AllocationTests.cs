@@ -7,7 +7,7 @@ public class AllocationTests
 {
     // Wanders inside a box, bumps into the others, ticks on a timer and runs a waiting routine,
     // the way foes, shots and pickups do.
-    sealed class Wanderer : Behaviour
+    sealed class Wanderer : Behaviour, IUpdate
     {
         static readonly WaitForSeconds Pulse = new(0.25f);
         Action tick = null!;
@@ -29,7 +29,7 @@ public class AllocationTests
             StartCoroutine(Pulsing());
         }
 
-        protected internal override void Update()
+        public void Update()
         {
             velocity += new Vector2(Random.Range(-0.2f, 0.2f), Random.Range(-0.2f, 0.2f));
             velocity = Vector2.Clamp(velocity, new Vector2(-3), new Vector2(3));

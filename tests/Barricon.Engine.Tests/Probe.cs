@@ -4,7 +4,7 @@ namespace Barricon.Engine.Tests;
 
 // Records every engine call it receives as "Name.Call" into a list shared by a test,
 // and lets a test hook extra work into any step.
-public sealed class Probe : Behaviour
+public sealed class Probe : Behaviour, IUpdate, ILateUpdate
 {
     public List<string> calls = new();
     public Action<Probe>? onAwake, onEnable, onStart, onUpdate, onLateUpdate, onDisable;
@@ -14,8 +14,8 @@ public sealed class Probe : Behaviour
     protected internal override void Awake() { Record("Awake"); onAwake?.Invoke(this); }
     protected internal override void OnEnable() { Record("OnEnable"); onEnable?.Invoke(this); }
     protected internal override void Start() { Record("Start"); onStart?.Invoke(this); }
-    protected internal override void Update() { Record("Update"); onUpdate?.Invoke(this); }
-    protected internal override void LateUpdate() { Record("LateUpdate"); onLateUpdate?.Invoke(this); }
+    public void Update() { Record("Update"); onUpdate?.Invoke(this); }
+    public void LateUpdate() { Record("LateUpdate"); onLateUpdate?.Invoke(this); }
     protected internal override void OnDisable() { Record("OnDisable"); onDisable?.Invoke(this); }
     protected internal override void OnDestroy() => Record("OnDestroy");
     protected internal override void OnTriggerEnter(Collider other) => Record("Enter:" + other.name);

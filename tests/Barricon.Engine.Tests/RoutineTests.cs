@@ -100,7 +100,7 @@ public class RoutineTests
         Assert.Equal(new[] { "P.nested begins" }, calls.Take());
 
         scene.Steps(14);
-        Assert.Empty(calls.Where(c => !c.EndsWith("Update")));
+        Assert.DoesNotContain(calls, c => !c.EndsWith("Update"));
         scene.Steps(60);
 
         Assert.Equal(new[] { "P.nested ends", "P.outer after nested", "P.started begins", "P.started ends", "P.outer after started" },

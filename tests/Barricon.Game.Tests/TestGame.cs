@@ -40,9 +40,18 @@ public sealed class TestGame
         Log.SetThreadSink(line => { lock (log) log.Add(line); });
         scene = GameScene.Build(GameContext.InMemory() with
         {
-            prefs = this.prefs, wallClock = this.wallClock, device = device, seed = seed, mode = mode, language = language,
-            analytics = analytics, links = links, sound = sound,
-            ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(),
+            prefs = this.prefs,
+            wallClock = this.wallClock,
+            device = device,
+            seed = seed,
+            mode = mode,
+            language = language,
+            analytics = analytics,
+            links = links,
+            sound = sound,
+            ads = this.ads,
+            purchases = this.purchases,
+            settings = settings ?? new GameSettings(),
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();

@@ -9,11 +9,17 @@ using Barricon.Game.Platform;
 //                       the same one, and the music's states
 //   record DIR          music for a second, then three effects with quiet gaps, with their times
 //   volume DIR          the same stretch of music and the same effect at full volume, then at a quarter
+//   burst DIR           one loud effect alone, then the music and sixteen loud effects at once
+//   cold DIR            the music asked for at once on a first start, while its file is made;
+//                       how long the asking took, and for how long it then played
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: open|voices|record|volume DATA_DIR");
+    Console.Error.WriteLine("usage: open|voices|record|volume|burst|cold DATA_DIR");
     return 2;
 }
+// The music is made first, as a warm start finds it: its first start plays silence until then.
+if (args[0] is "record" or "volume" or "burst")
+    using (var ahead = new SoundCache(args[1], line => Console.WriteLine("log: " + line))) ahead.Music().Wait();
 var output = MonoGameSoundOutput.Open(args[1], line => Console.WriteLine("log: " + line));
 var clock = Stopwatch.StartNew();
 Console.WriteLine("output: " + output.GetType().Name);
@@ -29,6 +35,11 @@ try
             return Record(output, clock);
         case "volume":
             return Volume(output, clock);
+        case "burst":
+            return Burst(output, clock);
+        case "cold":
+            return Cold(output, clock);
+
         default:
             Console.Error.WriteLine("unknown mode " + args[0]);
             return 2;
@@ -115,8 +126,47 @@ static int Volume(ISoundOutput output, Stopwatch clock)
     return 0;
 }
 
-// The sound plays in real time, so this process waits for it.
+static int Burst(ISoundOutput output, Stopwatch clock)
+{
+    string[] names = { "efs_skill_explosion", "efs_boss_dead", "efs_player_dead", "efs_skill_electro", "efs_boss_spawn", "efs_enemy_dead", "efs_skill_laser_fire", "efs_player_demaged" };
+    var effects = new List<int>();
+    foreach (var name in names) effects.Add(output.LoadEffect($"Sounds/Effect/{name}.wav"));
+    output.LoadMusic("Sounds/Bgm/bgm_play.wav");
+    double lone = clock.Elapsed.TotalSeconds;
+    output.PlayEffect(effects[0], 1f);
+    Console.WriteLine($"lone: {lone:0.000}");
+    WaitUntil(clock, lone + 1.2);
+    output.PlayMusic();
+    double at = clock.Elapsed.TotalSeconds;
+    WaitUntil(clock, at + 1.0);
+    double burst = clock.Elapsed.TotalSeconds;
+    for (int i = 0; i < 16; i++) output.PlayEffect(effects[i % effects.Count], 1f);
+    Console.WriteLine($"burst: {burst:0.000}");
+    WaitUntil(clock, burst + 2.5);
+    return 0;
+}
+
+static int Cold(ISoundOutput output, Stopwatch clock)
+{
+    double asked = clock.Elapsed.TotalSeconds;
+    output.LoadMusic("Sounds/Bgm/bgm_play.wav");
+    output.PlayMusic();
+    double played = clock.Elapsed.TotalSeconds;
+    Console.WriteLine($"asked: {asked:0.000} {played:0.000}");
+    Console.WriteLine($"state then: {output.musicState}");
+    WaitUntil(clock, played + 8.0);
+    Console.WriteLine($"ended: {clock.Elapsed.TotalSeconds:0.000}");
+    Console.WriteLine($"state at the end: {output.musicState}");
+    return 0;
+}
+
+// The sound plays in real time, so this process waits for it, running MonoGame's frame work
+// meanwhile as the game's loop does: the music asks for its next half second there.
 static void WaitUntil(Stopwatch clock, double seconds)
 {
-    while (clock.Elapsed.TotalSeconds < seconds) Thread.Sleep(5);
+    while (clock.Elapsed.TotalSeconds < seconds)
+    {
+        Microsoft.Xna.Framework.FrameworkDispatcher.Update();
+        Thread.Sleep(5);
+    }
 }

@@ -18,19 +18,19 @@ public static class AppIconArt
         Paint(new Pen(canvas));
         var bytes = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            var v = canvas[x, y];
-            float a = Math.Clamp(v.W, 0f, 1f);
-            int i = (y * size + x) * 4;
-            if (a > 0f)
+            for (int x = 0; x < size; x++)
             {
-                bytes[i] = ToByte(v.X / a);
-                bytes[i + 1] = ToByte(v.Y / a);
-                bytes[i + 2] = ToByte(v.Z / a);
+                var v = canvas[x, y];
+                float a = Math.Clamp(v.W, 0f, 1f);
+                int i = (y * size + x) * 4;
+                if (a > 0f)
+                {
+                    bytes[i] = ToByte(v.X / a);
+                    bytes[i + 1] = ToByte(v.Y / a);
+                    bytes[i + 2] = ToByte(v.Z / a);
+                }
+                bytes[i + 3] = ToByte(a);
             }
-            bytes[i + 3] = ToByte(a);
-        }
         return bytes;
     }
 

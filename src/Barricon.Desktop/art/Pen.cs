@@ -92,8 +92,8 @@ public sealed class Pen
         float k = scale;
         var o = origin;
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-            grid[y * w + x] = exact((new Vector2(x0 + x + 0.5f, y0 + y + 0.5f) - o) / k);
+            for (int x = 0; x < w; x++)
+                grid[y * w + x] = exact((new Vector2(x0 + x + 0.5f, y0 + y + 0.5f) - o) / k);
         return new Shape(p =>
         {
             // Grid cell coordinates of the point, pixel centres at whole numbers.

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
@@ -48,7 +49,7 @@ public static class RenderBench
         double wallMs = host.measuredWallTicks * 1000.0 / Stopwatch.Frequency / n;
         double buildMs = host.measuredBuildTicks * 1000.0 / Stopwatch.Frequency / n;
         return string.Format(CultureInfo.InvariantCulture,
-            "render: {0} frames, {1:0.00} ms per frame, {2:0} fps, {3:0} draw calls per frame, {4:0.00} ms building and submitting, at 540x960",
-            host.measuredFrames, wallMs, wallMs > 0 ? 1000.0 / wallMs : 0, (double)host.measuredDrawCalls / n, buildMs);
+            "render: {0} frames, {1:0.00} ms per frame, {2:0} fps, {3:0} draw calls per frame, {4:0.00} ms building and submitting, {5:0.00}x the picture's pixels filled per frame, at 540x960",
+            host.measuredFrames, wallMs, wallMs > 0 ? 1000.0 / wallMs : 0, (double)host.measuredDrawCalls / n, buildMs, host.measuredCoveredPictures / n);
     }
 }

@@ -79,7 +79,12 @@ public sealed class GalleryDriver
 
     GameContext Context(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox) => GameContext.InMemory() with
     {
-        prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode, demo = demo,
+        prefs = store,
+        wallClock = new ManualWallClock(Today),
+        seed = seed,
+        language = language,
+        mode = mode,
+        demo = demo,
         settings = settings ?? new GameSettings(),
         // The desktop's own house adverts and purchase cards, as the game shows them.
         ads = new HouseAdService(false, () => GameContext.scene),
@@ -176,13 +181,12 @@ public sealed class GalleryDriver
     }
 
     // Sends a boss in as the scheduler does, from its pool.
-    public Boss SendBoss(ObjectPool pool)
+    public Boss SendBoss(ObjectPool<Boss> pool)
     {
         SpawnManager.instance!.isBossSpawn = false;
-        var go = pool.Take(scene, Vector3.Zero, false) ?? throw new InvalidOperationException($"The pool {pool.kind} is empty.");
-        var boss = go.GetComponent<Boss>()!;
+        var boss = pool.Take(scene, Vector3.Zero, false) ?? throw new InvalidOperationException($"The pool {pool.kind} is empty.");
         boss.StartSpawnAnimation();
-        go.SetActive(true);
+        boss.gameObject.SetActive(true);
         return boss;
     }
 

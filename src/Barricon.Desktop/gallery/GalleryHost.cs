@@ -56,10 +56,12 @@ public sealed class GalleryHost : Microsoft.Xna.Framework.Game
         renderer?.Dispose();
     }
 
-    bool AtlasSprite(string name, out Microsoft.Xna.Framework.Graphics.Texture2D texture, out Rectangle source)
+    bool AtlasSprite(string name, out Microsoft.Xna.Framework.Graphics.Texture2D texture, out Rectangle source, out Rectangle flat)
     {
         texture = renderer!.atlasTexture;
-        source = atlas.Region(name.Length == 0 ? "square" : name);
+        string picture = name.Length == 0 ? "square" : name;
+        source = atlas.Region(picture);
+        flat = atlas.FlatCore(picture);
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
@@ -393,7 +394,7 @@ public static class GalleryShots
         d.Seconds(0.1f);
     }
 
-    static void Boss(GalleryDriver d, GameDifficulty round, ObjectPool pool, float seconds = 4f)
+    static void Boss(GalleryDriver d, GameDifficulty round, ObjectPool<Boss> pool, float seconds = 4f)
     {
         Run(d, round, 1f);
         d.SendBoss(pool);
@@ -405,7 +406,7 @@ public static class GalleryShots
         Run(d, GameDifficulty.Normal, 8f);
         var pools = ObjectPoolManager.instance!;
         for (int i = 0; i < pools.enemy.Count; i++)
-            if (pools.enemy[i].activeInHierarchy) pools.enemy[i].GetComponent<Enemy>()!.Damage(100000);
+            if (pools.enemy[i].gameObject.activeInHierarchy) pools.enemy[i].Damage(100000);
         d.Seconds(0.15f);
     }
 

@@ -7,7 +7,7 @@ namespace Barricon.Desktop.Monetisation;
 // One house ad on screen. A rewarded card counts down five seconds of real time and then pays;
 // closing it earlier pays nothing. An interstitial card only waits to be closed. The game stands
 // still under a card, as a phone game does under a full-screen ad.
-public sealed class HouseAdCard : Behaviour
+public sealed class HouseAdCard : Behaviour, IUpdate
 {
     public const float rewardSeconds = 5f;
 
@@ -78,7 +78,7 @@ public sealed class HouseAdCard : Behaviour
         Time.timeScale = 0f;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isRewarded || rewardEarned) return;
         remaining = Math.Max(0f, remaining - Time.unscaledDeltaTime);

@@ -30,9 +30,66 @@ public sealed class AtlasCache
     // The cached atlas of this version, or null (with one log line saying why when there is a file).
     public Baked? Load(byte[] version, int width, int pictures)
     {
+        Baked? baked = null;
+        bool read = Read(version, width, pictures, (file, height, regions, hasher) =>
+        {
+            var levels = LevelSizes(width, height).Select(s => GC.AllocateUninitializedArray<Color>(s.width * s.height)).ToArray();
+            foreach (var level in levels)
+            {
+                var bytes = MemoryMarshal.AsBytes(level.AsSpan());
+                file.ReadExactly(bytes);
+                hasher.Append(bytes);
+            }
+            baked = new Baked(height, regions, levels);
+        });
+        return read ? baked : null;
+    }
+
+    // A band of rows of one mip level: the level, its first row, the number of rows and their
+    // pixels (the band's rows times the level's width, from the start of `pixels`).
+    public delegate void Band(int level, int y, int rows, Color[] pixels);
+
+    // Hands the cached atlas of this version to `band` a band of rows at a time, level after
+    // level, so that it is never held whole. False (with one log line) when the file cannot be
+    // used; some bands may have been handed over by then, and their pixels are not to be trusted.
+    public bool ReadInBands(byte[] version, int width, int pictures, Band band)
+    {
+        if (!File.Exists(path))
+        {
+            log($"render: the cached atlas {path} is gone; baking it again");
+            return false;
+        }
+        return Read(version, width, pictures, (file, height, _, hasher) =>
+        {
+            var pixels = new Color[BandPixels];
+            int level = 0;
+            foreach (var (w, h) in LevelSizes(width, height))
+            {
+                int rows = BandPixels / w;
+                for (int y = 0; y < h; y += rows)
+                {
+                    int count = Math.Min(rows, h - y);
+                    var bytes = MemoryMarshal.AsBytes(pixels.AsSpan(0, count * w));
+                    file.ReadExactly(bytes);
+                    hasher.Append(bytes);
+                    band(level, y, count, pixels);
+                }
+                level++;
+            }
+        });
+    }
+
+    // A band of 1 MB. The atlas's levels are a power of two wide, so every band but a level's last
+    // is a whole number of the hash's 8-pixel steps, and the bands hash as the whole level does.
+    const int BandPixels = 1 << 18;
+
+    // Opens the file and checks its header and length, then has `pixels` read the levels (and
+    // hash them). False (with one log line) when the file is not used.
+    bool Read(byte[] version, int width, int pictures, Action<FileStream, int, Dictionary<string, Rectangle>, Hash> pixels)
+    {
         // What a save killed half way left (8 to 40 MB each).
         Store.StaleTempFiles.Remove(path, log);
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path)) return false;
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
@@ -42,19 +99,13 @@ public sealed class AtlasCache
             if (problem == null)
             {
                 // The length is checked before anything is allocated for a header that may lie.
-                long expected = file.Position + 4L * LevelSizes(width, height).Sum();
+                long expected = file.Position + 4L * LevelSizes(width, height).Sum(s => (long)s.width * s.height);
                 if (file.Length != expected) problem = $"{file.Length} bytes instead of {expected}";
                 else
                 {
-                    var levels = LevelSizes(width, height).Select(n => GC.AllocateUninitializedArray<Color>(n)).ToArray();
-                    foreach (var level in levels)
-                    {
-                        var bytes = MemoryMarshal.AsBytes(level.AsSpan());
-                        file.ReadExactly(bytes);
-                        hasher.Append(bytes);
-                    }
-                    if (hasher.value != hash) problem = "its contents do not match their hash";
-                    else return new Baked(height, regions, levels);
+                    pixels(file, height, regions, hasher);
+                    if (hasher.value == hash) return true;
+                    problem = "its contents do not match their hash";
                 }
             }
             log($"render: the cached atlas {path} is not used ({problem}); baking it again");
@@ -63,7 +114,7 @@ public sealed class AtlasCache
         {
             log($"render: cannot read the cached atlas {path} ({e.Message}); baking it again");
         }
-        return null;
+        return false;
     }
 
     static string? ReadHeader(BinaryReader reader, Hash hasher, byte[] version, int width, int pictures,
@@ -94,7 +145,8 @@ public sealed class AtlasCache
 
     // Written aside and moved into place, so a crash never leaves half a file under the real name;
     // the temporary name is the process's own, so two games starting at once do not mix their files.
-    public void Save(byte[] version, int width, Baked baked)
+    // True when the file holds the atlas now.
+    public bool Save(byte[] version, int width, Baked baked)
     {
         string temp = $"{path}.{Environment.ProcessId}.tmp";
         try
@@ -123,11 +175,13 @@ public sealed class AtlasCache
                 foreach (var level in baked.levels) writer.Write(MemoryMarshal.AsBytes(level.AsSpan()));
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log($"render: cannot write the cached atlas {path} ({e.Message}); the next start bakes it again");
             try { File.Delete(temp); } catch (Exception x) when (x is IOException or UnauthorizedAccessException) { }
+            return false;
         }
     }
 
@@ -173,13 +227,13 @@ public sealed class AtlasCache
         hasher.Append(MemoryMarshal.AsBytes(place));
     }
 
-    // The pixel count of every mip level, level 0 the full picture and each next one half of it.
-    static IEnumerable<int> LevelSizes(int width, int height)
+    // The size of every mip level, level 0 the full picture and each next one half of it.
+    static IEnumerable<(int width, int height)> LevelSizes(int width, int height)
     {
         int w = width, h = height;
         while (true)
         {
-            yield return w * h;
+            yield return (w, h);
             if (w == 1 && h == 1) yield break;
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);

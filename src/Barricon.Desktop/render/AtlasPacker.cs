@@ -37,12 +37,12 @@ public static class AtlasPacker
     static (int x, int y) Lowest(bool[] taken, int columns, int w, int h)
     {
         for (int y = 0; ; y++)
-        for (int x = 0; x + w <= columns;)
-        {
-            int blocked = Blocked(taken, columns, x, y, w, h);
-            if (blocked < 0) return (x, y);
-            x = blocked + 1;
-        }
+            for (int x = 0; x + w <= columns;)
+            {
+                int blocked = Blocked(taken, columns, x, y, w, h);
+                if (blocked < 0) return (x, y);
+                x = blocked + 1;
+            }
     }
 
     // The column of a taken square in the w by h block at (x, y), or -1 when all of it is free.

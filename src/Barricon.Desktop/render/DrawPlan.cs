@@ -4,7 +4,9 @@ namespace Barricon.Desktop;
 
 // Decides the drawing order and where the sprite batches break, without a GPU: visible drawables
 // sorted by sortingOrder (ties keep list order), and a new batch only where `additive` changes.
-// Drawables that would draw nothing are left out so they cannot split a batch.
+// Drawables that would draw nothing are left out so they cannot split a batch, and cost no pixels:
+// a clear colour still runs the whole quad through a software renderer (the arena's hit flash,
+// waiting clear under the field, was a sixth of a full-load frame).
 public sealed class DrawPlan
 {
     public readonly record struct Batch(int start, int count, bool additive);
@@ -58,8 +60,8 @@ public sealed class DrawPlan
 
     static bool DrawsSomething(Drawable d) => d switch
     {
-        SpriteRenderer => true,
-        LineRenderer line => line.positionCount >= 2,
+        SpriteRenderer s => SceneRenderer.IsGauge(s) ? s.bgColor.a > 0f || s.barColor.a > 0f : s.color.a > 0f,
+        LineRenderer line => line.positionCount >= 2 && (line.startColor.a > 0f || line.endColor.a > 0f),
         ParticleBurst burst => burst.aliveCount > 0,
         _ => true, // an unknown kind stays in, so the renderer can report it
     };

@@ -19,6 +19,11 @@ public sealed class SceneRenderer : IDisposable
     readonly Texture2D texture;
     readonly Rectangle square, lineBand;
     readonly DrawPlan plan = new();
+    readonly StillLayers still = new();
+    Scene? stillScene;
+    // While a drawable's quads are hashed rather than drawn, for the still picture.
+    bool recording;
+    ulong recordedHash;
 
     // Atlas pixels are premultiplied, so additive means plain one-plus-one. A blend state belongs
     // to one graphics device, so each renderer has its own.
@@ -28,12 +33,17 @@ public sealed class SceneRenderer : IDisposable
         ColorSourceBlend = Blend.One, AlphaSourceBlend = Blend.One,
         ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One,
     };
+    // Bilinear from the nearest mip level: on a software renderer blending two levels costs a
+    // fifth of a frame, and pictures at most 1.4 times from a level's size look the same.
+    readonly SamplerState smooth = Smooth();
     readonly HashSet<Type> reportedKinds = new();
     readonly Dictionary<string, Rectangle?> goldTwins = new();
     readonly Action<string> log;
     bool reportedNoCamera;
 
     float pixelsPerUnit, halfWidth, halfHeight;
+    // The letterboxed picture in the viewport's own pixels.
+    Rectangle picture;
     System.Numerics.Vector2 viewCentre;
 
     // The pictures it draws whatever the scene: plain rectangles and lines.
@@ -50,12 +60,18 @@ public sealed class SceneRenderer : IDisposable
         lineBand = atlas.Region("line");
     }
 
-    // Sprite batches begun in the last frame.
+    // Sprite batches begun in the last frame, and the pixels its quads filled in the picture.
     public int batchCount { get; private set; }
+    public float coveredPixels { get; private set; }
 
     // The atlas it draws from; its texture is on the graphics device, for the interface's images too.
     public SpriteAtlas atlas { get; }
     public Texture2D atlasTexture => texture;
+
+    // Whether the still bottom of the order is drawn from a picture of its own (tests compare both
+    // ways), and how many drawables came from it in the last frame.
+    internal bool keepStillLayers { get; set; } = true;
+    internal int stillCount { get; private set; }
 
     // Draws into whatever is bound (the window or a render target) of the given size.
     public void Draw(Scene scene, int frameWidth, int frameHeight)
@@ -63,6 +79,8 @@ public sealed class SceneRenderer : IDisposable
         var box = new Letterbox(frameWidth, frameHeight);
         device.Viewport = new Viewport(0, 0, frameWidth, frameHeight);
         batchCount = 0;
+        coveredPixels = 0f;
+        stillCount = 0;
 
         var camera = scene.mainCamera;
         if (camera == null)
@@ -77,30 +95,116 @@ public sealed class SceneRenderer : IDisposable
             }
             return;
         }
-        // The background is a clear rather than a quad blended over the frame: on a software
-        // renderer that quad cost a quarter of the whole frame. Bars beside the picture are black.
-        var background = Premultiply(camera.background);
-        background.A = 255;
-        device.Clear(background);
-        if (box.width < frameWidth || box.height < frameHeight) DrawBars(box, frameWidth, frameHeight);
-        device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
         pixelsPerUnit = box.height / (2f * MathF.Max(0.01f, camera.orthographicSize));
+        picture = new Rectangle(0, 0, box.width, box.height);
         halfWidth = box.width * 0.5f;
         halfHeight = box.height * 0.5f;
         viewCentre = camera.viewCentre;
+        var background = Premultiply(camera.background);
+        background.A = 255;
 
         plan.Build(scene.Drawables);
-        bool firstAdditive = plan.batchCount > 0 && plan.GetBatch(0).additive;
-        Begin(firstAdditive);
+        if (scene != stillScene)
+        {
+            still.Forget();
+            stillScene = scene;
+        }
+        // Before anything of the frame is drawn: drawing the still picture anew binds it in place
+        // of the frame's target, and binding a target again wipes its pixels.
+        stillCount = keepStillLayers ? StillPart(background) : 0;
+
+        // The background is a clear rather than a quad blended over the frame: on a software
+        // renderer that quad cost a quarter of the whole frame. Bars beside the picture are black.
+        device.Clear(background);
+        if (box.width < frameWidth || box.height < frameHeight) DrawBars(box, frameWidth, frameHeight);
+        device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
+        if (stillCount > 0) DrawStillPicture();
+        DrawRuns(stillCount, plan.count);
+        if (batchCount == 0)
+        {
+            Begin(false);
+            batch.End();
+        }
+    }
+
+    // Draws the planned drawables from one place of the order to another, batch by batch.
+    void DrawRuns(int from, int to)
+    {
         for (int b = 0; b < plan.batchCount; b++)
         {
             var run = plan.GetBatch(b);
-            if (b > 0) Begin(run.additive);
-            int end = run.start + run.count;
-            for (int i = run.start; i < end; i++) DrawOne(plan[i]);
+            int start = Math.Max(run.start, from), end = Math.Min(run.start + run.count, to);
+            if (start >= end) continue;
+            Begin(run.additive);
+            for (int i = start; i < end; i++) DrawOne(plan[i]);
             batch.End();
         }
-        if (plan.batchCount == 0) batch.End();
+    }
+
+    // How many drawables at the bottom of the order come from the still picture this frame,
+    // drawing it first when it does not hold them yet (0 when too little is still).
+    int StillPart(Color background)
+    {
+        int count = 0;
+        float cover = 0f;
+        ulong key = StillLayers.Mix(background.PackedValue, ((ulong)(uint)picture.Width << 32) | (uint)picture.Height);
+        for (int i = 0; i < plan.count; i++)
+        {
+            var d = plan[i];
+            if (d is not (SpriteRenderer or LineRenderer or ParticleBurst)) break;
+            var (hash, pixels) = Record(d);
+            bool same = still.Note(i, d, hash);
+            if (count == i && still.Settled(i))
+            {
+                count = i + 1;
+                cover += pixels;
+                key = StillLayers.Mix(key, hash);
+            }
+            if (!same) break;
+        }
+        if (count == 0 || cover < StillLayers.MinCover * picture.Width * picture.Height) return 0;
+        if (!still.Holds(key, picture.Width, picture.Height)) DrawStillPart(count, background, key);
+        return count;
+    }
+
+    // What a drawable would draw, as a hash of its quads, and the pixels they would fill.
+    (ulong hash, float pixels) Record(Drawable d)
+    {
+        recording = true;
+        recordedHash = 0x51ED270B27E3A2C5UL;
+        float before = coveredPixels;
+        DrawOne(d);
+        recording = false;
+        float pixels = coveredPixels - before;
+        coveredPixels = before;
+        return (recordedHash, pixels);
+    }
+
+    // Into the still picture, in place of whatever is bound (the window or a screenshot's
+    // target), which is bound again after. Not counted in the frame's batches and pixels: it is
+    // drawn once for many frames.
+    void DrawStillPart(int count, Color background, ulong key)
+    {
+        var bound = device.GetRenderTargets();
+        device.SetRenderTarget(still.Target(device, picture.Width, picture.Height));
+        device.Clear(background);
+        int batches = batchCount;
+        float pixels = coveredPixels;
+        DrawRuns(0, count);
+        batchCount = batches;
+        coveredPixels = pixels;
+        device.SetRenderTargets(bound);
+        still.Hold(key);
+    }
+
+    // The still picture, pixel for pixel: no blending, no filtering.
+    void DrawStillPicture()
+    {
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(still.image!, picture, Color.White);
+        batch.End();
+        batchCount++;
+        coveredPixels += picture.Width * picture.Height;
     }
 
     void DrawBars(Letterbox box, int frameWidth, int frameHeight)
@@ -116,7 +220,7 @@ public sealed class SceneRenderer : IDisposable
     void Begin(bool isAdditive)
     {
         batch.Begin(SpriteSortMode.Deferred, isAdditive ? additive : BlendState.AlphaBlend,
-            SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            smooth, DepthStencilState.None, RasterizerState.CullNone);
         batchCount++;
     }
 
@@ -147,20 +251,20 @@ public sealed class SceneRenderer : IDisposable
         float w = s.size.X * scale.X * pixelsPerUnit, h = s.size.Y * scale.Y * pixelsPerUnit;
         var origin = new XnaVector2(region.Width * 0.5f, region.Height * 0.5f);
 
-        if (s.fill < 1f || s.sprite == "gauge")
+        if (IsGauge(s))
         {
             // A gauge: the background over the whole sprite, the bar over the filled part from the left.
             w = MathF.Abs(w);
             h = MathF.Abs(h);
             var sy = h / region.Height;
-            batch.Draw(texture, at, region, Shade(s.bgColor, s), rotation, origin, new XnaVector2(w / region.Width, sy), SpriteEffects.None, 0f);
+            Put(region, at, Shade(s.bgColor, s), rotation, origin, new XnaVector2(w / region.Width, sy), SpriteEffects.None);
             float fill = Math.Clamp(s.fill, 0f, 1f);
             if (fill <= 0f) return;
             int barWidth = Math.Max(1, (int)MathF.Round(region.Width * fill));
             var bar = new Rectangle(region.X, region.Y, barWidth, region.Height);
             float sx = w * fill / barWidth;
             var barOrigin = new XnaVector2(w * 0.5f / sx, origin.Y);
-            batch.Draw(texture, at, bar, Shade(s.barColor, s), rotation, barOrigin, new XnaVector2(sx, sy), SpriteEffects.None, 0f);
+            Put(bar, at, Shade(s.barColor, s), rotation, barOrigin, new XnaVector2(sx, sy), SpriteEffects.None);
             return;
         }
 
@@ -171,13 +275,16 @@ public sealed class SceneRenderer : IDisposable
         if (s.effect == SpriteEffect.GoldTint && GoldTwin(s.sprite, out var gold))
         {
             // A picture with a gold twin fades to it: gold that keeps the picture's light and shade.
-            batch.Draw(texture, at, region, Premultiply(s.color), rotation, origin, size, effects, 0f);
+            Put(region, at, Premultiply(s.color), rotation, origin, size, effects);
             float k = Math.Clamp(s.effectAmount, 0f, 1f);
-            if (k > 0f) batch.Draw(texture, at, gold, Premultiply(s.color.WithAlpha(s.color.a * k)), rotation, origin, size, effects, 0f);
+            if (k > 0f) Put(gold, at, Premultiply(s.color.WithAlpha(s.color.a * k)), rotation, origin, size, effects);
             return;
         }
-        batch.Draw(texture, at, region, Shade(s.color, s), rotation, origin, size, effects, 0f);
+        Put(region, at, Shade(s.color, s), rotation, origin, size, effects);
     }
+
+    // A gauge draws its two colours rather than its own.
+    internal static bool IsGauge(SpriteRenderer s) => s.fill < 1f || s.sprite == "gauge";
 
     // The "<name>/gold" twin of a picture, looked up once per name.
     bool GoldTwin(string sprite, out Rectangle twin)
@@ -218,7 +325,7 @@ public sealed class SceneRenderer : IDisposable
                 {
                     float along = pieces == 1 ? 0f : (walked + length * (k + 0.5f) / pieces) / total;
                     var colour = Premultiply(Rgba.Lerp(line.startColor, line.endColor, along));
-                    batch.Draw(texture, from + d * ((float)k / pieces), lineBand, colour, angle, origin, scale, SpriteEffects.None, 0f);
+                    Put(lineBand, from + d * ((float)k / pieces), colour, angle, origin, scale, SpriteEffects.None);
                 }
             }
             walked += length;
@@ -234,10 +341,31 @@ public sealed class SceneRenderer : IDisposable
         {
             ref readonly var p = ref burst.GetParticle(i);
             float size = p.size * pixelsPerUnit;
-            batch.Draw(texture, ToScreen(p.position), region, Premultiply(p.color), 0f, origin,
-                new XnaVector2(size / region.Width, size / region.Height), SpriteEffects.None, 0f);
+            Put(region, ToScreen(p.position), Premultiply(p.color), 0f, origin,
+                new XnaVector2(size / region.Width, size / region.Height), SpriteEffects.None);
         }
     }
+
+    void Put(Rectangle source, XnaVector2 at, Color colour, float rotation, XnaVector2 origin, XnaVector2 scale, SpriteEffects effects)
+    {
+        if (recording)
+        {
+            // Everything that decides the quad's pixels.
+            ulong h = StillLayers.Mix(recordedHash, ((ulong)(uint)source.X << 32) | (uint)source.Y);
+            h = StillLayers.Mix(h, ((ulong)(uint)source.Width << 32) | (uint)source.Height);
+            h = StillLayers.Mix(h, Bits(at.X, at.Y));
+            h = StillLayers.Mix(h, Bits(origin.X, origin.Y));
+            h = StillLayers.Mix(h, Bits(scale.X, scale.Y));
+            h = StillLayers.Mix(h, Bits(rotation, BitConverter.Int32BitsToSingle((int)effects)));
+            recordedHash = StillLayers.Mix(h, colour.PackedValue);
+            coveredPixels += Coverage.Of(at, origin, scale, source.Width, source.Height, rotation, picture);
+            return;
+        }
+        coveredPixels += Coverage.Of(at, origin, scale, source.Width, source.Height, rotation, picture);
+        batch.Draw(texture, at, source, colour, rotation, origin, scale, effects, 0f);
+    }
+
+    static ulong Bits(float a, float b) => ((ulong)(uint)BitConverter.SingleToInt32Bits(a) << 32) | (uint)BitConverter.SingleToInt32Bits(b);
 
     // The sprite's colour after its one-value effect.
     static Color Shade(Rgba c, SpriteRenderer s)
@@ -261,10 +389,20 @@ public sealed class SceneRenderer : IDisposable
         return new Color(c.r * a, c.g * a, c.b * a, a);
     }
 
+    // A sampler state belongs to one graphics device, like a blend state.
+    public static SamplerState Smooth() => new()
+    {
+        Name = "LinearMipPointClamp",
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp, AddressV = TextureAddressMode.Clamp, AddressW = TextureAddressMode.Clamp,
+    };
+
     public void Dispose()
     {
         batch.Dispose();
         texture.Dispose();
         additive.Dispose();
+        smooth.Dispose();
+        still.Dispose();
     }
 }

@@ -74,13 +74,13 @@ public sealed class ShapeCanvas
         x1 = Math.Min(width, x1);
         y1 = Math.Min(height, y1);
         for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++)
-        {
-            float a = coverage(new Vector2(x + 0.5f, y + 0.5f)) * color.a;
-            if (a <= 0f) continue;
-            ref var px = ref pixels[y * width + x];
-            var src = new Vector4(color.r * a, color.g * a, color.b * a, a);
-            px = src + px * (1f - a);
-        }
+            for (int x = x0; x < x1; x++)
+            {
+                float a = coverage(new Vector2(x + 0.5f, y + 0.5f)) * color.a;
+                if (a <= 0f) continue;
+                ref var px = ref pixels[y * width + x];
+                var src = new Vector4(color.r * a, color.g * a, color.b * a, a);
+                px = src + px * (1f - a);
+            }
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -14,16 +13,20 @@ public sealed class SpriteAtlas
     public const int Padding = 16;
     public const int Width = 2048;
     public const string Fallback = "box";
+    // The float canvases painted at once, in pixels (8 MB): two of the largest pictures.
+    const int PaintingBudget = 1 << 19;
 
     // A picture made from another starts as a copy of it (`from`) before its own painting.
     sealed record Entry(string name, int width, int height, Action<ShapeCanvas> paint, string? from = null);
 
     readonly List<Entry> entries = new();
     readonly Dictionary<string, Rectangle> regions = new();
+    readonly Dictionary<string, Rectangle> flatCores = new();
     readonly HashSet<string> reportedMissing = new();
     readonly Action<string> log;
     Color[][] levels = Array.Empty<Color[]>();
-    bool baked, uploaded;
+    byte[]? version;
+    bool baked, uploaded, written, inCacheOnly;
     Task? baking;
 
     public SpriteAtlas(Action<string> log) { this.log = log; }
@@ -34,8 +37,8 @@ public sealed class SpriteAtlas
     public int height { get; private set; }
 
     // Level 0 is the full picture; each next level halves it. Gone once uploaded.
-    public Color[] Level(int i) => uploaded
-        ? throw new InvalidOperationException("The atlas's pixels were let go when it was uploaded.")
+    public Color[] Level(int i) => uploaded || inCacheOnly
+        ? throw new InvalidOperationException("The atlas's pixels were let go.")
         : levels[i];
     public int levelCount => levels.Length;
 
@@ -92,6 +95,11 @@ public sealed class SpriteAtlas
         return regions[Fallback];
     }
 
+    // The part about a picture's middle that is one opaque colour (a plain box's inside; reaching
+    // into the padding), found when the atlas is baked; empty for most pictures. A quad drawn
+    // from within it looks the same sampled at one texel as between four.
+    public Rectangle FlatCore(string name) => flatCores.TryGetValue(name, out var r) ? r : Rectangle.Empty;
+
     // Starts Bake on a worker thread, so the atlas is read or painted while the window opens;
     // Bake (and so Upload) then waits for it. No picture can be registered after this. When
     // nothing is cached, a small atlas `first` (a Part of this one) is painted before, alone on
@@ -124,12 +132,13 @@ public sealed class SpriteAtlas
         if (baked) return;
         if (!entries.Exists(e => e.name == Fallback)) throw new InvalidOperationException($"The atlas needs a '{Fallback}' picture.");
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var version = cache != null ? Version() : null;
+        version = cache != null ? Version() : null;
         if (cache?.Load(version!, Width, entries.Count) is { } cached)
         {
             height = cached.height;
             foreach (var (name, r) in cached.regions) regions[name] = r;
             levels = cached.levels;
+            FindFlatCores();
             baked = fromCache = true;
             bakeTime = clock.Elapsed;
             log($"render: read {entries.Count} pictures as a {Width}x{height} atlas from the cache in {bakeTime.TotalMilliseconds:0} ms");
@@ -137,10 +146,11 @@ public sealed class SpriteAtlas
         }
         before?.RunSynchronously();
         Paint();
+        FindFlatCores();
         baked = true;
         bakeTime = clock.Elapsed;
         log($"render: baked {entries.Count} pictures into a {Width}x{height} atlas in {bakeTime.TotalMilliseconds:0} ms");
-        cache?.Save(version!, Width, new AtlasCache.Baked(height, regions, levels));
+        written = cache?.Save(version!, Width, new AtlasCache.Baked(height, regions, levels)) == true;
     }
 
     // Paints every picture and packs their cells, tallest first. The height is the packed one:
@@ -151,37 +161,34 @@ public sealed class SpriteAtlas
         var places = AtlasPacker.Pack(order.Select(e => (CellSize(e.width), CellSize(e.height))).ToList(), Width, out int packed);
         height = packed;
 
-        // Pictures are painted side by side: each one writes only its own cell. Those that others
-        // are made from are kept until the others have been made.
+        // Pictures are painted side by side: each one writes only its own cell. A picture that
+        // others are made from is copied for each of them as soon as it is painted.
         var top = new Color[Width * height];
-        var index = new Dictionary<string, int>();
-        for (int i = 0; i < order.Count; i++) index[order[i].name] = i;
-        var isSource = new bool[order.Count];
-        foreach (var e in order) if (e.from != null) isSource[index[e.from]] = true;
-        var kept = new ShapeCanvas?[order.Count];
-        // A painted picture's float pixels go back to a pool of this bake for the next one, rather
-        // than piling up as large garbage until a full collection: that held the cold start's peak.
-        var pool = ArrayPool<System.Numerics.Vector4>.Create(Width * Width, 32);
-        Parallel.For(0, order.Count, i =>
+        var painted = Enumerable.Range(0, order.Count).Where(i => order[i].from == null).ToArray();
+        var madeFrom = painted.ToDictionary(i => order[i].name, _ => new List<int>());
+        for (int i = 0; i < order.Count; i++) if (order[i].from is { } from) madeFrom[from].Add(i);
+        // A picture with others made from it is in hand twice over while they are made.
+        var queue = new PaintingQueue(PaintingBudget);
+        queue.Run(painted.Select(i => order[i].width * order[i].height * (madeFrom[order[i].name].Count > 0 ? 2 : 1)).ToArray(), k =>
         {
-            if (order[i].from != null) return;
-            var canvas = new ShapeCanvas(order[i].width, order[i].height, pool);
+            int i = painted[k];
+            var canvas = new ShapeCanvas(order[i].width, order[i].height, queue);
             order[i].paint(canvas);
             Blit(canvas, top, places[i].x, places[i].y);
-            if (isSource[i]) kept[i] = canvas;
-            else canvas.Release();
-        });
-        Parallel.For(0, order.Count, i =>
-        {
-            if (order[i].from == null) return;
-            var canvas = kept[index[order[i].from!]]!.Copy();
-            order[i].paint(canvas);
-            Blit(canvas, top, places[i].x, places[i].y);
+            foreach (int j in madeFrom[order[i].name])
+            {
+                var copy = canvas.Copy();
+                order[j].paint(copy);
+                Blit(copy, top, places[j].x, places[j].y);
+                copy.Release();
+            }
             canvas.Release();
         });
-        foreach (var canvas in kept) canvas?.Release();
         for (int i = 0; i < order.Count; i++)
             regions[order[i].name] = new Rectangle(places[i].x + Padding, places[i].y + Padding, order[i].width, order[i].height);
+        // The canvases go back before the mip levels are made: with them, and the window's first
+        // frames, the painting came close to 200 MB.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         levels = BuildMips(top, Width, height);
     }
 
@@ -208,19 +215,86 @@ public sealed class SpriteAtlas
         return BitConverter.GetBytes(hasher.value);
     }
 
+    // Lets go of painted pixels that the cache holds: Upload reads them back from the file a band
+    // at a time. The driver fills its own copy of the texture as soon as it is made, so with the
+    // painted copy still held the two (45 MB each) took a cold start's peak over 200 MB.
+    public void LetGoOfCachedPixels()
+    {
+        if (!written || uploaded) return;
+        levels = Array.Empty<Color[]>();
+        inCacheOnly = true;
+    }
+
     // A new texture with every mip level; the caller owns it. The pixels are let go afterwards:
     // the texture holds them, and keeping a copy would double the atlas's memory.
     public Texture2D Upload(GraphicsDevice device)
     {
+        Texture2D? texture = null;
+        CopyUp(() => texture = new Texture2D(device, Width, height, true, SurfaceFormat.Color), (level, y, rows, pixels) =>
+        {
+            int w = LevelWidth(level);
+            texture!.SetData(level, new Rectangle(0, y, w, rows), pixels, 0, rows * w);
+        });
+        return texture!;
+    }
+
+    // Upload without the graphics device: `make` makes the texture, `band` copies rows of a level
+    // into it. Pixels held only by the cache are read from it; if it no longer holds them, they
+    // are painted again.
+    internal void CopyUp(Action make, AtlasCache.Band band)
+    {
         if (uploaded) throw new InvalidOperationException("The atlas was already uploaded.");
         Bake();
-        var t = new Texture2D(device, Width, height, true, SurfaceFormat.Color);
-        int count = Math.Min(t.LevelCount, levels.Length);
-        for (int i = 0; i < count; i++) t.SetData(i, null, levels[i], 0, levels[i].Length);
+        make();
+        if (inCacheOnly && !cache!.ReadInBands(version!, Width, entries.Count, band)) Paint();
+        for (int i = 0; i < levels.Length; i++) band(i, 0, levels[i].Length / LevelWidth(i), levels[i]);
         levels = Array.Empty<Color[]>();
+        inCacheOnly = false;
         uploaded = true;
-        return t;
     }
+
+    void FindFlatCores()
+    {
+        foreach (var (name, r) in regions)
+        {
+            var core = FindFlatCore(levels[0], r);
+            if (core.Width >= 3 && core.Height >= 3) flatCores[name] = core;
+        }
+    }
+
+    // Grown from the middle pixel a row and a column at a time, each side while the new line is
+    // that colour, within the picture's padded cell.
+    static Rectangle FindFlatCore(Color[] pixels, Rectangle picture)
+    {
+        var cell = picture;
+        cell.Inflate(Padding, Padding);
+        int cx = picture.X + picture.Width / 2, cy = picture.Y + picture.Height / 2;
+        var colour = pixels[cy * Width + cx];
+        if (colour.A != 255) return Rectangle.Empty;
+        int left = cx, right = cx, top = cy, bottom = cy;
+        bool wider = true, taller = true;
+        while (wider || taller)
+        {
+            wider = wider && left > cell.Left && right < cell.Right - 1 && Column(left - 1) && Column(right + 1);
+            if (wider) { left--; right++; }
+            taller = taller && top > cell.Top && bottom < cell.Bottom - 1 && Row(top - 1) && Row(bottom + 1);
+            if (taller) { top--; bottom++; }
+        }
+        return new Rectangle(left, top, right - left + 1, bottom - top + 1);
+
+        bool Column(int x)
+        {
+            for (int y = top; y <= bottom; y++) if (pixels[y * Width + x] != colour) return false;
+            return true;
+        }
+        bool Row(int y)
+        {
+            for (int x = left; x <= right; x++) if (pixels[y * Width + x] != colour) return false;
+            return true;
+        }
+    }
+
+    static int LevelWidth(int level) => Math.Max(1, Width >> level);
 
     static int CellSize(int size) => (size + 2 * Padding + AtlasPacker.Grid - 1) / AtlasPacker.Grid * AtlasPacker.Grid;
 
@@ -229,11 +303,11 @@ public sealed class SpriteAtlas
     {
         int w = canvas.width, h = canvas.height;
         for (int py = -Padding; py < h + Padding; py++)
-        for (int px = -Padding; px < w + Padding; px++)
-        {
-            var v = canvas[Math.Clamp(px, 0, w - 1), Math.Clamp(py, 0, h - 1)];
-            target[(cellY + Padding + py) * Width + cellX + Padding + px] = new Color(v.X, v.Y, v.Z, v.W);
-        }
+            for (int px = -Padding; px < w + Padding; px++)
+            {
+                var v = canvas[Math.Clamp(px, 0, w - 1), Math.Clamp(py, 0, h - 1)];
+                target[(cellY + Padding + py) * Width + cellX + Padding + px] = new Color(v.X, v.Y, v.Z, v.W);
+            }
     }
 
     static Color[][] BuildMips(Color[] top, int width, int height)

@@ -25,7 +25,7 @@ internal static class EffectRecipes
     }
 
     // The hero is hurt: a bonk that falls in pitch over a dull thump.
-    public static void PlayerDemaged(SynthBuffer s)
+    public static void PlayerDamaged(SynthBuffer s)
     {
         s.Add(new Tone { length = 0.32, wave = Wave.Pulse, from = 560, to = 170, gain = 0.55, cutoff = 2600, cutoffTo = 500, env = Envelope.Hit(0.1) });
         s.Add(new Tone { length = 0.2, wave = Wave.Sine, from = 120, to = 60, gain = 0.7, env = Envelope.Hit(0.07) });
@@ -114,7 +114,7 @@ internal static class EffectRecipes
     }
 
     // A foe is hit: a short tight thwack.
-    public static void Demaged(SynthBuffer s)
+    public static void Damaged(SynthBuffer s)
     {
         s.Add(new Hiss { length = 0.08, filter = FilterKind.BandPass, from = 1900, to = 1100, q = 1.5, gain = 0.8, env = Envelope.Hit(0.022), seed = 22 });
         s.Add(new Tone { length = 0.12, wave = Wave.Sine, from = 260, to = 140, gain = 0.75, env = Envelope.Hit(0.035) });

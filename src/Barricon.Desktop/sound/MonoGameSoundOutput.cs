@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework.Audio;
 namespace Barricon.Desktop.Sound;
 
 // The game's sounds through MonoGame: 16 effect voices, the oldest taken when all are busy,
-// and one looping music voice. Sounds come from the cache, made on first use.
+// and one music voice streamed from its file. Sounds come from the cache, made on first use.
 public sealed class MonoGameSoundOutput : ISoundOutput
 {
     public const int Voices = 16;
@@ -21,8 +21,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
     // What each voice was asked to play at, before the player's effect volume.
     readonly float[] voiceVolume = new float[Voices];
     long plays;
-    SoundEffect? music;
-    SoundEffectInstance? musicVoice;
+    MusicStream? music;
     bool effectsOff, musicOff;
     float effectsGain = 1f, musicGain = 1f;
 
@@ -55,6 +54,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
             log($"Sound: no audio device ({failure.GetType().Name}{said}); the game plays silently");
             return new SilentSoundOutput();
         }
+        if (OutputLimiter.SwitchOn() is { } problem) log($"Sound: the output limiter is off ({problem}); many sounds at once may clip");
         var cache = new SoundCache(dataDir, log);
         cache.MakeMissingInBackground();
         return new MonoGameSoundOutput(cache, log);
@@ -107,38 +107,36 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         return free >= 0 ? free : oldest;
     }
 
+    // The one piece the game plays; a new scene asking for it again gets the same voice, stopped.
     public void LoadMusic(string path)
     {
-        musicVoice?.Dispose();
-        music?.Dispose();
-        music = Make(path);
-        musicVoice = music?.CreateInstance();
-        if (musicVoice is null) return;
-        musicVoice.IsLooped = true;
-        musicVoice.Volume = MusicGain;
+        if (path != SoundBank.Music)
+        {
+            log($"Sound: no music is made for {path}; it stays silent");
+            music?.Stop();
+            return;
+        }
+        music ??= new MusicStream(cache.Music(), log);
+        music.Stop();
+        music.volume = MusicGain;
     }
 
-    public void PlayMusic()
-    {
-        if (musicVoice is null) return;
-        musicVoice.Stop();
-        musicVoice.Play();
-    }
+    public void PlayMusic() => music?.Play();
 
-    public void StopMusic() => musicVoice?.Stop();
+    public void StopMusic() => music?.Stop();
 
     public void PauseMusic()
     {
-        if (musicVoice?.State == SoundState.Playing) musicVoice.Pause();
+        if (music?.state == SoundState.Playing) music.Pause();
     }
 
     // MonoGame's Resume would start a stopped voice; only a paused one goes on.
     public void ResumeMusic()
     {
-        if (musicVoice?.State == SoundState.Paused) musicVoice.Resume();
+        if (music?.state == SoundState.Paused) music.Resume();
     }
 
-    public MusicState musicState => musicVoice?.State switch
+    public MusicState musicState => music?.state switch
     {
         SoundState.Playing => MusicState.Playing,
         SoundState.Paused => MusicState.Paused,
@@ -162,7 +160,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         set
         {
             musicOff = value;
-            if (musicVoice != null) musicVoice.Volume = MusicGain;
+            if (music != null) music.volume = MusicGain;
         }
     }
 
@@ -183,7 +181,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         set
         {
             musicGain = Math.Clamp(value, 0f, 1f);
-            if (musicVoice != null) musicVoice.Volume = MusicGain;
+            if (music != null) music.volume = MusicGain;
         }
     }
 
@@ -218,15 +216,14 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         {
             foreach (var v in voices) v?.Dispose();
             Array.Clear(voices);
-            musicVoice?.Dispose();
             music?.Dispose();
             foreach (var e in effects) e.Dispose();
+            cache.Dispose();
         }
         catch (Exception e)
         {
             log($"Sound: releasing the audio device failed ({e.Message})");
         }
-        musicVoice = null;
         music = null;
         effects.Clear();
     }

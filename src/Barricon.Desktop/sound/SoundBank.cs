@@ -13,7 +13,8 @@ internal sealed record SoundRecipe(string path, double seconds, Action<SynthBuff
     }
 }
 
-// Every sound file the game loads: the 23 effects, the introduction's sound and the music.
+// Every sound file the game loads: the 23 effects and the introduction's sound, and the music's
+// name (it is streamed from a file of its own, MusicFile).
 internal static class SoundBank
 {
     const string Effect = "Sounds/Effect/", Ui = "Sounds/Ui/";
@@ -23,7 +24,7 @@ internal static class SoundBank
     {
         new(Ui + "ui_click.wav", 0.07, EffectRecipes.UiClick),
         new(Ui + "ui_open_gift.wav", 1.0, EffectRecipes.UiOpenGift),
-        new(Effect + "efs_player_demaged.wav", 0.35, EffectRecipes.PlayerDemaged),
+        new(Effect + "efs_player_demaged.wav", 0.35, EffectRecipes.PlayerDamaged),
         new(Effect + "efs_player_groggy.wav", 0.9, EffectRecipes.PlayerGroggy),
         new(Effect + "efs_player_dead.wav", 1.4, EffectRecipes.PlayerDead),
         new(Effect + "efs_shield_block.wav", 0.16, EffectRecipes.ShieldBlock),
@@ -33,7 +34,7 @@ internal static class SoundBank
         new(Effect + "efs_boss_spawn.wav", 1.6, EffectRecipes.BossSpawn),
         new(Effect + "efs_boss_voice.wav", 0.7, EffectRecipes.BossVoice),
         new(Effect + "efs_boss_dead.wav", 1.8, EffectRecipes.BossDead),
-        new(Effect + "efs_demaged.wav", 0.13, EffectRecipes.Demaged),
+        new(Effect + "efs_demaged.wav", 0.13, EffectRecipes.Damaged),
         new(Effect + "efs_pick_coin.wav", 0.4, EffectRecipes.PickCoin),
         new(Effect + "efs_pick_skillpoint.wav", 0.3, EffectRecipes.PickSkillPoint),
         new(Effect + "efs_skill_cast.wav", 0.9, EffectRecipes.SkillCast),
@@ -45,7 +46,6 @@ internal static class SoundBank
         new(Effect + "efs_skill_shield.wav", 0.55, EffectRecipes.SkillShield),
         new(Effect + "efs_leave_beep.wav", 0.26, EffectRecipes.LeaveBeep),
         new(Barricon.Game.Content.IntroScene.sound, IntroSound.Seconds, IntroSound.Compose),
-        new(Music, MusicLoop.Seconds, MusicLoop.Compose),
     };
 
     public static SoundRecipe? Find(string path)

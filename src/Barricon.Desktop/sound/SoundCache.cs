@@ -4,14 +4,19 @@ namespace Barricon.Desktop.Sound;
 // A file is made when it is missing and made again when it does not read back as designed
 // (a broken header, the wrong shape or length); a file that cannot be written is logged and
 // the sound is used from memory. Missing files can be made on worker threads ahead of their use;
-// one sound is never made or read by two threads at once.
-internal sealed class SoundCache
+// one sound is never made or read by two threads at once. The music is streamed from its file,
+// never held whole: when the cache cannot take it, it is made in the system's temporary folder
+// for this run instead.
+internal sealed class SoundCache : IDisposable
 {
     public const string FolderName = "cache";
 
     readonly string root;
     readonly Action<string> log;
     readonly Dictionary<SoundRecipe, object> gates = new(ReferenceEqualityComparer.Instance);
+    readonly object musicGate = new();
+    Task<string?>? music;
+    string? temporaryMusic;
 
     public SoundCache(string dataDir, Action<string> log)
     {
@@ -24,6 +29,7 @@ internal sealed class SoundCache
     // for a sound that is being made.
     public Task MakeMissingInBackground() => Task.Run(() =>
     {
+        var musicMade = Music();
         try
         {
             Parallel.ForEach(SoundBank.all, recipe =>
@@ -39,7 +45,64 @@ internal sealed class SoundCache
         {
             log($"Sound cache: making the sounds ahead failed ({e.Message}); each is made when first used");
         }
+        musicMade.Wait();
     });
+
+    // The music's file, checked on a worker thread, and made there (a few seconds) when it is
+    // missing, damaged or from another version of the piece; null when it cannot be made anywhere.
+    public Task<string?> Music()
+    {
+        lock (musicGate) return music ??= Task.Run(MakeMusic);
+    }
+
+    public string musicPath => Path.Combine(root, Path.Combine(SoundBank.Music.Split('/')));
+
+    string? MakeMusic()
+    {
+        string file = musicPath;
+        if (File.Exists(file))
+        {
+            string problem = MusicFile.Check(file);
+            if (problem == "") return file;
+            log($"Sound cache: {file} cannot be used ({problem}); making it again");
+        }
+        if (WriteMusic(file) is not { } failure) return file;
+        string temporary = Path.Combine(Path.GetTempPath(), $"barricon-music-{Environment.ProcessId}.wav");
+        if (WriteMusic(temporary) is not { } second)
+        {
+            log($"Sound cache: cannot write {file} ({failure}); the music is made in {temporary} for this run");
+            temporaryMusic = temporary;
+            return temporary;
+        }
+        log($"Sound cache: cannot write {file} ({failure}) nor {temporary} ({second}); the music stays silent");
+        return null;
+    }
+
+    // Written aside and moved into place; null when it worked, else why not.
+    static string? WriteMusic(string file)
+    {
+        string temp = file + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
+                MusicFile.Write(stream);
+            File.Move(temp, file, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception x) when (x is IOException or UnauthorizedAccessException) { }
+            return e.Message;
+        }
+    }
+
+    // A music file made for this run alone goes with it.
+    public void Dispose()
+    {
+        if (temporaryMusic == null) return;
+        try { File.Delete(temporaryMusic); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 
     public string PathOf(SoundRecipe recipe) => Path.Combine(root, Path.Combine(recipe.path.Split('/')));
 

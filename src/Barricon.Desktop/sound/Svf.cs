@@ -5,11 +5,17 @@ internal enum FilterKind { None, LowPass, BandPass, HighPass }
 // A state-variable filter (trapezoidal form): stable while its cutoff sweeps every sample.
 internal struct Svf
 {
-    double ic1, ic2;
+    double ic1, ic2, lastCutoff, lastG;
 
     public double Step(FilterKind kind, double x, double cutoff, double q)
     {
-        double g = Math.Tan(Math.PI * Math.Clamp(cutoff, 10.0, SynthBuffer.Rate * 0.45) / SynthBuffer.Rate);
+        // A held cutoff keeps its coefficient rather than taking the tangent every sample.
+        if (cutoff != lastCutoff || lastG == 0)
+        {
+            lastG = Math.Tan(Math.PI * Math.Clamp(cutoff, 10.0, SynthBuffer.Rate * 0.45) / SynthBuffer.Rate);
+            lastCutoff = cutoff;
+        }
+        double g = lastG;
         double k = 1.0 / q;
         double a1 = 1.0 / (1.0 + g * (g + k));
         double a2 = g * a1;

@@ -15,6 +15,8 @@ internal struct Tone
     public double fmRatio, fmIndex;
     public double cutoff, cutoffTo;
     public double detuneCents;
+    // Left -1 to right 1, in a stereo buffer.
+    public double pan;
 }
 
 // One noise layer through a filter whose centre glides from `from` to `to` Hz. crackle > 0
@@ -27,20 +29,46 @@ internal struct Hiss
     public Envelope env;
     public double crackle;
     public uint seed;
+    public double pan;
 }
 
-// A mono buffer at 44.1 kHz that layers are mixed into, then cleaned and levelled.
+// A mono or stereo buffer at 44.1 kHz that layers are mixed into, then cleaned and levelled.
+// Its first frame may stand for a later moment of a longer piece (`origin`): a layer's time is
+// the piece's, and what lies outside the buffer is left out.
 internal sealed class SynthBuffer
 {
     public const int Rate = 44100;
     public static readonly double PeakLevel = Math.Pow(10, -1 / 20.0);
     // Dense sounds stop short of the peak level so that none is much louder than the rest.
     public static readonly double LoudestRms = Math.Pow(10, -12 / 20.0);
-    const double FadeSeconds = 0.005;
+    public const double FadeSeconds = 0.005;
 
     readonly double[] mix;
+    readonly int channels, frames;
+    int origin;
 
-    public SynthBuffer(double seconds) => mix = new double[Frames(seconds)];
+    public SynthBuffer(double seconds) : this(Frames(seconds), 1, 0) { }
+
+    public SynthBuffer(int frames, int channels, int origin)
+    {
+        this.frames = frames;
+        this.channels = channels;
+        this.origin = origin;
+        mix = new double[frames * channels];
+    }
+
+    // Interleaved when stereo.
+    public ReadOnlySpan<double> samples => mix;
+
+    // Slides on through the piece by this many frames: what was mixed past them moves to the
+    // start, and the end is empty again.
+    public void Advance(int by)
+    {
+        int kept = Math.Max(frames - by, 0) * channels;
+        Array.Copy(mix, by * channels, mix, 0, kept);
+        Array.Clear(mix, kept, mix.Length - kept);
+        origin += by;
+    }
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * Rate);
 
@@ -48,7 +76,8 @@ internal sealed class SynthBuffer
 
     public void Add(Tone t)
     {
-        int start = Frames(t.at), count = Math.Min(Frames(t.length), mix.Length - start);
+        int start = Frames(t.at) - origin, count = Math.Min(Frames(t.length), frames - start);
+        var (left, right) = Pan(t.pan);
         double phase = 0, modPhase = 0, vibPhase = 0, tremPhase = 0;
         double detune = Math.Pow(2, t.detuneCents / 1200.0);
         double to = t.to > 0 ? t.to : t.from, cutoffTo = t.cutoffTo > 0 ? t.cutoffTo : t.cutoff;
@@ -57,7 +86,8 @@ internal sealed class SynthBuffer
         {
             double time = (double)i / Rate, along = time / t.length;
             double env = t.env.At(time, t.length);
-            double f = t.from * Math.Pow(to / t.from, along) * detune;
+            // Held pitches and cutoffs skip the power, the same numbers for less work.
+            double f = (to == t.from ? t.from : t.from * Math.Pow(to / t.from, along)) * detune;
             if (t.vibratoHz > 0) f *= Math.Pow(2, t.vibratoSemitones / 12.0 * Math.Sin(2 * Math.PI * vibPhase));
             double dt = f / Rate;
             double v;
@@ -67,9 +97,9 @@ internal sealed class SynthBuffer
                 modPhase = Wrap(modPhase + dt * t.fmRatio);
             }
             else v = Oscillator(t.wave, phase, dt);
-            if (t.cutoff > 0) v = filter.Step(FilterKind.LowPass, v, t.cutoff * Math.Pow(cutoffTo / t.cutoff, along), 0.8);
+            if (t.cutoff > 0) v = filter.Step(FilterKind.LowPass, v, cutoffTo == t.cutoff ? t.cutoff : t.cutoff * Math.Pow(cutoffTo / t.cutoff, along), 0.8);
             if (t.tremoloHz > 0) v *= 1 - t.tremoloDepth * 0.5 * (1 - Math.Cos(2 * Math.PI * tremPhase));
-            mix[start + i] += v * env * t.gain;
+            Put(start + i, v * env * t.gain, left, right);
             phase = Wrap(phase + dt);
             vibPhase = Wrap(vibPhase + t.vibratoHz / Rate);
             tremPhase = Wrap(tremPhase + t.tremoloHz / Rate);
@@ -78,7 +108,8 @@ internal sealed class SynthBuffer
 
     public void Add(Hiss h)
     {
-        int start = Frames(h.at), count = Math.Min(Frames(h.length), mix.Length - start);
+        int start = Frames(h.at) - origin, count = Math.Min(Frames(h.length), frames - start);
+        var (left, right) = Pan(h.pan);
         var noise = new Noise(h.seed);
         var filter = new Svf();
         double q = h.q > 0 ? h.q : 0.7, to = h.to > 0 ? h.to : h.from;
@@ -93,7 +124,26 @@ internal sealed class SynthBuffer
                 if (noise.Unit() < h.crackle / Rate) gate = gate > 0.5 ? 0.1 : 1.0;
                 v *= gate;
             }
-            mix[start + i] += v * h.env.At(time, h.length) * h.gain;
+            Put(start + i, v * h.env.At(time, h.length) * h.gain, left, right);
+        }
+    }
+
+    // Equal power across the two sides; a mono buffer takes the layer whole.
+    (double left, double right) Pan(double pan)
+    {
+        if (channels == 1) return (1, 1);
+        double angle = (Math.Clamp(pan, -1, 1) + 1) * Math.PI / 4;
+        return (Math.Cos(angle), Math.Sin(angle));
+    }
+
+    void Put(int frame, double v, double left, double right)
+    {
+        if (frame < 0) return;
+        if (channels == 1) mix[frame] += v;
+        else
+        {
+            mix[2 * frame] += v * left;
+            mix[2 * frame + 1] += v * right;
         }
     }
 

@@ -7,15 +7,19 @@ using RefVector2 = System.Numerics.Vector2;
 
 namespace Barricon.Desktop.UI;
 
-// Finds a sprite's texture and the part of it that holds the picture; false when there is none.
-// Asked for "" too: a plain rectangle, best taken from the same texture as the sprites.
-public delegate bool SpriteLookup(string name, out Texture2D texture, out Rectangle source);
+// Finds a sprite's texture, the part of it that holds the picture and the part of that which is
+// one opaque colour (empty when none is); false when there is no such sprite. Asked for "" too:
+// a plain rectangle, best taken from the same texture as the sprites.
+public delegate bool SpriteLookup(string name, out Texture2D texture, out Rectangle source, out Rectangle flat);
 
 // Draws the interface of a scene after the world, into the letterboxed picture: the engine's draw
 // list through SpriteBatch. Images come from the sprite lookup (a 1x1 white texture when it has
 // nothing); text from the font chain at the pixel size it was measured at, which this renderer
 // sets on the scene's UIRoot; masks become scissor rectangles; radial fills are a triangle fan.
 // Colours are premultiplied, as the atlases are. Allocates nothing per frame once warm.
+// A large quad magnified from within a picture's plain part (a dimming veil, a panel's inside) is
+// drawn sampled at one texel, and without blending when it is opaque: the same pixels, at a
+// fraction of what a software renderer pays for filtering and blending them.
 public sealed class UiRenderer : IDisposable
 {
     readonly GraphicsDevice device;
@@ -25,12 +29,16 @@ public sealed class UiRenderer : IDisposable
     readonly Texture2D white;
     readonly UIDrawList list = new();
     readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly SamplerState smooth = SceneRenderer.Smooth();
     readonly BasicEffect fanEffect;
     readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[(ImageFill.MaxRadialPoints - 2) * 3];
     readonly RefVector2[] fanPoints = new RefVector2[ImageFill.MaxRadialPoints];
     float scale = 1f, fontScale = -1f;
-    Rectangle picture, clip;
+    Rectangle picture, clip, flat;
     bool clipped;
+    Sampling sampling;
+
+    enum Sampling { Smooth, Flat, FlatOpaque }
 
     public UiRenderer(GraphicsDevice device, FontSystem? fonts, SpriteLookup? sprites)
     {
@@ -43,9 +51,13 @@ public sealed class UiRenderer : IDisposable
         fanEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true };
     }
 
-    // Of the last frame.
+    // Whether plain parts are drawn sampled at one texel (tests compare both ways).
+    internal bool drawPlainPartsFlat { get; set; } = true;
+
+    // Of the last frame; the pixels are its images', not its text's.
     public int commandCount => list.count;
     public int batchCount { get; private set; }
+    public float coveredPixels { get; private set; }
 
     public void Draw(UIRoot ui, Letterbox box)
     {
@@ -60,9 +72,11 @@ public sealed class UiRenderer : IDisposable
         }
         list.Build(ui);
         batchCount = 0;
+        coveredPixels = 0f;
         if (list.count == 0) return;
         device.Viewport = new Viewport(picture);
         clipped = false;
+        sampling = Sampling.Smooth;
         Begin();
         for (int i = 0; i < list.count; i++)
         {
@@ -83,9 +97,18 @@ public sealed class UiRenderer : IDisposable
     void Begin()
     {
         if (clipped) device.ScissorRectangle = clip;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+        batch.Begin(SpriteSortMode.Deferred, sampling == Sampling.FlatOpaque ? BlendState.Opaque : BlendState.AlphaBlend,
+            sampling == Sampling.Smooth ? smooth : SamplerState.PointClamp, DepthStencilState.None,
             clipped ? scissored : RasterizerState.CullNone);
         batchCount++;
+    }
+
+    void Use(Sampling wanted)
+    {
+        if (wanted == sampling) return;
+        batch.End();
+        sampling = wanted;
+        Begin();
     }
 
     void Clip(in UIDrawCommand c)
@@ -106,10 +129,11 @@ public sealed class UiRenderer : IDisposable
     {
         var colour = Premultiplied(c.color);
         var image = c.image;
-        if (sprites == null || !sprites(image?.shownSprite ?? "", out var texture, out var source))
+        if (sprites == null || !sprites(image?.shownSprite ?? "", out var texture, out var source, out flat))
         {
             texture = white;
             source = new Rectangle(0, 0, 1, 1);
+            flat = Rectangle.Empty;
         }
         if (image != null && image.fillMethod == FillMethod.Radial360)
         {
@@ -128,7 +152,26 @@ public sealed class UiRenderer : IDisposable
         var sub = new Rectangle(source.X + (int)MathF.Round(part.x * source.Width), source.Y + (int)MathF.Round(part.y * source.Height),
             Math.Max(1, (int)MathF.Round(part.width * source.Width)), Math.Max(1, (int)MathF.Round(part.height * source.Height)));
         var size = ToPicture(c.rect.width * part.width, c.rect.height * part.height);
-        batch.Draw(texture, at, sub, colour, 0f, XnaVector2.Zero, new XnaVector2(size.X / sub.Width, size.Y / sub.Height), SpriteEffects.None, 0f);
+        Put(texture, at, sub, colour, new XnaVector2(size.X / sub.Width, size.Y / sub.Height));
+    }
+
+    void Put(Texture2D texture, XnaVector2 at, Rectangle source, Color colour, XnaVector2 scale)
+    {
+        // The scissor is in pixels of the frame; the quad in pixels of the picture.
+        var within = clipped ? new Rectangle(clip.X - picture.X, clip.Y - picture.Y, clip.Width, clip.Height) : new Rectangle(0, 0, picture.Width, picture.Height);
+        float pixels = Coverage.Of(at, XnaVector2.Zero, scale, source.Width, source.Height, 0f, within);
+        coveredPixels += pixels;
+        Use(IsFlat(source, scale, pixels) ? colour.A == 255 ? Sampling.FlatOpaque : Sampling.Flat : Sampling.Smooth);
+        batch.Draw(texture, at, source, colour, 0f, XnaVector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    // Large enough to be worth its own batch; magnified, so drawn from the top mip level; and
+    // a texel inside the plain part all round, so filtering between four texels reads only it.
+    bool IsFlat(Rectangle source, XnaVector2 scale, float pixels)
+    {
+        if (!drawPlainPartsFlat || flat.IsEmpty || scale.X < 1f || scale.Y < 1f || pixels < picture.Width * picture.Height / 32f) return false;
+        source.Inflate(1, 1);
+        return flat.Contains(source);
     }
 
     // Three columns by three rows: the corners keep their size, the edges stretch one way, the middle both.
@@ -149,8 +192,7 @@ public sealed class UiRenderer : IDisposable
                 if (part.Width <= 0 || part.Height <= 0 || w <= 0f || h <= 0f) continue;
                 var at = ToPicture(dx[col], dy[row]);
                 var size = ToPicture(w, h);
-                batch.Draw(texture, at, part, colour, 0f, XnaVector2.Zero, new XnaVector2(size.X / part.Width, size.Y / part.Height),
-                    SpriteEffects.None, 0f);
+                Put(texture, at, part, colour, new XnaVector2(size.X / part.Width, size.Y / part.Height));
             }
     }
 
@@ -158,6 +200,9 @@ public sealed class UiRenderer : IDisposable
     {
         int n = ImageFill.Radial(image.fillAmount, image.fillReverse, fanPoints);
         if (n < 3) return;
+        // About the filled share of its rectangle.
+        var whole = ToPicture(c.rect.width, c.rect.height);
+        coveredPixels += whole.X * whole.Y * Math.Clamp(image.fillAmount, 0f, 1f);
         int v = 0;
         for (int i = 1; i + 1 < n; i++)
         {
@@ -171,7 +216,7 @@ public sealed class UiRenderer : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped ? scissored : RasterizerState.CullNone;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.SamplerStates[0] = smooth;
         if (clipped) device.ScissorRectangle = clip;
         foreach (var pass in fanEffect.CurrentTechnique.Passes)
         {
@@ -191,6 +236,7 @@ public sealed class UiRenderer : IDisposable
     void Text(in UIDrawCommand c)
     {
         if (fonts == null) return;
+        Use(Sampling.Smooth);
         var text = c.text!;
         var layout = c.layout!;
         var font = fonts.GetFont(UIText.PixelSize(text.fontSize, scale));
@@ -199,10 +245,11 @@ public sealed class UiRenderer : IDisposable
         for (int i = 0; i < layout.pieceCount; i++)
         {
             var piece = layout.PieceAt(i);
+            var colour = Premultiplied(c.PieceColor(in piece));
             var at = ToPicture(c.rect.x + piece.x * c.scale.X, c.rect.y + piece.y * c.scale.Y);
             // Whole pixels keep small text crisp.
             font.DrawText(batch, new StringSegment(shown, piece.start, piece.length), new XnaVector2(MathF.Round(at.X), MathF.Round(at.Y)),
-                Premultiplied(c.PieceColor(in piece)), scale: size);
+                colour, scale: size);
         }
     }
 
@@ -230,5 +277,6 @@ public sealed class UiRenderer : IDisposable
         white.Dispose();
         fanEffect.Dispose();
         scissored.Dispose();
+        smooth.Dispose();
     }
 }

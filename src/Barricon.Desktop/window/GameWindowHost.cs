@@ -83,24 +83,33 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     public int batches => renderer?.batchCount ?? 0;
     public int interfaceBatches => ui?.batchCount ?? 0;
     public long drawCalls { get; private set; }
+    // The pixels the last frame's quads filled, in whole pictures: 1 is every pixel of the picture once.
+    public float coveredPictures { get; private set; }
 
     // Since the last StartMeasuring: frames presented, their draw calls, the time spent building
     // and submitting them (Stopwatch ticks) and the wall time from the first present to the last.
     public long measuredFrames { get; private set; }
     public long measuredDrawCalls { get; private set; }
     public long measuredBuildTicks { get; private set; }
+    public double measuredCoveredPictures { get; private set; }
     public long measuredWallTicks => lastPresent - measureFrom;
     long measureFrom, lastPresent, lastBuild;
+    // From the start of each drawn frame to the end of its Present, summed for the closing line:
+    // a software renderer does its work in Present, and a throttled window's fps cannot show the
+    // time left over.
+    long drawStarted, drawingTicks;
 
     public void StartMeasuring()
     {
         measuredFrames = measuredDrawCalls = measuredBuildTicks = 0;
+        measuredCoveredPictures = 0;
         measureFrom = lastPresent = Stopwatch.GetTimestamp();
     }
 
     public bool isFullScreen => fullScreen;
 
-    // What draws the interface, for tests; there once the window runs.
+    // What draws the world and the interface, for tests; there once the window runs.
+    internal SceneRenderer? worldRenderer => renderer;
     internal UiRenderer? interfaceRenderer => ui;
 
     // Whether frames are drawn from the whole atlas yet rather than the first pictures' small one.
@@ -168,10 +177,12 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     }
 
     // Interface images come from the same atlas as the world; a plain rectangle is its square.
-    bool AtlasSprite(string name, out Texture2D texture, out Rectangle source)
+    bool AtlasSprite(string name, out Texture2D texture, out Rectangle source, out Rectangle flat)
     {
         texture = renderer!.atlasTexture;
-        source = renderer.atlas.Region(name.Length == 0 ? "square" : name);
+        string picture = name.Length == 0 ? "square" : name;
+        source = renderer.atlas.Region(picture);
+        flat = renderer.atlas.FlatCore(picture);
         return true;
     }
 
@@ -213,20 +224,27 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (!fullAtlasShown && atlas.ready) ShowFullAtlas();
         var pp = GraphicsDevice.PresentationParameters;
         int width = pp.BackBufferWidth, height = pp.BackBufferHeight;
-        long started = Stopwatch.GetTimestamp();
+        long started = drawStarted = Stopwatch.GetTimestamp();
         DrawFrame(width, height);
         lastBuild = Stopwatch.GetTimestamp() - started;
         drawCalls = GraphicsDevice.Metrics.DrawCount;
+        var box = new Letterbox(width, height);
+        coveredPictures = (renderer.coveredPixels + ui!.coveredPixels) / ((float)box.width * box.height);
         drawnFrames++;
         if (LimitReached && !finished) Finish(width, height);
     }
 
-    // Waits for the whole atlas. What painting it left behind is handed back before its pixels
-    // are copied up, so the two are never held at once: that kept a cold start's peak over 200 MB.
+    // Waits for the whole atlas. What painting it left behind, and the painted pixels the cache
+    // holds, are handed back before the texture is made, so none of it is held beside the driver's
+    // copy: that kept a cold start's peak over 200 MB.
     SceneRenderer WholeAtlasRenderer()
     {
         atlas.Bake();
-        if (!atlas.fromCache) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!atlas.fromCache)
+        {
+            atlas.LetGoOfCachedPixels();
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         var whole = new SceneRenderer(GraphicsDevice, atlas, log);
         // The texture holds the pixels now: their copy goes back at once, before the first frame's
         // own buffers come on top of it (that held a warm start with the pilot at 209 MB).
@@ -277,12 +295,15 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (drawStarted != 0) drawingTicks += Stopwatch.GetTimestamp() - drawStarted;
+        drawStarted = 0;
         if (measureFrom != 0)
         {
             // Building the frame is counted apart; the wall time also holds Present and the step.
             lastPresent = Stopwatch.GetTimestamp();
             measuredBuildTicks += lastBuild;
             measuredDrawCalls += drawCalls;
+            measuredCoveredPictures += coveredPictures;
             measuredFrames++;
         }
         if (!firstFrameShown)
@@ -316,8 +337,9 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         }
         double seconds = running.Elapsed.TotalSeconds;
         double fps = seconds > 0 ? drawnFrames / seconds : 0;
-        log($"window: {simulatedFrames} steps, {drawnFrames} frames drawn in {seconds:0.00} s ({fps:0} fps), " +
-            $"last frame {batches} batches, {drawCalls} draw calls");
+        double drawingMs = drawnFrames > 0 ? drawingTicks * 1000.0 / Stopwatch.Frequency / drawnFrames : 0;
+        log($"window: {simulatedFrames} steps, {drawnFrames} frames drawn in {seconds:0.00} s ({fps:0} fps, {drawingMs:0.00} ms a frame drawing and presenting), " +
+            $"last frame {batches} batches, {drawCalls} draw calls, {coveredPictures:0.00}x the picture's pixels filled");
         log(Bench.ProcessMemory.Line("window"));
         base.OnExiting(sender, args);
     }

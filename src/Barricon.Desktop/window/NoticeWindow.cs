@@ -47,11 +47,13 @@ public sealed class NoticeWindow : Microsoft.Xna.Framework.Game
     // Returns once the window is closed; false when it could not be opened.
     public static bool Show(string title, string text, int exitCode)
     {
-        new Thread(() =>
+        var closer = new Thread(() =>
         {
             Thread.Sleep(ShownAtMost);
             Environment.Exit(exitCode);
-        }) { IsBackground = true }.Start();
+        });
+        closer.IsBackground = true;
+        closer.Start();
         try
         {
             using var window = new NoticeWindow(title, text);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -16,9 +17,7 @@ namespace Barricon.Engine;
 // order they had in the pass that last saw them. Only the pairs that begin or end are sorted.
 internal sealed class ContactSystem
 {
-    const int GridSize = 32;
-    const float CellsPerUnit = 1f;
-    const float GridOrigin = -GridSize * 0.5f / CellsPerUnit;
+    const int GridSize = GridCells.GridSize;
     // A found pair packs its first shared cell and its two shapes, so sorting puts pairs in order.
     const int ShapeBits = 26;
     // Banded shapes compared at once; the arrays keep this many that meet nothing past the last.
@@ -32,8 +31,7 @@ internal sealed class ContactSystem
         public uint epoch;
         public WorldShape shape;
         public int layer;
-        // The unit-grid cells its bounds touch: first column and row, last column and row, a byte each.
-        public int cells;
+        public GridCells cells;
     }
 
     // What a pass reads of a registered shape, brought up to date whenever the shape is touched:
@@ -178,8 +176,8 @@ internal sealed class ContactSystem
         int n = Gather(SeekingLayers());
         Band();
         foundCount = 0;
-        SeekAll(banded, bandedCount, true);
-        SeekAll(seekers, seekerCount, false);
+        SeekAll(banded.AsSpan(0, bandedCount), true);
+        SeekAll(seekers.AsSpan(0, seekerCount), false);
         for (int k = 0; k < oddCount; k++) MeetAll(odd[k], n);
         Record();
 
@@ -209,44 +207,35 @@ internal sealed class ContactSystem
         for (int w = 0; w < words.Length; w++) total += BitOperations.PopCount(words[w]);
         if (total >= 1 << ShapeBits) throw new InvalidOperationException("Too many contact shapes in play.");
         if (total > live.Length) Grow(Math.Max(total, live.Length * 2));
-        // Every list below has room for all the shapes in play, and every slot in play has its
-        // source: the loop reads and writes them unchecked.
         int n = 0;
-        var colliders = bySlot;
-        ref var from = ref MemoryMarshal.GetArrayDataReference(sources);
-        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
-        ref int starts = ref MemoryMarshal.GetArrayDataReference(bandStart);
-        ref int tops = ref MemoryMarshal.GetArrayDataReference(bandTop);
-        ref int seekerList = ref MemoryMarshal.GetArrayDataReference(seekers);
-        ref int ordered = ref MemoryMarshal.GetArrayDataReference(bandOrder);
         for (int w = 0; w < words.Length; w++)
         {
             for (ulong bits = words[w]; bits != 0; bits &= bits - 1)
             {
                 int slot = w << 6 | BitOperations.TrailingZeroCount(bits);
-                ref var source = ref Unsafe.Add(ref from, slot);
-                ref var e = ref Unsafe.Add(ref shapes, n);
+                ref var source = ref sources[slot];
+                ref var e = ref live[n];
                 e.slot = slot;
                 e.epoch = source.epoch;
                 int layer = source.layer;
                 e.layer = layer;
                 var t = source.transform;
                 // Most shapes have no parent: placed straight from their transform.
-                if (t.parent != null) colliders[slot]!.PlaceUnderParent(ref e.shape);
+                if (t.parent != null) bySlot[slot]!.PlaceUnderParent(ref e.shape);
                 else e.shape.Place(t, source.kind, source.measures, source.offset);
                 var bounds = e.shape.Bounds;
-                int cells = Cells(bounds);
+                var cells = GridCells.Of(bounds);
                 e.cells = cells;
                 layerCount[layer]++;
                 if (!WorldShape.Ordered(bounds)) odd[oddCount++] = n;
-                else if ((seeking & (1u << layer)) != 0) Unsafe.Add(ref seekerList, seekerCount++) = n;
+                else if ((seeking & (1u << layer)) != 0) seekers[seekerCount++] = n;
                 else
                 {
-                    int band = (cells >> 8) & 0xff;
-                    Unsafe.Add(ref starts, band + 1)++;
-                    ref int top = ref Unsafe.Add(ref tops, band);
-                    if (top < cells >> 24) top = cells >> 24;
-                    Unsafe.Add(ref ordered, bandedCount++) = n;
+                    // Counted into the band of its bottom row, which records how high its shapes rise.
+                    int band = cells.firstRow;
+                    bandStart[band + 1]++;
+                    if (bandTop[band] < cells.lastRow) bandTop[band] = cells.lastRow;
+                    bandOrder[bandedCount++] = n;
                 }
                 n++;
             }
@@ -297,23 +286,6 @@ internal sealed class ContactSystem
         }
     }
 
-    // The unit-grid cells of bounds (min.X, min.Y, max.X, max.Y), clamped into the grid (a bound
-    // that is not a number counts as the first cell), a byte each.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static int Cells(Vector128<float> bounds)
-    {
-        // Clamped first, where a bound that is not a number fails both compares; then, being
-        // at least zero, truncated, which floors it.
-        var at = (bounds - Vector128.Create(GridOrigin)) * CellsPerUnit;
-        var last = Vector128.Create(GridSize - 1f);
-        at = Vector128.ConditionalSelect(Vector128.GreaterThan(at, Vector128<float>.Zero), at, Vector128<float>.Zero);
-        at = Vector128.ConditionalSelect(Vector128.LessThan(at, last), at, last);
-        var c = Vector128.ConvertToInt32Native(at);
-        // Each fits its low byte: the four low bytes side by side are the packed cells.
-        var packed = Vector128.Shuffle(c.AsByte(), Vector128.Create((byte)0, 4, 8, 12, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
-        return packed.AsInt32().ToScalar();
-    }
-
     // The counted shapes laid out band by band, in the order they were gathered.
     void Band()
     {
@@ -323,26 +295,17 @@ internal sealed class ContactSystem
         for (int b = 0; b < GridSize; b++)
             for (int r = b + 1; r <= bandTop[b]; r++)
                 if (reachedFrom[r] > b) reachedFrom[r] = b;
-        // Every banded shape has its place in the arrays, which hold them all and the padding.
-        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
-        ref int order = ref MemoryMarshal.GetArrayDataReference(bandOrder);
-        ref int starts = ref MemoryMarshal.GetArrayDataReference(bandStart);
-        ref float x0 = ref MemoryMarshal.GetArrayDataReference(minX), y0 = ref MemoryMarshal.GetArrayDataReference(minY);
-        ref float x1 = ref MemoryMarshal.GetArrayDataReference(negMaxX), y1 = ref MemoryMarshal.GetArrayDataReference(negMaxY);
-        ref uint bits = ref MemoryMarshal.GetArrayDataReference(layerBit);
-        ref int number = ref MemoryMarshal.GetArrayDataReference(banded);
-        for (int k = 0; k < bandedCount; k++)
+        foreach (int i in bandOrder.AsSpan(0, bandedCount))
         {
-            int i = Unsafe.Add(ref order, k);
-            ref var e = ref Unsafe.Add(ref shapes, i);
+            ref var e = ref live[i];
             ref var s = ref e.shape;
-            int p = Unsafe.Add(ref starts, (e.cells >> 8) & 0xff)++;
-            Unsafe.Add(ref x0, p) = s.min.X;
-            Unsafe.Add(ref y0, p) = s.min.Y;
-            Unsafe.Add(ref x1, p) = -s.max.X;
-            Unsafe.Add(ref y1, p) = -s.max.Y;
-            Unsafe.Add(ref bits, p) = 1u << e.layer;
-            Unsafe.Add(ref number, p) = i;
+            int p = bandStart[e.cells.firstRow]++;
+            minX[p] = s.min.X;
+            minY[p] = s.min.Y;
+            negMaxX[p] = -s.max.X;
+            negMaxY[p] = -s.max.Y;
+            layerBit[p] = 1u << e.layer;
+            banded[p] = i;
         }
         // The starts moved on to the ends; each band now starts where the one below it ended.
         for (int r = GridSize; r > 0; r--) bandStart[r] = bandStart[r - 1];
@@ -358,24 +321,22 @@ internal sealed class ContactSystem
     // Each listed shape against the banded shapes in the bands that reach its rows (a band below
     // that reaches none of them holds only shapes whose tops are below its bottom); a banded one
     // only against those after it, so each pair is compared once.
-    void SeekAll(int[] who, int count, bool fromBanded)
+    void SeekAll(ReadOnlySpan<int> who, bool fromBanded)
     {
         ref float x0 = ref minX[0], y0 = ref minY[0], x1 = ref negMaxX[0], y1 = ref negMaxY[0];
         ref uint bits = ref layerBit[0];
-        ref int number = ref banded[0];
-        // The listed numbers are shapes of this pass, and their cells within the grid: read unchecked.
-        ref int starts = ref MemoryMarshal.GetArrayDataReference(bandStart);
-        ref int reached = ref MemoryMarshal.GetArrayDataReference(reachedFrom);
-        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
-        ref int listed = ref MemoryMarshal.GetArrayDataReference(who);
-        for (int k = 0; k < count; k++)
+        for (int k = 0; k < who.Length; k++)
         {
-            int i = Unsafe.Add(ref listed, k);
-            ref var a = ref Unsafe.Add(ref shapes, i);
-            int cells = a.cells;
-            int p = Unsafe.Add(ref starts, Unsafe.Add(ref reached, (cells >> 8) & 0xff)), to = Unsafe.Add(ref starts, (cells >> 24) + 1);
+            int i = who[k];
+            ref var a = ref live[i];
+            var cells = a.cells;
+            int p = bandStart[reachedFrom[cells.firstRow]], to = bandStart[cells.lastRow + 1];
             if (fromBanded && p <= k) p = k + 1;
             if (p >= to) continue;
+            // The lanes from p on are read unchecked: every band ends by the last banded shape,
+            // and each of the arrays holds Lanes more past it.
+            Debug.Assert(p >= 0 && to <= bandedCount && bandedCount + Lanes <= minX.Length && minY.Length == minX.Length
+                && negMaxX.Length == minX.Length && negMaxY.Length == minX.Length && layerBit.Length == minX.Length);
             ref var s = ref a.shape;
             var reachX = Vector256.Create(s.max.X);
             var reachY = Vector256.Create(s.max.Y);
@@ -393,7 +354,7 @@ internal sealed class ContactSystem
                 // Lanes past the last of the reach are higher up and apart, or the padding that meets nothing.
                 while (hits != 0)
                 {
-                    TestPair(i, Unsafe.Add(ref number, p + BitOperations.TrailingZeroCount(hits)));
+                    TestPair(i, banded[p + BitOperations.TrailingZeroCount(hits)]);
                     hits &= hits - 1;
                 }
             }
@@ -421,18 +382,12 @@ internal sealed class ContactSystem
     // Shapes whose bounds meet.
     void TestPair(int i, int j)
     {
-        // Both are shapes of this pass, with their sources: read unchecked.
-        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
-        ref var a = ref Unsafe.Add(ref shapes, i);
-        ref var b = ref Unsafe.Add(ref shapes, j);
+        ref var a = ref live[i];
+        ref var b = ref live[j];
         if (!WorldShape.Overlap(a.shape, b.shape)) return;
-        ref var from = ref MemoryMarshal.GetArrayDataReference(sources);
-        if (Unsafe.Add(ref from, a.slot).owner == Unsafe.Add(ref from, b.slot).owner) return;
-        if (foundCount == found.Length)
-        {
-            Array.Resize(ref found, foundCount * 2);
-        }
-        int cell = Math.Max(a.cells & 0xff, b.cells & 0xff) + Math.Max((a.cells >> 8) & 0xff, (b.cells >> 8) & 0xff) * GridSize;
+        if (sources[a.slot].owner == sources[b.slot].owner) return;
+        if (foundCount == found.Length) Array.Resize(ref found, foundCount * 2);
+        int cell = Math.Max(a.cells.firstColumn, b.cells.firstColumn) + Math.Max(a.cells.firstRow, b.cells.firstRow) * GridSize;
         (int lo, int hi) = i < j ? (i, j) : (j, i);
         found[foundCount++] = (long)cell << (2 * ShapeBits) | (long)lo << ShapeBits | (uint)hi;
     }
@@ -444,12 +399,10 @@ internal sealed class ContactSystem
         pass++;
         beginCount = 0;
         const long shapeMask = (1L << ShapeBits) - 1;
-        ref var shapes = ref MemoryMarshal.GetArrayDataReference(live);
-        for (int k = 0; k < foundCount; k++)
+        foreach (long place in found.AsSpan(0, foundCount))
         {
-            long place = found[k];
-            ref var a = ref Unsafe.Add(ref shapes, (int)((place >> ShapeBits) & shapeMask));
-            ref var b = ref Unsafe.Add(ref shapes, (int)(place & shapeMask));
+            ref var a = ref live[(int)((place >> ShapeBits) & shapeMask)];
+            ref var b = ref live[(int)(place & shapeMask)];
             var epochs = a.slot < b.slot ? ((ulong)a.epoch << 32) | b.epoch : ((ulong)b.epoch << 32) | a.epoch;
             long key = Key(a.slot, b.slot);
             int at = table.IndexOf(key);

@@ -12,15 +12,19 @@ internal struct WorldShape
     public float radius;
     public Vector2 centre, half; // box
     public float cos, sin;
-    public Vector2 min, max;     // bounds, side by side: the contact pass loads them as one
+    public Vector2 min, max;     // bounds
 
-    // The bounds as min.X, min.Y, max.X, max.Y, written and read in one go.
+    // The bounds as min.X, min.Y, max.X, max.Y, worked out four at once.
     public Vector128<float> Bounds
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        get => Unsafe.As<Vector2, Vector128<float>>(ref min);
+        readonly get => Vector128.Create(min.X, min.Y, max.X, max.Y);
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        set => Unsafe.As<Vector2, Vector128<float>>(ref min) = value;
+        set
+        {
+            min = value.AsVector2();
+            max = Vector128.Shuffle(value, Vector128.Create(2, 3, 0, 1)).AsVector2();
+        }
     }
 
     // Bounds that are numbers, and not turned inside out.

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Barricon.Engine;
 
 // Shakes a camera with an offset that decays to nothing; a stronger shake replaces a weaker one.
-public sealed class CameraShake : Behaviour
+public sealed class CameraShake : Behaviour, ILateUpdate
 {
     float strength, remaining;
 
@@ -22,7 +22,7 @@ public sealed class CameraShake : Behaviour
         remaining = duration;
     }
 
-    protected internal override void LateUpdate()
+    public void LateUpdate()
     {
         if (target == null) return;
         if (remaining <= 0f) { target.shakeOffset = Vector2.Zero; return; }

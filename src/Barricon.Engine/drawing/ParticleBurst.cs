@@ -5,7 +5,7 @@ namespace Barricon.Engine;
 // A pooled particle emitter: Play throws a burst (and, with a rate, keeps emitting until Stop).
 // Bursts on child objects play, stop and clear with their parent, so layers make one effect.
 // Particles live in fixed arrays, so playing allocates nothing.
-public sealed class ParticleBurst : Drawable
+public sealed class ParticleBurst : Drawable, IUpdate
 {
     public struct Particle
     {
@@ -92,7 +92,7 @@ public sealed class ParticleBurst : Drawable
         }
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         // Most bursts of a busy field are done and wait in their pools, still switched on.
         if (!emitting && aliveCount == 0) return;

@@ -1,13 +1,11 @@
-using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Barricon.Engine;
 
 // Base of every scripted component. The scene calls, in this order: Awake when the object
 // is added, OnEnable on each activation, Start once before the first Update after the first
-// activation, then Update and LateUpdate each frame, OnDisable on deactivation, OnDestroy last.
+// activation, then each frame Update and LateUpdate of a behaviour that has them (IUpdate,
+// ILateUpdate), OnDisable on deactivation, OnDestroy last.
 public abstract class Behaviour : Component
 {
     bool enabledSelf = true;
@@ -36,27 +34,6 @@ public abstract class Behaviour : Component
         get => enabledSelf && !destroyed && gameObject.scene != null && gameObject.activeInHierarchyCached;
     }
 
-    // Which of Update and LateUpdate a class writes for itself: the frame calls only those,
-    // not the empty ones of every picture and shape holder.
-    static readonly ConcurrentDictionary<Type, (bool update, bool lateUpdate)> steps = new();
-
-    internal (bool update, bool lateUpdate) Steps => steps.GetOrAdd(GetType(), static t => (Writes(t, nameof(Update)), Writes(t, nameof(LateUpdate))));
-
-    // An override is a virtual method that reuses its base's slot; a class that only hides or
-    // adds methods of that name leaves the base's empty step in place.
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game's own assemblies are kept whole in the native build.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's own assemblies are kept whole in the native build.")]
-    static bool Writes(Type type, string step)
-    {
-        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
-        {
-            var m = t.GetMethod(step, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
-                Type.EmptyTypes);
-            if (m != null && m.IsVirtual && (m.Attributes & MethodAttributes.NewSlot) == 0) return true;
-        }
-        return false;
-    }
-
     public GameClock Time => scene.clock;
     public RandomSource Random => scene.random;
     public InputState Input => scene.input;
@@ -64,8 +41,6 @@ public abstract class Behaviour : Component
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
     protected internal virtual void OnTriggerEnter(Collider other) { }

@@ -8,7 +8,7 @@ namespace Barricon.Engine;
 // inch, UIRoot.pixelScale turns units into pixels), and the drag goes to the nearest drag handler, which cancels the press below it. A release
 // over the pressed element is a click. Positions are reference units, the threshold window pixels. The wheel goes to the nearest scroll handler. Keyboard and
 // pad focus is UINavigator's.
-public sealed class EventSystem : Behaviour
+public sealed class EventSystem : Behaviour, IUpdate
 {
     Vector2 pressAt;
     readonly UIPointer pointer = new();
@@ -45,7 +45,7 @@ public sealed class EventSystem : Behaviour
         hitKnown = false;
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         var ui = scene.ui;
         ui.Layout();

@@ -6,7 +6,7 @@ namespace Barricon.Engine;
 // repeats), Ctrl+V pastes from the clipboard, Enter submits the text to onSubmit and lets go of
 // the focus. Control characters in typed or pasted text are dropped; maxLength (0: none) cuts the
 // rest. The caret blinks at the end of the text while focused.
-public sealed class UIInputField : UISelectable, IPressHandler
+public sealed class UIInputField : UISelectable, IPressHandler, IUpdate
 {
     const float BlinkPeriod = 1.06f, RepeatDelay = 0.5f, RepeatEvery = 0.05f;
 
@@ -39,7 +39,7 @@ public sealed class UIInputField : UISelectable, IPressHandler
     protected internal override void OnEnable() => Show(value);
     protected internal override void OnFocus() => blink = 0f;
 
-    protected internal override void Update()
+    public void Update()
     {
         if (!isFocused || !interactable) return;
         float dt = Time.unscaledDeltaTime;

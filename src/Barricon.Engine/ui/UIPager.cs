@@ -8,7 +8,7 @@ namespace Barricon.Engine;
 // drag went past swipeFraction of a page. The wheel, the arrow keys and the D-pad go one page at a
 // time. currentPage is the page nearest the centre, updated every frame of a drag or glide;
 // onPageChanged hears each change. Glides run on real time, so a paused game does not stop them.
-public sealed class UIPager : UIBehaviour, IDragHandler, IScrollHandler
+public sealed class UIPager : UIBehaviour, IDragHandler, IScrollHandler, IUpdate
 {
     int laidCount = -1;
     float laidSpacing, dragStart;
@@ -53,7 +53,7 @@ public sealed class UIPager : UIBehaviour, IDragHandler, IScrollHandler
         isDragging = false;
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         ArrangePages();
         if (interactable && !isDragging) ReadKeys();

@@ -5,7 +5,7 @@ namespace Barricon.Engine;
 // A vertical list seen through the element's rectangle. The content hangs from the top; its height
 // is its own. Dragging and the wheel move it within [0, content height - view height]; after a drag
 // it coasts and slows down. Runs on real time. Pair it with a UIMask to clip what is outside.
-public sealed class UIScrollView : UIBehaviour, IDragHandler, IScrollHandler
+public sealed class UIScrollView : UIBehaviour, IDragHandler, IScrollHandler, IUpdate
 {
     float offset, velocity;
     long lastDragFrame;
@@ -90,7 +90,7 @@ public sealed class UIScrollView : UIBehaviour, IDragHandler, IScrollHandler
         velocity = 0f;
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         // A finger held still stops the coasting it would start.
         if (isDragging && Time.frameCount - lastDragFrame > 1) velocity = 0f;

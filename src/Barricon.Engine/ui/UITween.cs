@@ -6,7 +6,7 @@ namespace Barricon.Engine;
 // has one, else its graphic's), a move of its anchored position. One of each kind at a time; a new
 // one replaces the running one. Runs on game time (held by a pause) unless realTime is set.
 // onComplete runs once the animation has reached its end value.
-public sealed class UITween : UIBehaviour
+public sealed class UITween : UIBehaviour, IUpdate
 {
     enum Kind { Punch, Fade, Move }
 
@@ -30,8 +30,11 @@ public sealed class UITween : UIBehaviour
     // Shakes the scale around its value now by up to `strength`, in `vibrato` swings that die away;
     // elasticity 0 never swings below that value, 1 swings below as far as above.
     public void PunchScale(Vector2 strength, float duration, int vibrato = 10, float elasticity = 1f, Action? onComplete = null) =>
-        Start(Kind.Punch, new Run { duration = duration, from = rectTransform.scale, to = strength, vibrato = Math.Max(1, vibrato),
-            elasticity = Math.Clamp(elasticity, 0f, 1f), onComplete = onComplete });
+        Start(Kind.Punch, new Run
+        {
+            duration = duration, from = rectTransform.scale, to = strength, vibrato = Math.Max(1, vibrato),
+            elasticity = Math.Clamp(elasticity, 0f, 1f), onComplete = onComplete
+        });
 
     public void Fade(float to, float duration, Action? onComplete = null)
     {
@@ -51,7 +54,7 @@ public sealed class UITween : UIBehaviour
         for (int i = 0; i < runs.Length; i++) runs[i] = default;
     }
 
-    protected internal override void Update()
+    public void Update()
     {
         if (!isPlaying) return;
         float dt = realTime ? Time.unscaledDeltaTime : Time.deltaTime;

@@ -17,7 +17,7 @@ public static class EnemyTemplate
         new(1f, 0.36f, 0.36f, 1f), new(1f, 0.3f, 0.34f, 1f), new(1f, 0.38f, 0.3f, 1f),
         new(0.4f, 0.1f, 0.13f, 1f), new(0.95f, 0.28f, 0.42f, 1f), new(1f, 0.32f, 0.3f, 1f),
     };
-    static readonly Rgba traningHull = new(0.95f, 0.42f, 0.42f, 1f);
+    static readonly Rgba trainingHull = new(0.95f, 0.42f, 0.42f, 1f);
     static readonly string[] roundNames = { "Easy", "Normal", "Hard", "Hell", "Inferno", "Infinite" };
     static readonly Vector2 BodySize = new(0.8f), MarkSize = new(0.94f);
 
@@ -48,7 +48,7 @@ public static class EnemyTemplate
         look.laserMark = Sprite(go.transform, "LaserMark", "enemy/mark/laser", MarkSize, new Rgba(0.4f, 0.6f, 1f, 1f), 302, true);
         look.roundLooks = new EnemyLook.RoundLook[roundNames.Length];
         for (int d = 0; d < roundNames.Length; d++) look.roundLooks[d] = Look(roundNames[d], hullColors[d], Rounds.difficultyLevelColors[d]);
-        look.traningLook = Look("Training", traningHull, Rounds.traningLevelColor);
+        look.trainingLook = Look("Training", trainingHull, Rounds.traningLevelColor);
 
         var gauge = Child(go.transform, "HpGauge", new Vector3(0f, -0.45f, 0f)).AddComponent<SpriteRenderer>();
         gauge.sprite = "gauge";

@@ -59,7 +59,7 @@ public static class MissionPanels
         panel.lockObj = Locked(state);
         panel.reciveObj = Ready(state);
         panel.ingObj = Line(state, "InProgress", "mission0001", UiTheme.text, out var gauge);
-        panel.guageLabel = gauge;
+        panel.gaugeLabel = gauge;
         panel.nextObj = Line(state, "Next", "mission0000", UiTheme.danger, out var limit);
         panel.limitTimeLabel = limit;
         return panel;

@@ -43,9 +43,9 @@ public static partial class ScreensContent
         }
     }
 
-    static void BuildTraning(UICanvas canvas, UIManager ui)
+    static void BuildTraining(UICanvas canvas, UIManager ui)
     {
-        var training = Group("TraningUI", canvas);
+        var training = Group("TrainingUI", canvas);
         ui.traningUI = training.gameObject;
         var finish = At(Secondary("FinishTraining", training, "tran0001"), UiTheme.margin, top, 440f, rowHeight);
         Bind(finish, () => PopupManager.instance.ShowSelectionPopupTestQuit());
@@ -89,7 +89,7 @@ public static partial class ScreensContent
         // Under the panel in a training: the keys and the pad leave it from here (Escape, then this).
         var finish = AtCentre(Secondary("FinishTraining", screen, "tran0001"), 1300f, 560f, UiTheme.buttonHeight);
         Bind(finish, () => PopupManager.instance.ShowSelectionPopupTestQuit());
-        ui.pauseFinishTraning = finish.gameObject;
+        ui.pauseFinishTraining = finish.gameObject;
         DefaultFocus(screen, resume);
     }
 
@@ -161,7 +161,7 @@ public static partial class ScreensContent
         digit.rectTransform.Place(centre, Vector2.Zero, new Vector2(72f, 108f));
         var timer = go.AddComponent<ContinueTimer>();
         timer.guageRnder = ring;
-        timer.guageBgRnder = track;
+        timer.gaugeTrack = track;
         timer.countNumberRnder = digit;
         timer.countNumberSprites = new[] { "5", "4", "3", "2", "1", "0" }.Select(d => UiSprites.digitPrefix + d).ToArray();
         timer.follow = anchor;

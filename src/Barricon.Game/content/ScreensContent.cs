@@ -43,7 +43,7 @@ public static partial class ScreensContent
         BuildPause(canvas, ui);
         if (match) BuildMatchResult(canvas, ui, gm);
         else BuildGameOver(canvas, ui, gm);
-        BuildTraning(canvas, ui);
+        BuildTraining(canvas, ui);
         scene.Add(canvas.gameObject);
         scene.Add(DataBar(ui));
     }

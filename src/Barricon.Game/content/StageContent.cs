@@ -121,12 +121,14 @@ public static class StageContent
         {
             Sprite(t, "Lattice", "arena/outside", new Vector2(26f), Rgba.white.WithAlpha(0.6f), -152),
         };
+        // The beacons turn, so they are drawn after the floor and the walls, which they never
+        // touch: what lies under them stays still, and the renderer draws it once for many frames.
         var beacons = Child(t, "Beacons");
         beacons.AddComponent<AutoRotate>().rotateSpeed = 4f;
         for (int i = 0; i < 8; i++)
         {
             float rad = i * MathF.PI / 4f;
-            tinted.Add(Sprite(beacons.transform, "Beacon" + i, "arena/decor/orb", new Vector2(0.3f), Rgba.white.WithAlpha(0.5f), -149,
+            tinted.Add(Sprite(beacons.transform, "Beacon" + i, "arena/decor/orb", new Vector2(0.3f), Rgba.white.WithAlpha(0.5f), -89,
                 additive: true, at: new Vector3(MathF.Cos(rad) * 8.2f, MathF.Sin(rad) * 8.2f, 0f)));
         }
         // Stars on a golden-angle spiral: spread evenly, the same every run.

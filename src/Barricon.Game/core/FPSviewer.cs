@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // A development read-out of the frame rate: "60 (58/61) FPS".
-public sealed class FPSviewer : Behaviour
+public sealed class FPSviewer : Behaviour, IUpdate
 {
     public float updateInterval = 0.5f;
     public float checkMinMaxFpsTimeInterval = 5f;
@@ -15,7 +15,7 @@ public sealed class FPSviewer : Behaviour
 
     public string text { get; private set; } = "";
 
-    protected override void Update()
+    public void Update()
     {
         float dt = Time.unscaledDeltaTime;
         elapsed += dt;

@@ -4,14 +4,14 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Trails a target; the hero's hit-point marks use it to follow as a chain.
-public sealed class FollowTarget : Behaviour
+public sealed class FollowTarget : Behaviour, IUpdate
 {
     public Transform? targetT;
     public float moveSpeed = 2f;
 
     public void SetTarget(Transform? target) => targetT = target;
 
-    protected override void Update()
+    public void Update()
     {
         if (targetT == null || targetT.gameObject.isDestroyed) return;
         var p = transform.position;

@@ -46,22 +46,20 @@ public sealed partial class GameManager : Behaviour
 
     readonly List<GameObject> found = new();
     readonly List<ParticleBurst> foundBursts = new();
-    Action managerReadyCheck = null!, characterPreview = null!, clearLevelPopupShow = null!, gameOver = null!;
+    // A level clear comes again and again in a run: its timed call allocates nothing.
+    Action clearLevelPopupShow = null!;
 
     protected override void Awake()
     {
         instance = this;
-        managerReadyCheck = ManagerReadyCheck;
-        characterPreview = CharacterPreview;
         clearLevelPopupShow = ClearLevelPopupShow;
-        gameOver = GameOver;
         var device = GameContext.current.device;
         device.SetTargetFrameRate(60);
         device.KeepScreenAwake(true);
         SetDragThreshold(false);
     }
 
-    protected override void Start() => InvokeRepeating(managerReadyCheck, 0f, 0.5f);
+    protected override void Start() => InvokeRepeating(ManagerReadyCheck, 0f, 0.5f);
 
     void ManagerReadyCheck()
     {
@@ -135,7 +133,7 @@ public sealed partial class GameManager : Behaviour
                 if (gameMode == GameMode.Original)
                 {
                     CancelInvoke();
-                    Invoke(characterPreview, characterPriviewCheckTime);
+                    Invoke(CharacterPreview, characterPriviewCheckTime);
                 }
                 GameEventManager.TriggerChangeCharSelect();
             }
@@ -213,7 +211,7 @@ public sealed partial class GameManager : Behaviour
     {
         PopupManager.instance.AddPopupListClearDifficultyLevel(true);
         CancelInvoke();
-        Invoke(gameOver, 5f);
+        Invoke(GameOver, 5f);
     }
 
     public void ClearFxPlay(int grade)

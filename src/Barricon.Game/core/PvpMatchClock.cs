@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // What ends a two-player match: a clock that starts with the match, counts the game's time
 // (so a pause holds it) and calls time over when it runs out.
-public sealed class PvpMatchClock : Behaviour
+public sealed class PvpMatchClock : Behaviour, IUpdate
 {
     public static PvpMatchClock instance { get => SceneRegistry.Current.pvpMatchClock ?? throw SceneRegistry.Missing(nameof(PvpMatchClock)); set => SceneRegistry.Current.pvpMatchClock = value; }
 
@@ -39,7 +39,7 @@ public sealed class PvpMatchClock : Behaviour
         remainingSeconds = matchSeconds;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isRunning || GameManager.gameState != GameState.PVPStart) return;
         remainingSeconds = Math.Max(0f, remainingSeconds - Time.deltaTime);

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The two side factors that moving objects scale their movement by; the time changer slows a side for a while.
-public sealed partial class TimeManager : Behaviour
+public sealed class TimeManager : Behaviour
 {
     public static TimeManager instance { get => SceneRegistry.Current.timeManager ?? throw SceneRegistry.Missing(nameof(TimeManager)); set => SceneRegistry.Current.timeManager = value; }
     public static bool isReady { get => SceneRegistry.Current.timeReady; set => SceneRegistry.Current.timeReady = value; }

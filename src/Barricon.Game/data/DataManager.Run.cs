@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The record of the run being played, the best record of each round, the after-run services
 // and the round unlocks.
-public sealed partial class DataManager
+public sealed partial class DataManager : IUpdate
 {
     // Price of the extra life in coins; fixed, not a setting.
     public const int addHpCoinPrice = 100;
@@ -34,7 +34,6 @@ public sealed partial class DataManager
     void CopyLevel()
     {
         var gm = GameManager.instance;
-        if (gm == null) return;
         currentPlayData.difficulty = (int)gm.gameDifficulty;
         currentPlayData.level = gm.level;
         currentPlayData.displayLevel = gm.displayLevel;
@@ -95,7 +94,7 @@ public sealed partial class DataManager
 
     void ClearPvpScores() => pvpData.teamScore1 = pvpData.teamScore2 = 0;
 
-    protected override void Update()
+    public void Update()
     {
         if (gameState == GameState.Playing) currentPlayData.playTime += Time.deltaTime;
         NoticeSaveFailure();
@@ -261,7 +260,6 @@ public sealed partial class DataManager
         publicData.addHp = true;
         prefs.SetBool(PrefKeys.addHp, true);
         var gm = GameManager.instance;
-        if (gm == null) return;
         gm.PlayGroundClear();
         gm.CharacterPreview();
     }
@@ -280,7 +278,6 @@ public sealed partial class DataManager
         publicData.SetUnlock(d, true);
         prefs.SetBool(PrefKeys.unlock[(int)d], true);
         var popups = PopupManager.instance;
-        if (popups == null) return;
         switch (d)
         {
             case GameDifficulty.Hard: popups.AddPopupListUnlockHardDifficulty(false); break;

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 
 // Score missions per round: their targets, rewards and the wait between them. Also marks a
 // cleared round, opens the next one and pays the first clear of each round once.
-public sealed partial class MissionManager : Behaviour
+public sealed class MissionManager : Behaviour
 {
     public static MissionManager instance { get => SceneRegistry.Current.missionManager ?? throw SceneRegistry.Missing(nameof(MissionManager)); set => SceneRegistry.Current.missionManager = value; }
     public static bool isReady { get => SceneRegistry.Current.missionsReady; set => SceneRegistry.Current.missionsReady = value; }
@@ -33,14 +33,11 @@ public sealed partial class MissionManager : Behaviour
     public readonly MissionData missionData = new();
 
     IPreferenceStore prefs = null!;
-    Action missionCheck = null!, levelClearRewardCheck = null!;
 
     protected override void Awake()
     {
         instance = this;
         prefs = GameContext.current.prefs;
-        missionCheck = MissionCheck;
-        levelClearRewardCheck = LevelClearRewardCheck;
     }
 
     protected override void Start()
@@ -59,16 +56,16 @@ public sealed partial class MissionManager : Behaviour
     void GameOver()
     {
         CancelInvoke();
-        Invoke(missionCheck, 1f);
+        Invoke(MissionCheck, 1f);
     }
 
     // The player goes on before the checks fell due: they are done now, before the next run or
     // training sets the round and level anew (and before a training's wallet takes no coins).
     public void Settle()
     {
-        if (IsInvoking(missionCheck)) MissionCheck();
-        if (!IsInvoking(levelClearRewardCheck)) return;
-        CancelInvoke(levelClearRewardCheck);
+        if (IsInvoking(MissionCheck)) MissionCheck();
+        if (!IsInvoking(LevelClearRewardCheck)) return;
+        CancelInvoke(LevelClearRewardCheck);
         LevelClearRewardCheck();
     }
 
@@ -76,7 +73,6 @@ public sealed partial class MissionManager : Behaviour
     void MissionCheck()
     {
         var gm = GameManager.instance;
-        if (gm == null) return;
         var d = gm.gameDifficulty;
         if (gm.gameMode == GameMode.Original && MissionData.HasRound(d) && gm.displayLevel > 4 && gm.isRoundClear)
         {
@@ -85,7 +81,7 @@ public sealed partial class MissionManager : Behaviour
             if (d < GameDifficulty.Inferno) DataManager.instance.UnlockDifficultyLevel(d + 1);
         }
         CancelInvoke();
-        Invoke(levelClearRewardCheck, 2f);
+        Invoke(LevelClearRewardCheck, 2f);
     }
 
     // Pays every round cleared but not yet rewarded, with one line naming them in their colours.
@@ -94,7 +90,6 @@ public sealed partial class MissionManager : Behaviour
     void LevelClearRewardCheck()
     {
         var gm = GameManager.instance;
-        if (gm == null) return;
         int coins = 0, keys = 0;
         var line = new StringBuilder();
         for (int d = 0; d < MissionData.Rounds; d++)
@@ -111,8 +106,8 @@ public sealed partial class MissionManager : Behaviour
         if (line.Length == 0) return;
         var dm = DataManager.instance;
         UIGiftManager.instance?.SetGiftAnimation(coins, keys);
-        if (coins > 0) dm?.AddCoin(coins);
-        if (keys > 0) dm?.AddGoldKey(keys);
+        if (coins > 0) dm.AddCoin(coins);
+        if (keys > 0) dm.AddGoldKey(keys);
         line.Append('\n').Append(Text(clearRewardTextKey));
         PopupManager.instance.ShowGuidePopup(line.ToString(), true);
     }

@@ -12,7 +12,7 @@ public sealed class MissionScoreRecive : Behaviour
     public GameDifficulty gameDifficulty;
     public GameObject? lockObj, nextObj, ingObj, reciveObj;
     // The countdown and progress labels and the collect button, when the panel has them.
-    public UIText? limitTimeLabel, guageLabel;
+    public UIText? limitTimeLabel, gaugeLabel;
     public UIButton? myButton;
 
     public State state { get; private set; }
@@ -30,7 +30,7 @@ public sealed class MissionScoreRecive : Behaviour
     {
         var mm = MissionManager.instance;
         var dm = DataManager.instance;
-        if (!GameManager.isManagerReady || mm == null || dm == null) return;
+        if (!GameManager.isManagerReady) return;
         StopCoroutine(countdown);
         countdown = null;
         if (!dm.GetUnlockedDifficultyLevel(gameDifficulty)) Show(State.Locked, false);
@@ -39,7 +39,7 @@ public sealed class MissionScoreRecive : Behaviour
         {
             Show(State.InProgress, true);
             missionCompleteGuageText = mm.GetMissionScore(gameDifficulty) + " / " + mm.GetMissionTotalScore(gameDifficulty);
-            if (guageLabel != null) guageLabel.text = missionCompleteGuageText;
+            if (gaugeLabel != null) gaugeLabel.text = missionCompleteGuageText;
         }
         else
         {

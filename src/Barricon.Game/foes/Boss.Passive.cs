@@ -66,6 +66,7 @@ public sealed partial class Boss
 
     void StartUndo()
     {
+        // A dash has nothing to undo: it has no case.
         switch (passiveSkill)
         {
             case BossPassiveSkill.Cloaking:
@@ -76,7 +77,6 @@ public sealed partial class Boss
             case BossPassiveSkill.Reflect:
                 Begin(PassiveStep.ReflectOut);
                 break;
-            // A dash has nothing to undo.
         }
     }
 

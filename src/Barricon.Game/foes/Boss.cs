@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // The foe that ends each level: chases the hero slowly, fires its shot objects in turn (each shot
 // costs it a hit point), and from the Hell round on uses its passive skill now and then. Its death
 // drops coins and maybe a gold key and clears the level.
-public sealed partial class Boss : Behaviour
+public sealed partial class Boss : Behaviour, IUpdate
 {
     // Template settings.
     public bool isDummy;
@@ -108,8 +108,8 @@ public sealed partial class Boss : Behaviour
             destroyEffectObj.transform.position = transform.position;
         }
         var gm = GameManager.instance;
-        level = gm?.level ?? 1;
-        displayLevel = gm?.displayLevel ?? 1;
+        level = gm.level;
+        displayLevel = gm.displayLevel;
         hp = maxHp = isDummy ? DummyMaxHp : defaultMaxHp * level;
         HpGuageDisplay();
         if (isDummy) PopupManager.instance.ShowGuidePopupBossSpawn();
@@ -127,7 +127,7 @@ public sealed partial class Boss : Behaviour
         ObjectPoolManager.instance.ModificationActiveBossCount(-1);
     }
 
-    protected override void Update()
+    public void Update()
     {
         var hero = Target();
         if (isMove && hero != null) Chase(hero.transform.position);

@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // The one projectile of the game, for both sides. A shooter takes it from a pool, arms it with
 // SetBullet, aims it once and activates it; from then on it flies, flashes, bursts, bounces or
 // goes back to its pool by itself. It deals no damage itself: what it touches reads it and decides.
-public sealed partial class Bullet : Behaviour
+public sealed class Bullet : Behaviour, IUpdate
 {
     // Template settings.
     public float defaultNormalSpeed = 2f;
@@ -214,6 +214,25 @@ public sealed partial class Bullet : Behaviour
         flashColorTimer = 0f;
     }
 
+    // The one way a shooter lets a shot go: at its muzzle, given its side and kind, aimed at a
+    // point, then in play.
+    public void Launch(Vector3 muzzle, Team team, BulletType type, int power, PlayerTeam playerTeam, bool isBounceMode, Vector3 target, float speed)
+    {
+        transform.position = muzzle;
+        SetBullet(team, type, power, true, playerTeam, isBounceMode);
+        TargetPositionShot(target, speed);
+        gameObject.SetActive(true);
+    }
+
+    // The same, homing on what it is given.
+    public void Launch(Vector3 muzzle, Team team, BulletType type, int power, PlayerTeam playerTeam, bool isBounceMode, Transform homingOn, float speed)
+    {
+        transform.position = muzzle;
+        SetBullet(team, type, power, true, playerTeam, isBounceMode);
+        HomingShot(homingOn, speed);
+        gameObject.SetActive(true);
+    }
+
     public void SetSpeed(float speed) => this.speed = speed > 0f ? speed : defaultHomingSpeed;
 
     void FaceTowards(Vector3 target)
@@ -222,7 +241,7 @@ public sealed partial class Bullet : Behaviour
         transform.rotation = MathF.Atan2(target.Y - p.Y, target.X - p.X) * (180f / MathF.PI) - 90f;
     }
 
-    protected override void Update()
+    public void Update()
     {
         var t = self;
         float now = clock.time;
@@ -323,18 +342,11 @@ public sealed partial class Bullet : Behaviour
     void Burst(List<Transform> aims, float burstSpeed)
     {
         var pools = ObjectPoolManager.instance;
-        if (pools == null) return;
         var from = transform.position;
         foreach (var aim in aims)
         {
-            var go = pools.GetPooledBullet();
-            var shot = go?.GetComponent<Bullet>();
-            if (go == null || shot == null) continue;
-            go.transform.position = from;
             // A shard is the firing side's, so in a match it spares its own hero.
-            shot.SetBullet(team, BulletType.Near, 1, true, playerTeam, false);
-            shot.TargetPositionShot(aim.position, burstSpeed);
-            go.SetActive(true);
+            pools.GetPooledBullet()?.Launch(from, team, BulletType.Near, 1, playerTeam, false, aim.position, burstSpeed);
         }
     }
 

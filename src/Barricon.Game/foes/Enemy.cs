@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // The ordinary foe: circles the edge of the field and fires at the hero, with more kinds of
 // bullet as the level rises. Hero-side bullets hurt it; its death pays score and may drop a coin.
-public sealed partial class Enemy : Behaviour
+public sealed class Enemy : Behaviour, IUpdate
 {
     // Template settings.
     public bool isDummy;
@@ -83,9 +83,9 @@ public sealed partial class Enemy : Behaviour
     public void StartSpawnAnimation(float moveTimeCounter)
     {
         var gm = GameManager.instance;
-        isPvpMode = gm != null && gm.gameMode == GameMode.PVP;
+        isPvpMode = gm.gameMode == GameMode.PVP;
         if (moveTimeCounter < 0f) this.moveTimeCounter = Random.Range(0f, 6.6f);
-        float r = gm?.playStageRadiusWidth ?? 5f;
+        float r = gm.playStageRadiusWidth;
         moveCircleWidth = r;
         moveCircleHeight = r;
         isCircularMovement = true;
@@ -95,7 +95,7 @@ public sealed partial class Enemy : Behaviour
     protected override void OnEnable()
     {
         var pools = ObjectPoolManager.instance;
-        pools?.ModificationActiveEnemyCount(1);
+        pools.ModificationActiveEnemyCount(1);
         if (destroyEffectObj != null)
         {
             destroyEffectObj.SetActive(false);
@@ -103,8 +103,8 @@ public sealed partial class Enemy : Behaviour
             destroyEffectObj.transform.position = transform.position;
         }
         var gm = GameManager.instance;
-        level = gm?.level ?? 1;
-        displayLevel = gm?.displayLevel ?? 1;
+        level = gm.level;
+        displayLevel = gm.displayLevel;
         hp = maxHp = isDummy ? 1 : defaultMaxHp * level;
         look?.Dress(this);
         SetHpGuageColor();
@@ -131,7 +131,7 @@ public sealed partial class Enemy : Behaviour
         else this.moveSpeed = moveSpeed;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (isCircularMovement)
         {
@@ -177,7 +177,6 @@ public sealed partial class Enemy : Behaviour
     {
         var u = FieldRandom.InsideUnitCircle(Random);
         var pools = ObjectPoolManager.instance;
-        if (pools == null) return;
         if (isPvpMode)
         {
             Fire(pools, BulletType.Near, true, new Vector3(u * 2f, 0f), 4f);
@@ -187,6 +186,7 @@ public sealed partial class Enemy : Behaviour
         if (hero == null) return;
         var p = hero.transform.position;
         var scattered = p + new Vector3(u * 2f, 0f);
+        // A charm draw fires nothing: it has no case.
         switch (bulletType)
         {
             case BulletType.Near:
@@ -207,7 +207,6 @@ public sealed partial class Enemy : Behaviour
             case BulletType.Laser:
                 FireLaser(pools, p);
                 break;
-            // A charm draw fires nothing.
         }
     }
 
@@ -220,45 +219,28 @@ public sealed partial class Enemy : Behaviour
         return player;
     }
 
-    Bullet? TakeBullet(ObjectPoolManager pools)
-    {
-        var go = pools.GetPooledBullet();
-        var bullet = go?.GetComponent<Bullet>();
-        if (go == null || bullet == null) return null;
-        go.transform.position = transform.position;
-        return bullet;
-    }
-
     void Fire(ObjectPoolManager pools, BulletType kind, bool bounce, Vector3 at, float speed)
     {
-        var bullet = TakeBullet(pools);
+        var bullet = pools.GetPooledBullet();
         if (bullet == null) return;
-        bullet.SetBullet(Team.Enemy, kind, 0, true, PlayerTeam.PlayerTeam1, bounce);
-        bullet.TargetPositionShot(at, speed);
-        bullet.gameObject.SetActive(true);
+        bullet.Launch(transform.position, Team.Enemy, kind, 0, PlayerTeam.PlayerTeam1, bounce, at, speed);
         look?.Fired(kind);
     }
 
+    // Its speed is drawn only once a bullet is free.
     void FireHoming(ObjectPoolManager pools, Transform target)
     {
-        var bullet = TakeBullet(pools);
+        var bullet = pools.GetPooledBullet();
         if (bullet == null) return;
-        bullet.SetBullet(Team.Enemy, BulletType.Homing, 0, true, PlayerTeam.PlayerTeam1, false);
-        float speed = Speed(homingBulletSpeedRange);
-        bullet.HomingShot(target, speed > 0f ? speed : bullet.defaultHomingSpeed);
-        bullet.gameObject.SetActive(true);
+        bullet.Launch(transform.position, Team.Enemy, BulletType.Homing, 0, PlayerTeam.PlayerTeam1, false, target, Speed(homingBulletSpeedRange));
         look?.Fired(BulletType.Homing);
     }
 
     void FireLaser(ObjectPoolManager pools, Vector3 target)
     {
-        var go = pools.GetPooledLaserAim();
-        var laser = go?.GetComponent<LaserAim>();
-        if (go == null || laser == null) return;
-        go.transform.position = transform.position;
-        laser.SetLaser(Team.Enemy, 0, 0f);
-        laser.TargetPositionShot(target, 0f);
-        go.SetActive(true);
+        var laser = pools.GetPooledLaserAim();
+        if (laser == null) return;
+        laser.Launch(transform.position, target, 0f);
         look?.Fired(BulletType.Laser);
     }
 
@@ -333,7 +315,7 @@ public sealed partial class Enemy : Behaviour
     public void SetHpGuageColor()
     {
         var gm = GameManager.instance;
-        if (gm != null && gm.difficultyLevelColors.Length > (int)gm.gameDifficulty) defaultGuageColor = gm.GetGameDifficultyColor();
+        if (gm.difficultyLevelColors.Length > (int)gm.gameDifficulty) defaultGuageColor = gm.GetGameDifficultyColor();
         if (guageRnder == null) return;
         guageRnder.color = defaultGuageColor;
         guageRnder.barColor = defaultGuageColor;

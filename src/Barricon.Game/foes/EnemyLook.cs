@@ -16,7 +16,7 @@ public sealed class EnemyLook : Behaviour
 
     // Settings of the template: one look per round in GameDifficulty's order, and the training's.
     public RoundLook[] roundLooks = Array.Empty<RoundLook>();
-    public RoundLook traningLook;
+    public RoundLook trainingLook;
     public SpriteRenderer? glow, hull, trim;
     public SpriteRenderer? homingMark, fireworkMark, laserMark;
     public float glowAlpha = 0.35f, markAlpha = 0.35f;
@@ -50,7 +50,7 @@ public sealed class EnemyLook : Behaviour
         // A match's enemies fire only scattered shots, whatever the level. The rounds' first
         // levels are the game manager's: the enemy copies them only once it first starts.
         var gm = GameManager.instance;
-        int kinds = enemy.isPvpMode || enemy.isDummy ? 2 : Enemy.BulletTypeCountAt(enemy.level, gm?.GetDifficultyLevels() ?? enemy.difficultyLevels);
+        int kinds = enemy.isPvpMode || enemy.isDummy ? 2 : Enemy.BulletTypeCountAt(enemy.level, gm.GetDifficultyLevels() ?? enemy.difficultyLevels);
         Arm(homingMark, kinds > (int)BulletType.Homing);
         Arm(fireworkMark, kinds > (int)BulletType.LockOnFireworks);
         Arm(laserMark, kinds > (int)BulletType.Laser);
@@ -62,7 +62,7 @@ public sealed class EnemyLook : Behaviour
     {
         var gm = GameManager.instance;
         int round = gm == null ? 0 : (int)gm.gameDifficulty;
-        if (SpawnManager.isTraning || roundLooks.Length == 0) return traningLook;
+        if (SpawnManager.isTraning || roundLooks.Length == 0) return trainingLook;
         return roundLooks[Math.Clamp(round, 0, roundLooks.Length - 1)];
     }
 

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Cycles one picture through its side's list of colours.
-public sealed class FlashColor : Behaviour
+public sealed class FlashColor : Behaviour, IUpdate
 {
     public Team team = Team.Player;
     public float flashColorIntervalSec = 0.03f;
@@ -24,7 +24,7 @@ public sealed class FlashColor : Behaviour
         totalIdx = flashColor.Length - 1;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (flashColor.Length == 0 || Time.time <= flashColorTimer) return;
         if (mySpriteRenderer != null) mySpriteRenderer.color = flashColor[currentIdx];

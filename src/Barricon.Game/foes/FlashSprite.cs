@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Makes a group of pictures blink: shown and hidden in turn, or between a flash colour and their own.
-public sealed class FlashSprite : Behaviour
+public sealed class FlashSprite : Behaviour, IUpdate
 {
     public readonly List<SpriteRenderer> sprRnds = new();
     public float flashIntervalSec = 0.5f;
@@ -20,7 +20,7 @@ public sealed class FlashSprite : Behaviour
 
     protected override void OnEnable() => flashTimer = Time.time + FlashLimit.Interval(flashIntervalSec);
 
-    protected override void Update()
+    public void Update()
     {
         if (Time.time <= flashTimer) return;
         foreach (var spr in sprRnds)

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Enters at the field's edge, drifts towards the hero and fires aimed shots, faster in the harder
 // rounds. Bullets pass through it; touching the hero, a cleared level or a continue ends it.
-public sealed partial class Ghost : Behaviour
+public sealed class Ghost : Behaviour, IUpdate
 {
     // Template settings.
     public Vector2 moveSpeedRange = new(0.6f, 1.2f);
@@ -64,15 +64,15 @@ public sealed partial class Ghost : Behaviour
     protected override void OnEnable()
     {
         var gm = GameManager.instance;
-        player = gm?.GetPlayer(PlayerTeam.PlayerTeam1);
+        player = gm.GetPlayer(PlayerTeam.PlayerTeam1);
         if (destroyEffectObj != null)
         {
             destroyEffectObj.SetActive(false);
             destroyEffectObj.transform.SetParent(transform);
             destroyEffectObj.transform.position = transform.position;
         }
-        level = gm?.level ?? 1;
-        displayLevel = gm?.displayLevel ?? 1;
+        level = gm.level;
+        displayLevel = gm.displayLevel;
         moveSpeed = Utility.GetRandomRangeFloat(moveSpeedRange.X, moveSpeedRange.Y);
     }
 
@@ -92,7 +92,7 @@ public sealed partial class Ghost : Behaviour
 
     Player? Hero() => player != null && !player.gameObject.isDestroyed ? player : null;
 
-    protected override void Update()
+    public void Update()
     {
         var hero = Hero();
         if (isMove && hero != null)
@@ -116,13 +116,8 @@ public sealed partial class Ghost : Behaviour
     public void Shoot()
     {
         var hero = Hero();
-        var go = hero != null ? ObjectPoolManager.instance.GetPooledBullet() : null;
-        var bullet = go?.GetComponent<Bullet>();
-        if (go == null || bullet == null) return;
-        go.transform.position = transform.position;
-        bullet.SetBullet(Team.Enemy, BulletType.LockOn, 0, true, PlayerTeam.PlayerTeam1, false);
-        bullet.TargetPositionShot(hero!.transform.position, ShotSpeed);
-        go.SetActive(true);
+        if (hero == null) return;
+        ObjectPoolManager.instance.GetPooledBullet()?.Launch(transform.position, Team.Enemy, BulletType.LockOn, 0, PlayerTeam.PlayerTeam1, false, hero.transform.position, ShotSpeed);
     }
 
     // 3 s in the Easy round, a quarter second less for each harder one.

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 
 // The aiming laser: a flashing warning line from where it stands to the wall beyond its target,
 // a gauge that fills while it aims, then one fast laser bolt along the line, and the line fades.
-public sealed partial class LaserAim : Behaviour
+public sealed class LaserAim : Behaviour, IUpdate
 {
     // Template settings.
     public Team team = Team.Enemy;
@@ -85,6 +85,16 @@ public sealed partial class LaserAim : Behaviour
         this.speed = speed > 0f ? speed : defaultSpeed;
     }
 
+    // The one way a shooter starts an aiming laser: at its muzzle, the enemy side's whoever fires
+    // it, aimed, then in play.
+    public void Launch(Vector3 muzzle, Vector3 target, float fireTimer)
+    {
+        transform.position = muzzle;
+        SetLaser(Team.Enemy, 0, 0f);
+        TargetPositionShot(target, fireTimer);
+        gameObject.SetActive(true);
+    }
+
     // A positive fire timer is the aiming time; otherwise the template's.
     public void TargetPositionShot(Vector3 targetPosition, float fireTimer)
     {
@@ -116,7 +126,7 @@ public sealed partial class LaserAim : Behaviour
         SoundManager.instance.PlaySkillLaserAim();
     }
 
-    protected override void Update()
+    public void Update()
     {
         float now = Time.time;
         if (!isFired)
@@ -159,14 +169,10 @@ public sealed partial class LaserAim : Behaviour
         aimAlphaValue = 1f;
         ApplyAlpha();
         destroyTimer = Time.time + destroyTimerSec;
-        var go = ObjectPoolManager.instance.GetPooledBullet();
-        var bullet = go?.GetComponent<Bullet>();
-        if (go != null && bullet != null)
+        var bullet = ObjectPoolManager.instance.GetPooledBullet();
+        if (bullet != null)
         {
-            go.transform.position = transform.position;
-            bullet.SetBullet(team, type, 0, true, PlayerTeam.PlayerTeam1, false);
-            bullet.TargetPositionShot(new Vector3(shotAimPos, 0f), speed);
-            go.SetActive(true);
+            bullet.Launch(transform.position, team, type, 0, PlayerTeam.PlayerTeam1, false, new Vector3(shotAimPos, 0f), speed);
             SoundManager.instance.PlaySkillLaserFire();
         }
         FireGuageDisplay();

@@ -8,7 +8,7 @@ namespace Barricon.Game;
 
 // Rewarded videos and interstitials: keeps one of each loaded, puts an interstitial up every few
 // runs unless the ads were bought away, and turns a watched video into its reward.
-public sealed partial class AdsManager : Behaviour
+public sealed class AdsManager : Behaviour
 {
     public static AdsManager instance { get => SceneRegistry.Current.adsManager ?? throw SceneRegistry.Missing(nameof(AdsManager)); set => SceneRegistry.Current.adsManager = value; }
     public static bool isReady { get => SceneRegistry.Current.adsReady; set => SceneRegistry.Current.adsReady = value; }
@@ -168,7 +168,6 @@ public sealed partial class AdsManager : Behaviour
     {
         yield return delay;
         var data = DataManager.instance;
-        if (data == null) yield break;
         switch (num)
         {
             case rewardAddHp: data.SetAdditionalHp(); break;

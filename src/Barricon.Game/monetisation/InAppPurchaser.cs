@@ -6,7 +6,7 @@ namespace Barricon.Game;
 
 // Sells coin packs, key packs, the ad-free upgrade and heroes through the platform's store,
 // grants what was bought and restores one-time purchases.
-public sealed partial class InAppPurchaser : Behaviour, IStoreListener
+public sealed class InAppPurchaser : Behaviour, IStoreListener
 {
     public static InAppPurchaser instance { get => SceneRegistry.Current.purchaser ?? throw SceneRegistry.Missing(nameof(InAppPurchaser)); set => SceneRegistry.Current.purchaser = value; }
     public static bool isReady { get => SceneRegistry.Current.purchaserReady; set => SceneRegistry.Current.purchaserReady = value; }
@@ -109,7 +109,6 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
     {
         if (RefusedOffPhone()) return;
         var gm = GameManager.instance;
-        if (gm == null) return;
         var hero = gm.GetCharacterInListAsIndexNumber(gm.selectCharacterIndex).Get<Player>();
         if (hero != null) BuyProductID(hero.indexName);
     }
@@ -160,19 +159,19 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
         switch (product?.grant)
         {
             case ProductGrant.Coin:
-                data?.AddCoin(product.amount);
+                data.AddCoin(product.amount);
                 UIGiftManager.instance?.SetGiftCoinAnimation(product.amount);
                 break;
             case ProductGrant.GoldKey:
-                data?.AddGoldKey(product.amount);
+                data.AddGoldKey(product.amount);
                 UIGiftManager.instance?.SetGiftGoldKeyAnimation(product.amount);
                 break;
             case ProductGrant.RemoveAds:
-                data?.SetRemoveAds();
+                data.SetRemoveAds();
                 break;
             default:
                 // Either id form ends in the hero's index name.
-                data?.UnlockToCharacter(id.Split('.')[^1]);
+                data.UnlockToCharacter(id.Split('.')[^1]);
                 break;
         }
         SetProductsList();
@@ -218,8 +217,8 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
             if (!p.availableToPurchase || p.definition.type != ProductType.NonConsumable || !p.hasReceipt) continue;
             string id = p.definition.id;
             if (id == ProductCatalogue.RemoveAdsId || id == ProductCatalogue.ApplePrefix + ProductCatalogue.RemoveAdsId)
-                data?.SetRemoveAds();
-            else data?.UnlockToCharacter(id);
+                data.SetRemoveAds();
+            else data.UnlockToCharacter(id);
         }
         SetProductsList();
         PopupManager.instance.ShowNoticeRestorePurchaseSuccess(true);

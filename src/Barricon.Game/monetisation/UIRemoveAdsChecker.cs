@@ -5,12 +5,8 @@ namespace Barricon.Game;
 // Takes an ad offer off the screen for good once the ad-free upgrade is owned.
 public sealed class UIRemoveAdsChecker : Behaviour
 {
-    Action check = null!;
-
-    protected override void Awake() => check = Check;
-
     // Hiding the object drops the pending check.
-    protected override void OnEnable() => Invoke(check, 1f);
+    protected override void OnEnable() => Invoke(Check, 1f);
 
     void Check()
     {

@@ -8,15 +8,11 @@ public sealed class UIStoreLoadingCover : Behaviour
 {
     public readonly List<GameObject> groupStoreObjs = new();
 
-    Action check = null!;
-
-    protected override void Awake() => check = Check;
-
     // Hiding the cover stops the checks.
     protected override void OnEnable()
     {
         Check();
-        if (gameObject.activeInHierarchy) InvokeRepeating(check, 0.5f, 0.5f);
+        if (gameObject.activeInHierarchy) InvokeRepeating(Check, 0.5f, 0.5f);
     }
 
     void Check()

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // The built-in player. It goes through the screens by pressing their buttons, as a player would, and
 // in a run reads the field as a player sees it and steers. It answers only through the input a device
 // would give (the steering axes, the pointer, keys), written at the end of each frame for the next one.
-public sealed class Pilot : Behaviour
+public sealed class Pilot : Behaviour, ILateUpdate
 {
     // A moment to look at a new screen before pressing anything on it, and how often the screens are looked at.
     const float LookSeconds = 0.5f;
@@ -53,7 +53,7 @@ public sealed class Pilot : Behaviour
         Apply(Input);
     }
 
-    protected override void LateUpdate() => Think();
+    public void LateUpdate() => Think();
 
     // One decision, after the frame has settled: read the screens or the field, choose the input, hold it.
     public void Think()
@@ -80,10 +80,10 @@ public sealed class Pilot : Behaviour
     {
         var gm = GameManager.instance;
         var pools = ObjectPoolManager.instance;
-        var hero = gm?.player;
+        var hero = gm.player;
         // In a match it plays the first side.
         bool inPlay = state is GameState.Playing or GameState.Traning or GameState.PVPStart;
-        if (!inPlay || gm == null || pools == null || hero == null || hero.gameObject.isDestroyed || hero.isGroggyMode)
+        if (!inPlay || hero == null || hero.gameObject.isDestroyed || hero.isGroggyMode)
         {
             steering.goal.Forget();
             return Vector2.Zero;
@@ -165,7 +165,7 @@ public sealed class Pilot : Behaviour
     static bool CanContinueByCoin()
     {
         var data = DataManager.instance;
-        return data != null && data.GetContinueChance() && data.GetCoin() >= data.continueGameCoin;
+        return data.GetContinueChance() && data.GetCoin() >= data.continueGameCoin;
     }
 
     bool Press(string name)

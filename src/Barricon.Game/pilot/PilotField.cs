@@ -77,8 +77,8 @@ public sealed class PilotField
         lastNow = now;
         shotCount = slipCount = bodyCount = lineCount = pickupCount = 0;
         var times = TimeManager.instance;
-        float enemyTime = times?.enemyLifeTime ?? 1f;
-        float heroTime = times?.playerLifeTime ?? 1f;
+        float enemyTime = times.enemyLifeTime;
+        float heroTime = times.playerLifeTime;
         fieldHalfWidth = GameManager.instance.playStageRadiusWidth;
         bounceSpeed = BounceSpeed * heroTime;
         ReadHero(player, heroTime);
@@ -113,14 +113,13 @@ public sealed class PilotField
         shieldHalf = box != null ? box.size * 0.5f : new Vector2(0.45f, 0.14f);
     }
 
-    void ReadShots(ObjectPool pool, float enemyTime)
+    void ReadShots(ObjectPool<Bullet> pool, float enemyTime)
     {
         for (int i = 0; i < pool.Count; i++)
         {
-            var go = pool[i];
-            if (!go.activeInHierarchy) continue;
-            var b = go.GetComponent<Bullet>();
-            if (b == null || b.team != Team.Enemy) continue;
+            var b = pool[i];
+            var go = b.gameObject;
+            if (!go.activeInHierarchy || b.team != Team.Enemy) continue;
             var p = Flat(go.transform.position);
             var v = go.transform.up * (b.speed * b.myLifeTime * enemyTime);
             if (b.isHomingShot && b.targetT != null && b.targetT.gameObject.activeInHierarchy)
@@ -154,26 +153,23 @@ public sealed class PilotField
         return 0.15f;
     }
 
-    void ReadLasers(ObjectPool pool, float now)
+    void ReadLasers(ObjectPool<LaserAim> pool, float now)
     {
         for (int i = 0; i < pool.Count; i++)
         {
-            var go = pool[i];
-            if (!go.activeInHierarchy) continue;
-            var laser = go.GetComponent<LaserAim>();
-            if (laser == null || laser.team != Team.Enemy || laser.isFired || lineCount >= lines.Length) continue;
-            lines[lineCount++] = new Line { from = Flat(go.transform.position), to = laser.shotAimPos, firesIn = MathF.Max(0f, laser.fireTimer - now) };
+            var laser = pool[i];
+            if (!laser.gameObject.activeInHierarchy || laser.team != Team.Enemy || laser.isFired || lineCount >= lines.Length) continue;
+            lines[lineCount++] = new Line { from = Flat(laser.transform.position), to = laser.shotAimPos, firesIn = MathF.Max(0f, laser.fireTimer - now) };
         }
     }
 
-    void ReadEnemies(ObjectPool pool, float enemyTime)
+    void ReadEnemies(ObjectPool<Enemy> pool, float enemyTime)
     {
         for (int i = 0; i < pool.Count && bodyCount < bodies.Length; i++)
         {
-            var go = pool[i];
+            var e = pool[i];
+            var go = e.gameObject;
             if (!go.activeInHierarchy) continue;
-            var e = go.GetComponent<Enemy>();
-            if (e == null) continue;
             bodies[bodyCount++] = new Body
             {
                 position = Flat(go.transform.position),
@@ -188,11 +184,11 @@ public sealed class PilotField
         }
     }
 
-    void ReadChasers(ObjectPool pool, ref int slot, float dt, bool boss)
+    void ReadChasers<T>(ObjectPool<T> pool, ref int slot, float dt, bool boss) where T : Component
     {
         for (int i = 0; i < pool.Count; i++, slot++)
         {
-            var go = pool[i];
+            var go = pool[i].gameObject;
             bool active = go.activeInHierarchy;
             int s = Math.Min(slot, seen.Length - 1);
             if (!active)
@@ -217,34 +213,34 @@ public sealed class PilotField
         return c != null ? c.radius * MathF.Abs(go.transform.lossyScale.X) : fallback;
     }
 
-    void ReadCoins(ObjectPool pool, float now)
+    void ReadCoins(ObjectPool<Coin> pool, float now)
     {
         for (int i = 0; i < pool.Count; i++)
         {
-            var go = pool[i];
-            var coin = go.activeInHierarchy ? go.GetComponent<Coin>() : null;
-            if (coin == null) continue;
+            var coin = pool[i];
+            var go = coin.gameObject;
+            if (!go.activeInHierarchy) continue;
             AddPickup(go, coin.isThrow ? coin.endPos : Flat(go.transform.position), coin.destroyTime - now, 1f + MathF.Min(coin.coinNum, 50) * 0.05f);
         }
     }
 
-    void ReadKeys(ObjectPool pool, float now)
+    void ReadKeys(ObjectPool<GoldKey> pool, float now)
     {
         for (int i = 0; i < pool.Count; i++)
         {
-            var go = pool[i];
-            var key = go.activeInHierarchy ? go.GetComponent<GoldKey>() : null;
-            if (key != null) AddPickup(go, key.isThrow ? key.endPos : Flat(go.transform.position), key.destroyTime - now, 3f);
+            var key = pool[i];
+            var go = key.gameObject;
+            if (go.activeInHierarchy) AddPickup(go, key.isThrow ? key.endPos : Flat(go.transform.position), key.destroyTime - now, 3f);
         }
     }
 
-    void ReadSkillPoints(ObjectPool pool)
+    void ReadSkillPoints(ObjectPool<SkillPoint> pool)
     {
         for (int i = 0; i < pool.Count; i++)
         {
-            var go = pool[i];
-            var point = go.activeInHierarchy ? go.GetComponent<SkillPoint>() : null;
-            if (point != null) AddPickup(go, Flat(go.transform.position), point.liveTime - point.time, 1.5f);
+            var point = pool[i];
+            var go = point.gameObject;
+            if (go.activeInHierarchy) AddPickup(go, Flat(go.transform.position), point.liveTime - point.time, 1.5f);
         }
     }
 

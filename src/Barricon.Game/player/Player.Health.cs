@@ -60,10 +60,10 @@ public sealed partial class Player
         SoundManager.instance.PlayPlayerGroggy();
         ShieldOff();
         CancelInvoke();
-        if (isTraning) Invoke(revive, 3f);
+        if (isTraning) Invoke(Revive, 3f);
         else
         {
-            Invoke(showContinueTimer, 2f);
+            Invoke(ShowContinueTimer, 2f);
             GameManager.instance.GameContinueAsk();
         }
         Vibrate();

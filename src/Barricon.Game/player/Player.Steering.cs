@@ -1,9 +1,10 @@
 using System.Numerics;
+using Barricon.Engine;
 
 namespace Barricon.Game;
 
 // Steering, movement, knockback and the freeze and invulnerability timers, once per frame.
-public sealed partial class Player
+public sealed partial class Player : IUpdate
 {
     const float PreviewTurnX = 2.8f;
     const float TurnThreshold = 0.3f;
@@ -17,7 +18,7 @@ public sealed partial class Player
     public float knockbackModeLimitTime;
     public Vector2 knockbackTargetPos;
 
-    protected override void Update()
+    public void Update()
     {
         float dt = Time.deltaTime;
         var input = ReadSteering();

@@ -52,24 +52,19 @@ public sealed partial class Player : Behaviour
     public GameObject? continueTimer, deadSymbol;
     public Transform? prevHpTargetT;
 
-    Action previewMoveStart = null!, useSkill = null!, showContinueTimer = null!, revive = null!;
-    GameEvent onTraningStart = null!, onGameStart = null!, onGameContinue = null!, onPVPTimeOver = null!;
+    GameEvent onTrainingStart = null!, onGameStart = null!, onGameContinue = null!, onPVPTimeOver = null!;
 
     // The class-wide reactions must see the event that made this hero (a run's hero is made just
     // before GameStart fires), so the hero listens from its creation rather than from its first frame.
     protected override void Awake()
     {
         instance = this;
-        previewMoveStart = PreviewMoveStart;
-        useSkill = UseSkill;
-        showContinueTimer = ShowContinueTimer;
-        revive = Revive;
-        onTraningStart = TraningStart;
+        onTrainingStart = TraningStart;
         onGameStart = GameStart;
         onGameContinue = GameContinue;
         onPVPTimeOver = PVPTimeOver;
-        GameEventManager.GuideTraningStart.Add(onTraningStart);
-        GameEventManager.TraningStart.Add(onTraningStart);
+        GameEventManager.GuideTraningStart.Add(onTrainingStart);
+        GameEventManager.TraningStart.Add(onTrainingStart);
         GameEventManager.GameStart.Add(onGameStart);
         GameEventManager.GameContinue.Add(onGameContinue);
         GameEventManager.PVPTimeOver.Add(onPVPTimeOver);
@@ -82,8 +77,8 @@ public sealed partial class Player : Behaviour
 
     protected override void OnDestroy()
     {
-        GameEventManager.GuideTraningStart.Remove(onTraningStart);
-        GameEventManager.TraningStart.Remove(onTraningStart);
+        GameEventManager.GuideTraningStart.Remove(onTrainingStart);
+        GameEventManager.TraningStart.Remove(onTrainingStart);
         GameEventManager.GameStart.Remove(onGameStart);
         GameEventManager.GameContinue.Remove(onGameContinue);
         GameEventManager.PVPTimeOver.Remove(onPVPTimeOver);
@@ -123,7 +118,7 @@ public sealed partial class Player : Behaviour
         CancelInvoke();
         isPreviewMode = isPreview;
         previewMoveDirection = 0f;
-        if (isPreview) Invoke(previewMoveStart, 1f);
+        if (isPreview) Invoke(PreviewMoveStart, 1f);
 
         shieldObj?.SetInit(this, this.team, playerTeam);
         GameManager.instance.SetColorExplosionFxColor(bodyColor);
@@ -152,7 +147,7 @@ public sealed partial class Player : Behaviour
     {
         previewMoveDirection = 1f;
         CancelInvoke();
-        InvokeRepeating(useSkill, 1f, 7f);
+        InvokeRepeating(UseSkill, 1f, 7f);
     }
 
     void ShowPicture(string sprite, Rgba color)

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // One hit-point mark trailing the hero: lit while the hero still holds that point.
-public sealed class PlayerHp : Behaviour
+public sealed class PlayerHp : Behaviour, IUpdate
 {
     public Player? player;
     public int hpNum = 1;
@@ -12,7 +12,7 @@ public sealed class PlayerHp : Behaviour
     public SpriteRenderer? mySpriteRenderer;
     public int playerHp = int.MinValue;
 
-    protected override void Update()
+    public void Update()
     {
         if (player == null || player.gameObject.isDestroyed || player.hp == playerHp) return;
         playerHp = player.hp;

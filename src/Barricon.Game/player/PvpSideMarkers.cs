@@ -4,15 +4,15 @@ namespace Barricon.Game;
 
 // In a match a ring in each side's colour lies under its hero, so the two players tell their
 // heroes apart however they move.
-public sealed class PvpSideMarkers : Behaviour
+public sealed class PvpSideMarkers : Behaviour, ILateUpdate
 {
     public SpriteRenderer? team1Ring, team2Ring;
 
-    protected override void LateUpdate()
+    public void LateUpdate()
     {
         var gm = GameManager.instance;
-        Follow(team1Ring, gm?.player);
-        Follow(team2Ring, gm?.player2);
+        Follow(team1Ring, gm.player);
+        Follow(team2Ring, gm.player2);
     }
 
     static void Follow(SpriteRenderer? ring, Player? hero)

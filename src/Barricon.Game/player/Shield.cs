@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // The hero's one weapon, in front of it: blocks bullets and sends them back out along the line
 // from the hero's centre through the shield. In the main mode a blocked bullet changes sides.
-public sealed class Shield : Behaviour
+public sealed class Shield : Behaviour, IUpdate
 {
     const float BlockFreezeSec = 0.04f;
     const float BouncedBulletSpeed = 5f;
@@ -46,7 +46,7 @@ public sealed class Shield : Behaviour
         return playerTeam;
     }
 
-    protected override void Update()
+    public void Update()
     {
         float now = Time.time;
         while (flashCount > 0 && flashEnds[flashHead] <= now)

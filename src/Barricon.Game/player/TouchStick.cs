@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // under the field steers like a device's left stick. It is drawn while the pointer (a touch, the
 // mouse) is what the player last used, and hidden once the keys or a pad take over. Positions are the screen's reference
 // units (1080 x 1920, origin top left, y downwards), as the pointer and the interface use.
-public sealed class TouchStick : Behaviour
+public sealed class TouchStick : Behaviour, IUpdate
 {
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
@@ -45,7 +45,7 @@ public sealed class TouchStick : Behaviour
 
     public bool isShown => visuals != null && visuals.active;
 
-    protected override void Update()
+    public void Update()
     {
         if (!touchControlsEnabled) return;
         ShowVisuals(isDragging || PointerSteers());

@@ -8,8 +8,6 @@ public sealed partial class DataManager
 {
     const float unlockNewCharacterPopupDelay = 5f;
 
-    Action? unlockNewCharacterPopup;
-
     public bool HasUnlockIndexName(string indexName) => HasIndexName(unlockCharacterIndexNameList, indexName);
 
     public bool HasPlayedIndexName(string indexName) => HasIndexName(playedCharacterIndexNameList, indexName);
@@ -35,9 +33,8 @@ public sealed partial class DataManager
             unlockCharacterIndexNameList.Add(indexName);
             publicData.retentiveCharacterIndexNames = PrefList.Join(unlockCharacterIndexNameList);
             prefs.SetString(PrefKeys.retentiveCharacterIndexNames, publicData.retentiveCharacterIndexNames);
-            unlockNewCharacterPopup ??= UnlockNewCharacterPopupDelay;
             CancelInvoke();
-            Invoke(unlockNewCharacterPopup, unlockNewCharacterPopupDelay);
+            Invoke(UnlockNewCharacterPopupDelay, unlockNewCharacterPopupDelay);
         }
         GameManager.instance.CheckSelectCharacterPlayBtnGroup();
     }

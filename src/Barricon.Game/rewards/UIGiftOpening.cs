@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // out of the box, the hero rises out of it growing to its full size, and the emptied box sinks
 // away. With reduced flashing the sparks stay out; the rest still moves. Hiding the overlay ends
 // it where it is and puts every part back.
-public sealed class UIGiftOpening : UIBehaviour
+public sealed class UIGiftOpening : UIBehaviour, IUpdate
 {
     // Settings of the scene.
     public UIImage? boxBase, boxLid;
@@ -42,7 +42,7 @@ public sealed class UIGiftOpening : UIBehaviour
         if (isPlaying) Finish();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isPlaying) return;
         elapsed += Time.unscaledDeltaTime;

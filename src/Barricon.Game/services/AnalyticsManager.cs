@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The hook point for play statistics on the event bus. It reports nothing itself:
 // the only sender is ServicesManager.
-public sealed partial class AnalyticsManager : Behaviour
+public sealed class AnalyticsManager : Behaviour
 {
     public static AnalyticsManager instance { get => SceneRegistry.Current.analyticsManager ?? throw SceneRegistry.Missing(nameof(AnalyticsManager)); set => SceneRegistry.Current.analyticsManager = value; }
 

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Asks the remote configuration once per launch for the newest version and offers the
 // update; the only sender of analytics events.
-public sealed partial class ServicesManager : SingletonComponent<ServicesManager>
+public sealed class ServicesManager : SingletonComponent<ServicesManager>, IUpdate
 {
     public string versionKey = "AppVersion";
 
@@ -20,7 +20,7 @@ public sealed partial class ServicesManager : SingletonComponent<ServicesManager
     }
 
     // The completion runs here, in the frame loop, whenever the answer arrives.
-    protected override void Update()
+    public void Update()
     {
         if (fetch == null || !fetch.isDone) return;
         var done = fetch;

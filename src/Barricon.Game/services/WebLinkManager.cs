@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Opens the maker's pages and the game's store page with the system's handler.
-public sealed partial class WebLinkManager : Behaviour
+public sealed class WebLinkManager : Behaviour
 {
     public static WebLinkManager instance { get => SceneRegistry.Current.webLinkManager ?? throw SceneRegistry.Missing(nameof(WebLinkManager)); set => SceneRegistry.Current.webLinkManager = value; }
     public static bool isReady { get => SceneRegistry.Current.webLinksReady; set => SceneRegistry.Current.webLinksReady = value; }

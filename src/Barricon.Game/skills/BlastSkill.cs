@@ -49,7 +49,7 @@ public abstract class BlastSkill : SkillObject
         phaseUntil = Time.timeExact + detectingTime;
     }
 
-    protected override void Update()
+    public override void Update()
     {
         base.Update();
         if (phase == Phase.None || Time.timeExact + WaitEpsilon < phaseUntil) return;

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // A coin on the field: dropped where a foe fell (and thrown from there) or scattered by the
 // scheduler. Bigger coins are drawn bigger and flash; one hero collects them doubled.
-public sealed partial class Coin : Behaviour
+public sealed class Coin : Behaviour, IUpdate
 {
     public const string DoublingHeroIndexName = "c_ch_0001_legend";
 
@@ -70,7 +70,7 @@ public sealed partial class Coin : Behaviour
 
     protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveCoinCount(-1);
 
-    protected override void Update()
+    public void Update()
     {
         if (isThrow) FieldMotion.Glide(self, endPos, moveSpeed, clock.deltaTime);
         float now = clock.time;
@@ -94,8 +94,8 @@ public sealed partial class Coin : Behaviour
     {
         if (!other.CompareTag("Player") && !other.CompareTag("Shield")) return;
         var data = DataManager.instance;
-        data?.AddCoin(addCount);
-        data?.AddDataPickCoinCount(addCount);
+        data.AddCoin(addCount);
+        data.AddDataPickCoinCount(addCount);
         CombatTextManager.instance?.Show(CombatNumbers.Plus(addCount), transform.position,
             addCount < 2 ? defaultColor : doubleColor, CombatTextFontSize, true, Vector3.Zero, 1f);
         SoundManager.instance.PlayPickCoin();

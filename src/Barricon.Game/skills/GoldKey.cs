@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // A gold key dropped by a boss, thrown from where it fell; the gift boxes' second currency.
-public sealed partial class GoldKey : Behaviour
+public sealed class GoldKey : Behaviour, IUpdate
 {
     public float liveTime = 7f;
     public float throwinsideUnitCircleWidth = 4f;
@@ -41,7 +41,7 @@ public sealed partial class GoldKey : Behaviour
 
     protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveGoldKeyCount(-1);
 
-    protected override void Update()
+    public void Update()
     {
         if (isThrow) FieldMotion.Glide(transform, endPos, moveSpeed, Time.deltaTime);
         if (Time.time > destroyTime) DestroySelf();
@@ -51,8 +51,8 @@ public sealed partial class GoldKey : Behaviour
     {
         if (!other.CompareTag("Player") && !other.CompareTag("Shield")) return;
         var data = DataManager.instance;
-        data?.AddGoldKey(addCount);
-        data?.AddDataPickGoldKeyCount(addCount);
+        data.AddGoldKey(addCount);
+        data.AddDataPickGoldKeyCount(addCount);
         CombatTextManager.instance?.Show(CombatNumbers.Plus(addCount), transform.position,
             addCount < 2 ? defaultColor : doubleColor, CombatTextFontSize, true, Vector3.Zero, 1f);
         SoundManager.instance.PlayPickGoldKey();

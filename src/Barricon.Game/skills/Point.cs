@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The score pickup of the two-player match: it scores for the side whose hero or shield takes it.
-public sealed partial class Point : Behaviour
+public sealed class Point : Behaviour
 {
     public int pointNum = 1;
     public float liveTime = 7f;

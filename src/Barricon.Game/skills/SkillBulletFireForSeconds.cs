@@ -72,7 +72,7 @@ public sealed class SkillBulletFireForSeconds : SkillObject
         return tag == null ? null : scene.FindWithTag(tag)?.transform;
     }
 
-    protected override void Update()
+    public override void Update()
     {
         limitTime -= Time.deltaTime;
         if (limitTime > 0f)
@@ -113,7 +113,6 @@ public sealed class SkillBulletFireForSeconds : SkillObject
     public void Fire(Transform? aimT)
     {
         var pools = ObjectPoolManager.instance;
-        if (pools == null) return;
         var from = transform.position;
         float r = GameManager.instance.playStageRadiusWidth;
         var u = FieldRandom.InsideUnitCircle(Random);
@@ -122,13 +121,9 @@ public sealed class SkillBulletFireForSeconds : SkillObject
             FireLaser(pools, from, r, u, aimT);
             return;
         }
-        var go = bulletType == BulletType.Charm ? pools.GetPooledCharm() : pools.GetPooledBullet();
-        var bullet = go?.GetComponent<Bullet>();
-        if (go == null || bullet == null) return;
-        go.transform.position = from;
-        bullet.SetBullet(team, bulletType, 0, true, playerTeam, false);
-        bullet.TargetPositionShot(TargetPoint(from, r, u, aimT), ShotSpeed());
-        go.SetActive(true);
+        var bullet = bulletType == BulletType.Charm ? pools.GetPooledCharm() : pools.GetPooledBullet();
+        // The speed is drawn only once a bullet is free.
+        bullet?.Launch(from, team, bulletType, 0, playerTeam, false, TargetPoint(from, r, u, aimT), ShotSpeed());
     }
 
     Vector3 TargetPoint(Vector3 from, float r, Vector2 u, Transform? aimT)
@@ -150,14 +145,10 @@ public sealed class SkillBulletFireForSeconds : SkillObject
     // Aiming lasers are always the enemy side's, whoever fires them.
     void FireLaser(ObjectPoolManager pools, Vector3 from, float r, Vector2 u, Transform? aimT)
     {
-        var go = pools.GetPooledLaserAim();
-        var laser = go?.GetComponent<LaserAim>();
-        if (go == null || laser == null) return;
+        var laser = pools.GetPooledLaserAim();
+        if (laser == null) return;
         if (isRandomSpawnLaserPosition) from = new Vector3(u * r, 0f);
-        go.transform.position = from;
-        laser.SetLaser(Team.Enemy, 0, 0f);
         var target = aimT != null ? aimT.position : transform.position + new Vector3(FieldRandom.InsideUnitCircle(Random) * r, 0f);
-        laser.TargetPositionShot(target, 0f);
-        go.SetActive(true);
+        laser.Launch(from, target, 0f);
     }
 }

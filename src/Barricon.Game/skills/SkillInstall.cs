@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // A timed placement: whatever the object carries acts by its own means for liveTime seconds.
-public sealed partial class SkillInstall : SkillObject
+public sealed class SkillInstall : SkillObject
 {
     Action destroySelf = null!;
 

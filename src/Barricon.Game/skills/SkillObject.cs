@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // What every skill object of a hero or a boss shares: it waits switched off on its owner, sets
 // itself up each time the owner switches it on, may stay behind on the field (trap mode) or be
 // thrown to a random spot, and goes back home, switched off, when its work is done.
-public abstract class SkillObject : Behaviour
+public abstract class SkillObject : Behaviour, IUpdate
 {
     public Transform? parentT;
     public Player? player;
@@ -62,7 +62,7 @@ public abstract class SkillObject : Behaviour
 
     protected virtual float TrapRotation() => 0f;
 
-    protected override void Update()
+    public virtual void Update()
     {
         if (isThrow) FieldMotion.Glide(transform, landingPos, moveSpeed, Time.deltaTime);
     }

@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The pickup that charges a hero's skill. It lies on the field for a while, its gauge filling
 // as its time runs out, and is collected by the hero or by the hero's shield.
-public sealed partial class SkillPoint : Behaviour
+public sealed class SkillPoint : Behaviour, IUpdate
 {
     // What one pickup is worth; the heroes' skill needs are whole numbers of pickups.
     public const int defaultSkillPointNum = 30;
@@ -28,7 +28,7 @@ public sealed partial class SkillPoint : Behaviour
 
     protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveSkillPointCount(-1);
 
-    protected override void Update()
+    public void Update()
     {
         time += Time.deltaTime;
         HpGuageDisplay();

@@ -80,7 +80,7 @@ public sealed class SkillShield : SkillObject
         transform.up = new Vector2(to.X - from.X, to.Y - from.Y);
     }
 
-    protected override void Update()
+    public override void Update()
     {
         if (isLiveTimeMode && Time.time > liveTimer)
         {

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // Plays the effects with their throttling and the music by game state, and keeps the two mute
 // settings and the two volumes. What is heard is the volume unless muted: muting keeps the
 // volume for when the sound comes back.
-public sealed partial class SoundManager : Behaviour
+public sealed class SoundManager : Behaviour, IUpdate
 {
     public static SoundManager instance { get => SceneRegistry.Current.soundManager ?? throw SceneRegistry.Missing(nameof(SoundManager)); set => SceneRegistry.Current.soundManager = value; }
     public static bool isReady { get => SceneRegistry.Current.soundReady; set => SceneRegistry.Current.soundReady = value; }
@@ -85,7 +85,7 @@ public sealed partial class SoundManager : Behaviour
         isReady = true;
     }
 
-    protected override void Update()
+    public void Update()
     {
         float dt = Time.deltaTime;
         foreach (var e in throttledEffects)

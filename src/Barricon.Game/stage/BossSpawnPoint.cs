@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Where bosses enter the field.
-public sealed partial class BossSpawnPoint : Behaviour
+public sealed class BossSpawnPoint : Behaviour
 {
     public static BossSpawnPoint? instance { get => SceneRegistry.Current.bossSpawnPoint; set => SceneRegistry.Current.bossSpawnPoint = value; }
 

@@ -4,18 +4,12 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// One pooled kind: grows lazily to its maximum, reuses the earliest inactive object.
-public sealed class ObjectPool
+// What every pool has, whatever its kind: the manager returns them all in one pass.
+public abstract class ObjectPool
 {
-    readonly List<GameObject> made = new();
-    // The first inPlayBefore objects were in play when the scene's count of objects that left play was seenLeftPlay.
-    Scene? seenIn;
-    int seenLeftPlay, inPlayBefore;
-
-    public ObjectPool(string kind, Prefab? template, int maxCount)
+    protected ObjectPool(string kind, int maxCount)
     {
         this.kind = kind;
-        this.template = template;
         this.maxCount = maxCount;
     }
 
@@ -23,10 +17,26 @@ public sealed class ObjectPool
     public Prefab? template { get; set; }
     public int maxCount { get; set; }
     public int startCount { get; set; }
-    public int Count => made.Count;
-    public GameObject this[int i] => made[i];
+    public abstract int Count { get; }
 
-    public GameObject? Take(Scene scene, Vector3 parkAt, bool isInstantiate)
+    public abstract void ReturnAllActive(Vector3 parkAt);
+}
+
+// One pooled kind: grows lazily to its maximum, reuses the earliest inactive object, and hands
+// out the kind's own component, found once when the object is made.
+public sealed class ObjectPool<T> : ObjectPool where T : Component
+{
+    readonly List<T> made = new();
+    // The first inPlayBefore objects were in play when the scene's count of objects that left play was seenLeftPlay.
+    Scene? seenIn;
+    int seenLeftPlay, inPlayBefore;
+
+    public ObjectPool(string kind, int maxCount) : base(kind, maxCount) { }
+
+    public override int Count => made.Count;
+    public T this[int i] => made[i];
+
+    public T? Take(Scene scene, Vector3 parkAt, bool isInstantiate)
     {
         if (template == null) return null;
         float rotation = template.Template.transform.localRotation;
@@ -37,29 +47,28 @@ public sealed class ObjectPool
             // the objects seen in play last time are passed over while none has left play since.
             var objects = CollectionsMarshal.AsSpan(made);
             int i = scene == seenIn && scene.LeftPlay == seenLeftPlay ? inPlayBefore : 0;
-            while (i < objects.Length && objects[i].activeInHierarchy) i++;
+            while (i < objects.Length && objects[i].gameObject.activeInHierarchy) i++;
             seenIn = scene;
             seenLeftPlay = scene.LeftPlay;
             inPlayBefore = i;
             if (i < objects.Length)
             {
-                var go = objects[i];
-                go.transform.position = park;
-                go.transform.rotation = rotation;
-                return go;
+                var t = objects[i].transform;
+                t.position = park;
+                t.rotation = rotation;
+                return objects[i];
             }
         }
         if (made.Count >= maxCount) return null;
         var fresh = scene.Instantiate(template, park, rotation);
-        made.Add(fresh);
-        return fresh;
+        var part = fresh.GetComponent<T>() ?? throw new InvalidOperationException($"The {kind} template has no {typeof(T).Name}.");
+        made.Add(part);
+        return part;
     }
 
-    public bool Owns(GameObject go) => made.Contains(go);
-
-    public void ReturnAllActive(Vector3 parkAt)
+    public override void ReturnAllActive(Vector3 parkAt)
     {
-        foreach (var go in made)
-            if (go.activeInHierarchy) ObjectPoolManager.Park(go, parkAt);
+        foreach (var part in made)
+            if (part.gameObject.activeInHierarchy) ObjectPoolManager.Park(part.gameObject, parkAt);
     }
 }

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // Takes enemies, coins, skill points, bosses, ghosts and match points from the pools on its timers.
 // Every next time is game time, so a pause holds them all.
-public sealed partial class SpawnManager : Behaviour
+public sealed class SpawnManager : Behaviour, IUpdate
 {
     public static SpawnManager instance { get => SceneRegistry.Current.spawnManager ?? throw SceneRegistry.Missing(nameof(SpawnManager)); set => SceneRegistry.Current.spawnManager = value; }
     public static bool isReady { get => SceneRegistry.Current.spawnReady; set => SceneRegistry.Current.spawnReady = value; }
@@ -61,11 +61,10 @@ public sealed partial class SpawnManager : Behaviour
 
     float now => Time.time;
 
-    protected override void Update()
+    public void Update()
     {
         if (!isSpawning) return;
         var gm = GameManager.instance;
-        if (gm == null) return;
         if (gameMode != GameMode.Original)
         {
             if (isItemSpawn && nextPointSpawnTime < now)
@@ -93,7 +92,7 @@ public sealed partial class SpawnManager : Behaviour
         if (isEnemySpawn && nextEnemySpawnTime < now)
         {
             var pools = ObjectPoolManager.instance;
-            if (pools != null && pools.GetActiveEnemyCount() < MaxEnemies(gm.gameDifficulty)) SpawnEnemy();
+            if (pools.GetActiveEnemyCount() < MaxEnemies(gm.gameDifficulty)) SpawnEnemy();
             SetNextEnemySpawnTime(0f);
         }
         if (isItemSpawn && nextCoinSpawnTime < now)
@@ -146,33 +145,30 @@ public sealed partial class SpawnManager : Behaviour
 
     public void SpawnEnemy()
     {
-        var go = ObjectPoolManager.instance.GetPooledEnemy();
-        var enemy = go?.GetComponent<Enemy>();
-        if (go == null || enemy == null) return;
+        var enemy = ObjectPoolManager.instance.GetPooledEnemy();
+        if (enemy == null) return;
         enemy.StartSpawnAnimation(-1f);
         SoundManager.instance.PlayEnemySpawn();
-        go.SetActive(true);
+        enemy.gameObject.SetActive(true);
     }
 
     public void SpawnGhost()
     {
-        var go = ObjectPoolManager.instance.GetPooledGhost();
-        var ghost = go?.GetComponent<Ghost>();
-        if (go == null || ghost == null) return;
+        var ghost = ObjectPoolManager.instance.GetPooledGhost();
+        if (ghost == null) return;
         ghost.StartSpawnAnimation();
         SoundManager.instance.PlayGhostSpawn();
-        go.SetActive(true);
+        ghost.gameObject.SetActive(true);
     }
 
     // Display levels 1..5 meet the shuffled bosses at places 1, 2, 3, 4 and then 0.
     public void SpawnBoss()
     {
-        var go = isTraning ? ObjectPoolManager.instance.GetPooledBossDummy() : TakeBoss(BossKind());
-        var boss = go?.GetComponent<Boss>();
-        if (go == null || boss == null) return;
+        var boss = isTraning ? ObjectPoolManager.instance.GetPooledBossDummy() : TakeBoss(BossKind());
+        if (boss == null) return;
         isBossSpawned = true;
         boss.StartSpawnAnimation();
-        go.SetActive(true);
+        boss.gameObject.SetActive(true);
         SoundManager.instance.PlayBossSpawn();
     }
 
@@ -183,10 +179,9 @@ public sealed partial class SpawnManager : Behaviour
         return bossSpawnArray[index];
     }
 
-    static GameObject? TakeBoss(int kind)
+    static Boss? TakeBoss(int kind)
     {
         var pools = ObjectPoolManager.instance;
-        if (pools == null) return null;
         return kind switch
         {
             0 => pools.GetPooledBossDummy(),
@@ -202,40 +197,37 @@ public sealed partial class SpawnManager : Behaviour
     // Dropped where posT stands (and thrown from there), or scattered on the field without one.
     public void SpawnCoin(Transform? posT, int coinNum)
     {
-        var go = ObjectPoolManager.instance.GetPooledCoin();
-        var coin = go?.GetComponent<Coin>();
-        if (go == null || coin == null) return;
-        go.transform.position = posT != null ? posT.position : RandomItemPoint();
+        var coin = ObjectPoolManager.instance.GetPooledCoin();
+        if (coin == null) return;
+        coin.transform.position = posT != null ? posT.position : RandomItemPoint();
         coin.SetCoin(posT != null, coinNum);
-        go.SetActive(true);
+        coin.gameObject.SetActive(true);
     }
 
     public void SpawnGoldKey(Transform? posT)
     {
-        var go = ObjectPoolManager.instance.GetPooledGoldKey();
-        var key = go?.GetComponent<GoldKey>();
-        if (go == null || key == null) return;
-        go.transform.position = posT != null ? posT.position : RandomItemPoint();
+        var key = ObjectPoolManager.instance.GetPooledGoldKey();
+        if (key == null) return;
+        key.transform.position = posT != null ? posT.position : RandomItemPoint();
         key.SetGoldKey(posT != null);
-        go.SetActive(true);
+        key.gameObject.SetActive(true);
     }
 
     public void SpawnSkillPoint()
     {
-        var go = ObjectPoolManager.instance.GetPooledSkillPoint();
-        if (go == null) return;
-        go.transform.position = RandomItemPoint();
-        go.SetActive(true);
+        var point = ObjectPoolManager.instance.GetPooledSkillPoint();
+        if (point == null) return;
+        point.transform.position = RandomItemPoint();
+        point.gameObject.SetActive(true);
     }
 
     public void SpawnPoint()
     {
-        var go = ObjectPoolManager.instance.GetPooledPoint();
-        var point = go?.GetComponent<Point>();
-        if (go == null || point == null) return;
-        go.transform.position = RandomItemPoint();
+        var point = ObjectPoolManager.instance.GetPooledPoint();
+        if (point == null) return;
+        point.transform.position = RandomItemPoint();
         point.SetInit(1);
-        go.SetActive(true);
+        point.gameObject.SetActive(true);
     }
 
     Vector3 RandomItemPoint() => FieldRandom.InsideCircle(Random, itemSpawninsideUnitCircleWidth);

@@ -11,12 +11,12 @@ public sealed class SpriteColorChanger : Behaviour
 
     protected override void Start()
     {
-        GameEventManager.CharSelect.Add(TraningColor);
-        GameEventManager.TraningStart.Add(TraningColor);
+        GameEventManager.CharSelect.Add(TrainingColor);
+        GameEventManager.TraningStart.Add(TrainingColor);
         GameEventManager.GameStart.Add(RoundColor);
     }
 
-    void TraningColor()
+    void TrainingColor()
     {
         var gm = GameManager.instance;
         if (gm != null) SetColor(gm.GetTraningLevelColor());

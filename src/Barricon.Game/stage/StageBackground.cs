@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The field's floor. It flashes through its flash colours while the hero is being hit. The flash
 // steps in game time (a pause holds its colour) and is driven from Update, so a hit allocates nothing.
-public sealed class StageBackground : Behaviour
+public sealed class StageBackground : Behaviour, IUpdate
 {
     public static StageBackground? instance { get => SceneRegistry.Current.stageBackground; set => SceneRegistry.Current.stageBackground = value; }
 
@@ -45,7 +45,7 @@ public sealed class StageBackground : Behaviour
         FlashStep();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (isFlashing && Time.time + TimeSlack >= nextFlashStepTime) FlashStep();
     }

@@ -10,7 +10,7 @@ namespace Barricon.Game;
 // do, a new one takes over the one shown longest ago, wherever it is. They are all made when
 // the manager starts, never shown yet, so the first hits of a run make nothing; taking the one
 // shown longest ago then hands them out in the same order as making them one by one would.
-public sealed class CombatTextManager : Behaviour
+public sealed class CombatTextManager : Behaviour, IUpdate, ILateUpdate
 {
     public static CombatTextManager? instance { get => SceneRegistry.Current.combatTexts; set => SceneRegistry.Current.combatTexts = value; }
 
@@ -81,7 +81,7 @@ public sealed class CombatTextManager : Behaviour
         return oldest;
     }
 
-    protected override void Update()
+    public void Update()
     {
         float dt = Time.deltaTime;
         // Over the list's own storage, every frame: the texts are all made at the start.
@@ -101,7 +101,7 @@ public sealed class CombatTextManager : Behaviour
     }
 
     // Over the world point, wherever the camera (and its shake) puts it.
-    protected override void LateUpdate()
+    public void LateUpdate()
     {
         foreach (var t in CollectionsMarshal.AsSpan(combatTexts))
             if (t.isActive) Place(t);

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // The countdown of the continue question, made at the fallen hero's place: a ring that fills
 // and a digit counting the seconds down, both turning red for the last seconds. When it runs
 // out the run ends. The hero's code removes it when the hero revives or dies.
-public sealed class ContinueTimer : Behaviour
+public sealed class ContinueTimer : Behaviour, IUpdate, ILateUpdate
 {
     public static ContinueTimer? instance { get => SceneRegistry.Current.continueTimer; set => SceneRegistry.Current.continueTimer = value; }
 
@@ -14,7 +14,7 @@ public sealed class ContinueTimer : Behaviour
     public Rgba defaultColor = Rgba.white;
     public Rgba fewLimitColor = new(1f, 0f, 0f, 1f);
     // The ring fills by its fill amount; its track shows the same colour, fainter.
-    public UIImage? guageRnder, guageBgRnder;
+    public UIImage? guageRnder, gaugeTrack;
     public UIImage? countNumberRnder;
     // The digit picture for each whole second gone: 5 4 3 2 1, then 0 at the end.
     public string[] countNumberSprites = Array.Empty<string>();
@@ -40,7 +40,7 @@ public sealed class ContinueTimer : Behaviour
     public void PauseTimer() => isCount = false;
     public void StartTimer() => isCount = true;
 
-    protected override void Update()
+    public void Update()
     {
         if (!isCount || limitTime <= 0f) return;
         limitTime -= Time.deltaTime;
@@ -51,7 +51,7 @@ public sealed class ContinueTimer : Behaviour
         scene.Destroy(gameObject);
     }
 
-    protected override void LateUpdate() => FollowWorldPlace();
+    public void LateUpdate() => FollowWorldPlace();
 
     protected override void OnDestroy()
     {
@@ -74,7 +74,7 @@ public sealed class ContinueTimer : Behaviour
     {
         var colour = limitTime > fewLimitTime ? defaultColor : fewLimitColor;
         if (guageRnder != null) guageRnder.color = colour;
-        if (guageBgRnder != null) guageBgRnder.color = colour.WithAlpha(colour.a * trackAlpha);
+        if (gaugeTrack != null) gaugeTrack.color = colour.WithAlpha(colour.a * trackAlpha);
         if (countNumberRnder != null) countNumberRnder.color = colour;
     }
 

@@ -33,7 +33,7 @@ public static class ControlHints
     };
 
     // How to leave the training: the keys and the pad go through the pause menu.
-    public static string FinishTraningKey(SteeringDevice device) => device switch
+    public static string FinishTrainingKey(SteeringDevice device) => device switch
     {
         SteeringDevice.Keys => "ctrl0004",
         SteeringDevice.Pad => "ctrl0005",

@@ -15,10 +15,6 @@ public sealed class GuideMenu : Behaviour
     // Marks what to look at while touches are held off.
     public GameObject? boxPointer;
 
-    Action showGuideAnimation4 = null!;
-
-    protected override void Awake() => showGuideAnimation4 = ShowGuideAnimation4;
-
     protected override void OnEnable() => ShowGuide1();
 
     public void ShowGuide1() => ShowPage(guide1, true);
@@ -33,7 +29,7 @@ public sealed class GuideMenu : Behaviour
         onlyTouchLockObject?.SetActive(true);
         coverBg?.SetActive(false);
         boxPointer?.SetActive(true);
-        Invoke(showGuideAnimation4, animationSeconds);
+        Invoke(ShowGuideAnimation4, animationSeconds);
     }
 
     public void ShowGuideAnimation4()

@@ -21,9 +21,6 @@ public sealed class IntroductionScene : Behaviour
     public bool loadRequested { get; private set; }
 
     int audioEffect = -1;
-    Action playAudio = null!;
-
-    protected override void Awake() => playAudio = PlayAudio;
 
     protected override void Start()
     {
@@ -32,7 +29,7 @@ public sealed class IntroductionScene : Behaviour
         var context = GameContext.current;
         // The player's choice of silence from the last run holds here too.
         if (audio.Length > 0 && !context.prefs.GetBool(PrefKeys.muteEffectSound)) audioEffect = context.sound.LoadEffect(audio);
-        Invoke(playAudio, context.device.platform == "Android" ? 0.7f : 1.2f);
+        Invoke(PlayAudio, context.device.platform == "Android" ? 0.7f : 1.2f);
         StartCoroutine(Show());
     }
 

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // The guide line: the training hints and the round-clear reward message.
 public sealed partial class PopupManager
 {
-    readonly Action welcomeTraning, traning, howBullet, howControll, bossDead2, exitTraning;
+    readonly Action welcomeTraining, training, howBullet, howControl, bossDead2, exitTraining;
 
     // The line is drawn in the positive or negative colour unless its own tags say otherwise;
     // showing it again starts its showing from the beginning. It hides itself when done.
@@ -23,9 +23,9 @@ public sealed partial class PopupManager
     public void HideGuidePopup() => guidePopupGroup?.Hide();
 
     // The welcome chain, one hint every 5 s.
-    public void ShowGuidePopupWelcomeTraning() => Chained("pop0017", traning, 5f);
+    public void ShowGuidePopupWelcomeTraning() => Chained("pop0017", training, 5f);
     public void ShowGuidePopupTraning() => Chained("pop0018", howBullet, 5f);
-    public void ShowGuidePopupHowBullet() => Chained("pop0019", howControll, 5f);
+    public void ShowGuidePopupHowBullet() => Chained("pop0019", howControl, 5f);
     // Names what the player steers with: the keys, the pad, the mouse or the touch screen.
     public void ShowGuidePopupHowControll() => Chained(ControlHints.SteerKey(ControlHints.current), null, 0f);
 
@@ -38,8 +38,8 @@ public sealed partial class PopupManager
     // The training dummy boss, then a chain of 4 s steps after its defeat.
     public void ShowGuidePopupBossSpawn() => Hint(Colored(Text("pop0024"), negativeColor));
     public void ShowGuidePopupBossDead() => Chained("pop0025", bossDead2, 4f);
-    public void ShowGuidePopupBossDead2() => Chained("pop0026", exitTraning, 4f);
-    public void ShowGuidePopupExitTraning() => Chained(ControlHints.FinishTraningKey(ControlHints.current), null, 0f);
+    public void ShowGuidePopupBossDead2() => Chained("pop0026", exitTraining, 4f);
+    public void ShowGuidePopupExitTraning() => Chained(ControlHints.FinishTrainingKey(ControlHints.current), null, 0f);
 
     void Hint(string txt)
     {

@@ -50,12 +50,12 @@ public sealed partial class PopupManager : Behaviour
     public PopupManager()
     {
         startPopup = StartPopup;
-        welcomeTraning = ShowGuidePopupWelcomeTraning;
-        traning = ShowGuidePopupTraning;
+        welcomeTraining = ShowGuidePopupWelcomeTraning;
+        training = ShowGuidePopupTraning;
         howBullet = ShowGuidePopupHowBullet;
-        howControll = ShowGuidePopupHowControll;
+        howControl = ShowGuidePopupHowControll;
         bossDead2 = ShowGuidePopupBossDead2;
-        exitTraning = ShowGuidePopupExitTraning;
+        exitTraining = ShowGuidePopupExitTraning;
     }
 
     protected override void Awake() => instance = this;
@@ -89,7 +89,7 @@ public sealed partial class PopupManager : Behaviour
     {
         gameState = GameState.Traning;
         CancelInvoke();
-        Invoke(welcomeTraning, 1f);
+        Invoke(welcomeTraining, 1f);
     }
 
     void GameStart() => gameState = GameState.Playing;

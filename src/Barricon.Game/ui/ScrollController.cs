@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // A scrolling list that opens at its top. The keys and the pad reach every button in it (the
 // list scrolls to the one lit); Up or Down with no button further that way scrolls on, so what
 // lies past the last button (the ranking, the credits) can be read too.
-public sealed class ScrollController : Behaviour
+public sealed class ScrollController : Behaviour, ILateUpdate
 {
     public UIScrollView? myScrollRect;
     public Key[] downKeys = { Key.Down, Key.PadDown };
@@ -20,7 +20,7 @@ public sealed class ScrollController : Behaviour
         focusBefore = null;
     }
 
-    protected override void LateUpdate()
+    public void LateUpdate()
     {
         var list = myScrollRect;
         var focused = scene.ui.eventSystem?.focused;

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Offers the extra-life buttons only while no extra life is held for the next run.
-public sealed class UIAddHpDisplay : Behaviour
+public sealed class UIAddHpDisplay : Behaviour, IUpdate
 {
     public GameObject? btnGroup;
     public bool isAddionalHp;
@@ -13,7 +13,7 @@ public sealed class UIAddHpDisplay : Behaviour
         if (GameManager.isManagerReady) Refresh();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (GameManager.isManagerReady && Held() != isAddionalHp) Refresh();
     }

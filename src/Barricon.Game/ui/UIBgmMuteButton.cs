@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The music switch of the options: follows the sound manager's flag within a frame, whoever changed it.
-public sealed class UIBgmMuteButton : Behaviour
+public sealed class UIBgmMuteButton : Behaviour, IUpdate
 {
     public UIImage? myImg;
     public string onSprite = "", offSprite = "";
@@ -18,10 +18,10 @@ public sealed class UIBgmMuteButton : Behaviour
         if (GameManager.isManagerReady) Show(SoundManager.instance.isBgmMute);
     }
 
-    protected override void Update()
+    public void Update()
     {
         var sound = SoundManager.instance;
-        if (sound != null && sound.isBgmMute != isMute) Show(sound.isBgmMute);
+        if (sound.isBgmMute != isMute) Show(sound.isBgmMute);
     }
 
     void Show(bool mute)

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The camera-shake switch of the options: follows the saved setting within a frame.
-public sealed class UICameraShakeButton : Behaviour
+public sealed class UICameraShakeButton : Behaviour, IUpdate
 {
     public UIImage? myImg;
     public string onSprite = "", offSprite = "";
@@ -15,12 +15,12 @@ public sealed class UICameraShakeButton : Behaviour
 
     protected override void OnEnable() => Follow(true);
 
-    protected override void Update() => Follow(false);
+    public void Update() => Follow(false);
 
     void Follow(bool always)
     {
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || data == null) return;
+        if (!GameManager.isManagerReady) return;
         bool use = data.GetUseCameraShake();
         if (!always && use == isUse) return;
         isUse = use;

@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The hero pages side by side, one per hero of the catalogue, snapping to whole pages. While the
 // strip glides towards a page, the page nearest the centre becomes the side's chosen hero.
-public sealed class UICharacterSelectPager : Behaviour
+public sealed class UICharacterSelectPager : Behaviour, IUpdate
 {
     // Settings of the scene: 1 on the first player's pager.
     public int playerTeam = 1;
@@ -18,7 +18,7 @@ public sealed class UICharacterSelectPager : Behaviour
     protected override void Start()
     {
         var gm = GameManager.instance;
-        if (gm == null || pager?.content == null || pageTemplate == null) return;
+        if (pager?.content == null || pageTemplate == null) return;
         int count = gm.GetCharacterList().Length;
         for (int i = 0; i < count; i++)
         {
@@ -35,7 +35,7 @@ public sealed class UICharacterSelectPager : Behaviour
     void JumpToChosen()
     {
         var gm = GameManager.instance;
-        if (gm != null && pager != null && pager.pageCount > 0)
+        if (pager != null && pager.pageCount > 0)
             pager.GoTo(playerTeam == 1 ? gm.selectCharacterIndex : gm.selectCharacterIndex2, true);
     }
 
@@ -43,10 +43,10 @@ public sealed class UICharacterSelectPager : Behaviour
     public void Previous() => pager?.GoTo(pager.targetPage - 1);
     public void Next() => pager?.GoTo(pager.targetPage + 1);
 
-    protected override void Update()
+    public void Update()
     {
         var gm = GameManager.instance;
-        if (gm == null || pager == null) return;
+        if (pager == null) return;
         if (pager.isGliding) gm.SetCharacterIndex(pager.currentPage, playerTeam == 1 ? 1 : 2);
         ShowPageNumber();
     }

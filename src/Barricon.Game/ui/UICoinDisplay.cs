@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The coins held, as a plain number, written again only when it changes.
-public sealed class UICoinDisplay : Behaviour
+public sealed class UICoinDisplay : Behaviour, IUpdate
 {
     public UINumberLabel? coinText;
 
@@ -11,10 +11,10 @@ public sealed class UICoinDisplay : Behaviour
 
     protected override void OnEnable() => shown = int.MinValue;
 
-    protected override void Update()
+    public void Update()
     {
         var data = DataManager.instance;
-        if (coinText == null || data == null || data.GetCoin() == shown) return;
+        if (coinText == null || data.GetCoin() == shown) return;
         shown = data.GetCoin();
         coinText.SetInt(shown);
     }

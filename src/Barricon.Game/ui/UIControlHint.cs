@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // A guide page's picture and line of the player's hands: the keys, a pad, the mouse or a touch,
 // whichever the player last used, redrawn when that or the language changes.
-public sealed class UIControlHint : Behaviour
+public sealed class UIControlHint : Behaviour, IUpdate
 {
     public UIImage? picture;
     public UIText? line;
@@ -14,7 +14,7 @@ public sealed class UIControlHint : Behaviour
 
     protected override void OnEnable() => shownLanguage = -1;
 
-    protected override void Update()
+    public void Update()
     {
         var device = ControlHints.current;
         int language = LanguageManager.instance.GetLanguageIndexNum();

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The sound-effects switch of the options: follows the sound manager's flag within a frame, whoever changed it.
-public sealed class UIEffectSoundMuteButton : Behaviour
+public sealed class UIEffectSoundMuteButton : Behaviour, IUpdate
 {
     public UIImage? myImg;
     public string onSprite = "", offSprite = "";
@@ -18,10 +18,10 @@ public sealed class UIEffectSoundMuteButton : Behaviour
         if (GameManager.isManagerReady) Show(SoundManager.instance.isEfsMute);
     }
 
-    protected override void Update()
+    public void Update()
     {
         var sound = SoundManager.instance;
-        if (sound != null && sound.isEfsMute != isMute) Show(sound.isEfsMute);
+        if (sound.isEfsMute != isMute) Show(sound.isEfsMute);
     }
 
     void Show(bool mute)

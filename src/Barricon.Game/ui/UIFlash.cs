@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Makes its elements blink: swapping between two colours, or switching them on and off.
-public sealed class UIFlash : Behaviour
+public sealed class UIFlash : Behaviour, IUpdate
 {
     public UIText? flashTMProText;
     public UIText? flashText;
@@ -16,7 +16,7 @@ public sealed class UIFlash : Behaviour
 
     protected override void OnEnable() => flashTimer = Time.time + FlashLimit.Interval(flashIntervalSec);
 
-    protected override void Update()
+    public void Update()
     {
         if (Time.time < flashTimer) return;
         Flash(flashTMProText);

@@ -6,12 +6,12 @@ namespace Barricon.Game;
 // A frame around the element the keyboard or pad has lit, drawn over every screen, only while
 // the element shows on top: a button something covers is never drawn as lit.
 // Its four edges are plain bars, so it stays crisp around buttons of any shape.
-public sealed class UIFocusFrame : Behaviour
+public sealed class UIFocusFrame : Behaviour, ILateUpdate
 {
     public RectTransform? frame;
     public float outset = 10f;
 
-    protected override void LateUpdate()
+    public void LateUpdate()
     {
         if (frame == null) return;
         var focused = scene.ui.eventSystem?.focused;

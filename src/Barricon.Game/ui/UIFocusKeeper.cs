@@ -11,7 +11,7 @@ namespace Barricon.Game;
 // pointer's player presses what it sees, and the frame does not jump about (nor a list scroll
 // back to its main button) after each click. With no main button up (a run being steered),
 // nothing is lit.
-public sealed class UIFocusKeeper : Behaviour
+public sealed class UIFocusKeeper : Behaviour, ILateUpdate
 {
     readonly List<UIDefaultFocus> shown = new();
     long shows;
@@ -30,7 +30,7 @@ public sealed class UIFocusKeeper : Behaviour
     internal void Remove(UIDefaultFocus screen) => shown.Remove(screen);
 
     // After every screen has answered this frame's input, before the frame is drawn.
-    protected override void LateUpdate()
+    public void LateUpdate()
     {
         var ui = scene.ui;
         var events = ui.eventSystem;

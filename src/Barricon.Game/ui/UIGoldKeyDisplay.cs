@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The gold keys held, as a plain number, written again only when it changes.
-public sealed class UIGoldKeyDisplay : Behaviour
+public sealed class UIGoldKeyDisplay : Behaviour, IUpdate
 {
     public UINumberLabel? goldKeyText;
 
@@ -11,10 +11,10 @@ public sealed class UIGoldKeyDisplay : Behaviour
 
     protected override void OnEnable() => shown = int.MinValue;
 
-    protected override void Update()
+    public void Update()
     {
         var data = DataManager.instance;
-        if (goldKeyText == null || data == null || data.GetGoldKey() == shown) return;
+        if (goldKeyText == null || data.GetGoldKey() == shown) return;
         shown = data.GetGoldKey();
         goldKeyText.SetInt(shown);
     }

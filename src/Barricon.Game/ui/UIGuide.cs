@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The first-run guide: the welcome pages and the guided training on a first start, then, back at
 // hero selection, the reward and the menu guide. Owns the guide's two saved flags.
-public sealed partial class UIGuide : Behaviour
+public sealed class UIGuide : Behaviour
 {
     public const string playedTutorialKey = "isPlayedTutorial";
     public const string playedTutorialRewardKey = "isPlayedTutorialReward";
@@ -22,18 +22,10 @@ public sealed partial class UIGuide : Behaviour
     public bool isPlayedTutorial;
     public bool isPlayedTutorialReward;
 
-    Action showGuideTutorial = null!, playedTutorialReward = null!, showGuideMenu = null!;
-
     // Some part of the guide is on screen, so the screens under it are not the player's to use.
     public static bool isShowing => instance != null && (Shown(instance.bgObject) || Shown(instance.onlyTouchLockObject));
 
-    protected override void Awake()
-    {
-        instance = this;
-        showGuideTutorial = GuideTutorialDue;
-        playedTutorialReward = TutorialRewardDue;
-        showGuideMenu = ShowGuideMenu;
-    }
+    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
@@ -89,12 +81,12 @@ public sealed partial class UIGuide : Behaviour
         if (!isPlayedTutorial)
         {
             CancelInvoke();
-            Invoke(showGuideTutorial, 0.3f);
+            Invoke(GuideTutorialDue, 0.3f);
         }
         else if (!isPlayedTutorialReward)
         {
             CancelInvoke();
-            Invoke(playedTutorialReward, 0.5f);
+            Invoke(TutorialRewardDue, 0.5f);
         }
     }
 
@@ -126,7 +118,7 @@ public sealed partial class UIGuide : Behaviour
         DataManager.instance.AddCoin(tutorialRewardCoin);
         UIGiftManager.instance?.SetGiftCoinAnimation(tutorialRewardCoin);
         CancelInvoke();
-        Invoke(showGuideMenu, 3.45f);
+        Invoke(ShowGuideMenu, 3.45f);
     }
 
     // The skip button: the guide counts as done for good, without the reward.

@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // Keeps a guide's pointer over what it points at on the screens below, wherever that is laid out.
-public sealed class UIGuidePointer : UIBehaviour
+public sealed class UIGuidePointer : UIBehaviour, ILateUpdate
 {
     public RectTransform? target;
     // How far the pointer stands out around the target.
@@ -17,7 +17,7 @@ public sealed class UIGuidePointer : UIBehaviour
         Follow();
     }
 
-    protected override void LateUpdate() => Follow();
+    public void LateUpdate() => Follow();
 
     void Follow()
     {

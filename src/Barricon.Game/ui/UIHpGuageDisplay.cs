@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // the bought extra life in additionalColor; held points filled, lost ones blank. A hero with
 // marks of its own (its figure's shape) shows those, in its own colour. An icon that is lost or
 // won back gives a punch.
-public sealed class UIHpGuageDisplay : Behaviour
+public sealed class UIHpGuageDisplay : Behaviour, IUpdate
 {
     public static UIHpGuageDisplay? instance { get => SceneRegistry.Current.hpDisplay; set => SceneRegistry.Current.hpDisplay = value; }
 
@@ -30,7 +30,7 @@ public sealed class UIHpGuageDisplay : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void Update()
+    public void Update()
     {
         if (!Bound())
         {

@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // bound too. Enter, Space, Tab and the pad's A, B or Back call the wait off; a key the menus keep
 // or another binding uses is refused with a notice. The keys stay taken until the frame after,
 // so the key just bound does nothing else there.
-public sealed class UIKeyBindingCapture : Behaviour
+public sealed class UIKeyBindingCapture : Behaviour, IUpdate
 {
     static readonly Key[] cancelKeys = { Key.Enter, Key.Space, Key.Tab, Key.PadA, Key.PadB, Key.PadBack };
 
@@ -30,7 +30,7 @@ public sealed class UIKeyBindingCapture : Behaviour
         scene.ui.keysTaken = true;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (releaseNextFrame)
         {

@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // One player's key for one action on the key bindings page: shows the key, and "Press a key…"
 // while it waits for a new one; pressing it starts (or calls off) the wait.
-public sealed class UIKeyBindingEntry : Behaviour
+public sealed class UIKeyBindingEntry : Behaviour, IUpdate
 {
     public int playerTeam = 1;
     public KeyAction action;
@@ -25,13 +25,13 @@ public sealed class UIKeyBindingEntry : Behaviour
 
     protected override void OnEnable() => Follow(true);
 
-    protected override void Update() => Follow(false);
+    public void Update() => Follow(false);
 
     void Follow(bool always)
     {
         var keys = DataManager.instance.keyBindings;
         var language = LanguageManager.instance;
-        if (!GameManager.isManagerReady || keys == null || language == null || keyText == null) return;
+        if (!GameManager.isManagerReady || keys == null || keyText == null) return;
         bool waiting = capture != null && capture.waitingFor == this;
         int shown = language.GetLanguageIndexNum();
         if (!always && keys.version == shownVersion && waiting == shownWaiting && shown == shownLanguage) return;

@@ -3,15 +3,15 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The level number shown to the player, rewritten when it changes.
-public sealed class UILevelDisplay : Behaviour
+public sealed class UILevelDisplay : Behaviour, IUpdate
 {
     public UINumberLabel? levelText;
     public int level = -1;
 
-    protected override void Update()
+    public void Update()
     {
         var gm = GameManager.instance;
-        if (gm == null || gm.displayLevel == level) return;
+        if (gm.displayLevel == level) return;
         level = gm.displayLevel;
         levelText?.SetInt(level);
     }

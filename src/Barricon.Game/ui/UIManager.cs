@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // Chooses which screen groups are shown for each game state, handles the back key (each player's
 // bound back key, Escape and Delete unless changed, the pad's Back or B) and the pause key, the
 // menu, and the action buttons under the selected hero.
-public sealed partial class UIManager : Behaviour
+public sealed class UIManager : Behaviour, IUpdate
 {
     public static UIManager instance { get => SceneRegistry.Current.uiManager ?? throw SceneRegistry.Missing(nameof(UIManager)); set => SceneRegistry.Current.uiManager = value; }
     public static bool isReady { get => SceneRegistry.Current.uiReady; set => SceneRegistry.Current.uiReady = value; }
@@ -18,7 +18,7 @@ public sealed partial class UIManager : Behaviour
         playBtnGroupNSprizeAndInAppPurchase, playBtnGroupOnlyInAppPurchase, playBtnGroupMission, pvpBtnGroupPlayable;
     public GameObject? linkReward;
     // The pause menu's way out of a training, shown only when the pause came from one.
-    public GameObject? pauseFinishTraning;
+    public GameObject? pauseFinishTraining;
     // The gift boxes and gifts, opened from the menu over it.
     public GameObject? giftMenuUI;
     // The store, opened from the menu over it.
@@ -32,14 +32,8 @@ public sealed partial class UIManager : Behaviour
     public RectTransform? gameOverContent;
 
     const float laterDelay = 2f;
-    Action showContinueAskUI = null!, showGameOverResultUI = null!;
 
-    protected override void Awake()
-    {
-        instance = this;
-        showContinueAskUI = ShowContinueAskUI;
-        showGameOverResultUI = ShowGameOverResultUI;
-    }
+    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
@@ -77,29 +71,29 @@ public sealed partial class UIManager : Behaviour
 
     public void SetMainUI()
     {
-        Set(main: true, data: true, heroSelect: true, roundSelect: false, controls: false, play: false, playData: false, traning: false);
+        Set(main: true, data: true, heroSelect: true, roundSelect: false, controls: false, play: false, playData: false, training: false);
         Show(pauseMenuUI, false);
     }
 
     public void SetTraningPlayUI() =>
-        Set(main: false, data: false, heroSelect: false, roundSelect: false, controls: true, play: true, playData: false, traning: true);
+        Set(main: false, data: false, heroSelect: false, roundSelect: false, controls: true, play: true, playData: false, training: true);
 
     public void SetDifficultySelectUI() =>
-        Set(main: true, data: true, heroSelect: false, roundSelect: true, controls: false, play: false, playData: false, traning: false);
+        Set(main: true, data: true, heroSelect: false, roundSelect: true, controls: false, play: false, playData: false, training: false);
 
     public void SetGamePlayUI() =>
-        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: true, play: true, playData: true, traning: false);
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: true, play: true, playData: true, training: false);
 
     public void SetGameContinueAskUI()
     {
-        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: true, playData: true, traning: false);
-        Invoke(showContinueAskUI, laterDelay);
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: true, playData: true, training: false);
+        Invoke(ShowContinueAskUI, laterDelay);
     }
 
     public void SetGameOverUI()
     {
-        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: false, playData: true, traning: false);
-        Invoke(showGameOverResultUI, laterDelay);
+        Set(main: false, data: true, heroSelect: false, roundSelect: false, controls: false, play: false, playData: true, training: false);
+        Invoke(ShowGameOverResultUI, laterDelay);
     }
 
     public void ShowContinueAskUI() => Show(continueAskUI, true);
@@ -112,7 +106,7 @@ public sealed partial class UIManager : Behaviour
 
     // Every set ends any result still waiting to come up and hides the menu, the continue
     // question and the result; the groups not named stay as they are.
-    void Set(bool main, bool data, bool heroSelect, bool roundSelect, bool controls, bool play, bool playData, bool traning)
+    void Set(bool main, bool data, bool heroSelect, bool roundSelect, bool controls, bool play, bool playData, bool training)
     {
         CancelInvoke();
         Show(mainUI, main);
@@ -128,12 +122,12 @@ public sealed partial class UIManager : Behaviour
         Show(playGameDataUI, playData);
         Show(continueAskUI, false);
         Show(gameOverUI, false);
-        Show(traningUI, traning);
+        Show(traningUI, training);
     }
 
     void GamePause()
     {
-        Show(pauseFinishTraning, GameManager.instance.pausedFrom == GameState.Traning);
+        Show(pauseFinishTraining, GameManager.instance.pausedFrom == GameState.Traning);
         Show(pauseMenuUI, true);
         Show(controllerUI, false);
     }
@@ -151,10 +145,10 @@ public sealed partial class UIManager : Behaviour
     {
         Show(menuUI, true);
         var gm = GameManager.instance;
-        gm?.PlayGroundClear();
+        gm.PlayGroundClear();
         Show(characterSelectUI, false);
         Show(difficultySelectUI, false);
-        gm?.SetDragThreshold(false);
+        gm.SetDragThreshold(false);
     }
 
     public void HideMenuUI()
@@ -165,10 +159,10 @@ public sealed partial class UIManager : Behaviour
         Show(menuUI, false);
         var gm = GameManager.instance;
         // Only the main mode shows a preview on selection.
-        if (gm?.gameMode == GameMode.Original) gm.CharacterPreview();
+        if (gm.gameMode == GameMode.Original) gm.CharacterPreview();
         if (GameManager.gameState == GameState.DifficultySelect) Show(difficultySelectUI, true);
         else if (GameManager.gameState is GameState.CharacterSelect or GameState.PVPCharacterSelect) Show(characterSelectUI, true);
-        gm?.SetDragThreshold(true);
+        gm.SetDragThreshold(true);
     }
 
     public void ShowGiftMenuUI() => Show(giftMenuUI, true);
@@ -182,7 +176,7 @@ public sealed partial class UIManager : Behaviour
     // overlay) answers first, under the question only when the question lies above it; the gift
     // menu, the store and the key bindings, opened over the menu, close before the menu. While a
     // key is being bound, every key is its.
-    protected override void Update()
+    public void Update()
     {
         var keys = DataManager.instance.keyBindings;
         if (keys == null || scene.ui.keysTaken) return;
@@ -190,28 +184,28 @@ public sealed partial class UIManager : Behaviour
         if (!isAndroidBackTouchCheck || !KeyDown(keys.backKeys)) return;
         var popups = PopupManager.instance;
         var gm = GameManager.instance;
-        bool asking = popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible;
+        bool asking = popups.selectionPopupGroup != null && popups.selectionPopupGroup.visible;
         var overlay = UIBackButton.Topmost(scene.ui, out int overlayOrder);
         if (overlay != null && (!asking || overlayOrder > popups!.selectionPopupOrder)) overlay.button!.Click();
         else if (asking) popups!.HideSelectionPopup();
         // The screens under the first-run guide stay as the guide has them.
-        else if (UIGuide.isShowing) popups?.ShowSelectionPopupGameQuit();
+        else if (UIGuide.isShowing) popups.ShowSelectionPopupGameQuit();
         else if (Shown(giftMenuUI)) HideGiftMenuUI();
         else if (Shown(storeUI)) HideStoreUI();
         else if (Shown(keyBindingsUI)) HideKeyBindingsUI();
         else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();
         else if (!Shown(characterSelectUI) && Shown(difficultySelectUI)) SetMainUI();
-        else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm?.ResumeGame();
-        else if (!Shown(characterSelectUI) && Shown(playGameUI)) gm?.PauseGame();
+        else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm.ResumeGame();
+        else if (!Shown(characterSelectUI) && Shown(playGameUI)) gm.PauseGame();
         else if (!Shown(characterSelectUI) && !Shown(gameOverUI)) return;
-        else popups?.ShowSelectionPopupGameQuit();
+        else popups.ShowSelectionPopupGameQuit();
     }
 
     // The pause key pauses and resumes a run, as the back key does there, and does nothing elsewhere.
     void PauseKey()
     {
         var popups = PopupManager.instance;
-        if ((popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) || UIGuide.isShowing) return;
+        if ((popups.selectionPopupGroup != null && popups.selectionPopupGroup.visible) || UIGuide.isShowing) return;
         if (Shown(characterSelectUI)) return;
         if (Shown(pauseMenuUI)) GameManager.instance.ResumeGame();
         else if (Shown(playGameUI)) GameManager.instance.PauseGame();
@@ -267,7 +261,6 @@ public sealed partial class UIManager : Behaviour
     static Player? SelectedHero()
     {
         var gm = GameManager.instance;
-        if (gm == null) return null;
         var list = gm.GetCharacterList();
         int i = gm.selectCharacterIndex;
         return i >= 0 && i < list.Length ? list[i].Get<Player>() : null;
@@ -282,7 +275,7 @@ public sealed partial class UIManager : Behaviour
         WebLinkManager.instance.OpenDeveloperPage();
         ServicesManager.Instance.Log("CrossMarketing");
         var data = DataManager.instance;
-        if (data == null || data.GetLinkReward()) return;
+        if (data.GetLinkReward()) return;
         Show(linkReward, false);
         data.UpdateLinkReward();
         data.AddCoin(1000);

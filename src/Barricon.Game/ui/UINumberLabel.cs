@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // A label for read-outs that change while playing (score, play time, counters). Each character
 // is its own one-letter text taken from a shared table, so writing a new value makes no string.
 // Digits share the width of the widest one, so a changing number does not jitter.
-public sealed class UINumberLabel : UIBehaviour
+public sealed class UINumberLabel : UIBehaviour, ILateUpdate
 {
     public const int Capacity = 32;
 
@@ -134,7 +134,7 @@ public sealed class UINumberLabel : UIBehaviour
     }
 
     // Widths come from the measurer at the size the text is drawn, once per change.
-    protected override void LateUpdate()
+    public void LateUpdate()
     {
         var ui = scene.ui;
         if (placed && laidVersion == ui.textVersion && laidScale == ui.pixelScale) return;

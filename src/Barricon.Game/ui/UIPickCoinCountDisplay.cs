@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The coins picked up in this run.
-public sealed class UIPickCoinCountDisplay : Behaviour
+public sealed class UIPickCoinCountDisplay : Behaviour, IUpdate
 {
     public bool isOnce;
     public UINumberLabel? pickCoinCountText;
@@ -13,7 +13,7 @@ public sealed class UIPickCoinCountDisplay : Behaviour
         if (GameManager.isManagerReady) ReadOut();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isOnce && GameManager.isManagerReady) ReadOut();
     }

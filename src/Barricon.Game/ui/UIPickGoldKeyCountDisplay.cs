@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The gold keys picked up in this run.
-public sealed class UIPickGoldKeyCountDisplay : Behaviour
+public sealed class UIPickGoldKeyCountDisplay : Behaviour, IUpdate
 {
     public bool isOnce;
     public UINumberLabel? pickGoldKeyCountText;
@@ -13,7 +13,7 @@ public sealed class UIPickGoldKeyCountDisplay : Behaviour
         if (GameManager.isManagerReady) ReadOut();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isOnce && GameManager.isManagerReady) ReadOut();
     }

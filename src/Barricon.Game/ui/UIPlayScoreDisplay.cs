@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // The run's score. Each change rewrites it and punches its scale; a change during the punch
 // starts it again from scale 1.
-public sealed class UIPlayScoreDisplay : Behaviour
+public sealed class UIPlayScoreDisplay : Behaviour, IUpdate
 {
     public bool isOnce;
     public UINumberLabel? playScoreText;
@@ -21,7 +21,7 @@ public sealed class UIPlayScoreDisplay : Behaviour
         if (GameManager.isManagerReady) ReadOut();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isOnce && GameManager.isManagerReady) ReadOut();
     }
@@ -29,7 +29,6 @@ public sealed class UIPlayScoreDisplay : Behaviour
     void ReadOut()
     {
         var data = DataManager.instance;
-        if (data == null) return;
         int score = data.GetDataPlayScore();
         if (score == lastScore) return;
         lastScore = score;

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The run's play time with two decimals and digit groups (1,234.56).
-public sealed class UIPlayTimeDisplay : Behaviour
+public sealed class UIPlayTimeDisplay : Behaviour, IUpdate
 {
     public bool isOnce;
     public UINumberLabel? playTimeText;
@@ -13,7 +13,7 @@ public sealed class UIPlayTimeDisplay : Behaviour
         if (GameManager.isManagerReady) ReadOut();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isOnce && GameManager.isManagerReady) ReadOut();
     }

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // One showing of a message: it slides and fades in, holds, fades out, then onFinished runs.
 // Each activation starts it again from the beginning. Real time, so a message shown during a
 // pause still comes and goes.
-public sealed class UIPopupAnimation : UIBehaviour
+public sealed class UIPopupAnimation : UIBehaviour, IUpdate
 {
     public float inSeconds = 0.25f;
     public float holdSeconds = 2f;
@@ -41,7 +41,7 @@ public sealed class UIPopupAnimation : UIBehaviour
         if (hasRest) rectTransform.anchoredPosition = rest;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!running) return;
         elapsed += Time.unscaledDeltaTime;

@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The picture of the hero a side has chosen, where that side will stand in the match.
-public sealed class UIPvpHeroPortrait : Behaviour
+public sealed class UIPvpHeroPortrait : Behaviour, IUpdate
 {
     // Settings of the scene: 1 for the first side, 2 for the second.
     public int playerTeam = 1;
@@ -13,10 +13,10 @@ public sealed class UIPvpHeroPortrait : Behaviour
 
     protected override void OnEnable() => shownIndex = -1;
 
-    protected override void Update()
+    public void Update()
     {
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || gm == null || image == null) return;
+        if (!GameManager.isManagerReady || image == null) return;
         int index = gm.GetCharacterIndexNum(playerTeam);
         if (index == shownIndex) return;
         shownIndex = index;

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // Under a side's ready button on the two-player selection: the side's keys as bound, pages
 // back and on, then ready ("A / D  -  W"), or its pad's buttons once a pad is what the player
 // last used.
-public sealed class UIPvpKeysHint : Behaviour
+public sealed class UIPvpKeysHint : Behaviour, IUpdate
 {
     public int playerTeam = 1;
     public UIText? hintText;
@@ -16,7 +16,7 @@ public sealed class UIPvpKeysHint : Behaviour
 
     protected override void OnEnable() => Follow(true);
 
-    protected override void Update() => Follow(false);
+    public void Update() => Follow(false);
 
     void Follow(bool always)
     {

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // One side's ready button on the two-player selection. Its button, or the side's own key, flips
 // the side's readiness; a side can be ready only with a hero it may play, and its pager stays
 // still while it is ready, so the hero it is ready with is the one that plays.
-public sealed class UIPvpReady : Behaviour
+public sealed class UIPvpReady : Behaviour, IUpdate
 {
     // Settings of the scene: 1 for the first side, 2 for the second.
     public int playerTeam = 1;
@@ -20,10 +20,10 @@ public sealed class UIPvpReady : Behaviour
 
     protected override void OnEnable() => shown = -1;
 
-    protected override void Update()
+    public void Update()
     {
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || gm == null) return;
+        if (!GameManager.isManagerReady) return;
         bool selecting = GameManager.gameState == GameState.PVPCharacterSelect;
         bool ready = gm.IsReady(playerTeam);
         bool playable = IsPlayable(gm, gm.GetCharacterIndexNum(playerTeam));
@@ -35,7 +35,7 @@ public sealed class UIPvpReady : Behaviour
     public void Toggle()
     {
         var gm = GameManager.instance;
-        if (gm == null || GameManager.gameState != GameState.PVPCharacterSelect) return;
+        if (GameManager.gameState != GameState.PVPCharacterSelect) return;
         if (!gm.IsReady(playerTeam) && !IsPlayable(gm, gm.GetCharacterIndexNum(playerTeam))) return;
         gm.PVPPlayerReadyToggle(playerTeam);
     }

@@ -3,12 +3,12 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // One side's score in a two-player match.
-public sealed class UIPvpScoreDisplay : Behaviour
+public sealed class UIPvpScoreDisplay : Behaviour, IUpdate
 {
     public UINumberLabel? scoreText;
     public PlayerTeam playerTeam;
 
-    protected override void Update()
+    public void Update()
     {
         scoreText?.SetInt(DataManager.instance.GetPvpScore(playerTeam));
     }

@@ -4,7 +4,7 @@ namespace Barricon.Game;
 
 // The reduced-flashing switch of the options: says On or Off in the display language and is lit
 // while on; follows the saved setting within a frame.
-public sealed class UIReducedFlashingButton : Behaviour
+public sealed class UIReducedFlashingButton : Behaviour, IUpdate
 {
     public UIText? stateText;
     public UIImage? buttonImage;
@@ -20,13 +20,13 @@ public sealed class UIReducedFlashingButton : Behaviour
 
     protected override void OnEnable() => Follow(true);
 
-    protected override void Update() => Follow(false);
+    public void Update() => Follow(false);
 
     void Follow(bool always)
     {
         var data = DataManager.instance;
         var language = LanguageManager.instance;
-        if (!GameManager.isManagerReady || data == null || language == null) return;
+        if (!GameManager.isManagerReady) return;
         bool on = data.GetReducedFlashing();
         int shown = language.GetLanguageIndexNum();
         if (!always && on == isOn && shown == shownLanguage) return;

@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // a second of real time, so the menus of a paused game move too. Only the coming screen moves:
 // it covers what lies under it from its first frame, and what goes goes at once. With reduced
 // flashing screens appear at once.
-public sealed class UIShowTransition : UIBehaviour
+public sealed class UIShowTransition : UIBehaviour, IUpdate
 {
     public float seconds = 0.18f;
     public float fromScale = 0.96f;
@@ -39,7 +39,7 @@ public sealed class UIShowTransition : UIBehaviour
         Rest();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isMoving) return;
         elapsed += Time.unscaledDeltaTime;

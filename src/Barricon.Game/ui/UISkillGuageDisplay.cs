@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // charge in proportion, turns gold and glows once full, and as the skill fires it fills up, pulses
 // and holds a moment before it drains: a full charge fires at once, so that moment is the full bar.
 // With reduced flashing the glow holds still rather than breathing.
-public sealed class UISkillGuageDisplay : Behaviour
+public sealed class UISkillGuageDisplay : Behaviour, IUpdate
 {
     public UIImage? skillPointImage;
     public Player? player;
@@ -52,7 +52,7 @@ public sealed class UISkillGuageDisplay : Behaviour
         if (pulse != null) pulse.scale = System.Numerics.Vector2.One;
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isDisplay || player == null || player.gameObject.isDestroyed || skillPointImage == null) return;
         float dt = Time.deltaTime;

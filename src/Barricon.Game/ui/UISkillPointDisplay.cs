@@ -3,7 +3,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The first hero's skill points as a number: the points, the maximum, or both as "points / maximum".
-public sealed class UISkillPointDisplay : Behaviour
+public sealed class UISkillPointDisplay : Behaviour, IUpdate
 {
     public enum DisplayType { Hp, HpPerMaxHp, MaxHp }
 
@@ -16,7 +16,7 @@ public sealed class UISkillPointDisplay : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void Update()
+    public void Update()
     {
         if (player == null || player.gameObject.isDestroyed)
         {

@@ -5,7 +5,7 @@ namespace Barricon.Game;
 
 // A round's best score, after "Top Score : " when it is a title; the round being played, or the
 // button's own round.
-public sealed class UITopTotalScoreDisplay : Behaviour
+public sealed class UITopTotalScoreDisplay : Behaviour, IUpdate
 {
     public bool isOnce, isTitleText, isAutoDifficulty = true;
     public GameDifficulty gameDifficulty;
@@ -19,7 +19,7 @@ public sealed class UITopTotalScoreDisplay : Behaviour
         if (GameManager.isManagerReady) Write();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isOnce && GameManager.isManagerReady) Write();
     }
@@ -29,7 +29,7 @@ public sealed class UITopTotalScoreDisplay : Behaviour
     {
         var data = DataManager.instance;
         var gm = GameManager.instance;
-        if (topTotalScoreText == null || data == null || gm == null) return;
+        if (topTotalScoreText == null) return;
         int score = data.GetTopTotalScore(isAutoDifficulty ? gm.gameDifficulty : gameDifficulty);
         int language = LanguageManager.instance.GetLanguageIndexNum();
         if (score == shownScore && (!isTitleText || language == shownLanguage)) return;

@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Game;
 
 // The run's total score on the result screen.
-public sealed class UITotalScoreDisplay : Behaviour
+public sealed class UITotalScoreDisplay : Behaviour, IUpdate
 {
     public bool isOnce;
     public UIText? totalScoreText;
@@ -17,7 +17,7 @@ public sealed class UITotalScoreDisplay : Behaviour
         if (GameManager.isManagerReady) Write();
     }
 
-    protected override void Update()
+    public void Update()
     {
         if (!isOnce && GameManager.isManagerReady) Write();
     }
@@ -25,7 +25,7 @@ public sealed class UITotalScoreDisplay : Behaviour
     void Write()
     {
         var data = DataManager.instance;
-        if (totalScoreText == null || data == null) return;
+        if (totalScoreText == null) return;
         int score = data.GetTotalScore();
         if (score == shown) return;
         shown = score;

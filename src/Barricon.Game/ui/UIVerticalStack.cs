@@ -7,14 +7,14 @@ namespace Barricon.Game;
 // stack less the padding, and makes itself as tall as they are; children of no height are
 // skipped. Children may come and go (other screens add their panels to the menu), so it checks
 // every frame; it moves nothing unless something changed.
-public sealed class UIVerticalStack : UIBehaviour
+public sealed class UIVerticalStack : UIBehaviour, ILateUpdate
 {
     public float spacing = 24f, padding = 0f;
 
     // Laid out at once when shown, so the first frame's presses find everything in place.
     protected override void OnEnable() => Arrange();
 
-    protected override void LateUpdate() => Arrange();
+    public void LateUpdate() => Arrange();
 
     void Arrange()
     {

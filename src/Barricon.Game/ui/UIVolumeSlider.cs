@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // The music or effect volume in the options, beside its mute switch, with its value as a number.
 // Moving it unmutes that sound, so the player hears the level chosen; the effects slider plays a
 // click at the new level, at most a few times a second while it is dragged.
-public sealed class UIVolumeSlider : Behaviour
+public sealed class UIVolumeSlider : Behaviour, IUpdate
 {
     public UISlider? slider;
     public UIText? valueText;
@@ -20,12 +20,12 @@ public sealed class UIVolumeSlider : Behaviour
     protected override void OnEnable() => Follow(true);
 
     // The volume may change elsewhere (the saved settings at load, a reset).
-    protected override void Update() => Follow(false);
+    public void Update() => Follow(false);
 
     void Follow(bool always)
     {
         var sound = SoundManager.instance;
-        if (!GameManager.isManagerReady || sound == null || slider == null) return;
+        if (!GameManager.isManagerReady || slider == null) return;
         int volume = isBgm ? sound.GetBgmVolume() : sound.GetEffectSoundVolume();
         if (!always && volume == (int)slider.value) return;
         slider.SetValueWithoutNotify(volume);
@@ -35,7 +35,6 @@ public sealed class UIVolumeSlider : Behaviour
     void Moved(float value)
     {
         var sound = SoundManager.instance;
-        if (sound == null) return;
         int volume = (int)value;
         if (isBgm)
         {

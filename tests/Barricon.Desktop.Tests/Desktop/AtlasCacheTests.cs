@@ -16,9 +16,9 @@ public sealed class AtlasCacheTests : IDisposable
 
     // The stock pictures and one of its own that counts how often it is painted; baked here or
     // on a worker thread, as the game does while its window opens.
-    SpriteAtlas Atlas(int dotSize = 40, bool onWorker = false)
+    SpriteAtlas Atlas(int dotSize = 40, bool onWorker = false, string? cacheFolder = null)
     {
-        var atlas = new SpriteAtlas(log.Add) { cache = new AtlasCache(folder, log.Add) };
+        var atlas = new SpriteAtlas(log.Add) { cache = new AtlasCache(cacheFolder ?? folder, log.Add) };
         StockPictures.RegisterAll(atlas);
         atlas.Register("dot", dotSize, 20, c =>
         {
@@ -117,10 +117,7 @@ public sealed class AtlasCacheTests : IDisposable
     [Fact]
     public void A_cache_that_cannot_be_written_is_logged_and_the_atlas_still_bakes()
     {
-        // A file where the folder should be: nothing can be written under it, even as root.
-        string blocked = Path.Combine(folder, "blocked");
-        File.WriteAllText(blocked, "");
-        var atlas = new SpriteAtlas(log.Add) { cache = new AtlasCache(blocked, log.Add) };
+        var atlas = new SpriteAtlas(log.Add) { cache = new AtlasCache(Blocked(), log.Add) };
         StockPictures.RegisterAll(atlas);
         atlas.Bake();
 
@@ -128,5 +125,64 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Single(log, l => l.Contains("cannot write the cached atlas"));
         Assert.Equal(Color.White, atlas.Level(0)[atlas.Region("square").Y * SpriteAtlas.Width + atlas.Region("square").X]);
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+    }
+
+    // What an upload hands the texture, level by level, gathered from its bands.
+    static Color[][] CopiedUp(SpriteAtlas atlas, Action made)
+    {
+        var levels = new Dictionary<int, Color[]>();
+        atlas.CopyUp(made, (level, y, rows, pixels) =>
+        {
+            int w = Math.Max(1, SpriteAtlas.Width >> level), h = Math.Max(1, atlas.height >> level);
+            if (!levels.TryGetValue(level, out var into)) levels[level] = into = new Color[w * h];
+            Array.Copy(pixels, 0, into, y * w, rows * w);
+        });
+        return Enumerable.Range(0, levels.Count).Select(i => levels[i]).ToArray();
+    }
+
+    static Color[][] Pixels(SpriteAtlas atlas) => Enumerable.Range(0, atlas.levelCount).Select(i => atlas.Level(i).ToArray()).ToArray();
+
+    // A painted atlas that the cache holds is let go before the texture is made and read back
+    // from the file in bands; one the cache lost is painted again; one the cache does not hold
+    // (not written, or read from it) goes up from memory. The texture gets the painted pixels
+    // every time.
+    [Theory]
+    [InlineData("read back", 1)]
+    [InlineData("damaged before the upload", 2)]
+    [InlineData("removed before the upload", 2)]
+    [InlineData("read from the cache", 1)]
+    [InlineData("not written", 1)]
+    public void An_upload_gives_the_texture_the_painted_pixels_and_holds_no_copy_the_cache_has(string how, int paintings)
+    {
+        if (how == "read from the cache") Atlas();
+        var atlas = how == "not written" ? Atlas(cacheFolder: Blocked()) : Atlas();
+        var expected = Pixels(atlas);
+        atlas.LetGoOfCachedPixels();
+        bool letGo = how is not ("read from the cache" or "not written");
+        Assert.Equal(letGo, Throws(() => atlas.Level(0)));
+        if (how == "damaged before the upload") Flip(CacheFile, new FileInfo(CacheFile).Length - 1000);
+        if (how == "removed before the upload") File.Delete(CacheFile);
+        log.Clear();
+
+        var copied = CopiedUp(atlas, made: () => Assert.Equal(letGo, Throws(() => atlas.Level(0))));
+        Assert.Equal(expected.Length, copied.Length);
+        for (int i = 0; i < expected.Length; i++) Assert.True(expected[i].AsSpan().SequenceEqual(copied[i]), $"{how}: level {i} differs");
+        Assert.Equal(paintings, painted);
+        Assert.Equal(paintings == 2, log.Any(l => l.Contains("baking it again")));
+        Assert.True(Throws(() => atlas.Level(0)), "the pixels are still held after the upload");
+    }
+
+    // A file where the folder should be: nothing can be written under it, even as root.
+    string Blocked()
+    {
+        string blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "");
+        return blocked;
+    }
+
+    static bool Throws(Action action)
+    {
+        try { action(); return false; }
+        catch (InvalidOperationException) { return true; }
     }
 }

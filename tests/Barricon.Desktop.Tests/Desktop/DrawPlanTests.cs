@@ -103,6 +103,53 @@ public class DrawPlanTests
         Assert.Equal("0+1N 1+3A 4+1N", Batches(plan));
     }
 
+    // Clear colours show nothing, yet a software renderer would fill their whole quad.
+    [Theory]
+    [InlineData("sprite", 0f, 0f, false)]
+    [InlineData("sprite", 0.01f, 0f, true)]
+    [InlineData("gauge", 0f, 0f, false)]
+    [InlineData("gauge", 0f, 1f, true)]
+    [InlineData("gauge", 1f, 0f, true)]
+    [InlineData("line", 0f, 0f, false)]
+    [InlineData("line", 0f, 0.5f, true)]
+    public void Leaves_out_what_is_clear(string kind, float alpha, float otherAlpha, bool kept)
+    {
+        var scene = new Scene();
+        Add(scene, "first", 0);
+        Drawable middle;
+        switch (kind)
+        {
+            case "sprite":
+                middle = Add(scene, "middle", 1, additive: true);
+                ((SpriteRenderer)middle).color = Rgba.white.WithAlpha(alpha);
+                break;
+            case "gauge":
+                var gauge = Add(scene, "middle", 1, additive: true);
+                gauge.sprite = "gauge";
+                gauge.color = Rgba.white;
+                gauge.bgColor = Rgba.white.WithAlpha(alpha);
+                gauge.barColor = Rgba.white.WithAlpha(otherAlpha);
+                middle = gauge;
+                break;
+            default:
+                var go = new GameObject("middle");
+                var line = go.AddComponent<LineRenderer>();
+                line.additive = true;
+                line.sortingOrder = 1;
+                line.SetPositionCount(2);
+                line.startColor = Rgba.white.WithAlpha(alpha);
+                line.endColor = Rgba.white.WithAlpha(otherAlpha);
+                scene.Add(go);
+                middle = line;
+                break;
+        }
+        Add(scene, "last", 2);
+        var plan = new DrawPlan();
+        plan.Build(scene.Drawables);
+        Assert.Equal(kept ? "first middle last" : "first last", Order(plan));
+        Assert.Equal(kept ? "0+1N 1+1A 2+1N" : "0+2N", Batches(plan));
+    }
+
     [Fact]
     public void Grows_for_a_crowd_and_shrinks_again()
     {

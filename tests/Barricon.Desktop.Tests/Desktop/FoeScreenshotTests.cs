@@ -35,7 +35,7 @@ public class FoeScreenshotTests
             for (int i = 0; i < 2; i++) spawner.SpawnGhost();
             SceneRunner.RunSeconds(scene, 1.2f);
             for (int i = 0; i < pools.enemy.Count; i++)
-                if (pools.enemy[i].activeInHierarchy) pools.enemy[i].GetComponent<Enemy>()!.Shoot(BulletType.Laser);
+                if (pools.enemy[i].gameObject.activeInHierarchy) pools.enemy[i].Shoot(BulletType.Laser);
             SceneRunner.RunSeconds(scene, 0.5f);
             return scene;
         }
@@ -46,14 +46,14 @@ public class FoeScreenshotTests
                 var pools = ObjectPoolManager.instance!;
                 camera = pools.scene.mainCamera;
                 for (int i = 0; i < pools.ghost.Count; i++)
-                    if (pools.ghost[i].activeInHierarchy)
+                    if (pools.ghost[i].gameObject.activeInHierarchy)
                     {
                         var p = pools.ghost[i].transform.position;
                         ghosts.Add(new Vector2(p.X, p.Y));
                     }
                 for (int i = 0; i < pools.laserAim.Count; i++)
                 {
-                    if (!pools.laserAim[i].activeInHierarchy) continue;
+                    if (!pools.laserAim[i].gameObject.activeInHierarchy) continue;
                     var line = pools.laserAim[i].GetComponent<LineRenderer>()!;
                     lines.Add((line.GetPosition(0), line.GetPosition(1)));
                 }

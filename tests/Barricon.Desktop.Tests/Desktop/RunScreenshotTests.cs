@@ -40,7 +40,7 @@ public class RunScreenshotTests
                 var pools = ObjectPoolManager.instance!;
                 enemies = pools.GetActiveEnemyCount();
                 for (int i = 0; i < pools.bullet.Count; i++)
-                    if (pools.bullet[i].activeInHierarchy) shown.Add(pools.bullet[i].GetComponent<Bullet>()!.type);
+                    if (pools.bullet[i].gameObject.activeInHierarchy) shown.Add(pools.bullet[i].type);
             });
 
         Assert.True(enemies >= 3, $"only {enemies} enemies");

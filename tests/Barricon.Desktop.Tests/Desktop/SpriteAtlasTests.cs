@@ -104,8 +104,8 @@ public class SpriteAtlasTests
         var r = atlas.Region("square");
         var top = atlas.Level(0);
         for (int y = r.Y - SpriteAtlas.Padding; y < r.Bottom + SpriteAtlas.Padding; y++)
-        for (int x = r.X - SpriteAtlas.Padding; x < r.Right + SpriteAtlas.Padding; x++)
-            Assert.Equal(Color.White, top[y * SpriteAtlas.Width + x]);
+            for (int x = r.X - SpriteAtlas.Padding; x < r.Right + SpriteAtlas.Padding; x++)
+                Assert.Equal(Color.White, top[y * SpriteAtlas.Width + x]);
         // Four levels down the square's cell is still a block of white.
         var level4 = atlas.Level(4);
         int w4 = SpriteAtlas.Width >> 4;
@@ -142,12 +142,12 @@ public class SpriteAtlasTests
         Assert.Equal(plain.Size, blue.Size);
         var top = atlas.Level(0);
         for (int y = 0; y < plain.Height; y += 7)
-        for (int x = 0; x < plain.Width; x += 7)
-        {
-            var a = top[(plain.Y + y) * SpriteAtlas.Width + plain.X + x];
-            var b = top[(blue.Y + y) * SpriteAtlas.Width + blue.X + x];
-            Assert.Equal(new Color(0, 0, (int)a.A, (int)a.A), b);
-        }
+            for (int x = 0; x < plain.Width; x += 7)
+            {
+                var a = top[(plain.Y + y) * SpriteAtlas.Width + plain.X + x];
+                var b = top[(blue.Y + y) * SpriteAtlas.Width + blue.X + x];
+                Assert.Equal(new Color(0, 0, (int)a.A, (int)a.A), b);
+            }
     }
 
     [Fact]
@@ -193,5 +193,34 @@ public class SpriteAtlasTests
         Assert.Equal(part.Region(SpriteAtlas.Fallback), part.Region("star"));
         Assert.Single(lines, l => l.Contains("'star'"));
         Assert.True(atlas.Contains("star"));
+    }
+
+    // The plain part of a picture: all of a square and its padding, the inside of a rounded box
+    // clear of its corners, nothing of a glow; every pixel in it is the middle's opaque colour.
+    [Theory]
+    [InlineData("square", -16, -16, 48, 48)]
+    [InlineData("box", 16, 16, 240, 240)]
+    [InlineData("soft", 0, 0, 0, 0)]
+    [InlineData("ring", 0, 0, 0, 0)]
+    public void Finds_the_plain_opaque_middle_of_a_picture(string name, int left, int top, int right, int bottom)
+    {
+        var atlas = BakedStock();
+        var r = atlas.Region(name);
+        var core = atlas.FlatCore(name);
+        if (right == 0)
+        {
+            Assert.True(core.IsEmpty, $"{name} has a plain part {core}");
+            return;
+        }
+        Assert.InRange(core.Left - r.Left, left - 1, left + 1);
+        Assert.InRange(core.Top - r.Top, top - 1, top + 1);
+        Assert.InRange(core.Right - r.Left, right - 1, right + 1);
+        Assert.InRange(core.Bottom - r.Top, bottom - 1, bottom + 1);
+        var pixels = atlas.Level(0);
+        var middle = pixels[(r.Y + r.Height / 2) * SpriteAtlas.Width + r.X + r.Width / 2];
+        Assert.Equal(255, middle.A);
+        for (int y = core.Top; y < core.Bottom; y++)
+            for (int x = core.Left; x < core.Right; x++)
+                Assert.Equal(middle, pixels[y * SpriteAtlas.Width + x]);
     }
 }

@@ -137,7 +137,7 @@ static class TestScenes
     }
 
     // Moves its object round a small circle and turns it.
-    sealed class Orbit : Behaviour
+    sealed class Orbit : Behaviour, IUpdate
     {
         Vector3 home;
         float phase;
@@ -149,7 +149,7 @@ static class TestScenes
             phase = radius * 7f;
         }
 
-        protected override void Update()
+        public void Update()
         {
             phase += Time.deltaTime * 2f;
             transform.localPosition = home + new Vector3(MathF.Cos(phase), MathF.Sin(phase), 0f) * radius;

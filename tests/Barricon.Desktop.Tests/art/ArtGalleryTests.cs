@@ -45,11 +45,11 @@ public class ArtGalleryTests
                 int cx = (int)(540 + c.X * pixelsPerUnit), cy = (int)(960 - c.Y * pixelsPerUnit), r = (int)(0.4f * pixelsPerUnit);
                 int ink = 0;
                 for (int y = cy - r; y <= cy + r; y++)
-                for (int x = cx - r; x <= cx + r; x++)
-                {
-                    var p = Pixel(image, x, y);
-                    if (Math.Abs(p.r - backdrop.r) > 6 || Math.Abs(p.g - backdrop.g) > 6 || Math.Abs(p.b - backdrop.b) > 6) ink++;
-                }
+                    for (int x = cx - r; x <= cx + r; x++)
+                    {
+                        var p = Pixel(image, x, y);
+                        if (Math.Abs(p.r - backdrop.r) > 6 || Math.Abs(p.g - backdrop.g) > 6 || Math.Abs(p.b - backdrop.b) > 6) ink++;
+                    }
                 Assert.True(ink > 30, $"{page.cells[i].name} does not show on the {page.title} page");
             }
         }

@@ -150,11 +150,11 @@ public class ArtLibraryTests
         var heroes = HeroLooks.All.Select(h => (h.indexName, pixels: Pixels(atlas, "hero/" + h.indexName))).ToList();
         var closest = (distance: double.MaxValue, a: "", b: "");
         for (int i = 0; i < heroes.Count; i++)
-        for (int j = i + 1; j < heroes.Count; j++)
-        {
-            double d = Distance(heroes[i].pixels, heroes[j].pixels);
-            if (d < closest.distance) closest = (d, heroes[i].indexName, heroes[j].indexName);
-        }
+            for (int j = i + 1; j < heroes.Count; j++)
+            {
+                double d = Distance(heroes[i].pixels, heroes[j].pixels);
+                if (d < closest.distance) closest = (d, heroes[i].indexName, heroes[j].indexName);
+            }
         Assert.True(closest.distance > 0.03, $"{closest.a} and {closest.b} differ by only {closest.distance:0.000}");
         foreach (var (name, pixels) in heroes)
         {
@@ -169,8 +169,8 @@ public class ArtLibraryTests
         var atlas = Baked.Value;
         var digits = Enumerable.Range(0, 10).Select(d => Pixels(atlas, "digit/" + d)).ToList();
         for (int i = 0; i < 10; i++)
-        for (int j = i + 1; j < 10; j++)
-            Assert.True(Distance(digits[i], digits[j]) > 0.03, $"digits {i} and {j} look alike");
+            for (int j = i + 1; j < 10; j++)
+                Assert.True(Distance(digits[i], digits[j]) > 0.03, $"digits {i} and {j} look alike");
     }
 
     [Theory]
@@ -197,11 +197,11 @@ public class ArtLibraryTests
             bool outside = false;
             int x = i % w, y = i / w;
             for (int dy = -reach; dy <= reach && !outside; dy++)
-            for (int dx = -reach; dx <= reach && !outside; dx++)
-            {
-                int px = x + dx, py = y + dy;
-                outside = px < 0 || py < 0 || px >= w || py >= w || body[py * w + px].A < 200;
-            }
+                for (int dx = -reach; dx <= reach && !outside; dx++)
+                {
+                    int px = x + dx, py = y + dy;
+                    outside = px < 0 || py < 0 || px >= w || py >= w || body[py * w + px].A < 200;
+                }
             if (outside) nearEdge++;
         }
         Assert.True(onLine > 200, $"the outline of {boss} has only {onLine} solid pixels");

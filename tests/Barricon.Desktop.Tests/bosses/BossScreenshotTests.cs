@@ -29,9 +29,9 @@ public class BossScreenshotTests
         return scene;
     }
 
-    static Boss SpawnStill(ObjectPool pool, Vector3 at)
+    static Boss SpawnStill(ObjectPool<Boss> pool, Vector3 at)
     {
-        var boss = pool.Take(GameContext.scene!, Vector3.Zero, false)!.GetComponent<Boss>()!;
+        var boss = pool.Take(GameContext.scene!, Vector3.Zero, false)!;
         boss.StartSpawnAnimation();
         boss.gameObject.SetActive(true);
         boss.StopMovement();
@@ -141,7 +141,7 @@ public class BossScreenshotTests
                 camera = GameContext.scene!.mainCamera;
                 var pools = ObjectPoolManager.instance!;
                 for (int i = 0; i < pools.bullet.Count; i++)
-                    if (pools.bullet[i].activeInHierarchy && pools.bullet[i].GetComponent<Bullet>()!.team == Team.Player) heroBullets++;
+                    if (pools.bullet[i].gameObject.activeInHierarchy && pools.bullet[i].team == Team.Player) heroBullets++;
             });
 
         var picture = new Picture(path, camera!);

@@ -75,12 +75,12 @@ public sealed class CardScreenshotTests(ITestOutputHelper output)
         {
             var host = new GameWindowHost(() =>
             {
-            game = new MoneyScene(folder.Path);
-            var canvas = UIBuild.Canvas("Menu");
-            StorePanel.Build(canvas).rectTransform.Place(new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(0f, 200f), new System.Numerics.Vector2(StorePanel.Width, 1000f));
-            game.scene.Add(canvas.gameObject);
-            game.Seconds(0.6f);
-            return game.scene;
+                game = new MoneyScene(folder.Path);
+                var canvas = UIBuild.Canvas("Menu");
+                StorePanel.Build(canvas).rectTransform.Place(new System.Numerics.Vector2(0.5f, 0f), new System.Numerics.Vector2(0f, 200f), new System.Numerics.Vector2(StorePanel.Width, 1000f));
+                game.scene.Add(canvas.gameObject);
+                game.Seconds(0.6f);
+                return game.scene;
             }, new WindowOptions { frameLimit = 3, screenshotPath = path }, _ => { });
             GiftPictures.RegisterAll(host.atlas);
             return host;

@@ -41,7 +41,7 @@ public class RemoteVersionCheckTests
     {
         using var server = new LoopbackServer(() => document);
         var (asked, log) = Play(server.url);
-        Assert.Equal(GameVersion.Text, "1.0.0");
+        Assert.Equal("1.0.0", GameVersion.Text);
         Assert.Equal(questions, asked);
         Assert.DoesNotContain("Faild.", log);
     }

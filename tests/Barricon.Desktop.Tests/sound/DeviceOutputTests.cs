@@ -71,6 +71,44 @@ public sealed class DeviceOutputTests : IDisposable
         }
     }
 
+    // Sixteen loud effects at once would sum to three times full scale; the limiter on the mix
+    // holds them at it, and leaves one effect alone as loud as it is.
+    [Fact]
+    public void ManyEffectsAtOnceStayUnderFullScaleAndOneAloneKeepsItsLoudness()
+    {
+        var (lines, _, rate, channels) = RecordedChannels("burst");
+        Assert.DoesNotContain(lines, l => l.StartsWith("log: "));
+        double lone = Times(lines, "lone: ")[0], burst = Times(lines, "burst: ")[0];
+        var alone = channels.AsSpan((int)(lone * rate) * 2, rate * 2);
+        var crowd = channels.AsSpan((int)(burst * rate) * 2, rate * 2);
+        Assert.InRange(Db(Peak(alone)), -7.0, -3.0);
+        // Held at full scale, give or take the last bit of a float (the limiter's own rounding).
+        Assert.True(Peak(channels) <= 1.000001, $"the mix went over full scale: {Peak(channels):0.000000}");
+        // Held, not silenced: louder than one effect alone.
+        Assert.True(Db(Rms(crowd)) > Db(Rms(alone)) + 3, $"the crowd is at {Db(Rms(crowd)):0.0} dBFS, one alone at {Db(Rms(alone)):0.0}");
+    }
+
+    // On a first start the music is asked for before its file is made: asking never waits for
+    // the making (a few seconds on a worker thread), the voice plays silence meanwhile and then
+    // the piece from its beginning.
+    [Fact]
+    public void OnAFirstStartTheMusicIsAskedForAtOnceAndPlaysOnceItsFileIsMade()
+    {
+        var (lines, mono, rate) = Recorded("cold");
+        var asked = Times(lines, "asked: ");
+        Assert.True(asked[1] - asked[0] < 0.3, $"asking for the music took {asked[1] - asked[0]:0.000} s");
+        Assert.Contains("state then: Playing", lines);
+        Assert.Contains("state at the end: Playing", lines);
+        // The piece's opening beat, somewhere after it was asked for, then the music goes on.
+        int from = (int)(asked[1] * rate), step = rate / 10;
+        int start = -1;
+        for (int i = from; i + step <= mono.Length && start < 0; i += step)
+            if (Db(Rms(mono.AsSpan(i, step))) > -40) start = i;
+        Assert.True(start > 0, "the music never began");
+        double end = Times(lines, "ended: ")[0];
+        Assert.True(Db(Rms(mono.AsSpan(start, Math.Min((int)(end * rate), mono.Length) - start))) > -45, "the music stopped again");
+    }
+
     // The player's volumes reach what OpenAL mixes: a quarter of the volume is 12 dB down, for
     // the same stretch of music and the same effect.
     [Fact]
@@ -83,9 +121,11 @@ public sealed class DeviceOutputTests : IDisposable
             return Db(Rms(mono.AsSpan(from, Math.Min((int)(seconds * rate), mono.Length - from))));
         }
 
-        foreach (string sound in new[] { "music", "effect" })
+        // The music's span is long enough that its opening beat falling a mixing period early or
+        // late makes no difference.
+        foreach (var (sound, span) in new[] { ("music", 0.6), ("effect", 0.3) })
         {
-            double full = Level($"{sound} 1: ", 0.3), quarter = Level($"{sound} 0.25: ", 0.3);
+            double full = Level($"{sound} 1: ", span), quarter = Level($"{sound} 0.25: ", span);
             Assert.True(full > -45, $"the {sound} is missing from the recording: {full:0.0} dBFS");
             Assert.InRange(quarter - full, -13.5, -10.5);
         }
@@ -94,15 +134,33 @@ public sealed class DeviceOutputTests : IDisposable
     // The child run with OpenAL's wave driver: its lines, and what it played as one channel.
     (List<string> lines, float[] mono, int rate) Recorded(string mode)
     {
+        var (lines, wav) = Recording(mode);
+        return (lines, Mix(wav), wav.sampleRate);
+    }
+
+    // The same with both channels, interleaved.
+    (List<string> lines, float[] mono, int rate, float[] channels) RecordedChannels(string mode)
+    {
+        var (lines, wav) = Recording(mode);
+        Assert.Equal(2, wav.channels);
+        return (lines, Mix(wav), wav.sampleRate, wav.samples);
+    }
+
+    (List<string> lines, WavData wav) Recording(string mode)
+    {
         string recording = Path.Combine(dataDir, mode + ".wav");
         string conf = Path.Combine(dataDir, "alsoft.conf");
         File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
         var lines = RunChild(mode, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
         Assert.True(lines.Contains("output: MonoGameSoundOutput"),
             "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
-        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
+        // Switching the limiter on resets the device, and the wave driver starts its file again
+        // after what it had written: the recording is the last header's.
+        var bytes = File.ReadAllBytes(recording);
+        int last = bytes.AsSpan(0, Math.Min(bytes.Length, 4096)).LastIndexOf("RIFF"u8);
+        var wav = WavFile.Decode(bytes.AsSpan(Math.Max(last, 0)), out string problem);
         Assert.True(wav != null, $"the recording does not read ({problem})");
-        return (lines, Mix(wav), wav.sampleRate);
+        return (lines, wav);
     }
 
     static float[] Mix(WavData wav)

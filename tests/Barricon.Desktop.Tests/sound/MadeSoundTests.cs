@@ -17,8 +17,7 @@ public class MadeSoundTests
     public static TheoryData<string> Effects()
     {
         var rows = new TheoryData<string>();
-        foreach (var recipe in SoundBank.all)
-            if (recipe.path != SoundBank.Music) rows.Add(recipe.path);
+        foreach (var recipe in SoundBank.all) rows.Add(recipe.path);
         return rows;
     }
 
@@ -48,8 +47,7 @@ public class MadeSoundTests
     public void EveryEffectSoundsUnlikeEveryOther()
     {
         var effects = new List<string>();
-        foreach (var recipe in SoundBank.all)
-            if (recipe.path != SoundBank.Music) effects.Add(recipe.path);
+        foreach (var recipe in SoundBank.all) effects.Add(recipe.path);
         Assert.Equal(24, effects.Count);
         int windows = 0;
         foreach (var path in effects) windows = Math.Max(windows, (made.Value[path].Length + Window - 1) / Window);
@@ -72,20 +70,6 @@ public class MadeSoundTests
             Assert.Equal(made.Value[recipe.path], recipe.Render());
     }
 
-    [Fact]
-    public void TheMusicIsASixteenSecondLoopThatPlaysInEveryBarAndJoinsWithoutAClick()
-    {
-        var x = made.Value[SoundBank.Music];
-        Assert.Equal(16 * 44100, x.Length);
-        Assert.InRange(Db(Peak(x)), -1.05, -0.99);
-        Assert.InRange(Mean(x), -0.001, 0.001);
-        for (int bar = 0; bar < 8; bar++)
-            Assert.InRange(Db(Rms(x.AsSpan(bar * 88200, 88200))), -22.0, -12.0);
-        // The end runs into the start: both sit at rest.
-        Assert.Equal(0f, x[0]);
-        Assert.True(Math.Abs(x[^1]) < 0.001);
-    }
-
     [Collection("Scene")]
     public class WhatTheGameLoads
     {
@@ -98,7 +82,7 @@ public class MadeSoundTests
             scene.Step();
 
             var asked = new HashSet<string>(output.loaded) { output.music };
-            var madeHere = new HashSet<string>();
+            var madeHere = new HashSet<string> { SoundBank.Music };
             foreach (var recipe in SoundBank.all) madeHere.Add(recipe.path);
             Assert.Equal(25, output.loaded.Count);
             Assert.Equal(madeHere.Order(), asked.Order());

@@ -13,7 +13,11 @@ public sealed class SoundCacheTests : IDisposable
 
     public SoundCacheTests() => cache = new SoundCache(dataDir, log.Add);
 
-    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+    public void Dispose()
+    {
+        cache.Dispose();
+        Directory.Delete(dataDir, recursive: true);
+    }
 
     string CoinFile => Path.Combine(dataDir, "cache", "Sounds", "Effect", "efs_pick_coin.wav");
 
@@ -43,6 +47,7 @@ public sealed class SoundCacheTests : IDisposable
 
         Assert.Equal(SoundBank.Find("Sounds/Effect/efs_boss_dead.wav")!.Render(), boss);
         foreach (var recipe in SoundBank.all) Assert.True(File.Exists(cache.PathOf(recipe)), recipe.path);
+        Assert.Equal("", MusicFile.Check(cache.musicPath));
         Assert.Equal("not a wav", File.ReadAllText(CoinFile));
         Assert.Empty(log);
         Assert.Equal(coin.Render(), cache.Load(Coin));
@@ -112,6 +117,68 @@ public sealed class SoundCacheTests : IDisposable
         Assert.Equal(coin.Render(), cache.Load(Coin));
         Assert.Single(log);
         Assert.Contains("cannot write", log[0]);
+    }
+
+    [Fact]
+    public void TheMusicIsMadeOnceAtItsPathAndOnlyCheckedAtLaterStarts()
+    {
+        Assert.Equal(cache.musicPath, cache.Music().Result);
+        Assert.Equal(Path.Combine(dataDir, "cache", "Sounds", "Bgm", "bgm_play.wav"), cache.musicPath);
+        Assert.Equal("", MusicFile.Check(cache.musicPath));
+        var made = File.GetLastWriteTimeUtc(cache.musicPath);
+
+        using var later = new SoundCache(dataDir, log.Add);
+        Assert.Equal(cache.musicPath, later.Music().Result);
+        Assert.Equal(made, File.GetLastWriteTimeUtc(cache.musicPath));
+        Assert.Empty(log);
+    }
+
+    // The 16-second mono loop of an earlier version is one of the files that must not be played.
+    [Theory]
+    [InlineData("another version")]
+    [InlineData("the old loop")]
+    public void AMusicFileThatIsDamagedOrOfAnotherVersionIsMadeAgainWithOneLogLine(string damage)
+    {
+        var good = GoodMusic.Value;
+        byte[] bad = damage == "another version" ? WithVersion(good, 12345) : WavFile.Encode16(new float[16 * 44100], 44100);
+        Directory.CreateDirectory(Path.GetDirectoryName(cache.musicPath)!);
+        File.WriteAllBytes(cache.musicPath, bad);
+
+        Assert.Equal(cache.musicPath, cache.Music().Result);
+        Assert.Single(log);
+        Assert.Contains("cannot be used", log[0]);
+        Assert.Equal(good, File.ReadAllBytes(cache.musicPath));
+    }
+
+    [Fact]
+    public void WhenTheCacheCannotTakeTheMusicItIsMadeInTheTemporaryFolderForThisRun()
+    {
+        File.WriteAllText(Path.Combine(dataDir, "cache"), "in the way");
+        string? made = cache.Music().Result;
+
+        Assert.NotNull(made);
+        Assert.Equal(Path.GetFullPath(Path.GetTempPath()), Path.GetFullPath(Path.GetDirectoryName(made)!) + Path.DirectorySeparatorChar);
+        Assert.Equal("", MusicFile.Check(made));
+        Assert.Single(log);
+        Assert.Contains("cannot write", log[0]);
+        cache.Dispose();
+        Assert.False(File.Exists(made));
+    }
+
+    static readonly Lazy<byte[]> GoodMusic = new(() =>
+    {
+        using var stream = new MemoryStream();
+        MusicFile.Write(stream);
+        return stream.ToArray();
+    });
+
+    // The version sits in the "vers" chunk right after the format chunk.
+    static byte[] WithVersion(byte[] music, ulong version)
+    {
+        var copy = (byte[])music.Clone();
+        Assert.Equal("vers"u8.ToArray(), copy[36..40]);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(copy.AsSpan(44), version);
+        return copy;
     }
 
     static byte[] Garbage(int length)

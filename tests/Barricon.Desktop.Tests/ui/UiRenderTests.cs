@@ -85,6 +85,85 @@ public sealed class UiRenderTests(ITestOutputHelper output)
         Assert.Equal((0, 0, 0), Pixel(image, 700, 375));
     }
 
+    // The pixels the interface's images fill are counted exactly, and clear ones fill none.
+    [Fact]
+    public void The_interface_counts_the_pixels_its_images_fill_and_clear_ones_fill_none()
+    {
+        var scene = TestScenes.WithCamera();
+        var canvas = UIBuild.Canvas("Canvas");
+        scene.Add(canvas.gameObject);
+        UIBuild.Image("Veil", canvas, "", Rgba.clear).rectTransform.Stretch();
+        UIBuild.Image("Sliced", canvas, "box", Rgba.white.WithAlpha(0f)).rectTransform.Place(Vec.Zero, new Vec(100, 100), new Vec(600, 600));
+        UIBuild.Text("Hidden", canvas, "HIDDEN", 80, color: Rgba.clear).rectTransform.Place(Vec.Zero, new Vec(0, 800), new Vec(1080, 200));
+        UIBuild.Image("Shown", canvas, "", Rgba.white).rectTransform.Place(Vec.Zero, new Vec(200, 400), new Vec(400, 200));
+        string path = TempPng("ui-clear");
+        float covered = -1f;
+        RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 3, screenshotPath = path }, _ => { }),
+            host => covered = host.interfaceRenderer!.coveredPixels);
+
+        // 400 x 200 reference units are 200 x 100 pixels of the 540 x 960 picture.
+        Assert.Equal(200f * 100f, covered, 0.5f);
+        var image = LoadPng(path);
+        Assert.Equal(0, Lit(image, (0, 400, 540, 100)));
+        Assert.Equal((255, 255, 255), Pixel(image, 200, 250));
+    }
+
+    // A dimming veil and the insides of large boxes are drawn sampled at one texel, opaque ones
+    // without blending, in batches of their own: pixel for pixel what filtering gives.
+    [Fact]
+    public void Plain_parts_drawn_flat_look_exactly_as_filtered()
+    {
+        Scene Screen()
+        {
+            var scene = TestScenes.Showcase();
+            var canvas = UIBuild.Canvas("Canvas");
+            scene.Add(canvas.gameObject);
+            UIBuild.Image("Veil", canvas, "", new Rgba(0f, 0f, 0.05f, 0.6f)).rectTransform.Stretch();
+            var panel = UIBuild.Image("Panel", canvas, "box", new Rgba(0.1f, 0.15f, 0.3f));
+            panel.sliceBorder = 40f;
+            panel.rectTransform.Place(Vec.Zero, new Vec(80, 300), new Vec(920, 900));
+            var glass = UIBuild.Image("Glass", canvas, "box", new Rgba(0.3f, 0.8f, 1f, 0.5f));
+            glass.sliceBorder = 30f;
+            glass.rectTransform.Place(Vec.Zero, new Vec(140, 1300), new Vec(800, 400));
+            // Its inside is all of its plain part, so filtering reads the red frame too: not flat.
+            var framed = UIBuild.Image("Framed", canvas, "framed", Rgba.white);
+            framed.sliceBorder = 8f;
+            framed.rectTransform.Place(Vec.Zero, new Vec(60, 1250), new Vec(400, 520));
+            UIBuild.Image("Chip", canvas, "", Rgba.white).rectTransform.Place(Vec.Zero, new Vec(500, 1250), new Vec(40, 40));
+            UIBuild.Text("Title", canvas, "BARRICON", 90).rectTransform.Place(Vec.Zero, new Vec(80, 500), new Vec(920, 200));
+            return scene;
+        }
+        (byte[] pixels, int batches) Shot(bool flat, string name)
+        {
+            string path = TempPng(name);
+            File.Delete(path);
+            int batches = 0;
+            GameWindowHost? window = null;
+            var scene = Screen();
+            RunOrFail(() =>
+                {
+                    window = new GameWindowHost(() => scene, new WindowOptions { frameLimit = 3, screenshotPath = path }, _ => { },
+                        beforeStep: _ => window!.interfaceRenderer!.drawPlainPartsFlat = flat);
+                    // White inside a red frame a quarter of its size wide.
+                    window.atlas.Register("framed", 64, 64, c =>
+                    {
+                        c.Paint(_ => 1f, Rgba.red);
+                        c.Paint(p => MathF.Max(MathF.Abs(p.X - 32f), MathF.Abs(p.Y - 32f)) < 16f ? 1f : 0f, Rgba.white);
+                    });
+                    return window;
+                },
+                host => batches = host.interfaceBatches);
+            return (LoadPng(path).Data, batches);
+        }
+
+        var (flatPixels, flatBatches) = Shot(true, "ui-flat");
+        var (filtered, filteredBatches) = Shot(false, "ui-filtered");
+        Assert.Equal(1, filteredBatches);
+        // The veil, the panel's inside, the glass's inside, each between filtered parts.
+        Assert.Equal(7, flatBatches);
+        Assert.Equal(filtered, flatPixels);
+    }
+
     // A new window size draws its text afresh; the pages of glyphs of the old size are freed,
     // not left to the graphics driver (each is a 4 MB texture: a long session kept one a resize).
     [Fact]

@@ -17,7 +17,7 @@ static class Bosses
     public static Boss Spawn(char kind)
     {
         var pools = Field.pools;
-        var go = kind switch
+        var boss = (kind switch
         {
             'A' => pools.GetPooledBossA(),
             'B' => pools.GetPooledBossB(),
@@ -25,10 +25,9 @@ static class Bosses
             'D' => pools.GetPooledBossD(),
             'E' => pools.GetPooledBossE(),
             _ => pools.GetPooledBossDummy(),
-        };
-        var boss = go!.GetComponent<Boss>()!;
+        })!;
         boss.StartSpawnAnimation();
-        go.SetActive(true);
+        boss.gameObject.SetActive(true);
         // Its shot objects park themselves on their first frame.
         GameContext.scene!.Step();
         return boss;
@@ -49,7 +48,7 @@ static class Bosses
         var list = new List<Coin>();
         var pool = Field.pools.coin;
         for (int i = 0; i < pool.Count; i++)
-            if (pool[i].activeInHierarchy) list.Add(pool[i].GetComponent<Coin>()!);
+            if (pool[i].gameObject.activeInHierarchy) list.Add(pool[i]);
         return list;
     }
 

@@ -67,11 +67,10 @@ sealed class Pilot
 
     public static Boss? ActiveBoss()
     {
-        foreach (var pool in ObjectPoolManager.instance!.Pools)
+        foreach (var pool in Field.BossPools)
         {
-            if (!pool.kind.StartsWith("Boss", StringComparison.Ordinal)) continue;
             for (int i = 0; i < pool.Count; i++)
-                if (pool[i].activeInHierarchy) return pool[i].GetComponent<Boss>();
+                if (pool[i].gameObject.activeInHierarchy) return pool[i];
         }
         return null;
     }

@@ -1,3 +1,5 @@
+using Barricon.Bench;
+
 namespace Barricon.Game.Tests;
 
 [Collection("Allocation")]

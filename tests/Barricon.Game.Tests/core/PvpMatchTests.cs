@@ -85,7 +85,7 @@ public class PvpMatchTests
 
         // The match's enemies cannot be hurt, not even by a hero's shot.
         SpawnManager.instance.SpawnEnemy();
-        var enemy = Field.LastActive(Field.pools.enemy).GetComponent<Enemy>()!;
+        var enemy = Field.LastActive(Field.pools.enemy);
         int enemyHp = enemy.hp;
         game.Shot(Team.Player, BulletType.NearFireworks, enemy.transform.position);
         game.Frames(1);
@@ -201,7 +201,7 @@ public class PvpMatchTests
     public void EachSidesKeysTurnOnlyItsOwnPager()
     {
         var game = Match();
-        for (int i = 1; i <= 2; i++) data.UnlockToCharacter(list(i));
+        for (int i = 1; i <= 2; i++) data.UnlockToCharacter(HeroAt(i));
         game.scene.Tap(Key.D);
         game.Seconds(1f);
         Assert.Equal((1, 0), (game.gm.selectCharacterIndex, game.gm.selectCharacterIndex2));
@@ -210,9 +210,9 @@ public class PvpMatchTests
         game.Seconds(1f);
         Assert.Equal((1, 2), (game.gm.selectCharacterIndex, game.gm.selectCharacterIndex2));
         var (first, second) = BothReady(game);
-        Assert.Equal((list(1), list(2)), (first.indexName, second.indexName));
+        Assert.Equal((HeroAt(1), HeroAt(2)), (first.indexName, second.indexName));
 
-        string list(int i) => game.gm.GetCharacterList()[i].Get<Player>()!.indexName;
+        string HeroAt(int i) => game.gm.GetCharacterList()[i].Get<Player>()!.indexName;
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class MissionTests
         panel.lockObj = new GameObject("lock");
         panel.nextObj = new GameObject("next");
         panel.ingObj = new GameObject("ing");
-        panel.reciveObj = new GameObject("recive");
+        panel.reciveObj = new GameObject("receive");
         foreach (var part in new[] { panel.lockObj, panel.nextObj, panel.ingObj, panel.reciveObj })
             part.transform.SetParent(go.transform, false);
         g.scene.Add(go);

@@ -128,7 +128,7 @@ public class RestartTests
             g.scene.Click(g.Button(welcome, "TrainingStart"));
             Assert.Equal(GameState.Traning, GameManager.gameState);
             SpawnManager.instance!.SpawnCoin(null, 5);
-            var coin = Field.LastActive(Field.pools.coin);
+            var coin = Field.LastActive(Field.pools.coin).gameObject;
             coin.transform.position = g.gm.player!.transform.position;
             g.Frames(2);
             Assert.False(coin.activeInHierarchy);

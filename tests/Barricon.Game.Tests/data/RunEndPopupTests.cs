@@ -101,10 +101,10 @@ public class RunEndPopupTests
         g.Seconds(3.1f);
     }
 
-    static GameObject Spawned(Action spawn, ObjectPool pool)
+    static GameObject Spawned<T>(Action spawn, ObjectPool<T> pool) where T : Component
     {
         spawn();
-        return Field.LastActive(pool);
+        return Field.LastActive(pool).gameObject;
     }
 
     static void Touch(ScreensGame g, GameObject pickup)

@@ -6,7 +6,7 @@ namespace Barricon.Game.Tests;
 
 public class DummyTests
 {
-    const string Demaged = "Sounds/Effect/efs_demaged.wav";
+    const string Damaged = "Sounds/Effect/efs_demaged.wav";
 
     [Theory]
     [InlineData(GameMode.Train, true)]
@@ -39,7 +39,7 @@ public class DummyTests
 
         game.Frames(1);
         Assert.Equal(fliesOn, bullet.gameObject.activeInHierarchy);
-        Assert.Equal(taken ? 1 : 0, game.sound.Plays(Demaged));
+        Assert.Equal(taken ? 1 : 0, game.sound.Plays(Damaged));
         var spark = dummy.bulletDestroyEffectObj!;
         Assert.Equal(taken, spark.activeInHierarchy);
         if (taken) Assert.Equal(at.X, spark.transform.position.X, 2);

@@ -39,7 +39,7 @@ public class EffectTests
         var game = Field.QuietRun(GameDifficulty.Hell);
         Field.HideHero(game);
         SpawnManager.instance!.SpawnGhost();
-        var ghost = Field.LastActive(Field.pools.ghost).GetComponent<Ghost>()!;
+        var ghost = Field.LastActive(Field.pools.ghost);
         var at = ghost.transform.position;
         ghost.Dead(false);
         var effect = ghost.destroyEffectObj!;

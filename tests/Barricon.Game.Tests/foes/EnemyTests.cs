@@ -119,7 +119,7 @@ public class EnemyTests
         enemy.Dead(true);
         Assert.Equal(coins, Field.pools.GetActiveCoinCount());
         if (coins == 0) return;
-        var coin = Field.LastActive(Field.pools.coin).GetComponent<Coin>()!;
+        var coin = Field.LastActive(Field.pools.coin);
         Assert.True(coin.isThrow);
         Assert.Equal(new Vector2(0f, 4f), coin.startPos);
     }
@@ -133,7 +133,7 @@ public class EnemyTests
         Field.HideHero(game);
         for (int i = 0; i < 3; i++) SpawnManager.instance!.SpawnEnemy();
         game.Frames(1);
-        for (int i = 0; i < 3; i++) Field.pools.enemy[i].GetComponent<Enemy>()!.defaultCoinDropProb = 101f;
+        for (int i = 0; i < 3; i++) Field.pools.enemy[i].defaultCoinDropProb = 101f;
         var data = DataManager.instance!;
         int score = data.GetDataPlayScore();
         if (clearLevel) game.gm.ClearLevel();
@@ -159,10 +159,10 @@ public class EnemyTests
         Assert.True(due > game.scene.clock.time + 1.9f);
 
         var freed = Field.pools.bullet[17];
-        freed.GetComponent<Bullet>()!.DestroySelf();
+        freed.DestroySelf();
         enemy.nextShootingTime = game.scene.clock.time;
         game.Frames(1);
-        Assert.True(freed.activeInHierarchy);
+        Assert.True(freed.gameObject.activeInHierarchy);
         Assert.Equal(enemy.transform.position.Y, freed.transform.position.Y, 1);
     }
 
@@ -197,7 +197,7 @@ public class EnemyTests
         game.gm.player!.gameObject.SetActive(false);
         game.gm.player2!.gameObject.SetActive(false);
         game.Seconds(5.05f);
-        var enemy = Field.LastActive(Field.pools.enemy).GetComponent<Enemy>()!;
+        var enemy = Field.LastActive(Field.pools.enemy);
         Assert.True(enemy.isPvpMode);
         Assert.Equal(1f, enemy.moveSpeed);
         float angle = enemy.moveTimeCounter;

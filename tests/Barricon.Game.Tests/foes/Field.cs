@@ -29,12 +29,11 @@ static class Field
     public static Bullet Shot(Team team, BulletType type, Vector3 at, Vector3 target, float speed,
         bool bounce = false, bool fireTimer = true, bool charm = false)
     {
-        var go = (charm ? pools.GetPooledCharm() : pools.GetPooledBullet())!;
-        go.transform.position = at;
-        var bullet = go.GetComponent<Bullet>()!;
+        var bullet = (charm ? pools.GetPooledCharm() : pools.GetPooledBullet())!;
+        bullet.transform.position = at;
         bullet.SetBullet(team, type, 0, fireTimer, PlayerTeam.PlayerTeam1, bounce);
         bullet.TargetPositionShot(target, speed);
-        go.SetActive(true);
+        bullet.gameObject.SetActive(true);
         return bullet;
     }
 
@@ -42,7 +41,7 @@ static class Field
     {
         var list = new List<Bullet>();
         for (int i = 0; i < pools.bullet.Count; i++)
-            if (pools.bullet[i].activeInHierarchy) list.Add(pools.bullet[i].GetComponent<Bullet>()!);
+            if (pools.bullet[i].gameObject.activeInHierarchy) list.Add(pools.bullet[i]);
         return list;
     }
 
@@ -50,24 +49,26 @@ static class Field
     public static Enemy StillEnemy()
     {
         SpawnManager.instance!.SpawnEnemy();
-        var enemy = LastActive(pools.enemy).GetComponent<Enemy>()!;
+        var enemy = LastActive(pools.enemy);
         enemy.StopCircularMovement();
         enemy.transform.position = new Vector3(0f, 4f, 0f);
         return enemy;
     }
 
-    public static GameObject LastActive(ObjectPool pool)
+    public static ObjectPool<Boss>[] BossPools => new[] { pools.bossDummy, pools.bossA, pools.bossB, pools.bossC, pools.bossD, pools.bossE };
+
+    public static T LastActive<T>(ObjectPool<T> pool) where T : Component
     {
         for (int i = pool.Count - 1; i >= 0; i--)
-            if (pool[i].activeInHierarchy) return pool[i];
+            if (pool[i].gameObject.activeInHierarchy) return pool[i];
         throw new InvalidOperationException($"No {pool.kind} in play.");
     }
 
-    public static int ActiveCount(ObjectPool pool)
+    public static int ActiveCount<T>(ObjectPool<T> pool) where T : Component
     {
         int n = 0;
         for (int i = 0; i < pool.Count; i++)
-            if (pool[i].activeInHierarchy) n++;
+            if (pool[i].gameObject.activeInHierarchy) n++;
         return n;
     }
 

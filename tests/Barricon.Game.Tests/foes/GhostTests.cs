@@ -8,7 +8,7 @@ public class GhostTests
     static Ghost Spawn(TestGame game)
     {
         SpawnManager.instance!.SpawnGhost();
-        return Field.LastActive(Field.pools.ghost).GetComponent<Ghost>()!;
+        return Field.LastActive(Field.pools.ghost);
     }
 
     [Theory]

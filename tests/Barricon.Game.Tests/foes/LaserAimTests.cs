@@ -7,12 +7,11 @@ public class LaserAimTests
 {
     static LaserAim Aim(Vector3 at, Vector3 target, Team team = Team.Enemy, float fireTimer = 0f, int power = 0, float speed = 0f)
     {
-        var go = Field.pools.GetPooledLaserAim()!;
-        go.transform.position = at;
-        var laser = go.GetComponent<LaserAim>()!;
+        var laser = Field.pools.GetPooledLaserAim()!;
+        laser.transform.position = at;
         laser.SetLaser(team, power, speed);
         laser.TargetPositionShot(target, fireTimer);
-        go.SetActive(true);
+        laser.gameObject.SetActive(true);
         return laser;
     }
 
@@ -115,7 +114,7 @@ public class LaserAimTests
         Field.HideHero(game);
         var enemy = Aim(Vector3.Zero, new Vector3(1f, 0f, 0f));
         var hero = Aim(Vector3.Zero, new Vector3(-1f, 0f, 0f), Team.Player);
-        Assert.Equal(laserColour(hero), hero.lineRenderer!.startColor);
+        Assert.Equal(LaserColour(hero), hero.lineRenderer!.startColor);
         game.Seconds(after);
         Assert.Equal(after > 2.5f, enemy.isFired);
 
@@ -124,7 +123,7 @@ public class LaserAimTests
         Assert.True(hero.gameObject.activeInHierarchy);
         Assert.Equal(1, Field.pools.GetActiveLaserAimCount());
 
-        static Rgba laserColour(LaserAim l) => l.isFired ? l.playerTeamColor : l.playerTeamColor.WithAlpha(l.aimFlashAlphaMinMax.X);
+        static Rgba LaserColour(LaserAim l) => l.isFired ? l.playerTeamColor : l.playerTeamColor.WithAlpha(l.aimFlashAlphaMinMax.X);
     }
 
     [Fact]
@@ -154,7 +153,7 @@ public class LaserAimTests
         hero.transform.position = new Vector3(1f, 1f, 0f);
         var enemy = Field.StillEnemy();
         enemy.Shoot(BulletType.Laser);
-        var laser = Field.LastActive(Field.pools.laserAim).GetComponent<LaserAim>()!;
+        var laser = Field.LastActive(Field.pools.laserAim);
         Assert.Equal(Team.Enemy, laser.GetTeam());
         Assert.Equal(enemy.transform.position, laser.transform.position);
         var along = Vector2.Normalize(laser.shotAimPos - new Vector2(0f, 4f));

@@ -25,7 +25,9 @@ public class PilotAttractTests
             save?.Invoke(prefs);
             var context = GameContext.InMemory() with
             {
-                prefs = prefs, device = new HeadlessDevice { systemLanguage = "English" }, seed = 3,
+                prefs = prefs,
+                device = new HeadlessDevice { systemLanguage = "English" },
+                seed = 3,
                 wallClock = new ManualWallClock(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc)),
             };
             scene = GameScene.Build(context);

@@ -99,11 +99,11 @@ public class PilotTests
         var pools = Field.pools;
         var coin = pools.GetPooledCoin()!;
         coin.transform.position = new Vector3(2.5f, -1.5f, 0f);
-        coin.GetComponent<Coin>()!.SetCoin(false, 1);
-        coin.SetActive(true);
+        coin.SetCoin(false, 1);
+        coin.gameObject.SetActive(true);
         var point = pools.GetPooledSkillPoint()!;
         point.transform.position = new Vector3(-2f, 2f, 0f);
-        point.SetActive(true);
+        point.gameObject.SetActive(true);
         game.Seconds(5f);
         Assert.Equal((1, 1), (run.pickCoinCount, run.pickSkillPointCount));
         Assert.Equal(30, hero.skillPoint);
@@ -118,12 +118,11 @@ public class PilotTests
         var game = Field.QuietRun();
         if (piloted) Pilot.Install(game.scene);
         var hero = game.gm.player!;
-        var go = Field.pools.GetPooledLaserAim()!;
-        go.transform.position = new Vector3(1f, 4.4f, 0f);
-        var laser = go.GetComponent<LaserAim>()!;
+        var laser = Field.pools.GetPooledLaserAim()!;
+        laser.transform.position = new Vector3(1f, 4.4f, 0f);
         laser.SetLaser(Team.Enemy, 0, 0f);
         laser.TargetPositionShot(hero.transform.position, 1.5f);
-        go.SetActive(true);
+        laser.gameObject.SetActive(true);
         game.Seconds(3f);
         Assert.True(laser.isFired);
         Assert.Equal(piloted, hero.hp == hero.maxHp);
@@ -150,7 +149,7 @@ public class PilotTests
     {
         var (game, hero, _) = QuietPilotedRun();
         SpawnManager.instance!.SpawnGhost();
-        var ghost = Field.LastActive(Field.pools.ghost).GetComponent<Ghost>()!;
+        var ghost = Field.LastActive(Field.pools.ghost);
         ghost.moveSpeed = 1.2f;
         game.Seconds(30f);
         Assert.True(ghost.gameObject.activeInHierarchy);

@@ -126,12 +126,12 @@ public class SoakTests
         Assert.Equal((0, 0), (Active(p.ghost), Active(p.point)));
     }
 
-    static int Active(params ObjectPool[] pools)
+    static int Active<T>(params ObjectPool<T>[] pools) where T : Barricon.Engine.Component
     {
         int n = 0;
         foreach (var pool in pools)
             for (int i = 0; i < pool.Count; i++)
-                if (pool[i].activeInHierarchy) n++;
+                if (pool[i].gameObject.activeInHierarchy) n++;
         return n;
     }
 

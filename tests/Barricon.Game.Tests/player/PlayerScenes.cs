@@ -39,12 +39,11 @@ static class PlayerScenes
         PlayerTeam side = PlayerTeam.PlayerTeam1, float rotation = 0f)
     {
         var pools = ObjectPoolManager.instance!;
-        var go = (type == BulletType.Charm ? pools.GetPooledCharm() : pools.GetPooledBullet())!;
-        go.transform.position = at;
-        go.transform.rotation = rotation;
-        var bullet = go.GetComponent<Bullet>()!;
+        var bullet = (type == BulletType.Charm ? pools.GetPooledCharm() : pools.GetPooledBullet())!;
+        bullet.transform.position = at;
+        bullet.transform.rotation = rotation;
         bullet.SetBullet(team, type, 0, false, side, false);
-        go.SetActive(true);
+        bullet.gameObject.SetActive(true);
         return bullet;
     }
 

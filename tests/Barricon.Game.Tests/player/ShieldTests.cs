@@ -67,10 +67,10 @@ public class ShieldTests
         var skill = pools.skillPoint[0];
         skill.transform.position = ShieldPoint(hero) + new Vector3(0.2f, 0.15f, 0f);
         game.Frames(1);
-        Assert.False(coin.activeInHierarchy);
-        Assert.False(skill.activeInHierarchy);
+        Assert.False(coin.gameObject.activeInHierarchy);
+        Assert.False(skill.gameObject.activeInHierarchy);
         Assert.Equal(coins + 1, data.GetCoin());
-        Assert.Equal(skill.GetComponent<SkillPoint>()!.skillPointNum, hero.skillPoint);
+        Assert.Equal(skill.skillPointNum, hero.skillPoint);
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public class GiftScreenTests
         var normal = mm.normalMissonScoreRecive!;
         Assert.True(easy.reciveObj!.active && easy.myButton!.interactable);
         Assert.True(normal.ingObj!.active);
-        Assert.Equal("1500 / 4000", normal.guageLabel!.text);
+        Assert.Equal("1500 / 4000", normal.gaugeLabel!.text);
         Assert.True(mm.hardMissonScoreRecive!.lockObj!.active);
         Assert.False(mm.hardMissonScoreRecive.myButton!.interactable);
 

@@ -155,7 +155,7 @@ public class RefusalTests
             then: g => Assert.Equal((MissionScoreRecive.State.Waiting, "12:00:00"), (EasyMission(g).state, EasyMission(g).limitTimeLabel!.text))),
         new("a mission one point short of its target", g => EasyMission(g).myButton!.Click(), "", 0,
             save: p => p.SetInt("missionScoreEasy", 1999),
-            then: g => Assert.Equal((MissionScoreRecive.State.InProgress, "1999 / 2000"), (EasyMission(g).state, EasyMission(g).guageLabel!.text))),
+            then: g => Assert.Equal((MissionScoreRecive.State.InProgress, "1999 / 2000"), (EasyMission(g).state, EasyMission(g).gaugeLabel!.text))),
         new("a mission twelve hours after the last", g => EasyMission(g).myButton!.Click(), "", 100, save: p =>
         {
             p.SetInt("missionScoreEasy", 2000);
@@ -277,7 +277,7 @@ public class RefusalTests
     {
         SpawnManager.isSpawning = false;
         SpawnManager.instance!.SpawnCoin(null, value);
-        var coin = Field.LastActive(Field.pools.coin);
+        var coin = Field.LastActive(Field.pools.coin).gameObject;
         coin.transform.position = g.gm.player!.transform.position;
         g.Frames(2);
         Assert.False(coin.activeInHierarchy);

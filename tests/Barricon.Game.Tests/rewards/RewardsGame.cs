@@ -97,11 +97,11 @@ public sealed class RewardsGame
     public string Text(string key) => LanguageManager.instance!.GetLanguage(key);
 
     // Notes each message the top bar puts up.
-    sealed class BarRecorder : Behaviour
+    sealed class BarRecorder : Behaviour, ILateUpdate
     {
         public readonly List<PopupManager.PopupData> shown = new();
 
-        protected override void LateUpdate()
+        public void LateUpdate()
         {
             var popups = PopupManager.instance;
             if (popups == null || !popups.isShowing) return;

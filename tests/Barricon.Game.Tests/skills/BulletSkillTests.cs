@@ -203,12 +203,12 @@ public class BulletSkillTests
         fire.gameObject.SetActive(true);
         game.Seconds(1.1f);
         Assert.Empty(Field.ActiveBullets());
-        var lasers = Enumerable.Range(0, Field.pools.laserAim.Count).Select(i => Field.pools.laserAim[i]).Where(l => l.activeInHierarchy).ToList();
+        var lasers = Enumerable.Range(0, Field.pools.laserAim.Count).Select(i => Field.pools.laserAim[i]).Where(l => l.gameObject.activeInHierarchy).ToList();
         Assert.Equal(5, lasers.Count);
         float r = game.gm.playStageRadiusWidth;
         foreach (var l in lasers)
         {
-            Assert.Equal(Team.Enemy, l.GetComponent<LaserAim>()!.GetTeam());
+            Assert.Equal(Team.Enemy, l.GetTeam());
             var p = l.transform.position;
             if (randomStart) Assert.True(new Vector2(p.X, p.Y).Length() <= r + 1e-3f);
             else Assert.Equal(new Vector3(4.5f, 4.5f, 0f), p);

@@ -31,7 +31,7 @@ public class PickupTests
         SpawnManager.instance!.SpawnCoin(null, value);
         var coin = Field.LastActive(Field.pools.coin);
         coin.transform.position = Spot;
-        return coin.GetComponent<Coin>()!;
+        return coin;
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public class PickupTests
         var game = Field.QuietRun();
         Field.HideHero(game);
         var enemy = Field.StillEnemy();
-        var coin = Field.pools.GetPooledCoin()!.GetComponent<Coin>()!;
+        var coin = Field.pools.GetPooledCoin()!;
         coin.moveSpeed = 0.001f;
         coin.transform.position = enemy.transform.position;
         coin.SetCoin(true, 1);
@@ -112,7 +112,7 @@ public class PickupTests
         Field.HideHero(game);
         var enemy = Field.StillEnemy();
         SpawnManager.instance!.SpawnCoin(enemy.transform, 1);
-        var coin = Field.LastActive(Field.pools.coin).GetComponent<Coin>()!;
+        var coin = Field.LastActive(Field.pools.coin);
         var before = new Vector2(coin.transform.position.X, coin.transform.position.Y);
         game.Frames(1);
         var after = new Vector2(coin.transform.position.X, coin.transform.position.Y);
@@ -136,7 +136,7 @@ public class PickupTests
         var data = DataManager.instance!;
         int keys = data.GetGoldKey();
         SpawnManager.instance!.SpawnGoldKey(null);
-        var key = Field.LastActive(Field.pools.goldKey).GetComponent<GoldKey>()!;
+        var key = Field.LastActive(Field.pools.goldKey);
         Assert.False(key.isThrow);
         key.transform.position = Spot;
         Touch(game, key.gameObject, true, hero);
@@ -154,8 +154,7 @@ public class PickupTests
     public void AScorePointShowsAndKeepsOneOfThreeValues(int given, int kept, int picture)
     {
         Field.QuietRun();
-        var go = Field.pools.GetPooledPoint()!;
-        var point = go.GetComponent<Point>()!;
+        var point = Field.pools.GetPooledPoint()!;
         point.SetInit(given);
         Assert.Equal(kept, point.pointNum);
         for (int i = 0; i < 3; i++) Assert.Equal(i == picture, point.numObjects[i].active);
@@ -173,7 +172,7 @@ public class PickupTests
         var second = game.gm.player2!;
         SpawnManager.isSpawning = false;
         SpawnManager.instance!.SpawnPoint();
-        var point = Field.pools.point[0];
+        var point = Field.pools.point[0].gameObject;
         point.transform.position = Spot;
         game.gm.player!.gameObject.SetActive(false);
         Touch(game, point, byShield, second);
@@ -188,7 +187,7 @@ public class PickupTests
         var game = Field.QuietRun();
         Field.HideHero(game);
         SpawnManager.instance!.SpawnPoint();
-        var point = Field.pools.point[0];
+        var point = Field.pools.point[0].gameObject;
         game.Seconds(6.95f);
         Assert.True(point.activeInHierarchy);
         game.Seconds(0.1f);

@@ -8,7 +8,7 @@ public class SkillPointTests
     static GameObject PlacedSkillPoint()
     {
         SpawnManager.instance!.SpawnSkillPoint();
-        var go = Field.pools.skillPoint[0];
+        var go = Field.pools.skillPoint[0].gameObject;
         go.transform.position = new Vector3(-2f, 2f, 0f);
         return go;
     }

@@ -5,18 +5,12 @@ namespace Barricon.Game.Tests;
 
 public class ObjectPoolManagerTests
 {
-    // Reports its activation like every counted pooled kind does.
-    sealed class CountedBullet : Behaviour
-    {
-        protected override void OnEnable() => ObjectPoolManager.instance!.ModificationActiveBulletCount(1);
-        protected override void OnDisable() => ObjectPoolManager.instance!.ModificationActiveBulletCount(-1);
-    }
-
+    // A bare bullet, which reports its activation like every counted pooled kind does.
     static Prefab Template(string name, bool active, float rotation = 0f) => new(name, () =>
     {
         var go = new GameObject(name);
         go.transform.localRotation = rotation;
-        go.AddComponent<CountedBullet>();
+        go.AddComponent<Bullet>();
         go.SetActive(active);
         return go;
     });
@@ -37,14 +31,14 @@ public class ObjectPoolManagerTests
         var taken = new List<GameObject>();
         for (int i = 0; i < 200; i++)
         {
-            var go = pools.GetPooledBullet()!;
+            var go = pools.GetPooledBullet()!.gameObject;
             go.SetActive(true);
             taken.Add(go);
         }
         Assert.Equal(200, pools.GetActiveBulletCount());
         Assert.Null(pools.GetPooledBullet());
         pools.SetPooling(taken[57]);
-        Assert.Same(taken[57], pools.GetPooledBullet());
+        Assert.Same(taken[57], pools.GetPooledBullet()!.gameObject);
         Assert.Equal(200, pools.bullet.Count);
     }
 
@@ -52,17 +46,17 @@ public class ObjectPoolManagerTests
     public void ThePoolGrowsWhileEveryObjectIsActiveAndReusesTheEarliestInactive()
     {
         var (_, pools) = Pools();
-        var first = pools.GetPooledBullet()!;
-        Assert.Same(first, pools.GetPooledBullet()); // still inactive: taken again
+        var first = pools.GetPooledBullet()!.gameObject;
+        Assert.Same(first, pools.GetPooledBullet()!.gameObject); // still inactive: taken again
         first.SetActive(true);
-        var second = pools.GetPooledBullet()!;
+        var second = pools.GetPooledBullet()!.gameObject;
         Assert.NotSame(first, second);
         second.SetActive(true);
-        var third = pools.GetPooledBullet()!;
+        var third = pools.GetPooledBullet()!.gameObject;
         third.SetActive(true);
         pools.SetPooling(third);
         pools.SetPooling(second);
-        Assert.Same(second, pools.GetPooledBullet());
+        Assert.Same(second, pools.GetPooledBullet()!.gameObject);
     }
 
     // However an object leaves play, the pool finds it again, the earliest first, even behind
@@ -92,18 +86,18 @@ public class ObjectPoolManagerTests
         var taken = new List<GameObject>();
         for (int i = 0; i < 200; i++)
         {
-            taken.Add(pools.GetPooledBullet()!);
+            taken.Add(pools.GetPooledBullet()!.gameObject);
             Play(taken[i]);
         }
         Assert.Null(pools.GetPooledBullet());
 
         Leave(taken[150]);
-        Assert.Same(taken[150], pools.GetPooledBullet());
-        Assert.Same(taken[150], pools.GetPooledBullet()); // not back in play: still the one
+        Assert.Same(taken[150], pools.GetPooledBullet()!.gameObject);
+        Assert.Same(taken[150], pools.GetPooledBullet()!.gameObject); // not back in play: still the one
         Leave(taken[20]);
-        Assert.Same(taken[20], pools.GetPooledBullet());
+        Assert.Same(taken[20], pools.GetPooledBullet()!.gameObject);
         Play(taken[20]);
-        Assert.Same(taken[150], pools.GetPooledBullet());
+        Assert.Same(taken[150], pools.GetPooledBullet()!.gameObject);
         Play(taken[150]);
         Assert.Null(pools.GetPooledBullet());
     }
@@ -112,7 +106,7 @@ public class ObjectPoolManagerTests
     public void TakenObjectsAreParkedWithTheTemplateRotation()
     {
         var (_, pools) = Pools();
-        var go = pools.GetPooledBullet()!;
+        var go = pools.GetPooledBullet()!.gameObject;
         Assert.Equal(new Vector3(0, 100, 0), go.transform.position);
         Assert.Equal(45f, go.transform.rotation);
         Assert.Null(go.transform.parent);
@@ -131,7 +125,7 @@ public class ObjectPoolManagerTests
     public void AnActiveTemplateGivesAnObjectAlreadyActive()
     {
         var (_, pools) = Pools(activeTemplate: true);
-        var go = pools.GetPooledBullet()!;
+        var go = pools.GetPooledBullet()!.gameObject;
         Assert.True(go.active);
         Assert.Equal(1, pools.GetActiveBulletCount());
     }
@@ -140,12 +134,12 @@ public class ObjectPoolManagerTests
     public void ClearingThePlayFieldReturnsEverythingAndCountersFallToZero()
     {
         var (game, pools) = Pools();
-        for (int i = 0; i < 30; i++) pools.GetPooledBullet()!.SetActive(true);
-        for (int i = 0; i < 5; i++) pools.GetPooledCharm()!.SetActive(true);
+        for (int i = 0; i < 30; i++) pools.GetPooledBullet()!.gameObject.SetActive(true);
+        for (int i = 0; i < 5; i++) pools.GetPooledCharm()!.gameObject.SetActive(true);
         Assert.Equal(35, pools.GetActiveBulletCount());
         game.gm.DifficultySelect();
         Assert.Equal(0, pools.GetActiveBulletCount());
-        for (int i = 0; i < pools.bullet.Count; i++) Assert.False(pools.bullet[i].active);
+        for (int i = 0; i < pools.bullet.Count; i++) Assert.False(pools.bullet[i].gameObject.active);
     }
 
     [Fact]
@@ -154,5 +148,19 @@ public class ObjectPoolManagerTests
         var (_, pools) = Pools();
         pools.enemy.template = null;
         Assert.Null(pools.GetPooledEnemy());
+    }
+
+    // A pool hands out its kind's component; a template without one is a mistake, said at once.
+    [Fact]
+    public void APoolGivesItsKindsComponentAndRefusesATemplateWithoutIt()
+    {
+        var (_, pools) = Pools();
+        var bullet = pools.GetPooledBullet()!;
+        Assert.Same(bullet, pools.bullet[0]);
+        Assert.Same(bullet, bullet.gameObject.GetComponent<Bullet>());
+        pools.coin.template = Template("NotACoin", false);
+        var refusal = Assert.Throws<InvalidOperationException>(() => pools.GetPooledCoin());
+        Assert.Equal("The Coin template has no Coin.", refusal.Message);
+        Assert.Equal(0, pools.coin.Count);
     }
 }

@@ -23,8 +23,7 @@ public class SpawnManagerTests
     static int ActiveBosses()
     {
         int n = 0;
-        foreach (var pool in Field.pools.Pools)
-            if (pool.kind.StartsWith("Boss")) n += Field.ActiveCount(pool);
+        foreach (var pool in Field.BossPools) n += Field.ActiveCount(pool);
         return n;
     }
 
@@ -121,7 +120,7 @@ public class SpawnManagerTests
         Assert.Equal(2, Field.pools.GetActiveEnemyCount());
         Assert.InRange(spawner.nextEnemySpawnTime - game.scene.clock.time, 4f, 7f);
 
-        Field.LastActive(Field.pools.enemy).GetComponent<Enemy>()!.SetPoolingSelf();
+        Field.LastActive(Field.pools.enemy).SetPoolingSelf();
         spawner.nextEnemySpawnTime = game.scene.clock.time;
         game.Frames(1);
         Assert.Equal(2, Field.pools.GetActiveEnemyCount());
@@ -151,7 +150,7 @@ public class SpawnManagerTests
             if (spawner.ghostSpawnCount == count) continue;
             count = spawner.ghostSpawnCount;
             times.Add(game.scene.clock.time);
-            Field.pools.ghost[0].SetActive(false);
+            Field.pools.ghost[0].gameObject.SetActive(false);
         }
         var gaps = new List<float> { times[0] - boss };
         for (int i = 1; i < times.Count; i++) gaps.Add(times[i] - times[i - 1]);
@@ -209,8 +208,8 @@ public class SpawnManagerTests
             for (int display = 1; display <= 5; display++)
             {
                 Until(game, () => ActiveBosses() == 1, 10.1f);
-                foreach (var pool in Field.pools.Pools)
-                    if (pool.kind.StartsWith("Boss") && Field.ActiveCount(pool) == 1) met.Add(pool.kind);
+                foreach (var pool in Field.BossPools)
+                    if (Field.ActiveCount(pool) == 1) met.Add(pool.kind);
                 Field.pools.SetPoolingAll();
                 game.gm.ClearLevel();
             }

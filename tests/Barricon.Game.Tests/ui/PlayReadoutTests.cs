@@ -235,7 +235,10 @@ public class PlayReadoutTests
     [InlineData(1234.5d)]
     [InlineData(1234567.891d)]
     [InlineData(-3.25d)]
+    // Negative zero is its own case, though the analyzer takes it for a copy of 0.
+#pragma warning disable xUnit1025
     [InlineData(-0d)]
+#pragma warning restore xUnit1025
     [InlineData(0.125d)]
     [InlineData(0.375d)]
     [InlineData(283.125d)]

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Barricon.Desktop.Log;
+namespace Barricon.Desktop.Logging;
 
 /// <summary>
 /// The game's log: each line goes to stderr and, time-stamped, to barricon.log in the data folder.

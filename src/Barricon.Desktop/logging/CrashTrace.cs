@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
-namespace Barricon.Desktop.Log;
+namespace Barricon.Desktop.Logging;
 
 /// <summary>
 /// What a crash leaves behind: the exception with its stack in the log before the process ends,

@@ -1,7 +1,7 @@
 namespace Barricon.Desktop.Gallery;
 
 // --gallery DIR: takes every picture of the gallery into DIR and says how many were saved.
-public static class Gallery
+public static class GalleryCommand
 {
     public static int Run(string folder, int seed, Action<string> log)
     {

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using Barricon.Desktop.Log;
+using Barricon.Desktop.Logging;
 
-namespace Barricon.Desktop.Tests.Log;
+namespace Barricon.Desktop.Tests.Logging;
 
 public sealed class GameLogTests : IDisposable
 {

@@ -1,9 +1,9 @@
-using Barricon.Desktop.Log;
+using Barricon.Desktop.Logging;
 using Barricon.Desktop.Store;
 using Barricon.Desktop.Cli;
 using Barricon.Desktop.Tests.Cli;
 
-namespace Barricon.Desktop.Tests.Log;
+namespace Barricon.Desktop.Tests.Logging;
 
 // The real executable failing on purpose (the crash tests' own variable): the trace is in the log
 // with its stack before the process ends, what was saved stays, and the next start says once

@@ -1,7 +1,8 @@
 using Barricon.Engine;
+using Barricon.Game;
 using Barricon.Game.Content;
 
-namespace Barricon.Game;
+namespace Barricon.Bench;
 
 // Fills every pool of the field to its maximum in a Hell run and keeps it there, around a hero
 // with turrets who cannot fall: the worst frame the game can meet, for the benchmarks and the
@@ -28,21 +29,17 @@ public static class FullLoad
         foreach (var boss in new[] { pools.bossA, pools.bossB, pools.bossC, pools.bossD, pools.bossE })
         {
             var made = boss.Take(gm.scene, pools.poolTPos, false);
-            if (made != null) pools.SetPooling(made);
+            if (made != null) pools.SetPooling(made.gameObject);
         }
         for (int i = 0; i < pools.enemy.maxCount; i++) SpawnManager.instance!.SpawnEnemy();
         int fired = 0;
         TopUp(random, ref fired);
         for (int i = 0; i < pools.laserAim.maxCount; i++)
         {
-            var go = pools.GetPooledLaserAim();
-            var laser = go?.GetComponent<LaserAim>();
-            if (go == null || laser == null) break;
-            go.transform.position = FieldRandom.InsideCircle(random, 4f);
-            laser.SetLaser(Team.Enemy, 0, 0f);
+            var laser = pools.GetPooledLaserAim();
+            if (laser == null) break;
             // Their fire comes at different moments.
-            laser.TargetPositionShot(FieldRandom.InsideCircle(random, 4f), 1f + i * 0.4f);
-            go.SetActive(true);
+            laser.Launch(FieldRandom.InsideCircle(random, 4f), FieldRandom.InsideCircle(random, 4f), 1f + i * 0.4f);
         }
         hero.UseSkill();
         hero.gameObject.AddComponent<FullLoadKeeper>().Keep(fired);
@@ -59,16 +56,16 @@ public static class FullLoad
         int shots = pools.bullet.maxCount + pools.charm.maxCount;
         while (pools.GetActiveBulletCount() < shots)
         {
-            var go = pools.GetPooledBullet();
+            var bullet = pools.GetPooledBullet();
             var kind = kinds[fired % kinds.Length];
             var team = fired % 4 == 0 ? Team.Player : Team.Enemy;
-            if (go == null)
+            if (bullet == null)
             {
-                go = pools.GetPooledCharm();
+                bullet = pools.GetPooledCharm();
                 (kind, team) = (BulletType.Charm, Team.Enemy);
             }
-            if (go == null) break;
-            Fire(go, team, kind, random);
+            if (bullet == null) break;
+            bullet.Launch(FieldRandom.InsideCircle(random, 4f), team, kind, 0, PlayerTeam.PlayerTeam1, true, FieldRandom.InsideCircle(random, 4f), 1.5f);
             fired++;
         }
         Transform? dropAt = pools.enemy.Count > 0 ? pools.enemy[0].transform : null;
@@ -81,11 +78,11 @@ public static class FullLoad
         {
             spawner.SpawnGhost();
             // Hovering where they came in, so they fire on and never touch the hero.
-            LastActive(pools.ghost)?.GetComponent<Ghost>()?.StopMovement();
+            LastActive(pools.ghost)?.StopMovement();
         }
         if (LastActive(pools.bossB) == null)
         {
-            var boss = pools.GetPooledBossB()?.GetComponent<Boss>();
+            var boss = pools.GetPooledBossB();
             if (boss == null) return;
             boss.StartSpawnAnimation();
             boss.gameObject.SetActive(true);
@@ -101,27 +98,18 @@ public static class FullLoad
         gm.player?.SetSafeMode();
     }
 
-    static GameObject? LastActive(ObjectPool pool)
+    static T? LastActive<T>(ObjectPool<T> pool) where T : Component
     {
         for (int i = pool.Count - 1; i >= 0; i--)
-            if (pool[i].activeInHierarchy) return pool[i];
+            if (pool[i].gameObject.activeInHierarchy) return pool[i];
         return null;
     }
 
-    static int ActiveCount(ObjectPool pool)
+    static int ActiveCount<T>(ObjectPool<T> pool) where T : Component
     {
         int n = 0;
         for (int i = 0; i < pool.Count; i++)
-            if (pool[i].activeInHierarchy) n++;
+            if (pool[i].gameObject.activeInHierarchy) n++;
         return n;
-    }
-
-    static void Fire(GameObject go, Team team, BulletType kind, RandomSource random)
-    {
-        go.transform.position = FieldRandom.InsideCircle(random, 4f);
-        var bullet = go.GetComponent<Bullet>()!;
-        bullet.SetBullet(team, kind, 0, true, PlayerTeam.PlayerTeam1, true);
-        bullet.TargetPositionShot(FieldRandom.InsideCircle(random, 4f), 1.5f);
-        go.SetActive(true);
     }
 }

@@ -1,12 +1,13 @@
 using Barricon.Engine;
+using Barricon.Game;
 
-namespace Barricon.Game;
+namespace Barricon.Bench;
 
 // Rides on the hero of a full-load field. Each frame it fills the pools back up, heals the
 // hero (who is hit as in play, but never falls) and casts the turrets again once they are home.
 // A foe's shot that reaches the hero goes back to its pool as a hit would, so homing shots do
 // not pile up on a hero that lets them through.
-internal sealed class FullLoadKeeper : Behaviour
+internal sealed class FullLoadKeeper : Behaviour, IUpdate
 {
     Player hero = null!;
     int fired;
@@ -15,7 +16,7 @@ internal sealed class FullLoadKeeper : Behaviour
 
     protected override void Awake() => hero = GetComponent<Player>()!;
 
-    protected override void Update()
+    public void Update()
     {
         FullLoad.TopUp(Random, ref fired);
         hero.hp = hero.maxHp;
