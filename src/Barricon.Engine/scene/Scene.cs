@@ -33,7 +33,7 @@ public sealed class Scene
     }
 
     // The scene this thread made or stepped last. A game reads its class-wide state from there,
-    // so scenes made, stepped or drawn on different threads keep apart.
+    // so scenes made or stepped on different threads keep apart.
     public static Scene? Current => current;
 
     // What the game keeps for this scene alone: its managers and their state.

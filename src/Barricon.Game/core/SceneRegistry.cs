@@ -7,12 +7,12 @@ namespace Barricon.Game;
 // GameManager.gameState, Utility.random, ...) read the registry of the scene this thread made or
 // stepped last, so a new scene starts all of them afresh at once, and scenes on different threads
 // (tests run side by side) never see each other's.
-public sealed class SceneRegistry
+internal sealed class SceneRegistry
 {
     // Before this thread made any scene: one with nothing in it.
     [ThreadStatic] static SceneRegistry? noScene;
 
-    public static SceneRegistry Current =>
+    internal static SceneRegistry Current =>
         Scene.Current is { } scene ? scene.Registry as SceneRegistry ?? Bare(scene) : noScene ??= new SceneRegistry(null, null);
 
     // A scene made without the game's builder (a test's own small scene) has nothing in it either.
