@@ -232,6 +232,26 @@ public class PlayerTests
         Assert.True(game.gm.deathFx!.isPlaying);
     }
 
+    // A shot that lands in the frame the pause begins, with the last hit point (continue left or
+    // not), asked the question or ended the run under the pause, where the clock stood still: the
+    // question and the result never came up and Resume did nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShotLandingAsThePauseBeginsDoesNotHurt(bool continueLeft)
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        if (!continueLeft) DataManager.instance!.publicData.hasContinueChance = false;
+        hero.hp = 1;
+        game.Shot(Team.Enemy, BulletType.Near, hero.transform.position);
+        game.gm.PauseGame();
+        game.Frames(1);
+        Assert.Equal((GameState.Pause, 1), (GameManager.gameState, hero.hp));
+        game.gm.ResumeGame();
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+    }
+
     [Fact]
     public void UnansweredTheContinueQuestionEndsTheRunSevenSecondsAfterTheFall()
     {
