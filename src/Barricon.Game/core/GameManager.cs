@@ -114,13 +114,21 @@ public sealed partial class GameManager : Behaviour
     {
         CancelInvoke();
         if (playGroundT != null)
-            for (int i = 0; i < playGroundT.childCount; i++) scene.Destroy(playGroundT.GetChild(i).gameObject);
+            for (int i = 0; i < playGroundT.childCount; i++) Remove(playGroundT.GetChild(i).gameObject);
         found.Clear();
         scene.FindGameObjectsWithTag("Skill", found);
-        foreach (var go in found) scene.Destroy(go);
+        foreach (var go in found) Remove(go);
         found.Clear();
         player = null;
         ObjectPoolManager.instance?.SetPoolingAll();
+    }
+
+    // Switched off at once, so that nothing removed acts for the rest of the frame (a preview's
+    // skill fired into the pools just emptied); it is destroyed at the frame's end.
+    void Remove(GameObject go)
+    {
+        go.SetActive(false);
+        scene.Destroy(go);
     }
 
     public void SetCharacterIndex(int indexNum, int playerTeamNum)

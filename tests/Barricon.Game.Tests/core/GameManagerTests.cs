@@ -228,6 +228,26 @@ public class GameManagerTests
         Assert.NotEqual("t_ch_0002_normal", gm.player?.indexName);
     }
 
+    // The preview's skill, removed with the preview, went on firing for the rest of the frame and
+    // left a shot in play on the round screen and in the run after it.
+    [Fact]
+    public void WhatTheFieldClearingRemovesFiresNoMore()
+    {
+        var game = new TestGame();
+        SkillBulletFireForSeconds? skill = null;
+        for (int i = 0; i < 600 && skill == null; i++)
+        {
+            game.Frames(1);
+            skill = game.scene.FindObjectOfType<SkillBulletFireForSeconds>();
+        }
+        Assert.NotNull(skill);
+        skill.nextShotTime = 0f;
+        game.gm.DifficultySelect();
+        game.Frames(1);
+        var pools = ObjectPoolManager.instance!;
+        Assert.Equal((0, 0), (pools.activeBulletCount, pools.activeLaserAimCount));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 2)]
