@@ -217,6 +217,25 @@ public class GameManagerTests
         Assert.Equal(GameState.Playing, GameManager.gameState);
     }
 
+    // The pause pressed in the frame the round-clear game over fell due: the game over came under
+    // the pause, with the clock stopped, so the result never showed.
+    [Fact]
+    public void APausePressedAsTheRoundClearEndsHoldsTheGameOver()
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        gm.PlayGameEasy();
+        for (int i = 0; i < 5; i++) gm.ClearLevel();
+        // The game over falls due 360 frames on; the click's release comes in that frame.
+        game.Frames(358);
+        game.scene.Click(ScreensGame.Find(UIManager.instance!.playGameUI!.transform, "Pause")!.GetComponent<UIButton>()!);
+        Assert.Equal(GameState.Pause, GameManager.gameState);
+        gm.ResumeGame();
+        game.Frames(2);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+    }
+
     [Fact]
     public void ANewGameOverCancelsAPendingPreview()
     {
