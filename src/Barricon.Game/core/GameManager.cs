@@ -308,12 +308,15 @@ public sealed partial class GameManager : Behaviour
         SetDragThreshold(false);
     }
 
+    // A round cleared before the fall still ends: the question cancelled its banner and game over,
+    // and with spawning stopped for the round's end the field would stay empty for good.
     public void GameContinue()
     {
         CancelInvoke();
         gameState = GameState.Playing;
         GameEventManager.TriggerGameContinue();
         SetDragThreshold(true);
+        if (isRoundClear) Invoke(clearLevelPopupShow, 1f);
     }
 
     public void PlayerDead() => player?.Dead();

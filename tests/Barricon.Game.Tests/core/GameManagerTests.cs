@@ -199,7 +199,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void PauseHoldsTheRoundClearTimersAndAContinueCancelsThem()
+    public void PauseHoldsTheRoundClearTimers()
     {
         var game = new TestGame();
         var gm = game.gm;
@@ -210,11 +210,10 @@ public class GameManagerTests
         game.Seconds(30f);
         Assert.Equal(GameState.Pause, GameManager.gameState);
         gm.ResumeGame();
-        game.Seconds(3f);
-        gm.GameContinueAsk();
-        gm.GameContinue();
-        game.Seconds(10f);
+        game.Seconds(5.9f);
         Assert.Equal(GameState.Playing, GameManager.gameState);
+        game.Seconds(0.2f);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
     }
 
     // The pause pressed in the frame the round-clear game over fell due: the game over came under
@@ -234,6 +233,26 @@ public class GameManagerTests
         gm.ResumeGame();
         game.Frames(2);
         Assert.Equal(GameState.GameOver, GameManager.gameState);
+    }
+
+    // The hero fell under the round-clear banner and was continued: the question had cancelled the
+    // banner and its game over, spawning had stopped for the round's end, and the run went on
+    // forever on an empty field.
+    [Fact]
+    public void AContinueUnderTheRoundClearBannerStillEndsTheRound()
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        gm.PlayGameEasy();
+        for (int i = 0; i < 5; i++) gm.ClearLevel();
+        game.Seconds(2f);
+        gm.player!.Damage(gm.player.hp);
+        Assert.Equal(GameState.ContinueAsk, GameManager.gameState);
+        gm.GameContinue();
+        game.Seconds(6.1f);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        Assert.True(gm.isRoundClear);
     }
 
     [Fact]
