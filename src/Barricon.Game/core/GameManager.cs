@@ -82,6 +82,7 @@ public sealed partial class GameManager : Behaviour
 
     public void CharSelect()
     {
+        SettleAdRewards();
         gameState = GameState.CharacterSelect;
         GameEventManager.TriggerCharSelect();
         if (gameMode == GameMode.Original) CharacterPreview();
@@ -123,6 +124,22 @@ public sealed partial class GameManager : Behaviour
         ObjectPoolManager.instance?.SetPoolingAll();
     }
 
+    // A watched video's reward still due is granted before the player goes on, so it lands where
+    // it was earned (the ad gift's draw follows its grant) ...
+    static void SettleAdRewards()
+    {
+        AdsManager.instance?.Settle();
+        DataManager.instance?.Settle();
+    }
+
+    // ... and the last run's clear before round selection, a run or a training sets the round
+    // and level anew.
+    static void SettleOwed()
+    {
+        SettleAdRewards();
+        MissionManager.instance?.Settle();
+    }
+
     // Switched off at once, so that nothing removed acts for the rest of the frame (a preview's
     // skill fired into the pools just emptied); it is destroyed at the frame's end.
     void Remove(GameObject go)
@@ -152,7 +169,7 @@ public sealed partial class GameManager : Behaviour
 
     public void DifficultySelect()
     {
-        MissionManager.instance?.Settle();
+        SettleOwed();
         gameState = GameState.DifficultySelect;
         GameEventManager.TriggerDifficultySelect();
         PlayGroundClear();
@@ -174,7 +191,7 @@ public sealed partial class GameManager : Behaviour
     // What the last run cleared is settled before anything of it is reset.
     void GameReady()
     {
-        MissionManager.instance?.Settle();
+        SettleOwed();
         isRoundClear = false;
         ClearFxOff();
         player = MakeHero(selectCharacterIndex, Vector3.Zero, false, PlayerTeam.PlayerTeam1, true);
@@ -247,7 +264,7 @@ public sealed partial class GameManager : Behaviour
 
     void Traning(GameEventList startEvent)
     {
-        MissionManager.instance?.Settle();
+        SettleOwed();
         PlayGroundClear();
         // A clear left from the last run would count a training's fifth dummy as a round cleared.
         isRoundClear = false;
@@ -293,11 +310,12 @@ public sealed partial class GameManager : Behaviour
 
     // The host reports the application quitting. A round cleared whose game over is still to
     // come (the round-clear banner is up) ends now, and what the clear owes (its mark, the next
-    // round, the first-clear reward) is settled, so closing the window loses none of it.
+    // round, the first-clear reward) is settled with any reward still due, so closing the window
+    // loses none of it.
     public void OnApplicationQuit()
     {
         if (isRoundClear && gameState is GameState.Playing or GameState.Pause) GameOver();
-        MissionManager.instance?.Settle();
+        SettleOwed();
     }
 
     public void GameContinueAsk()
