@@ -217,8 +217,12 @@ public sealed partial class DataManager
         UIGiftManager.instance?.SetGiftAnimation(currentPlayData.pickCoinCount, currentPlayData.pickGoldKeyCount);
     }
 
+    // An extra life still on its way from a watched video arrives first, so the same one is not
+    // sold again for coins.
     public void SetAdditionalHpByCoin()
     {
+        AdsManager.instance?.Settle();
+        Settle();
         if (publicData.addHp)
         {
             PopupManager.instance?.ShowNoticeHaveAdditionalHp(true);

@@ -152,6 +152,23 @@ public class PlayRecordTests
         Assert.False(g.Restart().store.GetBool("addHp"));
     }
 
+    // Bought for coins in the half second before a watched video's extra life arrived, the same
+    // extra life was paid twice: 100 coins and the video for one hit point.
+    [Fact]
+    public void AnExtraLifeOnItsWayFromAVideoIsNotSoldAgain()
+    {
+        var store = new RecordingStore();
+        store.SetInt("coin", 500);
+        var g = new DataGame(store);
+        AdsManager.instance!.GetRewards(AdsManager.rewardAddHp);
+
+        g.dm.SetAdditionalHpByCoin();
+
+        Assert.Equal(1, g.dm.GetAddionalHp());
+        Assert.Equal((500, 0), (g.dm.GetCoin(), store.GetInt("addHpCoinUseCount")));
+        Assert.Equal(g.Refusal(g.Text("pop0012")), g.LastNotice);
+    }
+
     [Fact]
     public void DoublingPaysTheRunsPickupsOnceAndIsDroppedOnHeroSelection()
     {
