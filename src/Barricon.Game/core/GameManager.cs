@@ -188,10 +188,13 @@ public sealed partial class GameManager : Behaviour
         GameStart(difficulty, difficulty == GameDifficulty.Infinite);
     }
 
-    // What the last run cleared is settled before anything of it is reset.
+    // What the last run cleared is settled before anything of it is reset. The run starts on a
+    // clear field: a preview can be back on it (the menu closed over the round screen puts it
+    // back, an extra life settled just now rebuilds it).
     void GameReady()
     {
         SettleOwed();
+        PlayGroundClear();
         isRoundClear = false;
         ClearFxOff();
         player = MakeHero(selectCharacterIndex, Vector3.Zero, false, PlayerTeam.PlayerTeam1, true);

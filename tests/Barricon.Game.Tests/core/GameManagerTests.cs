@@ -255,6 +255,30 @@ public class GameManagerTests
         Assert.True(gm.isRoundClear);
     }
 
+    // The menu closed over the round screen puts the preview back, and a watched video's extra
+    // life settled as the run starts rebuilds it: either preview stayed on the field through the
+    // run, walking and firing its skill beside the hero.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunStartsWithItsHeroAloneOnTheField(bool extraLifeDue)
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        UIManager.instance!.ShowMenuUI();
+        UIManager.instance.HideMenuUI();
+        if (extraLifeDue) AdsManager.instance!.GetRewards(AdsManager.rewardAddHp);
+        gm.PlayGameHard();
+        game.Frames(1);
+        var heroes = new List<Player>();
+        for (int i = 0; i < gm.playGroundT!.childCount; i++)
+            if (gm.playGroundT.GetChild(i).gameObject is { activeInHierarchy: true } go && go.GetComponent<Player>() is { } hero)
+                heroes.Add(hero);
+        Assert.Same(gm.player, Assert.Single(heroes));
+        Assert.False(gm.player!.isPreviewMode);
+    }
+
     [Fact]
     public void ANewGameOverCancelsAPendingPreview()
     {
