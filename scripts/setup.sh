@@ -12,10 +12,13 @@ barricon_require_dotnet() {
     barricon_fail "the .NET 10 SDK is needed, but 'dotnet' is not on PATH; install it and try again"
 }
 
-# Usage: barricon_ensure_packages [native] [xvfb]
+# Usage: barricon_ensure_packages [native] [xvfb] [xdotool] [release]
 # GL and Mesa for the window, fontconfig and the three font families the text chains together
 # (Latin, Korean, Chinese/Japanese). With native, the C toolchain that links the game compiled to
-# native code. The virtual X server only when there is no display.
+# native code. The virtual X server for a machine with no display (and for the tests). xdotool for
+# the test that presses a key in a window. With release, what scripts/release.sh and its test use:
+# desktop-file-validate for the menu entry, zip for the Windows and macOS archives, readelf (in
+# binutils) to see what the native libraries need, and xprop to read the window's icon.
 # No OpenAL or SDL package: MonoGame ships its own.
 barricon_ensure_packages() {
   local wanted=(libgl1 libgl1-mesa-dri fontconfig fonts-dejavu-core fonts-nanum fonts-droid-fallback)
@@ -24,6 +27,8 @@ barricon_ensure_packages() {
     case $arg in
       native) wanted+=(gcc libc6-dev) ;;
       xvfb) wanted+=(xvfb xauth) ;;
+      xdotool) wanted+=(xdotool) ;;
+      release) wanted+=(desktop-file-utils zip binutils x11-utils) ;;
     esac
   done
 

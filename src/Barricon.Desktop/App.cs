@@ -15,11 +15,22 @@ namespace Barricon.Desktop;
 // Turns parsed options into a running game: the log, the saved data, the scene, then a window or a headless loop.
 public static class App
 {
+    const int FolderInUseExit = 1;
+
     public static int Run(Options options)
     {
+        // A release's build step: no game, no data folder.
+        if (options.Icons != null) return Art.AppIconFiles.Write(options.Icons, Console.Error.WriteLine);
+        // The gallery keeps nothing in the data folder and the bench only its log and the shared
+        // cache, so they run beside a game on the same folder; the game itself is its one writer.
+        using var folder = options.Gallery == null && !options.Bench ? DataFolderLock.Take(options.DataDir) : null;
+        if (folder?.inUse == true) return RefuseFolderInUse(options);
         using var log = new GameLog(options.DataDir);
+        if (folder?.problem is { } problem) log.Write(problem);
         Engine.Log.SetSink(log.Write);
+        using var crashes = CrashTrace.Start(options.DataDir, log.Write);
         NativeHeap.KeepDriverBuffers(Environment.GetEnvironmentVariable, log.Write);
+        var crashTest = CrashTrace.TestCrash(Environment.GetEnvironmentVariable(CrashTrace.TestVariable));
         try
         {
             if (options.Bench)
@@ -60,13 +71,20 @@ public static class App
                 // Nothing is drawn without the window, so say so rather than leave no file.
                 if (options.Screenshot != null)
                     log.Write($"screenshot: --headless draws nothing, so no picture is saved to {options.Screenshot}");
-                RunHeadless(game, frames, device);
+                RunHeadless(game, frames, device, crashTest);
                 game.Quit();
                 Engine.Log.Write($"Stopped after {game.scene.clock.frameCount} frames in state {GameManager.gameState}");
                 Engine.Log.Write(Bench.ProcessMemory.Line("headless"));
                 return 0;
             }
-            return RunWindow(game, frames, options, device, log.Write);
+            return RunWindow(game, frames, options, device, log.Write, crashTest);
+        }
+        catch (Exception e)
+        {
+            // Whatever the frame loop or the start-up let through: on record, then a clean end
+            // that still closes the saves and the devices.
+            crashes.Report(e);
+            return 1;
         }
         finally
         {
@@ -74,7 +92,17 @@ public static class App
         }
     }
 
-    static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log)
+    // A second copy on a folder in use changes nothing there, not even the log: it says so on
+    // stderr, and in a small window when it would have opened one, and stops.
+    static int RefuseFolderInUse(Options options)
+    {
+        string text = $"the data folder {options.DataDir} is in use by another copy of the game; close that one, or start this one with --data-dir and another folder";
+        Console.Error.WriteLine("barricon: " + text);
+        if (!options.Headless && NoticeWindow.HasDisplay) NoticeWindow.Show("BARRICON", "Cannot start: " + text + ".", FolderInUseExit);
+        return FolderInUseExit;
+    }
+
+    static int RunWindow(LiveGame game, long frames, Options options, DesktopDevice device, Action<string> log, Action? crashTest)
     {
         var placement = WindowPlacement.Load(options.DataDir, log);
         var windowOptions = new WindowOptions
@@ -82,6 +110,8 @@ public static class App
             width = placement.width,
             height = placement.height,
             fullScreen = placement.fullScreen,
+            x = placement.x,
+            y = placement.y,
             frameLimit = frames,
             screenshotPath = options.Screenshot,
             twoPlayer = options.Mode == PlayMode.PVP,
@@ -95,7 +125,8 @@ public static class App
                 {
                     // The arrows and the second pad steer the second side only in a match.
                     window!.devices.twoPlayer = GameManager.instance?.gameMode == GameMode.PVP;
-                    game.attract?.AfterDevices(s.input, window.devices.active);
+                    game.attract.AfterDevices(s.input, window.devices.active);
+                    if (window.simulatedFrames == CrashTrace.TestFrame) crashTest?.Invoke();
                 },
                 focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
             window = host;
@@ -111,7 +142,7 @@ public static class App
             // Even a short run leaves the whole atlas in the cache for the next start.
             host.atlas.Bake();
             host.placement.Save(options.DataDir, log);
-            return 0;
+            return host.screenshotFailed ? 1 : 0;
         }
         catch (Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException e)
         {
@@ -120,9 +151,13 @@ public static class App
         }
     }
 
-    static void RunHeadless(LiveGame game, long frames, DesktopDevice device)
+    static void RunHeadless(LiveGame game, long frames, DesktopDevice device, Action? crashTest)
     {
-        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++) game.current.Step();
+        for (long i = 0; (frames <= 0 || i < frames) && !device.quitRequested; i++)
+        {
+            if (i == CrashTrace.TestFrame) crashTest?.Invoke();
+            game.current.Step();
+        }
     }
 
     // --frames wins; --seconds counts simulated time at 60 frames a second; neither runs until quit.

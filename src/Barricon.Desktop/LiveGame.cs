@@ -6,20 +6,20 @@ namespace Barricon.Desktop;
 
 // The scene being played with its pilot: first the introduction when there is one, then the game.
 // When the game asks for another mode, the next look at the scene (between two frames) builds it
-// anew in that mode, with the same services and store.
+// anew in that mode, with the same services and store; the attract mode's demo and the return from
+// it are built the same way.
 public sealed class LiveGame
 {
-    readonly bool autoplay;
     readonly SceneLoader loader;
 
     public Scene scene { get; private set; }
+    public PilotAttract attract { get; }
     // None during the introduction: the pilot starts with the game.
-    public Pilot? pilot { get; private set; }
-    public PilotAttract? attract { get; private set; }
+    public Pilot? pilot => loader.inIntroduction ? null : attract.pilot;
 
     public LiveGame(GameContext context, bool autoplay, bool introduction = false)
     {
-        this.autoplay = autoplay;
+        attract = new PilotAttract(context, autoplay);
         loader = new SceneLoader(context, introduction, Make);
         scene = loader.Current();
     }
@@ -41,6 +41,7 @@ public sealed class LiveGame
             if (loader.inIntroduction) return scene = loader.Current();
             var next = GameScene.FollowRestart(scene);
             if (next != scene) Make(next);
+            else scene = attract.Follow(scene);
             return scene;
         }
     }
@@ -54,7 +55,6 @@ public sealed class LiveGame
     void Make(Scene built)
     {
         scene = built;
-        pilot = Pilot.Install(built);
-        attract = new PilotAttract(pilot, autoplay);
+        attract.Take(built);
     }
 }

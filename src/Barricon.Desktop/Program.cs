@@ -9,6 +9,9 @@ switch (CommandLine.Parse(args))
     case Options { Help: true }:
         Console.Write(CommandLine.HelpText);
         return 0;
+    case Options { Version: true }:
+        Console.WriteLine(Barricon.Game.Content.GameVersion.Text);
+        return 0;
     case Options options:
         return App.Run(options);
 }

@@ -137,4 +137,34 @@ public class InputTests
         scene.Step();
         Assert.False(es.dragging);
     }
+
+    // What the player last used: a key, a pad's button or stick, or the pointer's press.
+    [Fact]
+    public void The_last_device_used_is_the_one_of_the_last_press_or_push()
+    {
+        var input = scene.input;
+        Assert.Equal(InputDevice.Pointer, input.lastDevice);
+        var steps = new (Action write, InputDevice expected)[]
+        {
+            (() => input.SetKey(Key.W, true), InputDevice.Keyboard),
+            (() => input.SetKey(Key.PadA, true), InputDevice.Pad),
+            // Held keys and buttons are not new presses; a key let go changes nothing.
+            (() => input.SetKey(Key.W, false), InputDevice.Pad),
+            (() => input.SetKey(Key.Escape, true), InputDevice.Keyboard),
+            // A stick resting a little off centre is nobody's hand; a push is.
+            (() => input.nextLeftStick = new Vector2(0.2f, 0f), InputDevice.Keyboard),
+            (() => input.nextLeftStick = new Vector2(0f, -0.8f), InputDevice.Pad),
+            (() => input.SetPointer(new Vector2(10, 10), true), InputDevice.Pointer),
+            // Holding the stick pushed keeps it the pad's, frame after frame.
+            (() => input.SetPointer(new Vector2(10, 10), false), InputDevice.Pad),
+            (() => { input.nextLeftStick = Vector2.Zero; input.SetKey(Key.Pad2B, true); }, InputDevice.Pad),
+            (() => input.SetKey(Key.Tab, true), InputDevice.Keyboard),
+        };
+        for (int i = 0; i < steps.Length; i++)
+        {
+            steps[i].write();
+            scene.Step();
+            Assert.True(steps[i].expected == input.lastDevice, $"step {i}: {input.lastDevice}");
+        }
+    }
 }

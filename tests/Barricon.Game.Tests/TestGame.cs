@@ -9,7 +9,7 @@ public sealed class TestGame
 {
     public readonly Scene scene;
     public readonly MemoryPreferenceStore prefs;
-    public readonly ManualWallClock wallClock = new(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
+    public readonly ManualWallClock wallClock;
     public readonly HeadlessDevice device;
     public readonly SilentSoundOutput sound = new();
     public readonly List<string> log = new();
@@ -17,6 +17,10 @@ public sealed class TestGame
     public readonly MemoryLinkOpener links = new();
     public readonly MemoryAdsService ads;
     public readonly MemoryPurchaseService purchases;
+    readonly GameMode mode;
+    readonly int seed;
+    readonly string systemLanguage, language;
+    readonly GameSettings? settings;
 
     // prefs: a store kept from an earlier start; language: the --lang stand-in; ads and
     // purchases: services a test set up before the start; guide: a store without the first-run
@@ -24,9 +28,11 @@ public sealed class TestGame
     public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
         MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "",
         MemoryAdsService? ads = null, MemoryPurchaseService? purchases = null, GameSettings? settings = null,
-        bool guide = false)
+        bool guide = false, ManualWallClock? wallClock = null)
     {
+        (this.mode, this.seed, this.systemLanguage, this.language, this.settings) = (mode, seed, systemLanguage, language, settings);
         this.prefs = prefs ?? new MemoryPreferenceStore();
+        this.wallClock = wallClock ?? new ManualWallClock(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));
         if (!guide) GuideDone(this.prefs);
         this.ads = ads ?? new MemoryAdsService();
         this.purchases = purchases ?? new MemoryPurchaseService();
@@ -34,7 +40,7 @@ public sealed class TestGame
         Log.SetSink(line => { lock (log) log.Add(line); });
         scene = GameScene.Build(new GameContext
         {
-            prefs = this.prefs, wallClock = wallClock, device = device, seed = seed, mode = mode, language = language,
+            prefs = this.prefs, wallClock = this.wallClock, device = device, seed = seed, mode = mode, language = language,
             analytics = analytics, links = links, sound = sound,
             ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(),
         });
@@ -43,6 +49,13 @@ public sealed class TestGame
     }
 
     public GameManager gm => GameManager.instance!;
+
+    // The game launched again: a fresh scene over the same saved store and wall clock, with the
+    // same command line and new services. The store's receipts do not go across, since the game
+    // takes what was bought from its save at launch, never from the store.
+    public TestGame Restart() =>
+        new(mode, seed, prefs: prefs, systemLanguage: systemLanguage, language: language,
+            purchases: new MemoryPurchaseService { platform = purchases.platform }, settings: settings, guide: true, wallClock: wallClock);
 
     // The first-run guide was played and rewarded on an earlier start.
     public static void GuideDone(IPreferenceStore prefs)

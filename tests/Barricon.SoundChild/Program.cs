@@ -5,11 +5,13 @@ using Barricon.Game.Platform;
 // Opens the desktop sound output in a process of its own, so that each run can be given its
 // own OpenAL driver through the environment, and reports what happened on stdout.
 //   open DIR            which output was opened; every log line
-//   voices DIR          the voices sixteen-plus plays land on, and the music's states
+//   voices DIR          the voices sixteen-plus plays land on, whether a sound loaded twice is
+//                       the same one, and the music's states
 //   record DIR          music for a second, then three effects with quiet gaps, with their times
+//   volume DIR          the same stretch of music and the same effect at full volume, then at a quarter
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: open|voices|record DATA_DIR");
+    Console.Error.WriteLine("usage: open|voices|record|volume DATA_DIR");
     return 2;
 }
 var output = MonoGameSoundOutput.Open(args[1], line => Console.WriteLine("log: " + line));
@@ -25,6 +27,8 @@ try
             return Voices(output);
         case "record":
             return Record(output, clock);
+        case "volume":
+            return Volume(output, clock);
         default:
             Console.Error.WriteLine("unknown mode " + args[0]);
             return 2;
@@ -39,6 +43,7 @@ static int Voices(ISoundOutput output)
 {
     int longOne = output.LoadEffect("Sounds/Effect/efs_boss_dead.wav");
     int other = output.LoadEffect("Sounds/Effect/efs_boss_spawn.wav");
+    Console.WriteLine($"loaded again: {output.LoadEffect("Sounds/Effect/efs_boss_dead.wav") == longOne}");
     var voices = new List<int>();
     for (int i = 0; i < 17; i++) voices.Add(output.PlayEffect(longOne, 1f));
     voices.Add(output.PlayEffect(other, 1f));
@@ -81,6 +86,31 @@ static int Record(ISoundOutput output, Stopwatch clock)
         output.PlayEffect(effects[i], 1f);
         Console.WriteLine($"effect {names[i]}: {at:0.000}");
         WaitUntil(clock, at + 1.5);
+    }
+    return 0;
+}
+
+static int Volume(ISoundOutput output, Stopwatch clock)
+{
+    int coin = output.LoadEffect("Sounds/Effect/efs_pick_coin.wav");
+    output.LoadMusic("Sounds/Bgm/bgm_play.wav");
+    foreach (float volume in new[] { 1f, 0.25f })
+    {
+        output.musicVolume = volume;
+        double at = clock.Elapsed.TotalSeconds;
+        output.PlayMusic();
+        WaitUntil(clock, at + 0.8);
+        output.StopMusic();
+        Console.WriteLine($"music {volume}: {at:0.000}");
+        WaitUntil(clock, at + 1.2);
+    }
+    foreach (float volume in new[] { 1f, 0.25f })
+    {
+        output.effectsVolume = volume;
+        double at = clock.Elapsed.TotalSeconds;
+        output.PlayEffect(coin, 1f);
+        Console.WriteLine($"effect {volume}: {at:0.000}");
+        WaitUntil(clock, at + 0.9);
     }
     return 0;
 }

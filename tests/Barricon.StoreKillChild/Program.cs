@@ -2,9 +2,18 @@ using Barricon.Desktop.Store;
 
 // For the store's kill-safety test: counts up through a few keys, one set at a time, and prints
 // each value once its set has returned, until it is killed or has written `limit` values.
+// With "lock", for the data folder's lock test: holds the folder's lock, says "held", and keeps
+// it until its input ends or it is killed.
+if (args is ["lock", string folder])
+{
+    using var held = DataFolderLock.Take(folder);
+    Console.WriteLine(held.inUse ? "in use" : held.problem ?? "held");
+    Console.In.ReadToEnd();
+    return 0;
+}
 if (args.Length != 2 || !int.TryParse(args[1], out int limit))
 {
-    Console.Error.WriteLine("usage: Barricon.StoreKillChild <data folder> <limit>");
+    Console.Error.WriteLine("usage: Barricon.StoreKillChild <data folder> <limit> | lock <data folder>");
     return 2;
 }
 

@@ -24,6 +24,8 @@ namespace Barricon.Desktop.Art;
 //   giftbox/normal, giftbox/special, giftbox/normal/open, giftbox/special/open   own colours
 //   giftbox/rays, giftbox/sparkle               white, for the overlay
 //   logo                                        1024 x 256, own colours
+//   guide/keys, guide/pad, guide/mouse, guide/touch, guide/bounce   512 x 256, own colours: the
+//                                               first-run guide's hands that steer and the shield's bounce
 // "Own colours" pictures are drawn with a white tint; "greys" take their colour from the tint.
 // Everything that points somewhere points up.
 public static class ArtLibrary
@@ -41,5 +43,6 @@ public static class ArtLibrary
         IconArt.Register(atlas);
         GiftArt.Register(atlas);
         LogoArt.Register(atlas);
+        GuideArt.Register(atlas);
     }
 }

@@ -26,7 +26,10 @@ public sealed record Options : CommandLineResult
     public bool SandboxStore { get; init; }
     public bool Bench { get; init; }
     public string? Gallery { get; init; }
+    /// <summary>A folder for the icon files a release ships; nothing else runs.</summary>
+    public string? Icons { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
 }
 
 /// <summary>Parses the executable's arguments. Each option may be given once, as "--opt value" or "--opt=value".</summary>
@@ -34,7 +37,8 @@ public static class CommandLine
 {
     public static readonly string[] Languages = ["Korean", "English", "Chinese", "Japanese"];
 
-    private sealed record OptionInfo(string Name, string? Value, string Description);
+    // Hidden: a maintainer's tool that help does not list to players.
+    private sealed record OptionInfo(string Name, string? Value, string Description, bool Hidden = false);
 
     private static readonly OptionInfo[] Known =
     [
@@ -46,14 +50,23 @@ public static class CommandLine
         new("--frames", "N", "stop after N frames of play (60 a second)"),
         new("--seconds", "S", "stop after S seconds of play"),
         new("--screenshot", "FILE", "save the last frame as a PNG file"),
-        new("--autoplay", null, "let the built-in pilot play"),
+        new("--autoplay", null, "let the built-in pilot play (on a save of its own, the data folder's pilot/, unless --data-dir is given)"),
         new("--store", "sandbox", "a local store that completes purchases, to try every purchase flow"),
         new("--bench", null, "measure frame times and allocations, then (without --headless) draw the full load in a window; exit"),
         new("--gallery", "DIR", "save a picture of every screen, round, boss and language into DIR, then exit"),
+        new("--version", null, "show the game's version"),
         new("--help", null, "show this help (also -h)"),
+        new("--icons", "DIR", "write the game's icon as PNG files at the usual sizes (and .ico, .icns) into DIR, then exit", Hidden: true),
     ];
 
     public static string HelpText { get; } = BuildHelp();
+
+    // The runs that measure or take pictures and exit use only these; anything else given with
+    // them would be silently ignored, so it is refused.
+    private static readonly string[] BenchTakes = ["--bench", "--headless", "--frames", "--seconds", "--seed", "--data-dir"];
+    private static readonly string[] GalleryTakes = ["--gallery", "--seed", "--data-dir"];
+    private static readonly string[] IconsTakes = ["--icons"];
+    private static readonly string[] VersionTakes = ["--version"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args) =>
         Parse(args, Environment.GetEnvironmentVariable);
@@ -62,7 +75,7 @@ public static class CommandLine
     public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         var options = new Options();
-        var seen = new HashSet<string>();
+        var seen = new List<string>();
         string? dataDir = null;
 
         for (int i = 0; i < args.Count; i++)
@@ -83,8 +96,9 @@ public static class CommandLine
             OptionInfo? known = Array.Find(Known, s => s.Name == name);
             if (known is null)
                 return Fail($"unknown option '{name}' (see --help)");
-            if (!seen.Add(name))
+            if (seen.Contains(name))
                 return Fail($"{name} given more than once");
+            seen.Add(name);
 
             if (known.Value is null)
             {
@@ -128,7 +142,11 @@ public static class CommandLine
                 case "--seconds":
                     if (double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s)
                         && s > 0 && double.IsFinite(s))
-                        options = options with { Seconds = s };
+                    {
+                        // Less than one frame would round to no limit at all.
+                        if (s * 60.0 < 1.0) error = $"--seconds expects at least one frame's time (1/60 s), got '{value}'";
+                        else options = options with { Seconds = s };
+                    }
                     else error = $"--seconds expects a positive number, got '{value}'";
                     break;
                 case "--screenshot":
@@ -140,6 +158,11 @@ public static class CommandLine
                     if (gallery is null) error = $"--gallery expects a folder, got '{value}'";
                     else options = options with { Gallery = gallery };
                     break;
+                case "--icons":
+                    string? icons = FullPath(value!);
+                    if (icons is null) error = $"--icons expects a folder, got '{value}'";
+                    else options = options with { Icons = icons };
+                    break;
                 case "--store":
                     if (value!.Equals("sandbox", StringComparison.OrdinalIgnoreCase)) options = options with { SandboxStore = true };
                     else error = $"--store accepts only 'sandbox', got '{value}'";
@@ -148,6 +171,7 @@ public static class CommandLine
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--bench": options = options with { Bench = true }; break;
                 case "--help": options = options with { Help = true }; break;
+                case "--version": options = options with { Version = true }; break;
             }
             if (error is not null)
                 return Fail(error);
@@ -155,8 +179,24 @@ public static class CommandLine
 
         if (options.Frames is not null && options.Seconds is not null)
             return Fail("use either --frames or --seconds, not both");
+        if (options.Bench && options.Gallery is not null && !options.Help)
+            return Fail("use either --bench or --gallery, not both");
+        string[]? takes = options.Help ? null
+            : options.Version ? VersionTakes
+            : options.Icons is not null ? IconsTakes
+            : options.Bench ? BenchTakes
+            : options.Gallery is not null ? GalleryTakes
+            : null;
+        string? ignored = takes is null ? null : seen.Find(name => Array.IndexOf(takes, name) < 0);
+        if (ignored is not null)
+            return Fail($"{ignored} does nothing with {takes![0]}");
 
-        return options with { DataDir = dataDir ?? DefaultDataDir(environment) };
+        // The pilot never plays on the player's own save: without a folder of its choosing it keeps
+        // one of its own beside it.
+        dataDir ??= options.Autoplay && !options.Help
+            ? Path.Combine(DefaultDataDir(environment), "pilot")
+            : DefaultDataDir(environment);
+        return options with { DataDir = dataDir };
     }
 
     /// <summary>$XDG_DATA_HOME/barricon when that is an absolute path, else ~/.local/share/barricon.</summary>
@@ -206,6 +246,7 @@ public static class CommandLine
         var text = new StringBuilder("Usage: barricon [options]\n\nOptions:\n");
         foreach (var known in Known)
         {
+            if (known.Hidden) continue;
             string left = known.Value is null ? known.Name : $"{known.Name} {known.Value}";
             text.Append("  ").Append(left.PadRight(20)).Append(known.Description).Append('\n');
         }

@@ -5,6 +5,15 @@ public static class Gallery
 {
     public static int Run(string folder, int seed, Action<string> log)
     {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"gallery: cannot make the folder {folder} ({e.Message}); no picture taken");
+            return 1;
+        }
         string scratch = Path.Combine(Path.GetTempPath(), $"barricon-gallery-store-{Environment.ProcessId}");
         Directory.CreateDirectory(scratch);
         try

@@ -34,8 +34,10 @@ public sealed class GalleryDriver
     public GameManager game => GameManager.instance!;
 
     // A player with some history: the guide played, coins, keys, the first round cleared, best scores.
+    // demo: as the attract mode's demo shows it. sandbox: the store completes purchases, as with
+    // --store sandbox; else it is the desktop's, which sells nothing.
     public Scene Start(string language, Action<MemoryPreferenceStore>? history = null, GameMode mode = GameMode.Original,
-        GameSettings? settings = null)
+        GameSettings? settings = null, bool demo = false, bool sandbox = true)
     {
         store = new MemoryPreferenceStore();
         Played(store);
@@ -47,7 +49,7 @@ public sealed class GalleryDriver
         store.SetInt("totalScoreEasy", 18250);
         store.SetInt("totalScoreNormal", 7300);
         history?.Invoke(store);
-        return Build(language, mode, settings);
+        return Build(language, mode, settings, demo, sandbox);
     }
 
     // A player's very first start: nothing saved, so the first-run guide comes up.
@@ -55,7 +57,7 @@ public sealed class GalleryDriver
     {
         store = new MemoryPreferenceStore();
         saved?.Invoke(store);
-        return Build(language, GameMode.Original, null);
+        return Build(language, GameMode.Original, null, false, true);
     }
 
     // The first-run guide was played on an earlier start, so it stays off the other screens.
@@ -69,25 +71,25 @@ public sealed class GalleryDriver
     public Scene Introduction(float seconds)
     {
         store = new MemoryPreferenceStore();
-        scene = IntroScene.Build(Context("English", GameMode.Original, null)).scene;
+        scene = IntroScene.Build(Context("English", GameMode.Original, null, false, true)).scene;
         scene.ui.textMeasurer = measurer;
         Seconds(seconds);
         return scene;
     }
 
-    GameContext Context(string language, GameMode mode, GameSettings? settings) => new()
+    GameContext Context(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox) => new()
     {
-        prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode,
+        prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode, demo = demo,
         settings = settings ?? new GameSettings(),
         // The desktop's own house adverts and purchase cards, as the game shows them.
         ads = new HouseAdService(false, () => GameContext.scene),
         purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, scratch, log), new ReceiptFile(scratch, log),
-            true, "LinuxPlayer", () => GameContext.scene, log),
+            sandbox, "LinuxPlayer", () => GameContext.scene, log),
     };
 
-    Scene Build(string language, GameMode mode, GameSettings? settings)
+    Scene Build(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox)
     {
-        scene = GameScene.Build(Context(language, mode, settings));
+        scene = GameScene.Build(Context(language, mode, settings, demo, sandbox));
         // Text fits itself by measuring, so the real faces measure from the first step.
         scene.ui.textMeasurer = measurer;
         Seconds(1.5f);
@@ -95,6 +97,15 @@ public sealed class GalleryDriver
     }
 
     public void Seconds(float s) => SceneRunner.RunSeconds(scene, s);
+
+    // A key pressed and let go, a frame each, then a moment for the screen to answer.
+    public void Tap(Key key)
+    {
+        scene.input.SetKey(key, true);
+        scene.Step();
+        scene.input.SetKey(key, false);
+        Seconds(0.2f);
+    }
 
     public void Click(GameObject? screen, string buttonName)
     {

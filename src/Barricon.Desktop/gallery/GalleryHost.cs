@@ -48,7 +48,6 @@ public sealed class GalleryHost : Microsoft.Xna.Framework.Game
         var fonts = FontChain.LoadFromMachine(log);
         ui = new UiRenderer(GraphicsDevice, fonts.hasFaces ? fonts.fonts : null, AtlasSprite);
         driver = new GalleryDriver(fonts.CreateMeasurer(), seed, scratch, log);
-        Directory.CreateDirectory(folder);
     }
 
     protected override void UnloadContent()

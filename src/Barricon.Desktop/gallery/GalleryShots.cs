@@ -25,6 +25,7 @@ public static class GalleryShots
             shots.Add(new("hero" + suffix, d => d.Start(language)));
             shots.Add(new("menu" + suffix, d => Menu(d, language)));
             shots.Add(new("menu-options" + suffix, d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Options"); }));
+            shots.Add(new("menu-keys" + suffix, d => KeyBindingsPage(d, language)));
             shots.Add(new("store" + suffix, d => Store(d, language)));
             shots.Add(new("gifts" + suffix, d => Gifts(d, language)));
             shots.Add(new("result" + suffix, d => Result(d, language)));
@@ -37,6 +38,7 @@ public static class GalleryShots
             shots.Add(new("guide-menu" + suffix, d => MenuGuide(d, language, "menu")));
             if (language != "English") continue;
             shots.Add(new("intro", d => d.Introduction(1.5f)));
+            shots.Add(new("demo", d => d.Start(language, demo: true)));
             shots.Add(new("guide-language", d => Guide(d, language, 0)));
             shots.Add(new("guide-offer", d => Guide(d, language, 6)));
             shots.Add(new("guide-reward", d => MenuGuide(d, language, "reward")));
@@ -51,6 +53,15 @@ public static class GalleryShots
                 d.Click(d.ui.menuUI, "Vibration");
                 d.Seconds(0.3f);
             }));
+            shots.Add(new("menu-keys-waiting", d => { KeyBindingsPage(d, language); d.Click(d.ui.keyBindingsUI, "KeyUp1"); d.Seconds(0.3f); }));
+            // Up is the second player's already: refused with a notice.
+            shots.Add(new("menu-keys-taken", d =>
+            {
+                KeyBindingsPage(d, language);
+                d.Click(d.ui.keyBindingsUI, "KeyUp1");
+                d.Tap(Key.Up);
+                d.Seconds(0.6f);
+            }));
             shots.Add(new("result-clear", RoundClear));
             shots.Add(new("menu-ranking", d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Ranking"); }));
             shots.Add(new("menu-credits", d => { Menu(d, language); d.ScrollToEnd(d.ui.menuUI!); }));
@@ -58,6 +69,7 @@ public static class GalleryShots
             shots.Add(new("gifts-missions", Missions));
             shots.Add(new("giftbox-closed", d => GiftBox(d, false)));
             shots.Add(new("giftbox-revealed", d => GiftBox(d, true)));
+            shots.Add(new("giftbox-duplicate", GiftBoxDuplicate));
             shots.Add(new("play-hud", PlayHud));
             shots.Add(new("pause", d => { Run(d, GameDifficulty.Normal, 8f); d.Click(d.ui.playGameUI, "Pause"); d.Seconds(0.5f); }));
             shots.Add(new("continue", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); }));
@@ -67,7 +79,47 @@ public static class GalleryShots
             shots.Add(new("popup-hint", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1.6f); }));
             shots.Add(new("popup-warning", d => { d.Start(language); d.game.GuideTraningStart(); d.Seconds(1f); PopupManager.instance!.ShowGuidePopupWallTouch(); d.Seconds(0.6f); }));
             shots.Add(new("popup-house-ad", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); AdsManager.instance!.ShowContinueAd(); d.Seconds(2f); }));
+            shots.Add(new("popup-reset", d =>
+            {
+                Menu(d, language);
+                d.ScrollTo(d.ui.menuUI!, "Options");
+                d.Click(d.ui.menuUI, "ResetProgress");
+                d.Seconds(0.4f);
+            }));
             shots.Add(new("popup-purchase", d => { Menu(d, language); InAppPurchaser.instance!.BuyCoinTier(2); d.Seconds(0.3f); }));
+            shots.Add(new("store-sandbox", d => Store(d, language, sandbox: true)));
+            shots.Add(new("store-phone-only", d =>
+            {
+                Store(d, language);
+                d.Click(d.ui.storeUI, "Pack2");
+                d.Seconds(0.6f);
+            }));
+            // The lit button over each overlay, reached with the keys as a keyboard player would.
+            shots.Add(new("focus-quit", d => { d.Start(language); d.Tap(Key.Escape); }));
+            shots.Add(new("focus-menu", d => { d.Start(language); KeysTo(d, d.ui.mainUI!, "MenuButton", Key.Up); d.Tap(Key.Enter); }));
+            shots.Add(new("focus-gift", d => { d.Start(language); UIGiftManager.instance!.SetGiftCoinAnimation(1000); d.Seconds(0.8f); }));
+            shots.Add(new("focus-free-gift", d =>
+            {
+                Gifts(d, language);
+                KeysTo(d, d.ui.giftMenuUI!, "FreeGift", Key.Tab);
+                d.Tap(Key.Enter);
+                d.Seconds(0.6f);
+            }));
+            shots.Add(new("focus-pause-training", d => { d.Start(language); d.game.TraningStart(); d.Seconds(2f); d.Tap(Key.Escape); }));
+            shots.Add(new("focus-training-quit", d =>
+            {
+                d.Start(language);
+                d.game.TraningStart();
+                d.Seconds(2f);
+                d.Tap(Key.Escape);
+                KeysTo(d, d.ui.pauseMenuUI!, "FinishTraining", Key.Down);
+                d.Tap(Key.Enter);
+            }));
+            shots.Add(new("focus-house-ad", d => { d.Start(language); AdsManager.instance!.ShowAddHpAd(); d.Seconds(5.5f); }));
+            shots.Add(new("guide-rule", d => Guide(d, language, 3)));
+            shots.Add(new("guide-hands", d => Guide(d, language, 4)));
+            shots.Add(new("guide-hands-keys", d => { Guide(d, language, 3); d.Tap(Key.Enter); }));
+            shots.Add(new("guide-hands-pad", d => { Guide(d, language, 3); d.Tap(Key.PadA); }));
         }
 
         foreach (var round in Enum.GetValues<GameDifficulty>())
@@ -87,6 +139,15 @@ public static class GalleryShots
 
         // The effects a moment after they start, each with its own look.
         shots.Add(new("fx-hit", d => { var p = Run(d, GameDifficulty.Normal, 3f); p.SetUnsafeMode(); p.Damage(1); d.Seconds(0.15f); }));
+        shots.Add(new("fx-hit-reduced", d =>
+        {
+            d.Start("English", s => s.SetBool(PrefKeys.reducedFlashing, true));
+            var p = d.Play(GameDifficulty.Normal);
+            d.Steer(3f);
+            p.SetUnsafeMode();
+            p.Damage(1);
+            d.Seconds(0.15f);
+        }));
         shots.Add(new("fx-heal", d => { Run(d, GameDifficulty.Normal, 3f); d.game.HealExplosionFxPlay(); d.Seconds(0.3f); }));
         shots.Add(new("fx-skill-point", d => { var p = Run(d, GameDifficulty.Normal, 3f); d.game.GetSkillFxPlay(p.transform.position.X, p.transform.position.Y); d.Seconds(0.35f); }));
         shots.Add(new("fx-death", d => { Run(d, GameDifficulty.Normal, 3f); d.game.DeathFxPlay(); d.Seconds(0.3f); }));
@@ -151,9 +212,20 @@ public static class GalleryShots
         d.Seconds(0.5f);
     }
 
-    static void Store(GalleryDriver d, string language)
+    static void KeyBindingsPage(GalleryDriver d, string language)
     {
         Menu(d, language);
+        d.ScrollTo(d.ui.menuUI!, "KeyBindingsEntry");
+        d.Click(d.ui.menuUI, "KeyBindingsEntry");
+        d.Seconds(0.5f);
+    }
+
+    // The desktop's store, which sells nothing, or the sandbox's, which completes purchases.
+    static void Store(GalleryDriver d, string language, bool sandbox = false)
+    {
+        d.Start(language, sandbox: sandbox);
+        d.Click(d.ui.mainUI, "MenuButton");
+        d.Seconds(0.5f);
         d.Click(d.ui.menuUI, "StoreEntry");
         d.Seconds(1f);
     }
@@ -171,6 +243,16 @@ public static class GalleryShots
         d.ScrollToEnd(d.ui.menuUI!);
         d.Click(d.ui.menuUI, "Quit");
         d.Seconds(0.4f);
+    }
+
+    // The direction key pressed until the named button is lit, as a keyboard player finds it.
+    static void KeysTo(GalleryDriver d, GameObject screen, string name, Key towards)
+    {
+        var target = screen.transform.FindShown(name)?.GetComponent<UIButton>()
+            ?? throw new InvalidOperationException($"No button {name} under {screen.name}.");
+        var events = d.scene.ui.eventSystem!;
+        for (int i = 0; i < 12 && events.focused != target; i++) d.Tap(towards);
+        if (events.focused != target) throw new InvalidOperationException($"The keys do not reach {name}.");
     }
 
     static void Next(GalleryDriver d, int pages)
@@ -216,6 +298,30 @@ public static class GalleryShots
         d.Seconds(1f);
         if (!reveal) return;
         d.Click(UIGiftManager.instance!.gameObject, "Backdrop");
+        d.Seconds(1f);
+    }
+
+    // A box that gives a hero already owned: every Normal hero of the boxes is, and the first two
+    // openings (which always give a new one) are long past.
+    static void GiftBoxDuplicate(GalleryDriver d)
+    {
+        var owned = HeroCatalogue.Entries
+            .Where(e => e.grade == HeroClass.Normal && e.condition == PurchaseCondition.PrizeAndInAppPurchase)
+            .Select(e => e.indexName);
+        d.Start("English", s =>
+        {
+            s.SetString(PrefKeys.retentiveCharacterIndexNames, string.Join("|", owned));
+            s.SetInt(PrefKeys.normalPrizeOpenCount, 5);
+        });
+        d.Click(d.ui.mainUI, "MenuButton");
+        d.Seconds(0.5f);
+        d.Click(d.ui.menuUI, "Gifts");
+        d.Seconds(0.6f);
+        var box = d.ui.giftMenuUI!.GetComponentInChildren<NormalGiftBox>()!.GetComponent<UIButton>()!;
+        box.Click();
+        d.Seconds(1f);
+        if (UIGiftManager.instance!.isNewPrize) throw new InvalidOperationException("the box gave a new hero");
+        d.Click(UIGiftManager.instance.gameObject, "Backdrop");
         d.Seconds(1f);
     }
 

@@ -18,16 +18,45 @@ public sealed class DesktopInput
         public int wheelDelta; // wheel units, 120 to a notch
     }
 
-    static readonly (Keys from, Key to)[] KeyboardMap =
+    // Every key of the keyboard the game knows; a player may bind any of them.
+    static readonly (Keys from, Key to)[] KeyboardMap = BuildKeyboardMap();
+
+    // The MonoGame key of each of the game's keys (Keys.None for the pad's buttons).
+    static readonly Keys[] xnaKeys = XnaKeys();
+
+    static (Keys, Key)[] BuildKeyboardMap()
     {
-        (Keys.W, Key.W), (Keys.A, Key.A), (Keys.S, Key.S), (Keys.D, Key.D),
-        (Keys.Up, Key.Up), (Keys.Down, Key.Down), (Keys.Left, Key.Left), (Keys.Right, Key.Right),
-        (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape), (Keys.Back, Key.Backspace),
-        (Keys.Tab, Key.Tab), (Keys.Delete, Key.Delete), (Keys.LeftShift, Key.LeftShift), (Keys.RightShift, Key.RightShift),
-        (Keys.LeftControl, Key.LeftControl), (Keys.RightControl, Key.RightControl),
-        (Keys.LeftAlt, Key.LeftAlt), (Keys.RightAlt, Key.RightAlt),
-        (Keys.F11, Key.F11), (Keys.V, Key.V), (Keys.P, Key.P), (Keys.M, Key.M),
-    };
+        var map = new List<(Keys, Key)>
+        {
+            (Keys.Up, Key.Up), (Keys.Down, Key.Down), (Keys.Left, Key.Left), (Keys.Right, Key.Right),
+            (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape), (Keys.Back, Key.Backspace),
+            (Keys.Tab, Key.Tab), (Keys.Delete, Key.Delete), (Keys.LeftShift, Key.LeftShift), (Keys.RightShift, Key.RightShift),
+            (Keys.LeftControl, Key.LeftControl), (Keys.RightControl, Key.RightControl),
+            (Keys.LeftAlt, Key.LeftAlt), (Keys.RightAlt, Key.RightAlt),
+            (Keys.Insert, Key.Insert), (Keys.Home, Key.Home), (Keys.End, Key.End), (Keys.PageUp, Key.PageUp), (Keys.PageDown, Key.PageDown),
+            (Keys.Add, Key.Add), (Keys.Subtract, Key.Subtract), (Keys.Multiply, Key.Multiply), (Keys.Divide, Key.Divide),
+            (Keys.Decimal, Key.Decimal), (Keys.OemSemicolon, Key.Semicolon), (Keys.OemPlus, Key.Equals), (Keys.OemComma, Key.Comma),
+            (Keys.OemMinus, Key.Minus), (Keys.OemPeriod, Key.Period), (Keys.OemQuestion, Key.Slash), (Keys.OemTilde, Key.Backquote),
+            (Keys.OemOpenBrackets, Key.LeftBracket), (Keys.OemPipe, Key.Backslash), (Keys.OemCloseBrackets, Key.RightBracket),
+            (Keys.OemQuotes, Key.Quote),
+        };
+        // Letters, digits, the number pad and the function keys share their names on both sides.
+        for (char c = 'A'; c <= 'Z'; c++) map.Add((Enum.Parse<Keys>(c.ToString()), Enum.Parse<Key>(c.ToString())));
+        for (int d = 0; d <= 9; d++)
+        {
+            map.Add((Keys.D0 + d, Key.D0 + d));
+            map.Add((Keys.NumPad0 + d, Key.NumPad0 + d));
+        }
+        for (int f = 1; f <= 12; f++) map.Add((Keys.F1 + f - 1, Enum.Parse<Key>("F" + f)));
+        return map.ToArray();
+    }
+
+    static Keys[] XnaKeys()
+    {
+        var keys = new Keys[(int)Key.Count];
+        foreach (var (from, to) in KeyboardMap) keys[(int)to] = from;
+        return keys;
+    }
 
     static readonly (Buttons from, Key to)[] FirstPadMap =
     {
@@ -138,19 +167,22 @@ public sealed class DesktopInput
 
         var stick1 = Stick(devices.pad1);
         var stick2 = Stick(devices.pad2);
-        float wasdX = Axis(kb, Keys.A, Keys.D), wasdY = Axis(kb, Keys.S, Keys.W);
-        float arrowX = Axis(kb, Keys.Left, Keys.Right), arrowY = Axis(kb, Keys.Down, Keys.Up);
+        // Each side's own keys, as the player bound them (WASD and the arrows unless changed).
+        var one = into.steer1;
+        var two = into.steer2;
+        float x1 = Axis(kb, one.left, one.right), y1 = Axis(kb, one.down, one.up);
+        float x2 = Axis(kb, two.left, two.right), y2 = Axis(kb, two.down, two.up);
         if (twoPlayer)
         {
-            into.nextHorizontal = Math.Clamp(wasdX + stick1.X, -1f, 1f);
-            into.nextVertical = Math.Clamp(wasdY + stick1.Y, -1f, 1f);
-            into.nextHorizontal2 = Math.Clamp(arrowX + stick2.X, -1f, 1f);
-            into.nextVertical2 = Math.Clamp(arrowY + stick2.Y, -1f, 1f);
+            into.nextHorizontal = Math.Clamp(x1 + stick1.X, -1f, 1f);
+            into.nextVertical = Math.Clamp(y1 + stick1.Y, -1f, 1f);
+            into.nextHorizontal2 = Math.Clamp(x2 + stick2.X, -1f, 1f);
+            into.nextVertical2 = Math.Clamp(y2 + stick2.Y, -1f, 1f);
         }
         else
         {
-            into.nextHorizontal = Math.Clamp(wasdX + arrowX + stick1.X, -1f, 1f);
-            into.nextVertical = Math.Clamp(wasdY + arrowY + stick1.Y, -1f, 1f);
+            into.nextHorizontal = Math.Clamp(x1 + x2 + stick1.X, -1f, 1f);
+            into.nextVertical = Math.Clamp(y1 + y2 + stick1.Y, -1f, 1f);
             into.nextHorizontal2 = stick2.X;
             into.nextVertical2 = stick2.Y;
         }
@@ -196,8 +228,14 @@ public sealed class DesktopInput
         if (focused && !char.IsControl(e.Character)) typed.Add(e.Character);
     }
 
-    static float Axis(KeyboardState kb, Keys negative, Keys positive) =>
-        (kb.IsKeyDown(positive) ? 1f : 0f) - (kb.IsKeyDown(negative) ? 1f : 0f);
+    static float Axis(KeyboardState kb, Key negative, Key positive) =>
+        (Down(kb, positive) ? 1f : 0f) - (Down(kb, negative) ? 1f : 0f);
+
+    static bool Down(KeyboardState kb, Key key)
+    {
+        var k = xnaKeys[(int)key];
+        return k != Keys.None && kb.IsKeyDown(k);
+    }
 
     static System.Numerics.Vector2 Stick(GamePadState pad)
     {

@@ -13,11 +13,12 @@ internal static class CardLook
 
     public static UICanvas Canvas(string name) => UIBuild.Canvas(name, SortOrder);
 
-    // A keyboard or pad player's focus moves onto the card, so Enter cannot press a button under it.
-    public static void TakeFocus(Scene scene, UISelectable button)
+    // The card's safe button is lit for the keys and the pad while the card is up, and the back
+    // key presses it, so neither reaches a button under the card.
+    public static void SafeButton(UICanvas canvas, UIButton button)
     {
-        var events = scene.ui.eventSystem;
-        if (events?.focused != null) events.Focus(button);
+        canvas.gameObject.AddComponent<UIDefaultFocus>().target = button;
+        canvas.gameObject.AddComponent<UIBackButton>().button = button;
     }
 
     // The panel, centred, on its backdrop.

@@ -12,10 +12,8 @@ public sealed class HouseAdCard : Behaviour
     public const float rewardSeconds = 5f;
 
     static readonly string[] digits = { "0", "1", "2", "3", "4", "5" };
-    // The card's own lines, in the game's four languages (Korean, English, Chinese, Japanese).
-    static readonly string[] tagline = { "막고, 튕기고, 살아남아라.", "Block. Bounce. Survive.", "格挡、反弹、生存。", "防いで、弾いて、生き残れ。" };
-    static readonly string[] rewardLine = { "보상까지", "Reward in", "获得奖励还需", "報酬まで" };
-    static readonly string[] earnedLine = { "보상 획득!", "Reward earned!", "已获得奖励！", "報酬獲得！" };
+    // The card's lines in the text table: its tagline, the countdown's caption and its end, the test mark.
+    const string taglineKey = "ads0001", rewardLineKey = "ads0002", earnedLineKey = "ads0003", testAdKey = "ads0004";
 
     public bool isRewarded { get; private set; }
     public bool isTestAd { get; private set; }
@@ -43,23 +41,22 @@ public sealed class HouseAdCard : Behaviour
 
     void Build(UICanvas canvas)
     {
-        int lang = LanguageManager.instance?.GetLanguageIndexNum() ?? (int)Language.English;
         var panel = CardLook.Frame(canvas, CardLook.panelSize);
         var logo = UIBuild.Image("Logo", panel, "logo");
         logo.raycastTarget = false;
         logo.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(680f, 170f));
         CardLook.Arena(panel, new Vector2(0f, 560f), 520f);
-        var taglineText = UiTheme.Heading("Tagline", panel, tagline[lang]);
+        var taglineText = UiTheme.Heading("Tagline", panel, LanguageManager.Text(taglineKey));
         taglineText.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 860f), new Vector2(800f, 100f));
         if (isTestAd)
         {
-            var test = UiTheme.Small("TestAd", panel, "TEST AD", TextAnchor.UpperLeft);
+            var test = UiTheme.Small("TestAd", panel, LanguageManager.Text(testAdKey), TextAnchor.UpperLeft);
             test.color = UiTheme.gold;
             test.rectTransform.Place(new Vector2(0f, 0f), new Vector2(36f, 30f), new Vector2(300f, 50f));
         }
         if (isRewarded)
         {
-            line = UiTheme.Body("RewardLine", panel, rewardLine[lang]);
+            line = UiTheme.Body("RewardLine", panel, LanguageManager.Text(rewardLineKey));
             line.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 980f), new Vector2(800f, 70f));
             CardLook.Picture(panel, "CountTrack", "ring", UiTheme.accentDark, new Vector2(0f, 1120f), 150f);
             ring = CardLook.Picture(panel, "CountRing", "ring", UiTheme.gold, new Vector2(0f, 1120f), 150f);
@@ -72,6 +69,7 @@ public sealed class HouseAdCard : Behaviour
         closeButton = UiTheme.SecondaryButton("Close", panel, "×");
         closeButton.rectTransform.Place(new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(110f, 110f));
         closeButton.onClick.Add(Close);
+        CardLook.SafeButton(canvas, closeButton);
     }
 
     protected override void Awake()
@@ -79,8 +77,6 @@ public sealed class HouseAdCard : Behaviour
         timeScaleBefore = Time.timeScale;
         Time.timeScale = 0f;
     }
-
-    protected override void Start() => CardLook.TakeFocus(scene, closeButton);
 
     protected override void Update()
     {
@@ -108,8 +104,7 @@ public sealed class HouseAdCard : Behaviour
         }
         count.text = "★";
         count.color = UiTheme.gold;
-        int lang = LanguageManager.instance?.GetLanguageIndexNum() ?? (int)Language.English;
-        line.text = earnedLine[lang];
+        line.text = LanguageManager.Text(earnedLineKey);
         line.color = UiTheme.gold;
     }
 

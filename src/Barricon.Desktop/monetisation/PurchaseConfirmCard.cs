@@ -30,23 +30,22 @@ public sealed class PurchaseConfirmCard : Behaviour
     void Build(UICanvas canvas)
     {
         var panel = CardLook.Frame(canvas, size);
-        var store = UiTheme.Small("Store", panel, "SANDBOX STORE");
+        var store = UiTheme.Small("Store", panel, LanguageManager.Text("store0007"));
         store.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(800f, 60f));
         var name = UiTheme.Heading("Product", panel, title);
         name.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(800f, 200f));
         var cost = UiTheme.Title("Price", panel, price);
         cost.color = UiTheme.gold;
         cost.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 360f), new Vector2(800f, 140f));
-        var words = LanguageManager.instance;
-        cancelButton = UiTheme.SecondaryButton("Cancel", panel, words?.GetLanguage("pop0036") ?? "Cancel");
+        cancelButton = UiTheme.SecondaryButton("Cancel", panel, LanguageManager.Text("pop0036"));
         cancelButton.rectTransform.Place(new Vector2(0f, 1f), new Vector2(UiTheme.margin, -UiTheme.margin), new Vector2(370f, UiTheme.buttonHeight));
         cancelButton.onClick.Add(Cancel);
-        okButton = UiTheme.PrimaryButton("Ok", panel, words?.GetLanguage("pop0035") ?? "Ok");
+        okButton = UiTheme.PrimaryButton("Ok", panel, LanguageManager.Text("pop0035"));
         okButton.rectTransform.Place(new Vector2(1f, 1f), new Vector2(-UiTheme.margin, -UiTheme.margin), new Vector2(370f, UiTheme.buttonHeight));
         okButton.onClick.Add(Confirm);
+        // Ok spends money: the keys and the pad start on Cancel.
+        CardLook.SafeButton(canvas, cancelButton);
     }
-
-    protected override void Start() => CardLook.TakeFocus(scene, okButton);
 
     public void Confirm() => Answer(confirmed);
 

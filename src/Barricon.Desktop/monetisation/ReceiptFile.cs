@@ -1,11 +1,15 @@
+using System.Text;
 using System.Text.Json;
 using Barricon.Desktop.Services;
+using Barricon.Desktop.Store;
 
 namespace Barricon.Desktop.Monetisation;
 
 // The local store's receipts, in receipts.json in the data folder. Every change is written whole
-// to a temporary file that then replaces the old one, so a crash leaves the old or the new list,
-// never half of one. A damaged file is kept aside under a new name and the list starts empty.
+// to a temporary file of this process, put on the disk and then moved over the old one, so a
+// crash or a power cut leaves the old or the new list, never half of one. A damaged file is kept
+// aside under a new name and the list starts empty. A transaction is listed once: a copy of one
+// already listed (a tool's, or an older game's) is dropped, so it is never granted twice.
 public sealed class ReceiptFile
 {
     public const string FileName = "receipts.json";
@@ -14,7 +18,6 @@ public sealed class ReceiptFile
     public sealed record Receipt(string productId, string storeSpecificId, string transactionId, string purchasedUtc, bool completed);
 
     internal sealed record FileModel(List<Receipt>? receipts);
-
 
     readonly string path;
     readonly Action<string> log;
@@ -26,16 +29,26 @@ public sealed class ReceiptFile
     {
         path = Path.Combine(dataDir, FileName);
         this.log = log;
+        StaleTempFiles.Remove(path, log);
         if (!File.Exists(path)) return;
         try
         {
             var file = JsonSerializer.Deserialize(File.ReadAllText(path), DesktopJson.Indented.ReceiptList);
+            int copies = 0;
             foreach (var r in file?.receipts ?? new List<Receipt>())
-                if (r != null && !string.IsNullOrEmpty(r.productId) && !string.IsNullOrEmpty(r.transactionId)) receipts.Add(r);
+                if (r != null && !string.IsNullOrEmpty(r.productId) && !string.IsNullOrEmpty(r.transactionId) && !Merge(r)) copies++;
+            if (copies > 0)
+            {
+                log($"store: {path} lists {copies} transactions a second time; each is kept once");
+                Save();
+            }
         }
         catch (JsonException e)
         {
-            string aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+            string stamp = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+            string aside = stamp;
+            // A second damaged file within the same second must not stop the store.
+            for (int n = 2; File.Exists(aside); n++) aside = $"{stamp}-{n}";
             try
             {
                 File.Move(path, aside);
@@ -74,6 +87,19 @@ public sealed class ReceiptFile
         Save();
     }
 
+    // False when the transaction is listed already; a copy that says it was granted counts for both.
+    bool Merge(Receipt receipt)
+    {
+        int i = receipts.FindIndex(r => r.transactionId == receipt.transactionId);
+        if (i < 0)
+        {
+            receipts.Add(receipt);
+            return true;
+        }
+        if (receipt.completed) receipts[i] = receipts[i] with { completed = true };
+        return false;
+    }
+
     public static string ToJson(Receipt receipt) => JsonSerializer.Serialize(receipt, DesktopJson.Default.Receipt);
 
     bool Save()
@@ -83,17 +109,23 @@ public sealed class ReceiptFile
             log($"store: {path} was not readable, so it is not overwritten; the purchase is not made");
             return false;
         }
-        string temp = path + ".tmp";
+        string temp = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temp, JsonSerializer.Serialize(new FileModel(receipts), DesktopJson.Indented.ReceiptList));
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new FileModel(receipts), DesktopJson.Indented.ReceiptList)));
+                // On the disk before the rename, or a power cut could leave an empty list in its place.
+                file.Flush(flushToDisk: true);
+            }
             File.Move(temp, path, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log($"store: cannot write {path} ({e.Message})");
+            try { File.Delete(temp); } catch (Exception x) when (x is IOException or UnauthorizedAccessException) { }
             return false;
         }
     }

@@ -30,6 +30,8 @@ public sealed class AtlasCache
     // The cached atlas of this version, or null (with one log line saying why when there is a file).
     public Baked? Load(byte[] version, int width, int pictures)
     {
+        // What a save killed half way left (8 to 40 MB each).
+        Store.StaleTempFiles.Remove(path, log);
         if (!File.Exists(path)) return null;
         try
         {

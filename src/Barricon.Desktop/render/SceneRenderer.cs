@@ -69,8 +69,12 @@ public sealed class SceneRenderer : IDisposable
         {
             device.Clear(Color.Black);
             device.Viewport = new Viewport(box.x, box.y, box.width, box.height);
-            if (!reportedNoCamera) log("render: the scene has no main camera, nothing to draw");
-            reportedNoCamera = true;
+            // A scene of interface alone (the introduction) needs none; pictures of the world would be lost.
+            if (!reportedNoCamera && scene.Drawables.Count > 0)
+            {
+                log($"render: the scene has {scene.Drawables.Count} pictures but no main camera; they are not drawn");
+                reportedNoCamera = true;
+            }
             return;
         }
         // The background is a clear rather than a quad blended over the frame: on a software

@@ -14,13 +14,17 @@ public sealed class MonoGameSoundOutput : ISoundOutput
     readonly SoundCache cache;
     readonly Action<string> log;
     readonly List<SoundEffect> effects = new();
+    readonly Dictionary<string, int> effectByPath = new(StringComparer.Ordinal);
     readonly SoundEffectInstance?[] voices = new SoundEffectInstance?[Voices];
     readonly int[] voiceEffect = new int[Voices];
     readonly long[] voiceStarted = new long[Voices];
+    // What each voice was asked to play at, before the player's effect volume.
+    readonly float[] voiceVolume = new float[Voices];
     long plays;
     SoundEffect? music;
     SoundEffectInstance? musicVoice;
     bool effectsOff, musicOff;
+    float effectsGain = 1f, musicGain = 1f;
 
     MonoGameSoundOutput(SoundCache cache, Action<string> log)
     {
@@ -32,13 +36,23 @@ public sealed class MonoGameSoundOutput : ISoundOutput
     // The device's output, or a silent one (and one log line) when there is no audio device.
     public static ISoundOutput Open(string dataDir, Action<string> log)
     {
-        try
+        Exception? failure = null;
+        var alsa = AlsaErrors.During(() =>
         {
-            SoundEffect.Initialize();
-        }
-        catch (Exception e)
+            try
+            {
+                SoundEffect.Initialize();
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        if (failure != null)
         {
-            log($"Sound: no audio device ({e.GetType().Name}: {e.Message}); the game plays silently");
+            // MonoGame's message sends the reader to the console, where ALSA's lines no longer go.
+            string said = alsa.count == 0 ? "" : $"; ALSA reported {alsa.count} errors, the last in {alsa.lastFunction}";
+            log($"Sound: no audio device ({failure.GetType().Name}{said}); the game plays silently");
             return new SilentSoundOutput();
         }
         var cache = new SoundCache(dataDir, log);
@@ -46,12 +60,15 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         return new MonoGameSoundOutput(cache, log);
     }
 
+    // Each new scene loads its sounds again; the output outlives the scenes, so an effect already
+    // loaded is handed out again rather than made anew (a mode switch kept 3 MB more each time).
     public int LoadEffect(string path)
     {
+        if (effectByPath.TryGetValue(path, out int loaded)) return loaded;
         var effect = Make(path);
         if (effect is null) return -1;
         effects.Add(effect);
-        return effects.Count - 1;
+        return effectByPath[path] = effects.Count - 1;
     }
 
     public int PlayEffect(int effect, float volume)
@@ -66,7 +83,8 @@ public sealed class MonoGameSoundOutput : ISoundOutput
             voiceEffect[voice] = effect;
         }
         else instance.Stop();
-        instance.Volume = Math.Clamp(volume, 0f, 1f);
+        voiceVolume[voice] = Math.Clamp(volume, 0f, 1f);
+        instance.Volume = voiceVolume[voice] * effectsGain;
         instance.Play();
         voiceStarted[voice] = ++plays;
         return voice;
@@ -97,7 +115,7 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         musicVoice = music?.CreateInstance();
         if (musicVoice is null) return;
         musicVoice.IsLooped = true;
-        musicVoice.Volume = musicOff ? 0f : MusicVolume;
+        musicVoice.Volume = MusicGain;
     }
 
     public void PlayMusic()
@@ -144,9 +162,32 @@ public sealed class MonoGameSoundOutput : ISoundOutput
         set
         {
             musicOff = value;
-            if (musicVoice != null) musicVoice.Volume = value ? 0f : MusicVolume;
+            if (musicVoice != null) musicVoice.Volume = MusicGain;
         }
     }
+
+    public float effectsVolume
+    {
+        get => effectsGain;
+        set
+        {
+            effectsGain = Math.Clamp(value, 0f, 1f);
+            for (int i = 0; i < Voices; i++)
+                if (voices[i] is { } v) v.Volume = voiceVolume[i] * effectsGain;
+        }
+    }
+
+    public float musicVolume
+    {
+        get => musicGain;
+        set
+        {
+            musicGain = Math.Clamp(value, 0f, 1f);
+            if (musicVoice != null) musicVoice.Volume = MusicGain;
+        }
+    }
+
+    float MusicGain => musicOff ? 0f : MusicVolume * musicGain;
 
     SoundEffect? Make(string path)
     {

@@ -4,16 +4,18 @@ using Microsoft.Data.Sqlite;
 
 namespace Barricon.Desktop.Store;
 
-// Opening prefs.db and making sure it is a sound file holding our one table and no other.
+// Opening prefs.db and making sure it is a sound SQLite file holding our table. Other tables, and
+// other columns in ours, may be another tool's or a later version's: they are left alone.
 internal static class PrefsFile
 {
     public const string FileName = "prefs.db";
 
-    // The save format players and tools rely on; keep it stable.
+    // The save format players and tools rely on; keep it stable. SQLite keeps it in the file
+    // without the IF NOT EXISTS, which only lets two games starting at once both create it.
     public const string CreateTableSql =
-        "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','double','string','bool')), value NOT NULL)";
+        "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type TEXT NOT NULL CHECK (type IN ('int','float','double','string','bool')), value NOT NULL)";
 
-    // The table's columns as PRAGMA table_info reports them.
+    // Our columns as PRAGMA table_info reports them; the key is the whole primary key, as the upsert needs.
     private static readonly (string Name, string Type, bool NotNull, bool Key)[] Columns =
         [("key", "TEXT", true, true), ("type", "TEXT", true, false), ("value", "", true, false)];
 
@@ -38,7 +40,19 @@ internal static class PrefsFile
         {
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
-            if (!hasTable) Execute(connection, CreateTableSql);
+            // Left to itself the WAL grows to 4 MB before a checkpoint, and on a nearly full disk it
+            // takes the last free space and then cannot grow: nothing more is saved. Checkpointed
+            // every 16 pages, it stays near 70 KB and is written again from its start in the room
+            // it already has; the limit only cuts it back after something made it grow further.
+            Execute(connection, "PRAGMA wal_autocheckpoint = 16");
+            Execute(connection, "PRAGMA journal_size_limit = 131072");
+            if (!hasTable)
+            {
+                Execute(connection, CreateTableSql);
+                // The new table's pages go into the file at once: a WAL holding them, with no room
+                // left for the file to grow, could never be checkpointed.
+                Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            }
             // The CHECK's IN list builds a temporary table on every set, which cuts the write
             // rate to a third. Our own sets only ever name the five types; the CHECK stays in the
             // file for other programs' writes.
@@ -92,6 +106,8 @@ internal static class PrefsFile
     }
 
     // True when our table is there, false when the file holds no table at all (new or empty).
+    // Damage is a file that fails its integrity check or holds tables but not a prefs table
+    // with our three columns.
     private static bool Check(SqliteConnection connection)
     {
         // A row written against the CHECK is a bad row, which reads as absent, not a damaged file.
@@ -102,15 +118,19 @@ internal static class PrefsFile
 
         var tables = ReadColumn(connection, @"SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite\_%' ESCAPE '\' ORDER BY name");
         if (tables.Count == 0) return false;
-        if (tables is not ["prefs"]) throw new PrefsDamagedException($"it holds other tables: {string.Join(", ", tables)}");
-        if (!ReadColumns(connection).SequenceEqual(Columns)) throw new PrefsDamagedException("its prefs table has other columns");
+        if (!tables.Contains("prefs", StringComparer.OrdinalIgnoreCase))
+            throw new PrefsDamagedException($"it holds no prefs table, only {string.Join(", ", tables)}");
+        var columns = ReadColumns(connection);
+        var missing = Columns.Where(c => !columns.Contains(c)).Select(c => c.Name).ToList();
+        if (missing.Count > 0) throw new PrefsDamagedException($"its prefs table lacks our column {string.Join(", ", missing)}");
+        if (columns.Any(c => c.Key && c.Name != "key")) throw new PrefsDamagedException("its prefs table has a primary key other than key alone");
         return true;
     }
 
-    private static List<(string, string, bool, bool)> ReadColumns(SqliteConnection connection)
+    private static List<(string Name, string Type, bool NotNull, bool Key)> ReadColumns(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, upper(type), \"notnull\", pk FROM pragma_table_info('prefs') ORDER BY cid";
+        command.CommandText = "SELECT lower(name), upper(type), \"notnull\", pk FROM pragma_table_info('prefs') ORDER BY cid";
         using var reader = command.ExecuteReader();
         var columns = new List<(string, string, bool, bool)>();
         while (reader.Read())

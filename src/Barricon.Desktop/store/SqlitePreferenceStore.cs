@@ -6,12 +6,17 @@ namespace Barricon.Desktop.Store;
 // The saved preferences: the SQLite file prefs.db in the data folder, one row per key.
 // Reads come from a copy in memory loaded at open, so play never waits on the disk; each set is
 // written through at once as its own committed transaction. Trouble with the file is logged,
-// never thrown: the game goes on with the values in memory.
+// never thrown: the game goes on with the values in memory. A set that fails in a way that may
+// pass (a full disk, a file locked or unwritable for a while) is kept and written, with its
+// latest value, at the next set and at close; until then savesFailing tells the game.
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private const string UpsertSql =
         "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) "
         + "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
+
+    // SQLite's codes for failures that may pass: a full disk, a file locked, unwritable or unreadable for a while.
+    private const int SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoError = 10, SqliteFull = 13, SqliteCantOpen = 14;
 
     private readonly MemoryPreferenceStore values = new();
     private readonly string path;
@@ -20,9 +25,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteParameter keyParameter = new() { ParameterName = "$key" };
     private readonly SqliteParameter typeParameter = new() { ParameterName = "$type" };
     private readonly SqliteParameter valueParameter = new() { ParameterName = "$value" };
+    // Keys whose write failed in a way that may pass, with the type they were set as; their
+    // values are read from memory when they are written again.
+    private readonly Dictionary<string, string> unsaved = new(StringComparer.Ordinal);
+    private readonly List<string> retrying = [];
+    private bool unsavedDeleteAll;
     private SqliteConnection? connection;
     private SqliteCommand? upsert;
     private SqliteCommand? deleteAll;
+    private SqliteCommand? checkpoint;
 
     public SqlitePreferenceStore(string dataFolder, Action<string> log)
     {
@@ -42,6 +53,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             KeepInMemory(e);
         }
     }
+
+    public bool savesFailing => connection == null || unsaved.Count > 0 || unsavedDeleteAll;
 
     public bool HasKey(string key) => values.HasKey(key);
 
@@ -88,13 +101,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public void DeleteAll()
     {
         values.DeleteAll();
-        Run(deleteAll, key: null);
+        if (deleteAll == null) return;
+        unsaved.Clear();
+        if (unsavedDeleteAll) WriteUnsaved();
+        else unsavedDeleteAll = !Run(deleteAll, key: null);
     }
 
     public void Dispose()
     {
+        if (connection != null && savesFailing)
+        {
+            WriteUnsaved();
+            if (savesFailing)
+                log($"Could not save {unsaved.Count} preferences{(unsavedDeleteAll ? " and the deletion of the saved ones" : "")} in {path} before closing; those changes are lost.");
+        }
         upsert?.Dispose();
         deleteAll?.Dispose();
+        checkpoint?.Dispose();
         connection?.Dispose();
     }
 
@@ -110,7 +133,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             LoadFrom(opened);
             var preparedUpsert = Prepare(opened, UpsertSql, keyParameter, typeParameter, valueParameter);
             var preparedDeleteAll = Prepare(opened, "DELETE FROM prefs");
-            (connection, upsert, deleteAll) = (opened, preparedUpsert, preparedDeleteAll);
+            var preparedCheckpoint = Prepare(opened, "PRAGMA wal_checkpoint(RESTART)");
+            (connection, upsert, deleteAll, checkpoint) = (opened, preparedUpsert, preparedDeleteAll, preparedCheckpoint);
         }
         catch
         {
@@ -210,26 +234,93 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private void Write(string key, string type, object value)
     {
+        // No command: the file could not be opened, which was logged once at open.
+        if (upsert == null) return;
+        if (unsaved.Count > 0 || unsavedDeleteAll)
+        {
+            unsaved[key] = type;
+            WriteUnsaved();
+            return;
+        }
+        Bind(key, type, value);
+        if (!Run(upsert, key)) unsaved[key] = type;
+    }
+
+    private void Bind(string key, string type, object value)
+    {
         keyParameter.Value = key;
         typeParameter.Value = type;
         valueParameter.Value = value;
-        Run(upsert, key);
     }
 
-    // Outside a transaction each statement commits on its own.
-    private void Run(SqliteCommand? command, string? key)
+    // The delete-all first, then each kept key with the value it holds now; stops at the first
+    // that fails again.
+    private void WriteUnsaved()
     {
-        // No command: the file could not be opened, which was logged once at open.
-        if (command == null) return;
+        if (unsavedDeleteAll)
+        {
+            if (!Run(deleteAll!, key: null)) return;
+            unsavedDeleteAll = false;
+        }
+        retrying.Clear();
+        retrying.AddRange(unsaved.Keys);
+        foreach (string key in retrying)
+        {
+            string type = unsaved[key];
+            Bind(key, type, Current(key, type));
+            if (!Run(upsert!, key)) return;
+            unsaved.Remove(key);
+        }
+    }
+
+    private object Current(string key, string type) => type switch
+    {
+        "int" => (long)values.GetInt(key),
+        "float" => (double)values.GetFloat(key),
+        "double" => values.GetDouble(key),
+        "string" => values.GetString(key),
+        _ => values.GetBool(key) ? 1L : 0L,
+    };
+
+    // Outside a transaction each statement commits on its own. True when it is done with: written,
+    // or refused for good (a value the file cannot hold, another program's trigger), which is
+    // logged; false when it failed in a way that may pass and is to be tried again.
+    private bool Run(SqliteCommand command, string? key)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                command.ExecuteNonQuery();
+                failures.Succeeded();
+                return true;
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException)
+            {
+                bool mayPass = e is SqliteException { SqliteErrorCode: SqliteBusy or SqliteLocked or SqliteReadOnly or SqliteIoError or SqliteFull or SqliteCantOpen };
+                // On a full disk the WAL may have had no room to grow; once checkpointed it is
+                // written again from its start, in the room it already has. (A file locked by
+                // another program is not waited for twice.)
+                bool noRoom = e is SqliteException { SqliteErrorCode: SqliteIoError or SqliteFull };
+                if (noRoom && attempt == 1 && Checkpoint()) continue;
+                string what = key == null ? "delete the saved preferences" : $"save preference '{key}'";
+                string kept = mayPass ? "kept in memory and saved as soon as writing works again" : "kept in memory only";
+                failures.Report(e, $"Could not {what} in {path} ({OneLine(e.Message)}); {kept}, and this error is not logged again until a save succeeds.");
+                return !mayPass;
+            }
+        }
+    }
+
+    private bool Checkpoint()
+    {
         try
         {
-            command.ExecuteNonQuery();
-            failures.Succeeded();
+            checkpoint!.ExecuteNonQuery();
+            return true;
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        catch (SqliteException)
         {
-            string what = key == null ? "delete the saved preferences" : $"save preference '{key}'";
-            failures.Report(e, $"Could not {what} in {path} ({OneLine(e.Message)}); kept in memory, and this error is not logged again until a save succeeds.");
+            return false;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Barricon.Desktop.Platform;
 using Barricon.Engine;
 
 namespace Barricon.Desktop.UI;
@@ -11,7 +12,6 @@ public sealed class DesktopClipboard : IClipboard
     const uint SdlInitVideo = 0x20;
     const int ToolTimeoutMs = 1000;
 
-    static readonly string[] sdlNames = { "libSDL2-2.0.so.0", "SDL2", "libSDL2-2.0.0.dylib", "SDL2.dll" };
     public static readonly (string tool, string[] args)[] systemReaders =
     {
         ("xclip", new[] { "-selection", "clipboard", "-o" }),
@@ -79,22 +79,11 @@ public sealed class DesktopClipboard : IClipboard
 
     void LoadSdl()
     {
-        // MonoGame has loaded its SDL already when a window exists; this finds the same library.
-        var assembly = typeof(Microsoft.Xna.Framework.Game).Assembly;
-        foreach (var name in sdlNames)
-        {
-            if (!NativeLibrary.TryLoad(name, assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var lib)
-                && !NativeLibrary.TryLoad(name, out lib)) continue;
-            if (!NativeLibrary.TryGetExport(lib, "SDL_WasInit", out var wasInit) ||
-                !NativeLibrary.TryGetExport(lib, "SDL_GetClipboardText", out var get) ||
-                !NativeLibrary.TryGetExport(lib, "SDL_SetClipboardText", out var set) ||
-                !NativeLibrary.TryGetExport(lib, "SDL_free", out var free)) continue;
-            sdlWasInit = Marshal.GetDelegateForFunctionPointer<SdlWasInit>(wasInit);
-            sdlGet = Marshal.GetDelegateForFunctionPointer<SdlGetText>(get);
-            sdlSet = Marshal.GetDelegateForFunctionPointer<SdlSetText>(set);
-            sdlFree = Marshal.GetDelegateForFunctionPointer<SdlFree>(free);
-            return;
-        }
+        if (!SdlLibrary.TryLoad(["SDL_WasInit", "SDL_GetClipboardText", "SDL_SetClipboardText", "SDL_free"], out var f)) return;
+        sdlWasInit = Marshal.GetDelegateForFunctionPointer<SdlWasInit>(f[0]);
+        sdlGet = Marshal.GetDelegateForFunctionPointer<SdlGetText>(f[1]);
+        sdlSet = Marshal.GetDelegateForFunctionPointer<SdlSetText>(f[2]);
+        sdlFree = Marshal.GetDelegateForFunctionPointer<SdlFree>(f[3]);
     }
 
     bool TrySdlGet(out string text)

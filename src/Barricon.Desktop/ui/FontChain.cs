@@ -23,12 +23,20 @@ public sealed class FontChain
         new("★ and ▶", "★▶", ":charset=2605 25b6", "fonts-dejavu-core"),
     };
 
-    public static readonly string[] knownPaths =
-    {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/nanum/NanumGothic.ttf",
-        "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
-    };
+    // The usual faces of this system. Windows and macOS have no fontconfig to ask, so their own
+    // faces are named: Arial, Malgun Gothic, SimHei and Segoe UI Symbol; Arial Unicode covers
+    // every script on a Mac.
+    public static readonly string[] knownPaths = OperatingSystem.IsWindows()
+        ? new[] { "arial.ttf", "malgun.ttf", "simhei.ttf", "seguisym.ttf" }
+            .Select(f => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Fonts), f)).ToArray()
+        : OperatingSystem.IsMacOS()
+        ? ["/System/Library/Fonts/Supplemental/Arial Unicode.ttf", "/Library/Fonts/Arial Unicode.ttf", "/System/Library/Fonts/Supplemental/Arial.ttf"]
+        : new[]
+        {
+            "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+            "/usr/share/fonts/truetype/nanum/NanumGothic.ttf",
+            "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        };
 
     // fontconfig's lists can be long; a few tries per script are plenty.
     const int MaxListedTries = 12;

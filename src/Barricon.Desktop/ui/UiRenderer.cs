@@ -55,7 +55,7 @@ public sealed class UiRenderer : IDisposable
         // Glyphs are rasterised per pixel size; after a resize the old ones are of no use.
         if (fonts != null && scale != fontScale)
         {
-            if (fontScale > 0f) fonts.Reset();
+            if (fontScale > 0f) DropGlyphPages(fonts);
             fontScale = scale;
         }
         list.Build(ui);
@@ -211,6 +211,18 @@ public sealed class UiRenderer : IDisposable
         float a = Math.Clamp(c.a, 0f, 1f);
         return new Color(c.r * a, c.g * a, c.b * a, a);
     }
+
+    // The font system's reset forgets its glyph pages but leaves their textures (4 MB each, in the
+    // graphics driver) alive: every new window size kept one more for good.
+    static void DropGlyphPages(FontSystem fonts)
+    {
+        foreach (var page in fonts.Atlases) page.Texture?.Dispose();
+        fonts.CurrentAtlas?.Texture?.Dispose();
+        fonts.Reset();
+    }
+
+    // The font system it draws with, for tests.
+    internal FontSystem? fontSystem => fonts;
 
     public void Dispose()
     {

@@ -33,6 +33,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     Scene? collectedFor, stepped;
     int windowedWidth, windowedHeight;
     Point windowedPosition;
+    bool positionKnown;
 
     public GameWindowHost(Func<Scene> scene, WindowOptions options, Action<string> log,
         Action<Scene>? beforeStep = null, Action<bool>? focusChanged = null)
@@ -99,11 +100,16 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     public bool isFullScreen => fullScreen;
 
+    // What draws the interface, for tests; there once the window runs.
+    internal UiRenderer? interfaceRenderer => ui;
+
     // Whether frames are drawn from the whole atlas yet rather than the first pictures' small one.
     public bool fullAtlasShown => renderer?.atlas == atlas;
 
-    // The window's size when not in full screen, to be kept for the next start.
-    public WindowPlacement placement => new(windowedWidth, windowedHeight, fullScreen);
+    // The window's size and place when not in full screen, to be kept for the next start.
+    public WindowPlacement placement => positionKnown
+        ? new(windowedWidth, windowedHeight, fullScreen, windowedPosition.X, windowedPosition.Y)
+        : new(windowedWidth, windowedHeight, fullScreen);
 
     // The devices, for rumble and the two-player switch; there once the window runs.
     public DesktopInput devices => input ?? throw new InvalidOperationException("The window is not running yet.");
@@ -111,10 +117,32 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         Window.Title = options.title;
+        WindowIcon.Set(Window, log);
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         input = new DesktopInput(Window) { twoPlayer = options.twoPlayer };
+        PlaceWindow();
         base.Initialize();
+    }
+
+    // The saved place, or the middle of the first screen when the saved one is off every screen.
+    void PlaceWindow()
+    {
+        if (options.x is not int x || options.y is not int y) return;
+        var saved = new WindowPlacement(windowedWidth, windowedHeight, false, x, y);
+        var placed = saved.OnScreen(Screens.All());
+        if (placed != saved)
+        {
+            log($"window: the saved place ({x}, {y}) is off every screen; the window opens on the first one");
+            windowedWidth = placed.width;
+            windowedHeight = placed.height;
+            graphics.PreferredBackBufferWidth = windowedWidth;
+            graphics.PreferredBackBufferHeight = windowedHeight;
+            graphics.ApplyChanges();
+        }
+        windowedPosition = new Point(placed.x!.Value, placed.y!.Value);
+        positionKnown = true;
+        Window.Position = windowedPosition;
     }
 
     protected override void LoadContent()
@@ -199,7 +227,11 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     {
         atlas.Bake();
         if (!atlas.fromCache) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        return new SceneRenderer(GraphicsDevice, atlas, log);
+        var whole = new SceneRenderer(GraphicsDevice, atlas, log);
+        // The texture holds the pixels now: their copy goes back at once, before the first frame's
+        // own buffers come on top of it (that held a warm start with the pilot at 209 MB).
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return whole;
     }
 
     // Between two frames: the whole atlas goes up and the small one is let go.
@@ -215,9 +247,23 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
     void Finish(int width, int height)
     {
         finished = true;
-        if (options.screenshotPath != null)
-            Screenshot.Save(GraphicsDevice, width, height, () => DrawFrame(width, height), options.screenshotPath, log);
+        TakeScreenshot(width, height);
         Exit();
+    }
+
+    // Whether the screenshot asked for could not be saved.
+    public bool screenshotFailed { get; private set; }
+
+    void TakeScreenshot(int width, int height)
+    {
+        if (options.screenshotPath == null) return;
+        if (renderer == null)
+        {
+            log($"screenshot: the window closed before its first frame; nothing saved to {options.screenshotPath}");
+            screenshotFailed = true;
+            return;
+        }
+        screenshotFailed = !Screenshot.Save(GraphicsDevice, width, height, () => DrawFrame(width, height), options.screenshotPath, log);
     }
 
     // Everything one frame shows: the world, then the interface over it.
@@ -255,6 +301,19 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // Where the player left it; in full screen, where it was before.
+        if (!fullScreen)
+        {
+            windowedPosition = Window.Position;
+            positionKnown = true;
+        }
+        // Closed or quit before the frame limit (or with none): the screenshot is of the last frame.
+        if (!finished)
+        {
+            finished = true;
+            var pp = GraphicsDevice.PresentationParameters;
+            TakeScreenshot(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
         double seconds = running.Elapsed.TotalSeconds;
         double fps = seconds > 0 ? drawnFrames / seconds : 0;
         log($"window: {simulatedFrames} steps, {drawnFrames} frames drawn in {seconds:0.00} s ({fps:0} fps), " +
@@ -302,6 +361,7 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (fullScreen)
         {
             windowedPosition = Window.Position;
+            positionKnown = true;
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             Window.IsBorderless = true;
             Window.Position = Point.Zero;

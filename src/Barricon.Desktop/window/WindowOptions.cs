@@ -7,6 +7,10 @@ public sealed record WindowOptions
     public int height { get; init; } = 960;
     public string title { get; init; } = "BARRICON";
     public bool fullScreen { get; init; }
+    // Where on the desktop the window's top-left corner goes; none lets the system choose. A place
+    // off every screen is moved onto the first one.
+    public int? x { get; init; }
+    public int? y { get; init; }
 
     // Stop after this many simulated frames (0: run until the window closes).
     public long frameLimit { get; init; }

@@ -16,6 +16,8 @@ public sealed class ParticleBurst : Drawable
 
     Particle[] particles = new Particle[64];
     float emitCarry;
+    // The colours of the running play, at the scene's burst brightness when it began.
+    Rgba playStart = Rgba.white, playEnd = Rgba.white.WithAlpha(0f);
 
     public int burstCount { get; set; } = 24;
     public float ratePerSecond { get; set; }
@@ -53,6 +55,9 @@ public sealed class ParticleBurst : Drawable
         aliveCount = 0;
         emitCarry = 0f;
         emitting = ratePerSecond > 0f;
+        float brightness = scene.burstBrightness;
+        playStart = startColor.WithAlpha(startColor.a * brightness);
+        playEnd = endColor.WithAlpha(endColor.a * brightness);
         Emit(burstCount);
         for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.GetComponent<ParticleBurst>()?.Play();
     }
@@ -83,7 +88,7 @@ public sealed class ParticleBurst : Drawable
             p.age = 0f;
             p.life = Random.Range(lifeMin, lifeMax);
             p.size = p.startSize = Random.Range(sizeMin, sizeMax);
-            p.color = startColor;
+            p.color = playStart;
         }
     }
 
@@ -116,7 +121,7 @@ public sealed class ParticleBurst : Drawable
             p.position += p.velocity * dt;
             p.velocity *= damp;
             p.size = p.startSize * (1f + (growth - 1f) * t);
-            p.color = Rgba.Lerp(startColor, endColor, t);
+            p.color = Rgba.Lerp(playStart, playEnd, t);
             i++;
         }
     }

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace Barricon.Engine;
 
+// The kind of device the player last used: a pointer (the mouse or a touch), the keyboard or a pad.
+public enum InputDevice { Pointer, Keyboard, Pad }
+
 // What the devices reported for a frame. Devices (or tests) write the "next" values at any
 // time; BeginFrame takes the snapshot the whole frame reads, with presses and releases.
 public sealed class InputState
@@ -16,6 +19,8 @@ public sealed class InputState
     // Frames of key copying still owed since "next" last changed: two, until "before" has
     // caught up with it; after that every key array holds the same and a frame copies nothing.
     int keyFramesOwed;
+    // A stick pushed this far is the player's hand on the pad, not a stick resting off centre.
+    const float StickTakesOver = 0.3f;
 
     public float horizontal { get; private set; }
     public float vertical { get; private set; }
@@ -28,6 +33,8 @@ public sealed class InputState
     public bool pointerPressed => pointerNow && !pointerBefore;
     public bool pointerReleased => !pointerNow && pointerBefore;
     public bool anyInput { get; private set; }
+    // The device of the last key, button, stick or pointer press; a phone's touch until one is used.
+    public InputDevice lastDevice { get; private set; } = InputDevice.Pointer;
 
     // The text typed during the frame (for text boxes).
     public string typedText => typedNow.Length == 0 ? "" : typedNow.ToString();
@@ -36,6 +43,10 @@ public sealed class InputState
 
     public float nextHorizontal, nextVertical, nextHorizontal2, nextVertical2;
     public Vector2 nextLeftStick;
+
+    // Which keys steer each side; outside a match both sets steer the one hero.
+    public readonly SteerKeys steer1 = new(Key.W, Key.S, Key.A, Key.D);
+    public readonly SteerKeys steer2 = new(Key.Up, Key.Down, Key.Left, Key.Right);
 
     public void SetKey(Key key, bool held)
     {
@@ -65,7 +76,12 @@ public sealed class InputState
             keyFramesOwed--;
             Array.Copy(now, before, now.Length);
             Array.Copy(next, now, next.Length);
-            for (int i = 1; i < now.Length; i++) anyKey |= now[i] && !before[i];
+            for (int i = 1; i < now.Length; i++)
+            {
+                if (!now[i] || before[i]) continue;
+                anyKey = true;
+                lastDevice = KeyKinds.IsPad((Key)i) ? InputDevice.Pad : InputDevice.Keyboard;
+            }
         }
         pointerBefore = pointerNow;
         pointerNow = pointerNext;
@@ -84,6 +100,8 @@ public sealed class InputState
         horizontal2 = Math.Clamp(nextHorizontal2, -1f, 1f);
         vertical2 = Math.Clamp(nextVertical2, -1f, 1f);
         leftStick = nextLeftStick.LengthSquared() > 1f ? Vector2.Normalize(nextLeftStick) : nextLeftStick;
+        if (leftStick.LengthSquared() > StickTakesOver * StickTakesOver) lastDevice = InputDevice.Pad;
+        if (pointerPressed) lastDevice = InputDevice.Pointer;
         anyInput = anyKey || pointerPressed || scroll != 0 || horizontal != 0 || vertical != 0 ||
                    leftStick != Vector2.Zero || typedNow.Length > 0 || (moved && pointerNow);
     }

@@ -34,6 +34,9 @@ public sealed class Scene
     public InputState input { get; } = new();
     public Layers layers { get; } = new();
     public Camera? mainCamera { get; set; }
+    // Every particle burst that plays from now on shows its colours at this share of their alpha
+    // (1: as authored); a game lowers it for players who need softer bursts.
+    public float burstBrightness { get; set; } = 1f;
     public UIRoot ui { get; } = new();
     internal TimerSystem timers { get; }
     internal RoutineSystem routines { get; }

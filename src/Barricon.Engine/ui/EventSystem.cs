@@ -76,6 +76,8 @@ public sealed class EventSystem : Behaviour
         focused = next;
         if (old != null) { old.isFocused = false; old.OnBlur(); }
         if (next != null) { next.isFocused = true; next.OnFocus(); }
+        // An element lit in a list is scrolled into sight, so the keys and the pad reach a whole list.
+        if (next != null && UIRaycaster.Handler<UIScrollView>(next.transform.parent?.gameObject) is { } list) list.ScrollIntoView(next.rectTransform);
     }
 
     void Hover(IHoverHandler? target)

@@ -5,7 +5,8 @@ namespace Barricon.Engine;
 // Keyboard and pad focus. Tab and Shift+Tab go through the focusable elements in drawing order.
 // The arrows and the D-pad move to the nearest one in that direction; the D-pad also takes the
 // focus when nothing has it, the arrows only move it (with no focus they stay steering keys).
-// Keys a shown, uncovered pager pages with are left to the pager. Enter, Space or the pad's A press the focused one.
+// Keys a shown, uncovered pager pages with are left to the pager, Left and Right to a lit slider.
+// Enter, Space or the pad's A press the focused one.
 internal sealed class UINavigator
 {
     static readonly (Key key, bool pad, Vector2 direction)[] moves =
@@ -18,6 +19,7 @@ internal sealed class UINavigator
 
     public void Update(EventSystem events, InputState input, UIRoot ui)
     {
+        if (ui.keysTaken) return;
         if (input.GetKeyDown(Key.Tab))
         {
             bool back = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
@@ -28,6 +30,8 @@ internal sealed class UINavigator
         {
             if (!input.GetKeyDown(key) || ui.PagerTakesKey(key)) continue;
             if (events.focused == null && !pad) continue;
+            var lit = events.focused;
+            if (lit != null && UIRaycaster.Reaches(ui, lit.rectTransform) && lit.OnMove(direction)) return;
             Move(events, ui, direction);
             return;
         }
@@ -76,11 +80,12 @@ internal sealed class UINavigator
         for (int i = 0; i < ui.canvasCount; i++) Collect(ui, ui.CanvasAt(i).rectTransform);
     }
 
+    // Elements of a list scrolled out of sight count: lighting one scrolls it into sight.
     void Collect(UIRoot ui, RectTransform rt)
     {
         var go = rt.gameObject;
         for (int i = 0; i < go.componentCount; i++)
-            if (go.GetComponentAt(i) is UISelectable s && s.isActiveAndEnabled && s.interactable && UIRaycaster.Reaches(ui, rt))
+            if (go.GetComponentAt(i) is UISelectable s && s.navigable && s.isActiveAndEnabled && s.interactable && ui.InReach(rt))
                 candidates.Add(s);
         var t = rt.transform;
         for (int i = 0; i < t.childCount; i++)

@@ -20,6 +20,9 @@ public sealed class UIRoot
     public float pixelScale { get; private set; } = 1f;
     public IClipboard clipboard { get; set; } = new MemoryClipboard();
     public EventSystem? eventSystem { get; internal set; }
+    // Set while something takes every key for itself (a key being bound): Tab, the arrows, the
+    // D-pad, Enter, Space and the pad's A then do nothing to the focus.
+    public bool keysTaken { get; set; }
 
     // Bumped whenever text measured earlier may now measure differently; texts lay out again.
     public int textVersion { get; private set; }
@@ -40,6 +43,13 @@ public sealed class UIRoot
 
     // The element is on top where it lies, so the pointer there would reach it.
     public bool Reaches(RectTransform rt) => UIRaycaster.Reaches(this, rt);
+
+    // Reached now, or once the list it lies in is scrolled to it: the keys and the pad reach it.
+    public bool InReach(RectTransform rt)
+    {
+        var list = UIRaycaster.Handler<UIScrollView>(rt.transform.parent?.gameObject);
+        return list != null && list.Hides(rt) ? UIRaycaster.Reaches(this, list.rectTransform) : UIRaycaster.Reaches(this, rt);
+    }
 
     // A window of no size (minimised) keeps the last scale.
     public void SetPixelScale(float scale)

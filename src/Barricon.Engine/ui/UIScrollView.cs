@@ -36,6 +36,24 @@ public sealed class UIScrollView : UIBehaviour, IDragHandler, IScrollHandler
         scrollPosition = 0f;
     }
 
+    // Scrolls as little as it takes to show the element whole, or its top when it is taller than the view.
+    public void ScrollIntoView(RectTransform element)
+    {
+        var view = rectTransform.rect;
+        var r = element.rect;
+        float scale = rectTransform.worldScale.Y;
+        if (scale <= 0f) scale = 1f;
+        float by = 0f;
+        if (r.y < view.y || r.height > view.height) by = r.y - view.y;
+        else if (r.yMax > view.yMax) by = r.yMax - view.yMax;
+        if (by == 0f) return;
+        velocity = 0f;
+        scrollPosition = offset + by / scale;
+    }
+
+    // The element is clipped away by this view's edges (it lies above or below what is shown).
+    internal bool Hides(RectTransform element) => !rectTransform.rect.Contains(element.rect.center);
+
     public void OnBeginDrag(UIPointer pointer)
     {
         if (!interactable) return;

@@ -3,15 +3,17 @@ using System.Numerics;
 namespace Barricon.Engine;
 
 // A value between minValue and maxValue set by pressing or dragging along the element from left
-// to right. The fill's right edge and the handle follow the value through their anchors.
-public sealed class UISlider : UIBehaviour, IPressHandler, IDragHandler
+// to right, or, when lit, by a step with Left and Right (the arrows, the D-pad). The fill's right
+// edge and the handle follow the value through their anchors.
+public sealed class UISlider : UISelectable, IPressHandler, IDragHandler
 {
     float min, max = 1f, current;
     bool whole;
 
     public RectTransform? fillRect { get; set; }
     public RectTransform? handleRect { get; set; }
-    public bool interactable { get; set; } = true;
+    // How far one press of Left or Right moves it; 0 takes a tenth of the range.
+    public float step { get; set; }
     public readonly List<Action<float>> onValueChanged = new();
 
     public float minValue { get => min; set { min = value; Set(current, false); } }
@@ -37,6 +39,15 @@ public sealed class UISlider : UIBehaviour, IPressHandler, IDragHandler
     public void OnEndDrag(UIPointer pointer) { }
 
     protected internal override void OnEnable() => ShowValue();
+
+    // Left and Right step the value; Up and Down go on to the next element.
+    protected internal override bool OnMove(Vector2 direction)
+    {
+        if (direction.X == 0f || !interactable) return false;
+        float by = step > 0f ? step : (max - min) / 10f;
+        Set(current + MathF.Sign(direction.X) * by, true);
+        return true;
+    }
 
     void Follow(UIPointer pointer)
     {

@@ -67,12 +67,14 @@ public static partial class GameScene
         scene.Add(managers);
 
         var giftMenu = GiftMenuScreen.Build(data, missions, coupons, gm);
-        ScreensContent.Build(scene, ui, gm, giftMenu);
+        ScreensContent.Build(scene, ui, gm, giftMenu, data.keyBindings);
         StoreScreen.Build(scene, ui);
+        KeyBindingsScreen.Build(scene, ui);
         scene.Add(giftMenu.gameObject);
         if (guide != null) ScreensContent.BuildGuide(scene, guide, ui);
         scene.Add(GiftOverlayScreen.Build().gameObject);
         HudContent.Build(scene, popups, ui, context.mode);
+        if (context.demo) scene.Add(DemoMark.Build().gameObject);
         return scene;
     }
 

@@ -96,6 +96,10 @@ public static class GiftMenuScreen
     static float Coupon(RectTransform list, float y, CouponManager coupons)
     {
         const float h = 150f;
+        var caption = Localised(UiTheme.Small("CouponCaption", list, "", TextAnchor.MiddleLeft), "menu0014");
+        caption.rectTransform.Place(top, new Vector2(0f, y), new Vector2(ColumnWidth, 50f));
+        caption.color = UiTheme.dimText;
+        y += 50f + UiTheme.gap / 2f;
         var section = UIBuild.Node("Coupon", list).Place(top, new Vector2(0f, y), new Vector2(ColumnWidth, h));
         var entry = UIBuild.Node("CouponEntry", section).Stretch();
         float confirmWidth = 300f;

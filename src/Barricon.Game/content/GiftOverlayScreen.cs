@@ -4,7 +4,8 @@ using Barricon.Engine;
 namespace Barricon.Game.Content;
 
 // The gift overlay over every other screen. A tap anywhere opens a closed gift box; once the
-// gift is shown, a tap closes the overlay.
+// gift is shown, a tap closes the overlay. Its button under the gift does the same and is lit
+// for the keys and the pad (Enter, Space, the pad's A), so the overlay answers every device.
 public static class GiftOverlayScreen
 {
     public const int CanvasOrder = 300;
@@ -20,11 +21,9 @@ public static class GiftOverlayScreen
         backdrop.GetComponent<UIImage>()!.color = dim;
         backdrop.rectTransform.Stretch();
         backdrop.highlightedColor = backdrop.pressedColor = Rgba.white;
-        backdrop.onClick.Add(() =>
-        {
-            if (gifts.isPrizeWaiting) gifts.ShowPrize();
-            else gifts.CloseSelf();
-        });
+        // The keys and the pad take the button below; a frame round the whole screen says nothing.
+        backdrop.navigable = false;
+        backdrop.onClick.Add(gifts.Next);
 
         var stage = UIBuild.Node("Stage", canvas).Place(middle, new Vector2(0f, -60f), new Vector2(1000f, 1000f));
         var highlight = UIBuild.Image("Highlight", stage, "rays", UiTheme.gold);
@@ -58,10 +57,23 @@ public static class GiftOverlayScreen
         gifts.dualGiftImage2 = Picture("Gift2", dual, new Vector2(220f, -60f), 340f);
         gifts.dualGiftCountText2 = Label("Count2", dual, new Vector2(220f, 220f), 110f, UiTheme.gold);
 
-        var fail = UIBuild.Node("FailRewardGroup", stage).Place(middle, new Vector2(0f, 440f), new Vector2(600f, 140f));
+        // A hero already owned: the line that says so over the coins it pays instead.
+        var fail = UIBuild.Node("FailRewardGroup", stage).Place(middle, new Vector2(0f, 450f), new Vector2(900f, 230f));
         gifts.failRewardGroupObject = fail.gameObject;
-        gifts.failRewardImage = Picture("FailCoin", fail, new Vector2(-110f, 0f), 110f);
-        gifts.failRewardCountText = Label("FailCount", fail, new Vector2(80f, 0f), 90f, UiTheme.gold);
+        var owned = Label("Owned", fail, new Vector2(0f, -60f), UiTheme.bodySize, UiTheme.text);
+        var changer = owned.gameObject.AddComponent<LanguageChanger>();
+        changer.txt = owned;
+        changer.languageCode = "gift0001";
+        gifts.failRewardImage = Picture("FailCoin", fail, new Vector2(-110f, 45f), 110f);
+        gifts.failRewardCountText = Label("FailCount", fail, new Vector2(80f, 45f), 90f, UiTheme.gold);
+
+        // Under the stage, clear of the gift and of the backdrop's middle, where a tap is aimed.
+        var next = UiTheme.PrimaryButton("GiftNext", canvas, "");
+        next.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(520f, UiTheme.buttonHeight));
+        next.onClick.Add(gifts.Next);
+        gifts.nextLabel = next.gameObject.GetComponentInChildren<UIText>();
+        canvas.gameObject.AddComponent<UIDefaultFocus>().target = next;
+        canvas.gameObject.AddComponent<UIBackButton>().button = next;
         return gifts;
     }
 

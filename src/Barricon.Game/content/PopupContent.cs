@@ -66,6 +66,7 @@ public static class PopupContent
         popups.selectionPopupTxt = text;
         popups.selectionYesBtn = yes;
         popups.selectionNoBtn = no;
+        popups.selectionDefaultFocus = root.gameObject.AddComponent<UIDefaultFocus>();
         group.Hide();
     }
 

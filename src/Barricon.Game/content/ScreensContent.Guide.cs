@@ -12,7 +12,7 @@ public static partial class ScreensContent
 {
     public const int GuideOrder = 200;
 
-    const float pageWidth = 920f, pageHeight = 820f, pageTop = 520f, pageButtonWidth = 440f;
+    const float pageWidth = 920f, pageHeight = 820f, pageTop = 520f, pageButtonWidth = 440f, guidePictureWidth = 560f;
 
     public static void BuildGuide(Scene scene, UIGuide guide, UIManager ui)
     {
@@ -58,8 +58,21 @@ public static partial class ScreensContent
         Progress(welcome, 2);
         Bind(Next(welcome, welcomePanel), tutorial.ShowGuide3);
 
-        tutorial.guide3 = Progress(TextPage("Guide3", root, guide, "guide0004", tutorial.ShowGuide4), 3).gameObject;
-        tutorial.guide4 = Progress(TextPage("Guide4", root, guide, "guide0005", tutorial.ShowGuide5, UiTheme.headingSize), 4).gameObject;
+        // How the game is played, in a picture: the shield sends a bullet back at its enemy.
+        var (rule, rulePanel) = Page("Guide3", root, guide);
+        AtCentre(Picture("Bounce", rulePanel, UiSprites.guideBounce, Rgba.white), 30f, guidePictureWidth, guidePictureWidth / 2f);
+        Keyed(AtCentre(UiTheme.Body("Text", rulePanel, ""), 50f + guidePictureWidth / 2f, 840f, 230f), "guide0004").fontSize = UiTheme.smallSize;
+        Bind(Next(rule, rulePanel), tutorial.ShowGuide4);
+        tutorial.guide3 = Progress(rule, 3).gameObject;
+
+        // And how it is steered, with the player's own hands: the keys, a pad, the mouse or a touch.
+        var (hands, handsPanel) = Page("Guide4", root, guide);
+        var hint = hands.gameObject.AddComponent<UIControlHint>();
+        hint.picture = AtCentre(Picture("Hands", handsPanel, "", Rgba.white), 30f, guidePictureWidth, guidePictureWidth / 2f);
+        hint.line = AtCentre(UiTheme.Body("Steer", handsPanel, ""), 50f + guidePictureWidth / 2f, 840f, 130f);
+        Keyed(AtCentre(UiTheme.Heading("Text", handsPanel, ""), 180f + guidePictureWidth / 2f, 840f, 80f), "guide0005");
+        Bind(Next(hands, handsPanel), tutorial.ShowGuide5);
+        tutorial.guide4 = Progress(hands, 4).gameObject;
         tutorial.guide5 = Progress(TextPage("Guide5", root, guide, "guide0007", tutorial.ShowGuideTraning), 5).gameObject;
 
         var (offer, offerPanel) = Page("GuideTutorial", root, guide);
@@ -131,11 +144,10 @@ public static partial class ScreensContent
         return (page, panel);
     }
 
-    static RectTransform TextPage(string name, Component parent, UIGuide guide, string key, Action next, float size = UiTheme.bodySize)
+    static RectTransform TextPage(string name, Component parent, UIGuide guide, string key, Action next)
     {
         var (page, panel) = Page(name, parent, guide);
-        var text = Keyed(AtCentre(UiTheme.Body("Text", panel, ""), 60f, 840f, pageHeight - 120f - UiTheme.buttonHeight), key);
-        text.fontSize = size;
+        Keyed(AtCentre(UiTheme.Body("Text", panel, ""), 60f, 840f, pageHeight - 120f - UiTheme.buttonHeight), key);
         Bind(Next(page, panel), next);
         return page;
     }

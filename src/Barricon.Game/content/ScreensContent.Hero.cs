@@ -71,7 +71,6 @@ public static partial class ScreensContent
         Label(byCoin).fontSize = UiTheme.smallSize;
         Bind(byAd, () => AdsManager.instance?.ShowAddHpAd());
         Bind(byCoin, () => DataManager.instance?.SetAdditionalHpByCoin());
-        group.gameObject.AddComponent<UIAddHpDisplay>().btnGroup = addHp.gameObject;
         DefaultFocus(group, start);
         return group;
     }
@@ -82,7 +81,8 @@ public static partial class ScreensContent
     {
         var group = Group("PlayBtnGroup" + kind, parent);
         var freePlay = group.gameObject.AddComponent<CharSelectButtonGroup>();
-        var start = AtRight(Primary("SelectDifficulty", group, "main0005"), UiTheme.margin, 0f, 620f, 130f);
+        // SELECT: the hero is only borrowed, so its button picks it for a round rather than starting.
+        var start = AtRight(Primary("SelectDifficulty", group, "main0006"), UiTheme.margin, 0f, 620f, 130f);
         Label(start).rectTransform.Stretch(left: 16f, right: 16f, bottom: 40f);
         Countdown<FreePlayLimitTime>(start, UiTheme.accentDark);
         Bind(start, gm.DifficultySelect);
@@ -116,7 +116,8 @@ public static partial class ScreensContent
             });
             x += 480f + UiTheme.gap;
         }
-        DefaultFocus(group, ad);
+        // START while free play lasts, else the video that brings it, else (while it waits) the store.
+        group.gameObject.AddComponent<UIDefaultFocus>().orElse = new UISelectable[] { start, ad, store };
         return group;
     }
 

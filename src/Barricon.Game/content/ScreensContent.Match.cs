@@ -16,7 +16,9 @@ public static partial class ScreensContent
     const float columnWidth = UIRoot.ReferenceWidth / 2f, matchPagerWidth = 400f;
     const float sideTop = 1390f, matchPagerTop = 1455f, matchPagerHeight = 240f, readyTop = 1705f;
 
-    static void BuildMatchSelect(UICanvas canvas, UIManager ui)
+    // Each side's keys are its own bound keys (WASD and the arrows unless changed) and its pad's
+    // buttons; the arrays are the bindings' own, so the pagers follow a change at once.
+    static void BuildMatchSelect(UICanvas canvas, UIManager ui, UIButton menuButton, KeyBindings keys)
     {
         var screen = Group("PvpSelectUI", canvas);
         ui.characterSelectUI = screen.gameObject;
@@ -25,9 +27,11 @@ public static partial class ScreensContent
         var vs = AtCentre(UiTheme.Title("Versus", screen, "VS"), fieldCentreY - 60f, 300f, 120f);
         vs.color = UiTheme.dimText;
 
-        Side(screen, 1, 0f, new[] { Key.A, Key.PadL1 }, new[] { Key.D, Key.PadR1 }, new[] { Key.W, Key.PadY }, "A / D  -  W");
-        Side(screen, 2, columnWidth, new[] { Key.Left, Key.Pad2L1 }, new[] { Key.Right, Key.Pad2R1 }, new[] { Key.Up, Key.Pad2A },
-            "LEFT / RIGHT  -  UP");
+        Side(screen, 1, 0f, keys.previousKeys[0], keys.nextKeys[0], keys.readyKeys[0], "L1 / R1  -  Y");
+        Side(screen, 2, columnWidth, keys.previousKeys[1], keys.nextKeys[1], keys.readyKeys[1], "L1 / R1  -  A");
+        // The sides ready with their own keys; the lit one is the menu's, which no side's key moves
+        // off (nothing lies above it) and which leads back to the other modes.
+        DefaultFocus(screen, menuButton);
     }
 
     static void Portrait(Component parent, int team, float centreY)
@@ -44,8 +48,9 @@ public static partial class ScreensContent
 
     static string TeamKey(int team) => team == 1 ? "pvp0001" : "pvp0002";
 
-    // One side's column: its name and state, its heroes, its ready button, its keys.
-    static void Side(Component parent, int team, float x, Key[] previousKeys, Key[] nextKeys, Key[] readyKeys, string keysHint)
+    // One side's column: its name and state, its heroes, its ready button, its keys (its pad's
+    // buttons once a pad is in use).
+    static void Side(Component parent, int team, float x, Key[] previousKeys, Key[] nextKeys, Key[] readyKeys, string padHint)
     {
         var column = NodeAt("Side" + team, parent, x, 0f, columnWidth, UIRoot.ReferenceHeight);
         var name = Keyed(At(UiTheme.Body("Name", column, "", TextAnchor.MiddleLeft), 36f, sideTop, 260f, 60f), TeamKey(team));
@@ -82,7 +87,11 @@ public static partial class ScreensContent
         toggle.readyColor = UiTheme.good;
         toggle.waitingColor = TeamColour(team);
         Bind(button, toggle.Toggle);
-        AtCentre(UiTheme.Small("Keys", column, keysHint), readyTop + 132f, 500f, 50f);
+        var hint = AtCentre(UiTheme.Small("Keys", column, ""), readyTop + 132f, 500f, 50f);
+        var keys = hint.gameObject.AddComponent<UIPvpKeysHint>();
+        keys.playerTeam = team;
+        keys.hintText = hint;
+        keys.padHint = padHint;
     }
 
     // One hero's page in a side's column: picture, name and grade on a card.

@@ -27,10 +27,11 @@ public static partial class ScreensContent
         var close = AtRight(UiTheme.IconButton("Close", screen, UiSprites.close), UiTheme.margin, top, rowHeight, rowHeight);
         Bind(close, ui.HideMenuUI);
 
-        GiftsEntry(content, ui, giftMenu);
+        var first = GiftsEntry(content, ui, giftMenu);
         Modes(content, gm);
         Slot("StoreSlot", content);
         Options(content);
+        KeyBindingsScreen.Entry(content, ui);
         Ranking(content);
         About(content, ui);
 
@@ -40,12 +41,13 @@ public static partial class ScreensContent
         menu.couponObj = Find(giftMenu.transform, "CouponEntry");
         menu.secretPatternObj = Find(giftMenu.transform, "TapPattern");
         screen.gameObject.AddComponent<ScrollController>().myScrollRect = list;
-        DefaultFocus(screen, close);
+        // Its first entry, not the close button: Enter pressed at once goes on rather than back.
+        DefaultFocus(screen, first);
     }
 
     // The gift menu opens over the menu, with a back button where the menu's close button is;
     // its badge says something there can be taken now.
-    static void GiftsEntry(Component parent, UIManager ui, UICanvas giftMenu)
+    static UIButton GiftsEntry(Component parent, UIManager ui, UICanvas giftMenu)
     {
         ui.giftMenuUI = giftMenu.gameObject;
         var entry = UiTheme.SecondaryButton("Gifts", parent, "");
@@ -69,6 +71,7 @@ public static partial class ScreensContent
         if (giftMenu.gameObject.GetComponentInChildren<UIScrollView>() is { } list)
             giftMenu.gameObject.AddComponent<ScrollController>().myScrollRect = list;
         DefaultFocus(giftMenu, back);
+        return entry;
     }
 
     // The three ways to play; the one being played is lit, and pressing it changes nothing.
@@ -107,29 +110,78 @@ public static partial class ScreensContent
         return panel;
     }
 
+    // The sound rows (each mute switch with its volume beside it), the other switches, the move
+    // speed, reduced flashing and the language.
     static void Options(Component parent)
     {
-        var panel = Section("Options", parent, "menu0009", 700f);
-        float x = sectionPadding, y = 120f, w = 204f, gap = (sectionWidth - 2f * sectionPadding - 4f * 204f) / 3f;
-        var music = Switch(panel, "Music", UiSprites.music, x, y, w);
+        var panel = Section("Options", parent, "menu0009", 1190f);
+        float x = sectionPadding;
+        var music = Switch(panel, "Music", UiSprites.music, x, 120f, 160f, 140f);
         var bgm = music.gameObject.AddComponent<UIBgmMuteButton>();
         (bgm.myImg, bgm.onSprite, bgm.offSprite) = (Icon(music), UiSprites.music, UiSprites.musicOff);
-        var effects = Switch(panel, "Effects", UiSprites.sound, x + (w + gap), y, w);
+        Volume(panel, "MusicVolume", 120f, isBgm: true);
+        var effects = Switch(panel, "Effects", UiSprites.sound, x, 290f, 160f, 140f);
         var efs = effects.gameObject.AddComponent<UIEffectSoundMuteButton>();
         (efs.myImg, efs.onSprite, efs.offSprite) = (Icon(effects), UiSprites.sound, UiSprites.soundOff);
-        var vibration = Switch(panel, "Vibration", UiSprites.vibrate, x + 2f * (w + gap), y, w);
+        Volume(panel, "EffectsVolume", 290f, isBgm: false);
+
+        float w = 204f;
+        var vibration = Switch(panel, "Vibration", UiSprites.vibrate, x, 460f, w, 160f);
         var vib = vibration.gameObject.AddComponent<UIVibrationButton>();
         (vib.myImg, vib.onSprite, vib.offSprite) = (Icon(vibration), UiSprites.vibrate, UiSprites.vibrateOff);
-        var shake = Switch(panel, "CameraShake", UiSprites.shake, x + 3f * (w + gap), y, w);
+        var shake = Switch(panel, "CameraShake", UiSprites.shake, x + w + UiTheme.gap, 460f, w, 160f);
         var cam = shake.gameObject.AddComponent<UICameraShakeButton>();
         (cam.myImg, cam.onSprite, cam.offSprite) = (Icon(shake), UiSprites.shake, UiSprites.shakeOff);
+        ReducedFlashing(panel, x + 2f * (w + UiTheme.gap), 460f, sectionWidth - sectionPadding - (x + 2f * (w + UiTheme.gap)), 160f);
 
-        MoveSpeed(panel, 310f);
+        MoveSpeed(panel, 660f);
 
-        Keyed(At(UiTheme.Small("LanguageCaption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 470f, 900f, 60f), "guide0000");
+        Keyed(At(UiTheme.Small("LanguageCaption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 810f, 900f, 60f), "guide0000");
         float lw = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
         for (int i = 0; i < languageNames.Length; i++)
-            At(LanguageOption(panel, i, UiTheme.bodySize), sectionPadding + i * (lw + UiTheme.gap), 540f, lw, 120f);
+            At(LanguageOption(panel, i, UiTheme.bodySize), sectionPadding + i * (lw + UiTheme.gap), 880f, lw, 120f);
+
+        ResetProgress(panel, 1040f);
+    }
+
+    // A volume from 0 to 100 beside its mute switch: 5 a step with the keys, any with the pointer.
+    static void Volume(Component parent, string name, float y, bool isBgm)
+    {
+        var slider = At(UIBuild.Slider(name, parent, UiTheme.accentDark, UiTheme.accent, UiTheme.text), 236f, y + 52f, 560f, 36f);
+        slider.handleRect!.sizeDelta = new Vector2(44f, 52f);
+        slider.minValue = 0f;
+        slider.maxValue = SoundManager.maxVolume;
+        slider.wholeNumbers = true;
+        slider.step = 5f;
+        var value = At(UiTheme.Body(name + "Value", parent, "", TextAnchor.MiddleRight), 820f, y, 128f, 140f);
+        value.color = UiTheme.gold;
+        var volume = slider.gameObject.AddComponent<UIVolumeSlider>();
+        volume.slider = slider;
+        volume.valueText = value;
+        volume.isBgm = isBgm;
+    }
+
+    // The switch for players who need less flashing: its name, and On or Off.
+    static void ReducedFlashing(Component parent, float x, float y, float w, float h)
+    {
+        var button = At(UiTheme.SecondaryButton("ReducedFlashing", parent, ""), x, y, w, h);
+        var name = Keyed(Label(button), "opt0001");
+        name.rectTransform.Stretch(left: 24f, right: 24f, bottom: h / 2f);
+        name.fontSize = UiTheme.smallSize;
+        var state = UiTheme.Body("State", button, "");
+        state.rectTransform.Stretch(left: 24f, right: 24f, top: h / 2f);
+        state.raycastTarget = false;
+        var toggle = button.gameObject.AddComponent<UIReducedFlashingButton>();
+        toggle.stateText = state;
+        toggle.buttonImage = button.GetComponent<UIImage>();
+    }
+
+    // Starting over without deleting files, behind a question.
+    static void ResetProgress(Component panel, float y)
+    {
+        var reset = At(Secondary("ResetProgress", panel, "reset0001"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 110f);
+        reset.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
+        Bind(reset, () => PopupManager.instance?.ShowSelectionPopupResetProgress());
     }
 
     // A button choosing the i-th language, lit while it is the one in use.
@@ -146,8 +198,8 @@ public static partial class ScreensContent
         return button;
     }
 
-    static UIButton Switch(Component parent, string name, string icon, float x, float y, float w) =>
-        At(UiTheme.IconButton(name, parent, icon, 110f), x, y, w, 160f);
+    static UIButton Switch(Component parent, string name, string icon, float x, float y, float w, float h) =>
+        At(UiTheme.IconButton(name, parent, icon, 110f), x, y, w, h);
 
     static UIImage Icon(UIButton button) => button.transform.GetChild(0).gameObject.GetComponent<UIImage>()!;
 
@@ -171,35 +223,57 @@ public static partial class ScreensContent
         Bind(faster, speed.StepUp);
     }
 
-    // The six rounds' best records, one row each, numbered by the row's name.
+    // The six rounds' best records, one row each, numbered by the row's name, with the mark of
+    // each round cleared; under them, the call to keep playing.
     static void Ranking(Component parent)
     {
-        var panel = Section("Ranking", parent, "diff0016", 140f + 6f * 88f);
+        const float rowsTop = 170f, rowStep = 88f;
+        var panel = Section("Ranking", parent, "menu0011", rowsTop + 6f * rowStep + 110f);
+        var caption = Keyed(At(UiTheme.Small("Caption", panel, "", TextAnchor.MiddleLeft), sectionPadding, 100f, 600f, 56f), "diff0016");
+        caption.color = UiTheme.gold;
         for (int d = 0; d < 6; d++)
         {
-            var row = NodeAt((d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), panel, sectionPadding, 120f + d * 88f,
+            var row = NodeAt((d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), panel, sectionPadding, rowsTop + d * rowStep,
                 sectionWidth - 2f * sectionPadding, 80f);
             var number = At(UiTheme.Body("Rank", row, ""), 0f, 0f, 70f, 80f);
             number.color = UiTheme.dimText;
-            row.gameObject.AddComponent<RankTabContent>().rankNumText = number;
-            var name = Keyed(At(UiTheme.Body("Round", row, "", TextAnchor.MiddleLeft), 90f, 0f, 450f, 80f), roundNameKeys[d]);
+            var clear = At(Picture("Clear", row, UiSprites.clear, Rgba.white), 80f, 12f, 56f, 56f);
+            var rank = row.gameObject.AddComponent<RankTabContent>();
+            rank.rankNumText = number;
+            rank.difficulty = (GameDifficulty)d;
+            rank.clearIcon = clear.gameObject;
+            var name = Keyed(At(UiTheme.Body("Round", row, "", TextAnchor.MiddleLeft), 150f, 0f, 420f, 80f), roundNameKeys[d]);
             name.color = Rounds.difficultyLevelColors[d];
-            var score = At(UiTheme.Body("Score", row, "0", TextAnchor.MiddleRight), 540f, 0f, 372f, 80f);
+            var score = At(UiTheme.Body("Score", row, "0", TextAnchor.MiddleRight), 570f, 0f, 342f, 80f);
             var best = row.gameObject.AddComponent<UITopTotalScoreDisplay>();
             best.isAutoDifficulty = false;
             best.gameDifficulty = (GameDifficulty)d;
             best.isOnce = true;
             best.topTotalScoreText = score;
         }
+        var note = Keyed(At(UiTheme.Small("Note", panel, "", TextAnchor.MiddleLeft), sectionPadding, rowsTop + 6f * rowStep + 10f,
+            sectionWidth - 2f * sectionPadding, 70f), "pop0034");
+        note.color = UiTheme.dimText;
     }
 
-    // The maker's line (it opens the maker's page) with the game's version, the link reward and quitting.
+    // The follow buttons: each opens one of the maker's pages, and shows only when its address is set.
+    static readonly (string name, string key, Func<GameSettings, string> url, Action<WebLinkManager> open)[] follows =
+    {
+        ("Facebook", "link0001", s => s.facebookUrl, w => w.OpenFacebook()),
+        ("Twitter", "link0002", s => s.twitterUrl, w => w.OpenTwitter()),
+        ("Instagram", "link0003", s => s.instagramUrl, w => w.OpenInstagram()),
+        ("NaverCafe", "link0004", s => s.naverCafeUrl, w => w.OpenNaverCafe()),
+    };
+
+    // The game's title over the maker's line (it opens the maker's page) with the game's version
+    // and the link reward; then the follow buttons, the update check and quitting.
     static void About(Component parent, UIManager ui)
     {
+        var settings = GameContext.current.settings;
         var panel = UiTheme.Panel("About", parent);
         panel.raycastTarget = false;
-        panel.rectTransform.sizeDelta = new Vector2(0f, 470f);
-        var credits = At(UIBuild.Button("Credits", panel, UiSprites.square, "", UiTheme.smallSize), sectionPadding, 30f, 600f, 130f);
+        Keyed(At(UiTheme.Heading("Title", panel, ""), sectionPadding, 20f, 600f, 80f), "title").alignment = TextAnchor.MiddleLeft;
+        var credits = At(UIBuild.Button("Credits", panel, UiSprites.square, "", UiTheme.smallSize), sectionPadding, 110f, 600f, 130f);
         credits.GetComponent<UIImage>()!.color = Rgba.clear;
         var line = Label(credits);
         line.alignment = TextAnchor.MiddleLeft;
@@ -207,15 +281,35 @@ public static partial class ScreensContent
         line.gameObject.AddComponent<UICreditsText>().txt = line;
         Bind(credits, () => WebLinkManager.instance?.OpenHompage());
 
-        var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 30f, 300f, 130f);
+        var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 110f, 300f, 130f);
         link.GetComponent<UIImage>()!.color = UiTheme.gold;
         Label(link).rectTransform.Stretch(left: 90f);
         At(Picture("Coin", link, UiSprites.coin, Rgba.white), 24f, 33f, 64f, 64f);
         Bind(link, ui.OnClickLinkReward);
         ui.linkReward = link.gameObject;
 
-        var quit = AtCentre(Secondary("Quit", panel, "menu0013"), 210f, sectionWidth - 2f * sectionPadding, 130f);
+        float y = 270f;
+        var shown = follows.Where(f => !string.IsNullOrEmpty(f.url(settings))).ToArray();
+        float w = (sectionWidth - 2f * sectionPadding - 3f * UiTheme.gap) / 4f;
+        for (int i = 0; i < shown.Length; i++)
+        {
+            var follow = shown[i];
+            var button = At(Secondary(follow.name, panel, follow.key), sectionPadding + i * (w + UiTheme.gap), y, w, 110f);
+            Label(button).fontSize = UiTheme.smallSize;
+            Bind(button, () => { if (WebLinkManager.instance is { } links) follow.open(links); });
+        }
+        if (shown.Length > 0) y += 110f + UiTheme.gap;
+        // The update check's question leads to the game's store page, so it needs that address.
+        if (!string.IsNullOrEmpty(settings.rateUsUrl))
+        {
+            var update = At(Secondary("UpdateCheck", panel, "link0005"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 110f);
+            Bind(update, () => PopupManager.instance?.ShowSelectionPopupLocalUpdateCheck());
+            y += 110f + UiTheme.gap;
+        }
+
+        var quit = At(Secondary("Quit", panel, "menu0013"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 130f);
         quit.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
         Bind(quit, () => PopupManager.instance?.ShowSelectionPopupGameQuit());
+        panel.rectTransform.sizeDelta = new Vector2(0f, y + 130f + sectionPadding);
     }
 }

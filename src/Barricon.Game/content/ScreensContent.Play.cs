@@ -85,6 +85,10 @@ public static partial class ScreensContent
         var effects = AtRight(UiTheme.IconButton("Effects", panel, UiSprites.sound, 100f), 70f, 420f, 260f, 160f);
         var efs = effects.gameObject.AddComponent<UIEffectSoundMuteButton>();
         (efs.myImg, efs.onSprite, efs.offSprite) = (Icon(effects), UiSprites.sound, UiSprites.soundOff);
+        // Under the panel in a training: the keys and the pad leave it from here (Escape, then this).
+        var finish = AtCentre(Secondary("FinishTraining", screen, "tran0001"), 1300f, 560f, UiTheme.buttonHeight);
+        Bind(finish, () => PopupManager.instance?.ShowSelectionPopupTestQuit());
+        ui.pauseFinishTraning = finish.gameObject;
         DefaultFocus(screen, resume);
     }
 
@@ -113,6 +117,12 @@ public static partial class ScreensContent
         var recordLabel = Keyed(UiTheme.Small("Label", record, ""), "over0005");
         recordLabel.rectTransform.Stretch();
         recordLabel.color = UiTheme.text;
+        // A new record blinks its words between white and gold.
+        var blink = record.gameObject.AddComponent<UIFlash>();
+        blink.flashText = recordLabel;
+        blink.isColorFlash = true;
+        blink.defaultColor = UiTheme.text;
+        blink.flashColor = UiTheme.gold;
         result.newRecordObject = record.gameObject;
         var best = AtCentre(UiTheme.Body("TopScore", panel, ""), 610f, 900f, 70f);
         best.color = UiTheme.gold;

@@ -10,9 +10,10 @@ namespace Barricon.Game.Content;
 // so it also shows over the gift menu.
 public static partial class ScreensContent
 {
-    // The gift menu (GiftMenuScreen) draws between the screens and the coin and key bar, the
-    // popups above the bar, the gift overlay above the popups, the focus frame above all.
-    public const int ScreensOrder = 0, ContinueTimerOrder = 10, DataBarOrder = 60, FocusFrameOrder = 900;
+    // The gift menu (GiftMenuScreen) draws between the screens and the coin and key bar; above the
+    // bar come the first-run guide, the gift overlay, the popups, the desktop's cards and, over
+    // everything, the focus frame.
+    public const int ScreensOrder = 0, ContinueTimerOrder = 10, DataBarOrder = 60, FocusFrameOrder = 2000;
 
     const float top = 24f, rowHeight = 120f;
     // The strip under the top row, where screens start.
@@ -20,9 +21,11 @@ public static partial class ScreensContent
 
     static readonly Vector2 topLeft = Vector2.Zero, topCentre = new(0.5f, 0f), topRight = new(1f, 0f), centre = new(0.5f);
 
-    public static void Build(Scene scene, UIManager ui, GameManager gm, UICanvas giftMenu)
+    public static void Build(Scene scene, UIManager ui, GameManager gm, UICanvas giftMenu, KeyBindings keys)
     {
         UIButton.clickSound = UIButtonManager.UIBtnClickSound;
+        // First, so every screen's main button finds the keeper as it is shown.
+        scene.Add(FocusFrame());
         var canvas = UIBuild.Canvas("Screens", ScreensOrder);
 
         bool match = gm.gameMode == GameMode.PVP;
@@ -30,7 +33,7 @@ public static partial class ScreensContent
         BuildPlay(canvas, ui, showRound: !match);
         ui.playGameDataUI = Group("PlayGameDataUI", canvas).gameObject;
         var menuButton = BuildMainFrame(canvas, ui);
-        if (match) BuildMatchSelect(canvas, ui);
+        if (match) BuildMatchSelect(canvas, ui, menuButton, keys);
         else BuildHeroSelect(canvas, ui, gm);
         BuildRoundSelect(canvas, ui, gm, menuButton);
         BuildMenu(canvas, ui, gm, menuButton, giftMenu);
@@ -41,7 +44,6 @@ public static partial class ScreensContent
         BuildTraning(canvas, ui);
         scene.Add(canvas.gameObject);
         scene.Add(DataBar(ui));
-        scene.Add(FocusFrame());
     }
 
     // Finds an element anywhere under the root by its name.
@@ -113,10 +115,12 @@ public static partial class ScreensContent
     static void DefaultFocus(Component screen, UISelectable target) =>
         screen.gameObject.AddComponent<UIDefaultFocus>().target = target;
 
-    // The lit element's frame, on a canvas above every screen and popup.
+    // The lit element's frame, on a canvas above every screen and popup, and what keeps it on
+    // something the player can press.
     static GameObject FocusFrame()
     {
         var canvas = UIBuild.Canvas("FocusFrame", FocusFrameOrder);
+        canvas.gameObject.AddComponent<UIFocusKeeper>();
         var frame = UIBuild.Node("Frame", canvas);
         foreach (var (name, min, max, size) in new[]
         {

@@ -207,6 +207,7 @@ public sealed record SlowZone(float radius, float seconds, bool atCentre = false
         install.liveTime = seconds;
         var area = new GameObject("TimeSlowArea") { tag = "TimeSlowArea" };
         area.AddComponent<CircleCollider>().radius = radius;
+        area.AddComponent<TimeSlowArea>();
         area.transform.SetParent(go.transform, false);
         var colour = new Rgba(0.6f, 0.5f, 1f, 1f);
         SkillLooks.Sprite(go, "Zone", "circle", radius * 2f, colour.WithAlpha(0.12f), 12, additive: true);

@@ -80,7 +80,8 @@ public static class StorePanel
         button.gameObject.AddComponent<UIRemoveAdsChecker>();
     }
 
-    // One pack: its picture, its amount (the bonus in red) and its price in gold.
+    // One pack: its picture, its amount, its bonus on a gold badge (dark on gold, to be read at a
+    // glance) and its price in gold.
     static void Pack(RectTransform row, int tier, string id, string sprite, Action buy)
     {
         float w = (Width - 2f * padding - 3f * rowGap) / 4f;
@@ -89,15 +90,22 @@ public static class StorePanel
         button.rectTransform.Place(topLeft, new Vector2((tier - 1) * (w + rowGap), 0f), new Vector2(w, packHeight));
         var picture = UIBuild.Image("Picture", button, sprite);
         picture.raycastTarget = false;
-        picture.rectTransform.Place(topCentre, new Vector2(0f, 24f), new Vector2(90f + tier * 12f));
-        var amount = UIBuild.Text("Amount", button, "-", UiTheme.smallSize, TextAnchor.MiddleCenter, UiTheme.text);
-        amount.rectTransform.Place(bottomCentre, new Vector2(0f, -88f), new Vector2(w - 12f, 70f));
+        picture.rectTransform.Place(topCentre, new Vector2(0f, 16f), new Vector2(64f + tier * 10f));
+        var amount = UIBuild.Text("Amount", button, "-", UiTheme.bodySize, TextAnchor.MiddleCenter, UiTheme.text);
+        amount.rectTransform.Place(topCentre, new Vector2(0f, 122f), new Vector2(w - 12f, 56f));
+        var badge = UiTheme.Rounded(UIBuild.Image("Bonus", button, UiTheme.buttonSprite, UiTheme.gold));
+        badge.raycastTarget = false;
+        badge.rectTransform.Place(topCentre, new Vector2(0f, 180f), new Vector2(w - 36f, 50f));
+        var bonus = UIBuild.Text("Text", badge, "", UiTheme.smallSize, TextAnchor.MiddleCenter, UiTheme.background.WithAlpha(1f));
+        bonus.rectTransform.Stretch();
         var price = UIBuild.Text("Price", button, "-", UiTheme.bodySize, TextAnchor.MiddleCenter, UiTheme.gold);
-        price.rectTransform.Place(bottomCentre, new Vector2(0f, -20f), new Vector2(w - 12f, 64f));
+        price.rectTransform.Place(bottomCentre, new Vector2(0f, -10f), new Vector2(w - 12f, 58f));
         var store = button.gameObject.AddComponent<StoreButton>();
         store.inAppPurchaserId = id;
         store.storeDescriptionText = amount;
         store.localizedPriceText = price;
+        store.bonusText = bonus;
+        store.bonusBadge = badge.gameObject;
         button.onClick.Add(buy);
     }
 }

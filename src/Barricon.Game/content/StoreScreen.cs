@@ -4,7 +4,8 @@ using Barricon.Engine;
 namespace Barricon.Game.Content;
 
 // The store opens over the menu from an entry in the menu's store slot, with a back button
-// where the menu's close button is, as the gift menu does.
+// where the menu's close button is, as the gift menu does. Under the packs: where purchases are
+// made (off the phones) and the ways to coins and gold keys that cost nothing.
 public static class StoreScreen
 {
     public const string Slot = "StoreSlot";
@@ -19,6 +20,7 @@ public static class StoreScreen
         back.onClick.Add(ui.HideStoreUI);
         // The panel's own heading names the screen; a title over it would run under the coin and key bar.
         StorePanel.Build(canvas).rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, barHeight + UiTheme.gap), new Vector2(StorePanel.Width, StorePanel.Height));
+        Lower(canvas, barHeight + 2f * UiTheme.gap + StorePanel.Height);
         canvas.gameObject.AddComponent<UIDefaultFocus>().target = back;
         canvas.gameObject.SetActive(false);
         ui.storeUI = canvas.gameObject;
@@ -26,6 +28,47 @@ public static class StoreScreen
         scene.Add(canvas.gameObject);
         return canvas;
     }
+
+    // The note (shown off the phones only) and the free ways, stacked so the ways move up when the note is hidden.
+    static void Lower(UICanvas canvas, float y)
+    {
+        var lower = UIBuild.Node("Lower", canvas).Place(new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(StorePanel.Width, 0f));
+        lower.gameObject.AddComponent<UIVerticalStack>().spacing = UiTheme.gap;
+
+        var note = UiTheme.EdgedPanel("PhoneOnly", lower, UiTheme.gold);
+        note.rectTransform.sizeDelta = new Vector2(0f, noteHeight);
+        note.gameObject.AddComponent<UIPhoneStoreNote>();
+        var line = GiftMenuScreen.Localised(UiTheme.Body("Text", note, ""), "store0001");
+        line.color = UiTheme.gold;
+        line.rectTransform.Stretch(UiTheme.margin, 0f, UiTheme.margin, 0f);
+
+        var ways = UiTheme.Panel("FreeWays", lower);
+        ways.raycastTarget = false;
+        ways.rectTransform.sizeDelta = new Vector2(0f, wayTop + freeWays.Length * wayHeight + UiTheme.gap);
+        var heading = GiftMenuScreen.Localised(UiTheme.Heading("Heading", ways, ""), "store0002");
+        heading.alignment = TextAnchor.MiddleLeft;
+        heading.fontSize = UiTheme.bodySize;
+        heading.rectTransform.Place(Vector2.Zero, new Vector2(36f, 16f), new Vector2(StorePanel.Width - 72f, 70f));
+        for (int i = 0; i < freeWays.Length; i++)
+        {
+            var (icon, key) = freeWays[i];
+            float top = wayTop + i * wayHeight;
+            var picture = UIBuild.Image("Icon" + i, ways, icon, icon == UiSprites.play ? UiTheme.accent : Rgba.white);
+            picture.raycastTarget = false;
+            picture.rectTransform.Place(Vector2.Zero, new Vector2(36f, top + 12f), new Vector2(86f, 86f));
+            var text = GiftMenuScreen.Localised(UiTheme.Small("Way" + i, ways, "", TextAnchor.MiddleLeft), key);
+            text.color = UiTheme.text;
+            text.rectTransform.Place(Vector2.Zero, new Vector2(150f, top), new Vector2(StorePanel.Width - 186f, wayHeight));
+        }
+    }
+
+    const float noteHeight = 120f, wayTop = 100f, wayHeight = 110f;
+
+    // What each way's picture shows and says.
+    static readonly (string icon, string key)[] freeWays =
+    {
+        (UiSprites.coin, "store0003"), ("box_normal", "store0004"), (UiSprites.play, "store0005"), (UiSprites.clear, "store0006"),
+    };
 
     // The menu's way in: the coin picture, "Store" and the arrow.
     static void Entry(UIManager ui)

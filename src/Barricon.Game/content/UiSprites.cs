@@ -10,6 +10,8 @@ public static class UiSprites
     public const string music = "icon/music", musicOff = "icon/music/off", sound = "icon/sound", soundOff = "icon/mute";
     public const string vibrate = "icon/vibration", vibrateOff = "icon/vibration/off", shake = "icon/camera", shakeOff = "icon/camera/off";
     public const string continueRing = "continue/ring", digitPrefix = "digit/";
+    // The first-run guide's picture of the shield sending a bullet back; the hands that steer are ControlHints'.
+    public const string guideBounce = "guide/bounce";
 
     public const string pause = "ui/pause", play = "ui/play", back = "ui/back", next = "ui/next", close = "ui/close", menu = "ui/menu";
     public const string languageOn = "ui/choice-on", languageOff = "ui/choice-off";

@@ -21,6 +21,8 @@ public sealed record GameContext
     public GameMode mode { get; init; } = GameMode.Original;
     // The --lang stand-in for the system language; empty keeps the device's.
     public string language { get; init; } = "";
+    // The attract mode's demo: played by the pilot on a save of its own, marked DEMO on screen.
+    public bool demo { get; init; }
 
     // The one in force for the scene being played.
     public static GameContext current { get; private set; } = new();

@@ -41,6 +41,8 @@ public sealed partial class GameManager : Behaviour
     public bool isReadyPlayerTeam, isReadyPlayerTeam2;
     // What a pause comes back to.
     GameState pausedState;
+    // The state a pause will resume.
+    public GameState pausedFrom => pausedState;
 
     readonly List<GameObject> found = new();
     readonly List<ParticleBurst> foundBursts = new();
@@ -394,6 +396,15 @@ public sealed partial class GameManager : Behaviour
     public void CheckSelectCharacterPlayBtnGroup() => UIManager.instance?.SetPlayBtnGroup();
 
     public void GameQuit() => GameContext.current.device.Quit();
+
+    // Start over: every saved key goes, and the scene is built anew over the empty store, so
+    // every manager (the guide and the language among them) starts as on a first start.
+    public void ResetProgress()
+    {
+        MissionManager.instance?.ResetDataLocal();
+        DataManager.instance?.ResetDataLocal();
+        SceneRestart.Request(gameMode);
+    }
 
     public void CameraShake(float power)
     {

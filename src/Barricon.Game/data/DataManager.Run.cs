@@ -53,7 +53,9 @@ public sealed partial class DataManager
         {
             currentPlayData.playCharacterIndexName = hero.GetIndexName();
             PlayCharacter(currentPlayData.playCharacterIndexName);
-            ServicesManager.Instance.LogPlayCharacter(currentPlayData.playCharacterIndexName);
+            // The run-start event counts runs of the main game only.
+            if (GameManager.instance?.gameMode == GameMode.Original)
+                ServicesManager.Instance.LogPlayCharacter(currentPlayData.playCharacterIndexName);
         }
         CopyLevel();
         gameState = GameState.Playing;
@@ -97,6 +99,7 @@ public sealed partial class DataManager
     protected override void Update()
     {
         if (gameState == GameState.Playing) currentPlayData.playTime += Time.deltaTime;
+        NoticeSaveFailure();
     }
 
     public void SaveDataLocal()

@@ -41,6 +41,7 @@ public sealed partial class DataManager : Behaviour
     public readonly List<double> freePlayUtcTimeList = new();
 
     IPreferenceStore prefs = null!;
+    bool saveFailureShown;
 
     protected override void Awake()
     {
@@ -64,6 +65,15 @@ public sealed partial class DataManager : Behaviour
         GameEventManager.PVPTimeOver.Add(PVPTimeOver);
         LoadDataLocal();
         isReady = true;
+    }
+
+    // The store keeps what it could not write and tries again; the player hears of it once, and
+    // again only if saving fails anew after it had worked.
+    void NoticeSaveFailure()
+    {
+        bool failing = prefs.savesFailing;
+        if (failing && !saveFailureShown) PopupManager.instance?.ShowNoticeSaveFailed(true);
+        saveFailureShown = failing;
     }
 
     static double Now() => Utility.ConvertToUnixTimestamp(GameContext.current.wallClock.UtcNow);
@@ -125,6 +135,7 @@ public sealed partial class DataManager : Behaviour
         PrefList.Split(p.playedCharacterIndexNames, playedCharacterIndexNameList);
         SoundManager.instance?.SetBgmMute(p.muteBgm);
         SoundManager.instance?.SetEfsMute(p.muteEffectSound);
+        LoadOptions();
 
         for (int d = 0; d < topPlayData.Length; d++) LoadRecord(topPlayData[d], PrefKeys.record[d]);
 
@@ -202,7 +213,7 @@ public sealed partial class DataManager : Behaviour
     public void AddCoin(int count)
     {
         if (gameState == GameState.Traning) return;
-        publicData.coin += Math.Max(count, 0);
+        publicData.coin = Clamped((long)publicData.coin + Math.Max(count, 0));
         prefs.SetInt(PrefKeys.coin, publicData.coin);
         CoinBounce();
     }
@@ -210,7 +221,7 @@ public sealed partial class DataManager : Behaviour
     public void AddGoldKey(int count)
     {
         if (gameState == GameState.Traning) return;
-        publicData.goldKey += count;
+        publicData.goldKey = Clamped((long)publicData.goldKey + count);
         prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
         UIDataDisplay.instance?.GoldKeyDataBounce();
     }
@@ -220,8 +231,8 @@ public sealed partial class DataManager : Behaviour
     {
         if (gameState == GameState.Traning) return;
         int c = Math.Max(count, 0);
-        publicData.coin -= c;
-        publicData.usedCoin += c;
+        publicData.coin = Clamped((long)publicData.coin - c);
+        publicData.usedCoin = Clamped((long)publicData.usedCoin + c);
         prefs.SetInt(PrefKeys.coin, publicData.coin);
         prefs.SetInt(PrefKeys.usedCoin, publicData.usedCoin);
         CoinBounce();
@@ -230,8 +241,8 @@ public sealed partial class DataManager : Behaviour
     public void RemoveGoldKey(int count)
     {
         if (gameState == GameState.Traning) return;
-        publicData.goldKey -= count;
-        publicData.usedGoldKey += count;
+        publicData.goldKey = Clamped((long)publicData.goldKey - count);
+        publicData.usedGoldKey = Clamped((long)publicData.usedGoldKey + count);
         prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
         prefs.SetInt(PrefKeys.usedGoldKey, publicData.usedGoldKey);
         UIDataDisplay.instance?.GoldKeyDataBounce();
@@ -252,6 +263,10 @@ public sealed partial class DataManager : Behaviour
         prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
         UIDataDisplay.instance?.GoldKeyDataBounce();
     }
+
+    // A balance or a spent total near the largest count stops there instead of wrapping round to a
+    // debt (and the other way for a key count taken below the smallest).
+    static int Clamped(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
     // The coin counter bounces in the main mode only.
     static void CoinBounce()

@@ -41,6 +41,11 @@ public static class PrefKeys
     public const string teamScore1Pvp = "teamScore1Pvp";
     public const string teamScore2Pvp = "teamScore2Pvp";
 
+    // The desktop's own options: volumes from 0 to 100, reduced flashing.
+    public const string bgmVolume = "bgmVolume";
+    public const string effectSoundVolume = "effectSoundVolume";
+    public const string reducedFlashing = "reducedFlashing";
+
     // "unlockEasy" … "unlockInfinite", indexed by GameDifficulty.
     public static readonly string[] unlock = PerRound("unlock", "", 6);
 

@@ -32,6 +32,8 @@ public sealed class PublicData
     public int freeGiftOpenCount, adGiftOpenCount;
     public int addHpCoinUseCount, addHpAdUseCount;
     public int continueGameCoinUseCount, continueGameAdUseCount;
+    public int bgmVolume = SoundManager.maxVolume, effectSoundVolume = SoundManager.maxVolume;
+    public bool reducedFlashing;
 
     public void Reset()
     {
@@ -49,6 +51,8 @@ public sealed class PublicData
         normalPrizeOpenCount = specialPrizeOpenCount = normalPrizeSameCharGetCount = specialPrizeSameCharGetCount = 0;
         freeGiftOpenCount = adGiftOpenCount = addHpCoinUseCount = addHpAdUseCount = 0;
         continueGameCoinUseCount = continueGameAdUseCount = 0;
+        bgmVolume = effectSoundVolume = SoundManager.maxVolume;
+        reducedFlashing = false;
     }
 
     public bool GetUnlock(GameDifficulty d) => d switch

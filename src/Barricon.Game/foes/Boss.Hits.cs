@@ -19,7 +19,7 @@ public sealed partial class Boss
         if (hp <= 0) Dead();
         else
         {
-            Tint(demageColor);
+            Tint(FlashLimit.HitTint(defaultColor, demageColor));
             CancelInvoke(setDefaultColor);
             Invoke(setDefaultColor, DamageFlashSec);
         }

@@ -59,7 +59,12 @@ public sealed partial class Bullet : Behaviour
     public bool isWallUnsafe;
     public float flashColorTimer;
     public int flashColorIndexNum;
+    // The time between two colours for this flight: the reduced-flashing option is asked once,
+    // at activation, so the flight's path calls nothing.
+    public float flashInterval;
     public float myLifeTime = 1f;
+    // The slowing zone this bullet crawls in, if any.
+    public TimeSlowArea? slowArea;
 
     static readonly SpriteLook Plain = new("bullet/near", new Vector2(0.3f));
 
@@ -88,10 +93,15 @@ public sealed partial class Bullet : Behaviour
     protected override void OnEnable()
     {
         myLifeTime = 1f;
+        flashInterval = FlashLimit.Interval(flashColorIntervalSec);
         ObjectPoolManager.instance?.ModificationActiveBulletCount(1);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveBulletCount(-1);
+    protected override void OnDisable()
+    {
+        LeaveSlowArea();
+        ObjectPoolManager.instance?.ModificationActiveBulletCount(-1);
+    }
 
     void RemoveEnemyBullet()
     {
@@ -254,7 +264,7 @@ public sealed partial class Bullet : Behaviour
         flashColorIndexNum++;
         if (flashColorIndexNum >= flashColors.Length) flashColorIndexNum = 0;
         if (spriteRenderer != null) spriteRenderer.color = flashColors[flashColorIndexNum];
-        flashColorTimer = now + flashColorIntervalSec;
+        flashColorTimer = now + flashInterval;
     }
 
     // This frame's move along the local up axis.
@@ -317,7 +327,8 @@ public sealed partial class Bullet : Behaviour
             var shot = go?.GetComponent<Bullet>();
             if (go == null || shot == null) continue;
             go.transform.position = from;
-            shot.SetBullet(team, BulletType.Near, 1, true, PlayerTeam.PlayerTeam1, false);
+            // A shard is the firing side's, so in a match it spares its own hero.
+            shot.SetBullet(team, BulletType.Near, 1, true, playerTeam, false);
             shot.TargetPositionShot(aim.position, burstSpeed);
             go.SetActive(true);
         }
@@ -339,15 +350,40 @@ public sealed partial class Bullet : Behaviour
             }
         }
         if (type == BulletType.Charm && other.CompareTag("Bullet")) Charm(other);
-        if (other.CompareTag("TimeSlowArea")) myLifeTime = team == Team.Enemy ? TimeSlowFactor : 1f;
+        if (other.CompareTag("TimeSlowArea")) EnterSlowArea(other.GetComponent<TimeSlowArea>());
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("TimeSlowArea")) myLifeTime = 1f;
+        if (other.CompareTag("TimeSlowArea")) LeaveSlowArea();
     }
 
-    // A charm takes over the other side's bullets it touches and sends them straight away from its centre.
+    void EnterSlowArea(TimeSlowArea? area)
+    {
+        LeaveSlowArea();
+        if (team != Team.Enemy) return;
+        myLifeTime = TimeSlowFactor;
+        slowArea = area;
+        area?.Hold(this);
+    }
+
+    void LeaveSlowArea()
+    {
+        myLifeTime = 1f;
+        slowArea?.Release(this);
+        slowArea = null;
+    }
+
+    // The zone that slowed it is gone without a word from the contacts.
+    internal void ZoneEnded(TimeSlowArea area)
+    {
+        if (slowArea != area) return;
+        slowArea = null;
+        myLifeTime = 1f;
+    }
+
+    // A charm takes over the other side's bullets it touches, for its own player side, and sends
+    // them straight away from its centre.
     void Charm(Collider other)
     {
         var bullet = other.GetComponent<Bullet>();
@@ -356,7 +392,7 @@ public sealed partial class Bullet : Behaviour
         var c = transform.position;
         var away = new Vector2(p.X - c.X, p.Y - c.Y);
         away = away.LengthSquared() > 1e-12f ? Vector2.Normalize(away) : Vector2.Zero;
-        bullet.SetBullet(team, bullet.type, 0, true, PlayerTeam.PlayerTeam1, false);
+        bullet.SetBullet(team, bullet.type, 0, true, playerTeam, false);
         bullet.TargetPositionShot(p + new Vector3(away, 0f), 0f);
         SoundManager.instance?.PlaySkillShield();
     }

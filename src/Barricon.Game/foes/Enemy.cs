@@ -145,9 +145,11 @@ public sealed partial class Enemy : Behaviour
     }
 
     // How many kinds, counted from Near, an enemy may fire at its level.
-    public int BulletTypeCount()
+    public int BulletTypeCount() => isDummy ? 2 : BulletTypeCountAt(level, difficultyLevels);
+
+    public static int BulletTypeCountAt(int level, int[] difficultyLevels)
     {
-        if (isDummy || difficultyLevels.Length <= (int)GameDifficulty.Hell) return 2;
+        if (difficultyLevels.Length <= (int)GameDifficulty.Hell) return 2;
         if (level < difficultyLevels[(int)GameDifficulty.Normal]) return 2;
         if (level < difficultyLevels[(int)GameDifficulty.Hard]) return 3;
         if (level < difficultyLevels[(int)GameDifficulty.Hell]) return 5;
@@ -260,7 +262,7 @@ public sealed partial class Enemy : Behaviour
         if (hp <= 0) Dead(true);
         else
         {
-            TintBody(demageBodyColor);
+            TintBody(FlashLimit.HitTint(defaultBodyColor, demageBodyColor));
             CancelInvoke(setDefaultBodyColor);
             Invoke(setDefaultBodyColor, DamageFlashSec);
         }

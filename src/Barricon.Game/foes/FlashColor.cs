@@ -29,6 +29,6 @@ public sealed class FlashColor : Behaviour
         if (flashColor.Length == 0 || Time.time <= flashColorTimer) return;
         if (mySpriteRenderer != null) mySpriteRenderer.color = flashColor[currentIdx];
         currentIdx = currentIdx >= totalIdx ? 0 : currentIdx + 1;
-        flashColorTimer = Time.time + flashColorIntervalSec;
+        flashColorTimer = Time.time + FlashLimit.Interval(flashColorIntervalSec);
     }
 }

@@ -18,7 +18,7 @@ public sealed class FlashSprite : Behaviour
         if (sprRnds.Count > 0) defaultColor = sprRnds[0].color;
     }
 
-    protected override void OnEnable() => flashTimer = Time.time + flashIntervalSec;
+    protected override void OnEnable() => flashTimer = Time.time + FlashLimit.Interval(flashIntervalSec);
 
     protected override void Update()
     {
@@ -28,6 +28,6 @@ public sealed class FlashSprite : Behaviour
             if (isColorFlash) spr.color = spr.color == flashColor ? defaultColor : flashColor;
             else spr.enabled = !spr.enabled;
         }
-        flashTimer = Time.time + flashIntervalSec;
+        flashTimer = Time.time + FlashLimit.Interval(flashIntervalSec);
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class LaserAim : Behaviour
             {
                 aimAlphaValue = aimAlphaValue == aimFlashAlphaMinMax.X ? aimFlashAlphaMinMax.Y : aimFlashAlphaMinMax.X;
                 ApplyAlpha();
-                aimFlashTimer = now + aimFlashIntervalSec;
+                aimFlashTimer = now + FlashLimit.Interval(aimFlashIntervalSec);
             }
             return;
         }

@@ -82,6 +82,9 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
         }
     }
 
+    // Whether purchases are made here: on a phone's store, or the sandbox that stands for one.
+    public bool sellsHere => service.platform is "Android" or "IPhonePlayer";
+
     // The store buttons. Purchases are made on phones only.
 
     public void BuyRemoveAds()
@@ -111,10 +114,11 @@ public sealed partial class InAppPurchaser : Behaviour, IStoreListener
         if (hero != null) BuyProductID(hero.indexName);
     }
 
+    // Off the phones a press says where purchases are made, rather than that one failed.
     bool RefusedOffPhone()
     {
-        if (service.platform is "Android" or "IPhonePlayer") return false;
-        PopupManager.instance?.ShowNoticePurchaseFailed(true);
+        if (sellsHere) return false;
+        PopupManager.instance?.ShowNoticePurchasesOnPhone(true);
         return true;
     }
 

@@ -142,31 +142,23 @@ public sealed class Pilot : Behaviour
         }
     }
 
-    bool WatchCard()
-    {
-        var close = PilotScreens.Find(scene.ui, "Close");
-        if (close == null)
-        {
-            cardSince = -1f;
-            return false;
-        }
-        if (cardSince < 0f) cardSince = Time.unscaledTime;
-        if (Time.unscaledTime - cardSince >= CardSeconds && screens.Press(scene.ui, close)) cardSince = -1f;
-        return true;
-    }
+    bool WatchCard() => LookThenPress("Close", CardSeconds, ref cardSince);
 
     // The gift overlay closes only on a tap of its backdrop, as a player closes it; a closed box
     // is tapped open first, and the gift inside looked at before the next tap.
-    bool LookAtGift()
+    bool LookAtGift() => LookThenPress("Backdrop", GiftSeconds, ref giftSince);
+
+    // Whether the named button is shown; it is pressed once it has been looked at that long.
+    bool LookThenPress(string name, float seconds, ref float since)
     {
-        var backdrop = PilotScreens.Find(scene.ui, "Backdrop");
-        if (backdrop == null)
+        var button = PilotScreens.Find(scene.ui, name);
+        if (button == null)
         {
-            giftSince = -1f;
+            since = -1f;
             return false;
         }
-        if (giftSince < 0f) giftSince = Time.unscaledTime;
-        if (Time.unscaledTime - giftSince >= GiftSeconds && screens.Press(scene.ui, backdrop)) giftSince = -1f;
+        if (since < 0f) since = Time.unscaledTime;
+        if (Time.unscaledTime - since >= seconds && screens.Press(scene.ui, button)) since = -1f;
         return true;
     }
 

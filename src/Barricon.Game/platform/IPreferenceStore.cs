@@ -16,4 +16,7 @@ public interface IPreferenceStore
     void SetString(string key, string value);
     void SetBool(string key, bool value);
     void DeleteAll();
+
+    // True while some set is held in memory only, because the store could not write it (yet).
+    bool savesFailing { get; }
 }

@@ -22,6 +22,10 @@ public interface ISoundOutput : IDisposable
     // Muted effects cut the voices still sounding; muted music keeps its place, unheard.
     bool effectsMuted { get; set; }
     bool musicMuted { get; set; }
+    // The player's volumes, 0 to 1, over each effect's own volume and the music's; the sounds
+    // already playing follow at once. Muting stands apart: unmuted, the volume is as it was.
+    float effectsVolume { get; set; }
+    float musicVolume { get; set; }
 }
 
 // Plays nothing and keeps every request it gets, for tests and headless runs.
@@ -37,6 +41,8 @@ public sealed class SilentSoundOutput : ISoundOutput
     public int totalPlays { get; private set; }
     public bool effectsMuted { get; set; }
     public bool musicMuted { get; set; }
+    public float effectsVolume { get; set; } = 1f;
+    public float musicVolume { get; set; } = 1f;
 
     public int LoadEffect(string path)
     {

@@ -51,6 +51,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public void DeleteAll() => values.Clear();
 
+    // Holding values only in memory is what it is for.
+    public bool savesFailing => false;
+
     private bool Find(string key, Kind kind, out Entry entry) =>
         values.TryGetValue(key, out entry) && entry.kind == kind;
 }

@@ -92,7 +92,7 @@ public sealed partial class Player
         else if (Time.time > ghostModeFlashTimer)
         {
             if (mySpriteRenderer != null) mySpriteRenderer.enabled = !mySpriteRenderer.enabled;
-            ghostModeFlashTimer = Time.time + ghostModeFlashIntervalSec;
+            ghostModeFlashTimer = Time.time + FlashLimit.Interval(ghostModeFlashIntervalSec);
         }
     }
 

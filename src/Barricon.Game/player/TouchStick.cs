@@ -3,8 +3,9 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// The on-screen stick. While the touch controls are on it is drawn under the field, and a pointer
-// drag that starts near it steers like a device's left stick. Positions are the screen's reference
+// The on-screen stick. While the touch controls are on, a pointer drag that starts near its place
+// under the field steers like a device's left stick. It is drawn while the pointer (a touch, the
+// mouse) is what the player last used, and hidden once the keys or a pad take over. Positions are the screen's reference
 // units (1080 x 1920, origin top left, y downwards), as the pointer and the interface use.
 public sealed class TouchStick : Behaviour
 {
@@ -39,12 +40,15 @@ public sealed class TouchStick : Behaviour
     {
         touchControlsEnabled = on;
         if (!on) Release();
-        visuals?.SetActive(on);
+        ShowVisuals(on && PointerSteers());
     }
+
+    public bool isShown => visuals != null && visuals.active;
 
     protected override void Update()
     {
         if (!touchControlsEnabled) return;
+        ShowVisuals(isDragging || PointerSteers());
         var p = Input.pointerPosition;
         // A press on a button or another element of the interface is not a steer.
         if (Input.pointerPressed && Vector2.Distance(p, restPosition) <= grabRadius && scene.ui.eventSystem?.isPointerOverUI != true)
@@ -65,6 +69,13 @@ public sealed class TouchStick : Behaviour
         // Screen y grows downwards, the stick's upwards.
         value = new Vector2(d.X, -d.Y) / radius;
         Draw();
+    }
+
+    bool PointerSteers() => gameObject.scene == null || Input.lastDevice == InputDevice.Pointer;
+
+    void ShowVisuals(bool show)
+    {
+        if (visuals != null && visuals.active != show) visuals.SetActive(show);
     }
 
     void Release()

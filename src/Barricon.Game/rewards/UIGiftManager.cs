@@ -23,6 +23,8 @@ public sealed class UIGiftManager : Behaviour
     public GameObject? failRewardGroupObject;
     public UIImage? failRewardImage;
     public UIText? failRewardCountText;
+    // The label of the overlay's button: "Open" on a closed box, "Ok" on a gift.
+    public UIText? nextLabel;
     public string coinSprite = "coin", goldKeySprite = "goldkey", hpSprite = "heart";
     public Rgba coinColor = Rgba.yellow, goldKeyColor = Rgba.yellow, hpColor = new(1f, 0.42f, 0.52f, 1f);
 
@@ -72,6 +74,7 @@ public sealed class UIGiftManager : Behaviour
         isNewPrize = isNew;
         this.failCoinCount = failCoinCount;
         isPrizeWaiting = true;
+        NextCaption("menu0000");
     }
 
     // The second stage: the box opens on the hero; a hero already owned pays its coins now.
@@ -79,6 +82,7 @@ public sealed class UIGiftManager : Behaviour
     {
         if (!isPrizeWaiting || prizeHero == null) return;
         isPrizeWaiting = false;
+        NextCaption("pop0035");
         SetHighlight(true);
         Show(prizeBoxImage?.gameObject, false);
         var body = prizeHero.gameObject.GetComponent<SpriteRenderer>();
@@ -116,6 +120,15 @@ public sealed class UIGiftManager : Behaviour
 
     public void SetHighlight(bool isShow) => Show(highlightObject, isShow);
 
+    // A tap on the overlay, its button or the back key: a closed box opens, a gift shown closes.
+    public void Next()
+    {
+        if (isPrizeWaiting) ShowPrize();
+        else CloseSelf();
+    }
+
+    public bool isShowing => gameObject.active;
+
     public void CloseSelf()
     {
         SetHighlight(false);
@@ -143,6 +156,12 @@ public sealed class UIGiftManager : Behaviour
         Show(dualGiftGroupObject, group == dualGiftGroupObject);
         Show(failRewardGroupObject, false);
         isPrizeWaiting = false;
+        NextCaption("pop0035");
+    }
+
+    void NextCaption(string key)
+    {
+        if (nextLabel != null) nextLabel.text = LanguageManager.instance?.GetLanguage(key) ?? "";
     }
 
     void Finish()

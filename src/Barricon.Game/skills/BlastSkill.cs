@@ -15,6 +15,9 @@ public abstract class BlastSkill : SkillObject
     // The blast area, on only while the blast lasts.
     public Collider? blastArea;
 
+    // Match enemies cannot be hurt, by a blast no more than by a shot.
+    protected bool foesWhole;
+
     enum Phase { None, Detecting, Blasting }
     Phase phase;
     double phaseUntil;
@@ -29,6 +32,7 @@ public abstract class BlastSkill : SkillObject
     protected void SetUp(bool landOnOwner)
     {
         isThrow = false;
+        foesWhole = GameManager.instance?.gameMode == GameMode.PVP;
         if (blastArea != null) blastArea.enabled = false;
         if (isTrapMode && parentT != null)
         {

@@ -86,7 +86,7 @@ public sealed partial class Coin : Behaviour
                 var s = mySprites[i];
                 s.color = s.color == flashColor ? oriColor : flashColor;
             }
-            flashTimer = now + flashIntervalSec;
+            flashTimer = now + FlashLimit.Interval(flashIntervalSec);
         }
     }
 

@@ -34,12 +34,12 @@ public sealed class SkillDestroy : BlastSkill
     {
         var tag = other.tag;
         if (tag == "Dummy") ShowPower(transform.position);
-        if (isBoss && tag == "Boss" && other.GetComponent<Boss>() is { } boss)
+        if (isBoss && !foesWhole && tag == "Boss" && other.GetComponent<Boss>() is { } boss)
         {
             ShowPower(other.transform.position);
             boss.Damage(power);
         }
-        if (isEnemy && tag == "Enemy" && other.GetComponent<Enemy>() is { } enemy)
+        if (isEnemy && !foesWhole && tag == "Enemy" && other.GetComponent<Enemy>() is { } enemy)
         {
             ShowPower(other.transform.position);
             enemy.Damage(power);

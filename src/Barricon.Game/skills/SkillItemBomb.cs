@@ -19,8 +19,8 @@ public sealed class SkillItemBomb : BlastSkill
     protected override void Catch(Collider other)
     {
         var tag = other.tag;
-        if (isBoss && tag == "Boss") other.GetComponent<Boss>()?.Damage(power);
-        if (isEnemy && tag == "Enemy") other.GetComponent<Enemy>()?.Damage(power);
+        if (isBoss && !foesWhole && tag == "Boss") other.GetComponent<Boss>()?.Damage(power);
+        if (isEnemy && !foesWhole && tag == "Enemy") other.GetComponent<Enemy>()?.Damage(power);
         var shot = tag == "Bullet" ? other.GetComponent<Bullet>() : null;
         if (isEnemyBullet && shot != null && shot.GetTeam() == Team.Enemy) ToCoin(shot);
         if (isPlayer && tag == "Player") GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1)?.Damage(power);

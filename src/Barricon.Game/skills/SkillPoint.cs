@@ -6,7 +6,10 @@ namespace Barricon.Game;
 // as its time runs out, and is collected by the hero or by the hero's shield.
 public sealed partial class SkillPoint : Behaviour
 {
-    public int skillPointNum = 30;
+    // What one pickup is worth; the heroes' skill needs are whole numbers of pickups.
+    public const int defaultSkillPointNum = 30;
+
+    public int skillPointNum = defaultSkillPointNum;
     public float liveTime = 7f;
     public SpriteRenderer? guageRnder;
     public float time;

@@ -29,6 +29,8 @@ public sealed class SkillShield : SkillObject
     public int guardCount;
     public float speed;
     public int power;
+    // This guard put the hero in safe mode, so its end may take the hero out again.
+    public bool isSheltering;
 
     const float BlockFlashSec = 0.1f;
     const float GhostAfterBreakSec = 2f;
@@ -61,7 +63,11 @@ public sealed class SkillShield : SkillObject
             }
             Shoot(0f);
         }
-        else player?.SetSafeMode();
+        else if (player != null)
+        {
+            isSheltering = true;
+            player.SetSafeMode();
+        }
         SetGuardCountDisplay();
     }
 
@@ -166,7 +172,7 @@ public sealed class SkillShield : SkillObject
         }
         if (isPlayerGhostModeWhenDestroy && player != null)
         {
-            player.SetUnsafeMode();
+            Unshelter();
             if (!player.isGroggyMode) player.SetGhost(GhostAfterBreakSec, false);
         }
         var at = transform.position;
@@ -176,7 +182,7 @@ public sealed class SkillShield : SkillObject
         destroyActiveObject.SetActive(true);
     }
 
-    // However it ends, it is back on its owner and the hero is no longer sheltered.
+    // However it ends, it is back on its owner and no longer shelters the hero.
     protected override void OnDisable()
     {
         if (parentT != null && !parentT.gameObject.isDestroyed && transform.parent != parentT)
@@ -184,6 +190,24 @@ public sealed class SkillShield : SkillObject
             transform.SetParent(parentT);
             transform.localPosition = Vector3.Zero;
         }
-        if (player != null && !player.gameObject.isDestroyed) player.SetUnsafeMode();
+        Unshelter();
+    }
+
+    // Safe mode ends with the last guard that set it: a flying guard never set it, and a second
+    // wrapped guard still up keeps the hero sheltered.
+    void Unshelter()
+    {
+        if (!isSheltering) return;
+        isSheltering = false;
+        if (player == null || player.gameObject.isDestroyed || OtherShelterUp(player)) return;
+        player.SetUnsafeMode();
+    }
+
+    bool OtherShelterUp(Player hero)
+    {
+        foreach (var skill in hero.skillObjs)
+            if (skill.GetComponent<SkillShield>() is { } guard && guard != this && guard.isSheltering && skill.activeInHierarchy)
+                return true;
+        return false;
     }
 }

@@ -3,13 +3,19 @@ using Barricon.Game.Platform;
 
 namespace Barricon.Game;
 
-// Plays the effects with their throttling and the music by game state, and keeps the two mute settings.
+// Plays the effects with their throttling and the music by game state, and keeps the two mute
+// settings and the two volumes. What is heard is the volume unless muted: muting keeps the
+// volume for when the sound comes back.
 public sealed partial class SoundManager : Behaviour
 {
     public static SoundManager? instance;
     public static bool isReady;
 
+    public const int maxVolume = 100;
+
     public bool isEfsMute, isBgmMute;
+    // From 0 to maxVolume.
+    public int efsVolume = maxVolume, bgmVolume = maxVolume;
     // The shortest gap between two plays of a throttled effect.
     public float continuousPlaybackInterval = 0.1f;
     public string sndBgm = "Sounds/Bgm/bgm_play.wav";
@@ -155,6 +161,29 @@ public sealed partial class SoundManager : Behaviour
 
     public bool GetBgmMute() => isBgmMute;
     public bool GetEffectSoundMute() => isEfsMute;
+
+    // The two volume sliders of the options, and the saved settings at load. The output always
+    // takes the value (it may have played another scene); the store only a change.
+    public void SetEfsVolume(int volume)
+    {
+        volume = Math.Clamp(volume, 0, maxVolume);
+        output.effectsVolume = volume / (float)maxVolume;
+        if (volume == efsVolume) return;
+        efsVolume = volume;
+        DataManager.instance?.SetEffectSoundVolume(volume);
+    }
+
+    public void SetBgmVolume(int volume)
+    {
+        volume = Math.Clamp(volume, 0, maxVolume);
+        output.musicVolume = volume / (float)maxVolume;
+        if (volume == bgmVolume) return;
+        bgmVolume = volume;
+        DataManager.instance?.SetBgmVolume(volume);
+    }
+
+    public int GetBgmVolume() => bgmVolume;
+    public int GetEffectSoundVolume() => efsVolume;
 
     void GameStart()
     {

@@ -34,9 +34,11 @@ public sealed class StageBackground : Behaviour
         totalIdx = flashColors.Length - 1;
     }
 
-    // A new hit restarts the flash from the first colour and runs it to its own end.
+    // A new hit restarts the flash from the first colour and runs it to its own end. With
+    // reduced flashing the field never flashes: the hit still shows on the hero.
     public void StartFlash(float flashDurationTime)
     {
+        if (FlashLimit.reduced) return;
         flashEndTime = Time.time + flashDurationTime;
         currentIdx = 0;
         isFlashing = true;

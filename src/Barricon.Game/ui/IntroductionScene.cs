@@ -36,9 +36,14 @@ public sealed class IntroductionScene : Behaviour
         StartCoroutine(Show());
     }
 
+    // At the effect volume the player chose last time.
     void PlayAudio()
     {
-        if (audioEffect >= 0) GameContext.current.sound.PlayEffect(audioEffect, 1f);
+        var prefs = GameContext.current.prefs;
+        float volume = prefs.HasKey(PrefKeys.effectSoundVolume)
+            ? Math.Clamp(prefs.GetInt(PrefKeys.effectSoundVolume), 0, SoundManager.maxVolume) / (float)SoundManager.maxVolume
+            : 1f;
+        if (audioEffect >= 0) GameContext.current.sound.PlayEffect(audioEffect, volume);
     }
 
     IEnumerator<object?> Show()

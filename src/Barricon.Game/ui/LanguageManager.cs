@@ -60,6 +60,11 @@ public sealed class LanguageManager : Behaviour
         return "";
     }
 
+    // The key's text for a screen built in code: in the display language, or in English while
+    // no manager is up.
+    public static string Text(string key) =>
+        instance?.GetLanguage(key) ?? (TextTable.TryGet(key, out var row) ? row.english : "");
+
     // --lang stands in for the device's language when given.
     static string SystemLanguageName()
     {

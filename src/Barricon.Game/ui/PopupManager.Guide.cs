@@ -26,7 +26,8 @@ public sealed partial class PopupManager
     public void ShowGuidePopupWelcomeTraning() => Chained("pop0017", traning, 5f);
     public void ShowGuidePopupTraning() => Chained("pop0018", howBullet, 5f);
     public void ShowGuidePopupHowBullet() => Chained("pop0019", howControll, 5f);
-    public void ShowGuidePopupHowControll() => Chained("pop0020", null, 0f);
+    // Names what the player steers with: the keys, the pad, the mouse or the touch screen.
+    public void ShowGuidePopupHowControll() => Chained(ControlHints.SteerKey(ControlHints.current), null, 0f);
 
     // Mistakes in training.
     public void ShowGuidePopupHitBullet() => Hint(Colored(Text("pop0021"), negativeColor));
@@ -38,7 +39,7 @@ public sealed partial class PopupManager
     public void ShowGuidePopupBossSpawn() => Hint(Colored(Text("pop0024"), negativeColor));
     public void ShowGuidePopupBossDead() => Chained("pop0025", bossDead2, 4f);
     public void ShowGuidePopupBossDead2() => Chained("pop0026", exitTraning, 4f);
-    public void ShowGuidePopupExitTraning() => Chained("pop0027", null, 0f);
+    public void ShowGuidePopupExitTraning() => Chained(ControlHints.FinishTraningKey(ControlHints.current), null, 0f);
 
     void Hint(string txt)
     {

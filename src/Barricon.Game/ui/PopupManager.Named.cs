@@ -30,8 +30,18 @@ public sealed partial class PopupManager
     public void ShowNoticeNoHaveAdditionalRewardsChance(bool isShowNow) => NamedNotice("추가보상 기회가 없습니다", negativeColor, isShowNow);
     public void ShowNoticeAlreadyPurchased(bool isShowNow) => NamedNotice(Text("pop0029"), negativeColor, isShowNow);
     public void ShowNoticePurchaseFailed(bool isShowNow) => NamedNotice(Text("pop0030"), negativeColor, isShowNow);
+    // Not a failure: where purchases are made, plainly, on the bar's positive colour.
+    public void ShowNoticePurchasesOnPhone(bool isShowNow)
+    {
+        string txt = Text("store0001");
+        if (HasDuplicateNotice(txt)) return;
+        AddNoticeData(txt, true);
+        if (isShowNow) PopupShow();
+    }
+
     public void ShowNoticeRestorePurchaseSuccess(bool isShowNow) => NamedNotice(Text("pop0031"), positiveColor, isShowNow);
     public void ShowNoticeRestorePurchaseFail(bool isShowNow) => NamedNotice(Text("pop0032"), negativeColor, isShowNow);
+    public void ShowNoticeSaveFailed(bool isShowNow) => NamedNotice(Text("pop0038"), negativeColor, isShowNow);
 
     // The caller's text; text and bar both green when positive, else both red.
     public void ShowNoticeCustomText(string txt, bool isNoticePositive, bool isShowNow)

@@ -7,18 +7,34 @@ public sealed partial class PopupManager
 {
     public UIButton? selectionYesBtn;
     public UIButton? selectionNoBtn;
+    // Lights the question's safe answer again after a click beside the buttons.
+    public UIDefaultFocus? selectionDefaultFocus;
     // Whether the control layer was shown when the question opened.
     public bool isControllerActived;
     public PopupEvent? ClickYesEvent;
 
     public bool isSelectionPopupOpen => selectionPopupGroup != null && selectionPopupGroup.visible;
 
+    // The order of the canvas the question is drawn on, to tell what lies above it.
+    public int selectionPopupOrder
+    {
+        get
+        {
+            for (var t = selectionPopupGroup?.transform; t != null; t = t.parent)
+                if (t.gameObject.GetComponent<UICanvas>() is { } canvas) return canvas.sortOrder;
+            return 0;
+        }
+    }
+
     public void ShowSelectionPopupGameQuit() => ShowSelectionPopup(Text("pop0014"), false, () => GameManager.instance?.GameQuit());
     public void ShowSelectionPopupTestQuit() => ShowSelectionPopup(Text("pop0015"), false, () => GameManager.instance?.CharSelect());
-    public void ShowSelectionPopupLocalUpdateCheck() => ShowSelectionPopup(Text("pop0016"), false, () => WebLinkManager.instance?.OpenRateUs());
-    public void ShowSelectionPopupNewRelease() => ShowSelectionPopup(Text("pop0037"), false, () => WebLinkManager.instance?.OpenRateUs());
+    // Only offers to look at the store page: Ok loses nothing, so it is the one lit.
+    public void ShowSelectionPopupLocalUpdateCheck() => ShowSelectionPopup(Text("pop0016"), false, () => WebLinkManager.instance?.OpenRateUs(), okLit: true);
+    public void ShowSelectionPopupNewRelease() => ShowSelectionPopup(Text("pop0037"), false, () => WebLinkManager.instance?.OpenRateUs(), okLit: true);
 
-    public void ShowSelectionPopup(string txt, bool isNoticePositive, PopupEvent callBackEvent)
+    // okLit: the keys and the pad start on Ok. Otherwise they start on Cancel, so that Enter
+    // pressed at once (after Escape, say) cannot quit or end something by itself.
+    public void ShowSelectionPopup(string txt, bool isNoticePositive, PopupEvent callBackEvent, bool okLit = false)
     {
         if (controllerUI != null)
         {
@@ -30,9 +46,10 @@ public sealed partial class PopupManager
         ClickYesEvent = callBackEvent;
         Caption(selectionYesBtn, "pop0035");
         Caption(selectionNoBtn, "pop0036");
+        var lit = okLit ? selectionYesBtn : selectionNoBtn;
+        if (selectionDefaultFocus != null) selectionDefaultFocus.target = lit;
         selectionPopupGroup?.Show();
-        // Keyboard and pad answer at once: Enter or A says yes, the arrows reach No.
-        if (selectionYesBtn != null && gameObject.scene != null) scene.ui.eventSystem?.Focus(selectionYesBtn);
+        if (lit != null && gameObject.scene != null) scene.ui.eventSystem?.Focus(lit);
     }
 
     // The control layer stays hidden: yes leads somewhere else.
@@ -58,5 +75,13 @@ public sealed partial class PopupManager
     {
         var label = button?.gameObject.GetComponentInChildren<UIText>();
         if (label != null) label.text = Text(key);
+    }
+
+    // The options' reset of all progress. Erasing cannot be undone, so the keys and the pad
+    // start on No.
+    public void ShowSelectionPopupResetProgress()
+    {
+        ShowSelectionPopup(Text("reset0002"), false, () => GameManager.instance?.ResetProgress());
+        if (selectionNoBtn != null && gameObject.scene != null) scene.ui.eventSystem?.Focus(selectionNoBtn);
     }
 }

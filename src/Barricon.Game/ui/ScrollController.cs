@@ -2,17 +2,15 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// A scrolling list that opens at its top and follows the keyboard and pad focus: the focused
-// element is scrolled into view, and Up or Down with nothing further that way scrolls on, so
-// the elements below the fold come within reach of the keys.
+// A scrolling list that opens at its top. The keys and the pad reach every button in it (the
+// list scrolls to the one lit); Up or Down with no button further that way scrolls on, so what
+// lies past the last button (the ranking, the credits) can be read too.
 public sealed class ScrollController : Behaviour
 {
     public UIScrollView? myScrollRect;
     public Key[] downKeys = { Key.Down, Key.PadDown };
     public Key[] upKeys = { Key.Up, Key.PadUp };
     public float keyStep = 240f;
-    // Room kept between a focused element and the list's edge.
-    public float focusMargin = 24f;
 
     UISelectable? focusBefore;
 
@@ -36,18 +34,7 @@ public sealed class ScrollController : Behaviour
             if (AnyDown(downKeys)) list.scrollPosition += keyStep;
             else if (AnyDown(upKeys)) list.scrollPosition -= keyStep;
         }
-        else Reveal(list, focused.rectTransform);
         focusBefore = focused;
-    }
-
-    // Moves the list by as little as brings the element inside the view.
-    void Reveal(UIScrollView list, RectTransform target)
-    {
-        var view = list.rectTransform.rect;
-        var item = target.rect;
-        float scale = list.rectTransform.worldScale.Y > 0f ? list.rectTransform.worldScale.Y : 1f;
-        if (item.y < view.y + focusMargin) list.scrollPosition -= (view.y + focusMargin - item.y) / scale;
-        else if (item.yMax > view.yMax - focusMargin) list.scrollPosition += (item.yMax - view.yMax + focusMargin) / scale;
     }
 
     bool AnyDown(Key[] keys)

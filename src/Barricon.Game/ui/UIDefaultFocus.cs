@@ -2,25 +2,35 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// Lights a screen's main button when the screen comes up, so Enter or the pad's A take it at
-// once and the arrows start from there. Waits a frame: the screen's buttons are shown by then.
+// A screen's or an overlay's main button. While the screen is shown, UIFocusKeeper lights it
+// whenever nothing the player can press is lit: when the screen comes up over the last lit
+// button, and again when what covered the screen goes away.
 public sealed class UIDefaultFocus : Behaviour
 {
     public UISelectable? target;
+    // Lit in turn when the target cannot be pressed (hidden, waiting): the first that can.
+    public UISelectable[] orElse = Array.Empty<UISelectable>();
 
-    bool pending;
+    UIFocusKeeper? keeper;
 
-    protected override void OnEnable() => pending = true;
+    // The canvas order it is drawn in, and when it was last shown: the keeper prefers the
+    // topmost, then the newest.
+    internal int order;
+    internal long shownAt;
 
-    protected override void Update()
+    protected override void OnEnable()
     {
-        if (!pending) return;
-        pending = false;
-        var events = scene.ui.eventSystem;
-        if (events == null || target == null || !target.isActiveAndEnabled || !target.interactable) return;
-        // A lit button that is still there and uncovered (on a popup over this screen) keeps the focus.
-        var focused = events.focused;
-        if (focused != null && focused.isActiveAndEnabled && scene.ui.Reaches(focused.rectTransform)) return;
-        events.Focus(target);
+        keeper ??= scene.FindObjectOfType<UIFocusKeeper>();
+        order = CanvasOrder();
+        keeper?.Add(this);
+    }
+
+    protected override void OnDisable() => keeper?.Remove(this);
+
+    int CanvasOrder()
+    {
+        for (var t = transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<UICanvas>() is { } canvas) return canvas.sortOrder;
+        return 0;
     }
 }

@@ -2,12 +2,13 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// One round's button: its best score while open, a lock while not, a mark once cleared.
+// One round's button: its best score while open, a lock while not, a mark once cleared, and the
+// challenge tag while it is open and not yet cleared.
 public sealed class UIDifficultyButtonControll : Behaviour
 {
     public GameDifficulty difficulty;
     public bool isLockedHidden;
-    public GameObject? topScoreGroup, lockIcon, clearIcon;
+    public GameObject? topScoreGroup, lockIcon, clearIcon, challengeMark;
     public UIButton? myButton;
 
     protected override void OnEnable() => Refresh();
@@ -21,6 +22,8 @@ public sealed class UIDifficultyButtonControll : Behaviour
         lockIcon?.SetActive(!open);
         if (myButton != null) myButton.interactable = open;
         if (!open && isLockedHidden) gameObject.SetActive(false);
-        clearIcon?.SetActive(MissionManager.instance?.GetLevelClear(difficulty) == true);
+        bool cleared = MissionManager.instance?.GetLevelClear(difficulty) == true;
+        clearIcon?.SetActive(cleared);
+        challengeMark?.SetActive(open && !cleared);
     }
 }

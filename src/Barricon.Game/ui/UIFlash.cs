@@ -14,7 +14,7 @@ public sealed class UIFlash : Behaviour
     public Rgba flashColor = Rgba.yellow;
     public float flashTimer;
 
-    protected override void OnEnable() => flashTimer = Time.time + flashIntervalSec;
+    protected override void OnEnable() => flashTimer = Time.time + FlashLimit.Interval(flashIntervalSec);
 
     protected override void Update()
     {
@@ -22,7 +22,7 @@ public sealed class UIFlash : Behaviour
         Flash(flashTMProText);
         Flash(flashText);
         Flash(flashImage);
-        flashTimer = Time.time + flashIntervalSec;
+        flashTimer = Time.time + FlashLimit.Interval(flashIntervalSec);
     }
 
     // Switching the drawing off rather than the object keeps an element that carries this

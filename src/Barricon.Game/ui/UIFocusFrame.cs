@@ -3,7 +3,8 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// A frame around the element the keyboard or pad has lit, drawn over every screen.
+// A frame around the element the keyboard or pad has lit, drawn over every screen, only while
+// the element shows on top: a button something covers is never drawn as lit.
 // Its four edges are plain bars, so it stays crisp around buttons of any shape.
 public sealed class UIFocusFrame : Behaviour
 {
@@ -12,9 +13,9 @@ public sealed class UIFocusFrame : Behaviour
 
     protected override void LateUpdate()
     {
-        var focused = scene.ui.eventSystem?.focused;
-        bool show = focused != null && focused.isActiveAndEnabled && frame != null;
         if (frame == null) return;
+        var focused = scene.ui.eventSystem?.focused;
+        bool show = focused != null && focused.isActiveAndEnabled && scene.ui.Reaches(focused.rectTransform);
         if (frame.gameObject.active != show) frame.gameObject.SetActive(show);
         if (!show) return;
         // The frame's canvas fills the reference area, so canvas units are its own.

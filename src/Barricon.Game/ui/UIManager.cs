@@ -2,8 +2,9 @@ using Barricon.Engine;
 
 namespace Barricon.Game;
 
-// Chooses which screen groups are shown for each game state, handles the back key (Escape, the
-// pad's Back or B), the menu, and the action buttons under the selected hero.
+// Chooses which screen groups are shown for each game state, handles the back key (each player's
+// bound back key, Escape and Delete unless changed, the pad's Back or B) and the pause key, the
+// menu, and the action buttons under the selected hero.
 public sealed partial class UIManager : Behaviour
 {
     public static UIManager? instance;
@@ -11,16 +12,19 @@ public sealed partial class UIManager : Behaviour
 
     // Settings of the scene; any group may be absent.
     public bool isAndroidBackTouchCheck = true;
-    public Key[] backKeys = { Key.Escape, Key.PadBack, Key.PadB };
     public GameObject? mainUI, dataDisplayUI, characterSelectUI, difficultySelectUI, controllerUI, menuUI,
         playGameUI, playGameDataUI, continueAskUI, pauseMenuUI, gameOverUI, traningUI;
     public GameObject? playBtnGroupPlayable, playBtnGroupNprizeAndInAppPurchase, playBtnGroupSprizeAndInAppPurchase,
         playBtnGroupNSprizeAndInAppPurchase, playBtnGroupOnlyInAppPurchase, playBtnGroupMission, pvpBtnGroupPlayable;
     public GameObject? linkReward;
+    // The pause menu's way out of a training, shown only when the pause came from one.
+    public GameObject? pauseFinishTraning;
     // The gift boxes and gifts, opened from the menu over it.
     public GameObject? giftMenuUI;
     // The store, opened from the menu over it.
     public GameObject? storeUI;
+    // The key bindings, opened from the options over the menu.
+    public GameObject? keyBindingsUI;
 
     // The menu's scrolling list; the store panel goes in its slot "StoreSlot".
     public RectTransform? menuContent;
@@ -119,6 +123,7 @@ public sealed partial class UIManager : Behaviour
         Show(menuUI, false);
         Show(giftMenuUI, false);
         Show(storeUI, false);
+        Show(keyBindingsUI, false);
         Show(playGameUI, play);
         Show(playGameDataUI, playData);
         Show(continueAskUI, false);
@@ -128,6 +133,7 @@ public sealed partial class UIManager : Behaviour
 
     void GamePause()
     {
+        Show(pauseFinishTraning, GameManager.instance?.pausedFrom == GameState.Traning);
         Show(pauseMenuUI, true);
         Show(controllerUI, false);
     }
@@ -155,6 +161,7 @@ public sealed partial class UIManager : Behaviour
     {
         Show(giftMenuUI, false);
         Show(storeUI, false);
+        Show(keyBindingsUI, false);
         Show(menuUI, false);
         var gm = GameManager.instance;
         // Only the main mode shows a preview on selection.
@@ -168,18 +175,30 @@ public sealed partial class UIManager : Behaviour
     public void HideGiftMenuUI() => Show(giftMenuUI, false);
     public void ShowStoreUI() => Show(storeUI, true);
     public void HideStoreUI() => Show(storeUI, false);
+    public void ShowKeyBindingsUI() => Show(keyBindingsUI, true);
+    public void HideKeyBindingsUI() => Show(keyBindingsUI, false);
 
-    // The back key: the first rule that matches wins. The gift menu and the store, opened over the menu, close first.
+    // The back key: the first rule that matches wins. An overlay over the screens (a card, the gift
+    // overlay) answers first, under the question only when the question lies above it; the gift
+    // menu, the store and the key bindings, opened over the menu, close before the menu. While a
+    // key is being bound, every key is its.
     protected override void Update()
     {
-        if (!isAndroidBackTouchCheck || !BackKeyDown()) return;
+        var keys = DataManager.instance?.keyBindings;
+        if (keys == null || scene.ui.keysTaken) return;
+        if (KeyDown(keys.pauseKeys)) PauseKey();
+        if (!isAndroidBackTouchCheck || !KeyDown(keys.backKeys)) return;
         var popups = PopupManager.instance;
         var gm = GameManager.instance;
-        if (popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) popups.HideSelectionPopup();
+        bool asking = popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible;
+        var overlay = UIBackButton.Topmost(scene.ui, out int overlayOrder);
+        if (overlay != null && (!asking || overlayOrder > popups!.selectionPopupOrder)) overlay.button!.Click();
+        else if (asking) popups!.HideSelectionPopup();
         // The screens under the first-run guide stay as the guide has them.
         else if (UIGuide.isShowing) popups?.ShowSelectionPopupGameQuit();
         else if (Shown(giftMenuUI)) HideGiftMenuUI();
         else if (Shown(storeUI)) HideStoreUI();
+        else if (Shown(keyBindingsUI)) HideKeyBindingsUI();
         else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();
         else if (!Shown(characterSelectUI) && Shown(difficultySelectUI)) SetMainUI();
         else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm?.ResumeGame();
@@ -188,10 +207,23 @@ public sealed partial class UIManager : Behaviour
         else popups?.ShowSelectionPopupGameQuit();
     }
 
-    bool BackKeyDown()
+    // The pause key pauses and resumes a run, as the back key does there, and does nothing elsewhere.
+    void PauseKey()
     {
-        foreach (var key in backKeys)
-            if (Input.GetKeyDown(key)) return true;
+        var popups = PopupManager.instance;
+        if ((popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) || UIGuide.isShowing) return;
+        if (Shown(characterSelectUI)) return;
+        if (Shown(pauseMenuUI)) GameManager.instance?.ResumeGame();
+        else if (Shown(playGameUI)) GameManager.instance?.PauseGame();
+    }
+
+    // A key that types does not count while a text box has the focus: a letter bound to back
+    // would otherwise close the coupon entry while the code is typed.
+    bool KeyDown(Key[] keys)
+    {
+        bool typing = scene.ui.eventSystem?.focused is UIInputField;
+        foreach (var key in keys)
+            if (Input.GetKeyDown(key) && !(typing && KeyNames.Types(key))) return true;
         return false;
     }
 

@@ -131,12 +131,73 @@ public class GameWindowHostTests
     }
 
     [Fact]
-    public void A_scene_without_a_camera_is_reported_once_and_the_window_keeps_running()
+    public void A_scene_whose_pictures_have_no_camera_is_reported_once_and_the_window_keeps_running()
     {
         var lines = new List<string>();
         var scene = new Scene();
+        TestScenes.Sprite(scene, "circle", System.Numerics.Vector2.Zero, 2f, Rgba.white);
         RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 5 }, lines.Add));
         Assert.Equal(5, scene.clock.frameCount);
         Assert.Single(lines, l => l.Contains("no main camera"));
+    }
+
+    // The introduction is interface alone: it needs no camera, and a start says nothing of one.
+    [Fact]
+    public void A_scene_of_interface_alone_needs_no_camera()
+    {
+        var lines = new List<string>();
+        var scene = new Scene();
+        var canvas = UIBuild.Canvas("Only");
+        UIBuild.Image("Square", canvas, "square", Rgba.white).rectTransform.Stretch();
+        scene.Add(canvas.gameObject);
+        RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 5 }, lines.Add));
+        Assert.Equal(5, scene.clock.frameCount);
+        Assert.DoesNotContain(lines, l => l.Contains("camera"));
+    }
+
+    // The real window under the virtual display (one 1280x1024 screen): a saved place on the
+    // screen is where it opens and what it keeps; one off every screen comes back onto it.
+    [Theory]
+    [InlineData(200, 30, false)]
+    [InlineData(6000, 5000, true)]
+    public void The_window_opens_at_its_saved_place_or_on_the_screen_when_that_is_off_it(int x, int y, bool moved)
+    {
+        var lines = new List<string>();
+        var scene = TestScenes.WithCamera();
+        WindowPlacement? kept = null;
+        Microsoft.Xna.Framework.Point at = default;
+        RunOrFail(() => new GameWindowHost(() => scene, new WindowOptions { frameLimit = 3, x = x, y = y }, lines.Add),
+            host => (kept, at) = (host.placement, host.Window.Position));
+        Assert.Equal(moved, lines.Exists(l => l.Contains("off every screen")));
+        if (!moved) Assert.Equal((x, y), (at.X, at.Y));
+        else Assert.True(at.X >= 0 && at.Y >= 0 && at.X + 540 <= 1280 && at.Y + 960 <= 1024, $"the window is at {at}");
+        Assert.Equal(new WindowPlacement(540, 960, false, at.X, at.Y), kept);
+    }
+
+    // The screenshot is of the last frame also when the window is closed before any frame limit;
+    // one that cannot be saved is said and shows in the host's result.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_screenshot_is_taken_when_the_window_closes_and_a_failure_to_save_it_shows(bool unsaveable)
+    {
+        string path = TempPng("at-close");
+        File.Delete(path);
+        string blocker = path + ".file";
+        File.WriteAllText(blocker, "a file, so nothing can be saved under it");
+        string target = unsaveable ? Path.Combine(blocker, "shot.png") : path;
+        var lines = new List<string>();
+        var scene = TestScenes.Showcase();
+        bool failed = false;
+        GameWindowHost? window = null;
+        RunOrFail(() => window = new GameWindowHost(() => scene, new WindowOptions { screenshotPath = target }, lines.Add,
+                beforeStep: _ => { if (window!.simulatedFrames == 5) window.Exit(); }),
+            host => failed = host.screenshotFailed);
+
+        Assert.Equal(unsaveable, failed);
+        Assert.Equal(!unsaveable, File.Exists(path));
+        Assert.Contains(lines, l => l.StartsWith(unsaveable ? $"screenshot: could not save {target}" : "screenshot: saved 540x960"));
+        File.Delete(blocker);
+        File.Delete(path);
     }
 }

@@ -30,6 +30,7 @@ static class ArtGallery
                                              || n.StartsWith("hp/") || n.StartsWith("digit/") || n.StartsWith("continue/") || n.StartsWith("gauge/"))),
             new("menus", 6, Take(all, n => n.StartsWith("icon/") || n.StartsWith("giftbox/"))),
             new("arena", 3, Take(all, n => n.StartsWith("arena/") || n == "logo")),
+            new("guide", 3, Take(all, n => n.StartsWith("guide/"))),
         };
         // The bosses under their effects: the reflection's gold, the red of a hit, and cloaked
         // (faded, with the outline of the Hell round over them).

@@ -28,6 +28,7 @@ public class ArtLibraryTests
         "icon/camera", "icon/camera/off",
         "giftbox/normal", "giftbox/special", "giftbox/normal/open", "giftbox/special/open", "giftbox/rays", "giftbox/sparkle",
         "logo",
+        "guide/keys", "guide/pad", "guide/mouse", "guide/touch", "guide/bounce",
     };
 
     // Pictures the game colours with its tint: they must hold no colour of their own.
@@ -72,6 +73,17 @@ public class ArtLibraryTests
         var expected = Scheme.Concat(HeroNames).OrderBy(n => n, StringComparer.Ordinal).ToList();
         Assert.Equal(expected, probe.names.OrderBy(n => n, StringComparer.Ordinal).ToList());
         Assert.Equal(31, HeroLooks.All.Select(h => h.indexName).Distinct().Count());
+    }
+
+    // The guide's pictures as the game asks for them: one for each hand that steers, and the bounce.
+    [Fact]
+    public void The_guide_pictures_the_game_names_are_painted()
+    {
+        var probe = new SpriteAtlas(_ => { });
+        ArtLibrary.RegisterAll(probe);
+        var named = Enum.GetValues<Barricon.Game.SteeringDevice>().Select(Barricon.Game.ControlHints.Picture).Append(UiSprites.guideBounce).ToList();
+        Assert.Equal(5, named.Distinct().Count());
+        Assert.All(named, n => Assert.Contains(n, probe.names));
     }
 
     [Fact]

@@ -73,10 +73,16 @@ public class AutoplayRunTests
         return (code, stderr);
     }
 
-    internal static (int code, string stdout, string stderr) Start(string file, TimeSpan limit, params string[] args)
+    internal static (int code, string stdout, string stderr) Start(string file, TimeSpan limit, params string[] args) =>
+        Start(file, limit, new Dictionary<string, string>(), args);
+
+    // With these variables set in the game's environment.
+    internal static (int code, string stdout, string stderr) Start(string file, TimeSpan limit,
+        IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

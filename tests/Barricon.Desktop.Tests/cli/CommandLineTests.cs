@@ -26,14 +26,20 @@ public class CommandLineTests
         { "--seed=2147483647 --frames 300", Defaults with { Seed = int.MaxValue, Frames = 300 } },
         { "--data-dir /tmp/saves", Defaults with { DataDir = "/tmp/saves" } },
         { "--data-dir=/tmp/a/../b", Defaults with { DataDir = "/tmp/b" } },
-        { "--store sandbox --bench", Defaults with { SandboxStore = true, Bench = true } },
+        { "--store sandbox --autoplay", Defaults with { SandboxStore = true, Autoplay = true, DataDir = DefaultDir + "/pilot" } },
+        { "--autoplay --data-dir /tmp/saves", Defaults with { Autoplay = true, DataDir = "/tmp/saves" } },
+        { "--bench --headless --frames 6000 --seed 2", Defaults with { Bench = true, Headless = true, Frames = 6000, Seed = 2 } },
+        { "--seconds 0.0167", Defaults with { Seconds = 0.0167 } },
+        { "--bench --gallery /tmp/shots -h", Defaults with { Bench = true, Gallery = "/tmp/shots", Help = true } },
         { "--gallery /tmp/pics/../shots --seed 3", Defaults with { Gallery = "/tmp/shots", Seed = 3 } },
         {
             "--headless --frames 300 --screenshot out.png --autoplay",
-            Defaults with { Headless = true, Frames = 300, Screenshot = "out.png", Autoplay = true }
+            Defaults with { Headless = true, Frames = 300, Screenshot = "out.png", Autoplay = true, DataDir = DefaultDir + "/pilot" }
         },
         { "-h", Defaults with { Help = true } },
         { "--help", Defaults with { Help = true } },
+        { "--version", Defaults with { Version = true } },
+        { "--icons /tmp/icons/../out", Defaults with { Icons = "/tmp/out" } },
     };
 
     [Theory]
@@ -69,6 +75,16 @@ public class CommandLineTests
     [InlineData("--headless=yes", "barricon: --headless takes no value, got 'yes'")]
     [InlineData("--data-dir=", "barricon: --data-dir expects a folder, got ''")]
     [InlineData("--frames 10 --seconds 2", "barricon: use either --frames or --seconds, not both")]
+    [InlineData("--seconds 0.00000001", "barricon: --seconds expects at least one frame's time (1/60 s), got '0.00000001'")]
+    [InlineData("--seconds 0.01", "barricon: --seconds expects at least one frame's time (1/60 s), got '0.01'")]
+    [InlineData("--bench --gallery /tmp/shots", "barricon: use either --bench or --gallery, not both")]
+    [InlineData("--store sandbox --bench", "barricon: --store does nothing with --bench")]
+    [InlineData("--bench --screenshot out.png", "barricon: --screenshot does nothing with --bench")]
+    [InlineData("--gallery /tmp/shots --headless", "barricon: --headless does nothing with --gallery")]
+    [InlineData("--lang korean --gallery /tmp/shots", "barricon: --lang does nothing with --gallery")]
+    [InlineData("--icons=", "barricon: --icons expects a folder, got ''")]
+    [InlineData("--icons /tmp/icons --bench", "barricon: --bench does nothing with --icons")]
+    [InlineData("--version --headless", "barricon: --headless does nothing with --version")]
     public void Rejects_bad_command_lines_with_one_line(string line, string message)
     {
         var error = Assert.IsType<CommandLineError>(Parse(line));
@@ -124,6 +140,13 @@ public class CommandLineTests
         string section = end < 0 ? readme[start..] : readme[start..end];
 
         Assert.Equal(OptionNames(CommandLine.HelpText), OptionNames(section));
+    }
+
+    [Fact]
+    public void Help_leaves_out_the_release_tool_s_option()
+    {
+        Assert.DoesNotContain("--icons", CommandLine.HelpText);
+        Assert.IsType<Options>(Parse("--icons /tmp/icons"));
     }
 
     private static SortedSet<string> OptionNames(string text) =>

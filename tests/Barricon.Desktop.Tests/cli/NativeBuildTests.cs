@@ -24,12 +24,20 @@ public class NativeBuildTests
             Assert.Equal(Saved(Path.Combine(root, "jit")), Saved(Path.Combine(root, "native")));
             Assert.Contains("state Playing", err);
 
-            // The window, the drawing and the sound device of the native build.
+            // The window, the drawing and the sound device of the native build, from a cold start
+            // and a warm one; with the pilot the window waits for the whole atlas and the game
+            // comes at once, which is the start's highest point (it was 217 and 209 MB).
             string shot = Path.Combine(root, "shot.png");
-            var (windowCode, _, windowErr) = Start(native, "--autoplay", "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(root, "window"));
-            Assert.True(windowCode == 0, windowErr);
-            Assert.Contains("frames drawn", windowErr);
-            Assert.True(new FileInfo(shot).Length > 10_000, windowErr);
+            foreach (string start in new[] { "cold", "warm" })
+            {
+                var (windowCode, _, windowErr) = Start(native, "--autoplay", "--frames", "120", "--screenshot", shot, "--data-dir", Path.Combine(root, "window"));
+                Assert.True(windowCode == 0, windowErr);
+                Assert.Contains("frames drawn", windowErr);
+                Assert.True(new FileInfo(shot).Length > 10_000, windowErr);
+                var peak = System.Text.RegularExpressions.Regex.Match(windowErr, @"memory: window: .* peak (\d+) MB");
+                Assert.True(peak.Success, windowErr);
+                Assert.True(int.Parse(peak.Groups[1].Value) < 200, $"a {start} start peaked at {peak.Groups[1].Value} MB");
+            }
         }
         finally
         {

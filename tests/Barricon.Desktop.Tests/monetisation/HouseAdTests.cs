@@ -136,6 +136,41 @@ public class HouseAdTests
         Assert.Equal(0, pressedBelow);
     }
 
+    // After the ad, the gift it paid is lit, and after the gift the hero screen's START again:
+    // Enter alone takes a player through a watched ad and back.
+    [Fact]
+    public void AfterAWatchedAdAndItsGiftTheScreenBeneathIsLitAgain()
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path);
+        game.Seconds(1.2f);
+        var events = game.scene.ui.eventSystem!;
+        var start = UIManager.instance!.playBtnGroupPlayable!.transform.FindShown("Start")!.GetComponent<UIButton>();
+        Assert.Same(start, events.focused);
+
+        game.ads.ShowAddHpAd();
+        game.Seconds(HouseAdCard.rewardSeconds + 0.1f);
+        var card = game.Find<HouseAdCard>()!;
+        Assert.Same(card.closeButton, events.focused);
+        Tap(game, Key.Enter);
+        game.Seconds(0.6f);
+        Assert.Equal(1, game.data.GetAddionalHp());
+        var gifts = UIGiftManager.instance!;
+        Assert.True(gifts.isShowing);
+        Assert.Equal("GiftNext", events.focused?.name);
+        Tap(game, Key.Enter);
+        Assert.False(gifts.isShowing);
+        Assert.Same(start, events.focused);
+    }
+
+    static void Tap(MoneyScene game, Key key)
+    {
+        game.scene.input.SetKey(key, true);
+        game.scene.Step();
+        game.scene.input.SetKey(key, false);
+        game.scene.Step();
+    }
+
     [Fact]
     public void WithTheCardsSwitchedOffEveryLoadFailsAndEveryVideoAskIsTheNotice()
     {
@@ -167,6 +202,46 @@ public class HouseAdTests
         using var game = new MoneyScene(folder.Path, settings: new GameSettings { adTestMode = true });
         game.ads.ShowAdGiftAd();
         Assert.True(game.Find<HouseAdCard>()!.isTestAd);
+    }
+
+    // Every line of the house ad's card and of the sandbox payment card is a row of the text
+    // table, in the display language.
+    [Theory]
+    [InlineData(Language.Korea)]
+    [InlineData(Language.English)]
+    [InlineData(Language.China)]
+    [InlineData(Language.Japan)]
+    public void TheCardsReadTheirLinesFromTheTextTableInTheDisplayLanguage(Language language)
+    {
+        using var folder = new TempFolder();
+        using var game = new MoneyScene(folder.Path, settings: new GameSettings { adTestMode = true });
+        LanguageManager.instance!.ChangeLanguage((int)language);
+        string Row(string key) => TextTable.TryGet(key, out var row) ? row.Text(language) : key;
+
+        game.ads.ShowAdGiftAd();
+        var ad = game.Find<HouseAdCard>()!;
+        Assert.Equal(Row("ads0001"), Label(ad, "Tagline"));
+        Assert.Equal(Row("ads0002"), Label(ad, "RewardLine"));
+        Assert.Equal(Row("ads0004"), Label(ad, "TestAd"));
+        game.Seconds(5f);
+        Assert.Equal(Row("ads0003"), Label(ad, "RewardLine"));
+        ad.closeButton.Click();
+        game.Seconds(0.6f);
+
+        game.purchaser.BuyCoinTier(2);
+        game.Seconds(0.1f);
+        var card = game.Find<PurchaseConfirmCard>()!;
+        Assert.Equal(Row("store0007"), Label(card, "Store"));
+        Assert.Equal(Row("pop0035"), Label(card, "Ok"));
+        Assert.Equal(Row("pop0036"), Label(card, "Cancel"));
+    }
+
+    // The text of the card's label of that name, or of the button of that name.
+    static string Label(Component card, string name)
+    {
+        var labels = new List<UIText>();
+        card.gameObject.GetComponentsInChildren(labels);
+        return labels.First(l => l.gameObject.name == name || l.transform.parent?.gameObject.name == name).text;
     }
 
     static void Ask(AdsManager ads, int reward)

@@ -114,11 +114,11 @@ public class LocalStoreTests
         Assert.Equal("$2.99", desktop.purchaser.GetLocalizedPriceString("removeads"));
         desktop.purchaser.BuyCoinTier(1);
         Assert.Null(desktop.store.confirmCard);
-        Assert.Equal(new[] { "pop0030" }, desktop.Notices());
+        Assert.Equal(new[] { "store0001" }, desktop.Notices());
 
         desktop.purchaser.OnClickRestore();
         Assert.True(desktop.data.GetRemoveAds());
-        Assert.Equal(new[] { "pop0030", "pop0031" }, desktop.Notices());
+        Assert.Equal(new[] { "store0001", "pop0031" }, desktop.Notices());
     }
 
     [Fact]
@@ -132,6 +132,29 @@ public class LocalStoreTests
             Assert.Equal(12000, game.data.GetCoin());
         using var again = new MoneyScene(folder.Path);
         Assert.Equal(12000, again.data.GetCoin());
+    }
+
+    // A file that lists one transaction twice (a tool's copy, or an older game's) grants it once,
+    // and never again at later starts; a copy that says it was granted means it was.
+    [Theory]
+    [InlineData(false, false, 12000)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void ATransactionListedTwiceIsGrantedOnceEver(bool firstCompleted, bool secondCompleted, int coins)
+    {
+        using var folder = new TempFolder();
+        string Receipt(bool completed) =>
+            $$"""{ "productId": "coin3", "storeSpecificId": "com.qeltra.barricon.coin3", "transactionId": "sandbox-1", "purchasedUtc": "2026-12-01T12:00:00Z", "completed": {{(completed ? "true" : "false")}} }""";
+        File.WriteAllText(folder.File(ReceiptFile.FileName), $$"""{ "receipts": [ {{Receipt(firstCompleted)}}, {{Receipt(secondCompleted)}} ] }""");
+
+        for (int start = 0; start < 3; start++)
+        {
+            using var game = new MoneyScene(folder.Path);
+            Assert.Equal(coins, game.data.GetCoin());
+        }
+        var kept = JsonDocument.Parse(File.ReadAllText(folder.File(ReceiptFile.FileName))).RootElement.GetProperty("receipts");
+        Assert.Equal(1, kept.GetArrayLength());
+        Assert.True(kept[0].GetProperty("completed").GetBoolean());
     }
 
     [Fact]
@@ -152,7 +175,7 @@ public class LocalStoreTests
     public void AnUnwritableReceiptFileRefusesThePurchaseWithOneLine()
     {
         using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File(ReceiptFile.FileName + ".tmp"));
+        Directory.CreateDirectory(folder.File(ReceiptFile.FileName));
         using var game = new MoneyScene(folder.Path);
         Buy(game, () => game.purchaser.BuyCoinTier(1));
 

@@ -24,11 +24,27 @@ public sealed class DeviceOutputTests : IDisposable
         Assert.Contains("no audio device", logged[0]);
     }
 
+    // OpenAL's ALSA driver on a machine without a sound card: ALSA's own eight lines on stderr
+    // were the noisiest part of a start. They are counted into the game's one line instead.
+    [Fact]
+    public void WithoutASoundCardAlsaWritesNothingOfItsOwn()
+    {
+        var lines = RunChild("open", out string stderr, ("ALSOFT_DRIVERS", "alsa"));
+        if (lines.Contains("output: MonoGameSoundOutput")) return; // this machine has a sound card
+        Assert.DoesNotContain("ALSA lib", stderr);
+        var logged = lines.FindAll(l => l.StartsWith("log: "));
+        Assert.Single(logged);
+        Assert.Contains("no audio device", logged[0]);
+        Assert.Contains("ALSA reported", logged[0]);
+    }
+
     [Fact]
     public void SixteenVoicesPlayAtOnceThenTheOldestIsTakenAndTheMusicOnlyResumesWhenPaused()
     {
         var lines = RunChild("voices", ("ALSOFT_DRIVERS", "null"));
         Assert.Contains("output: MonoGameSoundOutput", lines);
+        // A new scene asking for a sound again gets the one already loaded.
+        Assert.Contains("loaded again: True", lines);
         Assert.Contains("voices: 0 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15 0 1", lines);
         Assert.Contains("music: Stopped Playing Paused Playing Stopped", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("log: "));
@@ -37,17 +53,7 @@ public sealed class DeviceOutputTests : IDisposable
     [Fact]
     public void TheRecordedOutputHoldsTheMusicAndEachEffectAtItsMoment()
     {
-        string recording = Path.Combine(dataDir, "recording.wav");
-        string conf = Path.Combine(dataDir, "alsoft.conf");
-        File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
-        var lines = RunChild("record", ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
-        Assert.True(lines.Contains("output: MonoGameSoundOutput"),
-            "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
-
-        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
-        Assert.True(wav != null, $"the recording does not read ({problem})");
-        var mono = Mix(wav);
-        int rate = wav.sampleRate;
+        var (lines, mono, rate) = Recorded("record");
         double Level(double from, double seconds) =>
             Db(Rms(mono.AsSpan((int)(from * rate), Math.Min((int)(seconds * rate), mono.Length - (int)(from * rate)))));
 
@@ -63,6 +69,40 @@ public sealed class DeviceOutputTests : IDisposable
             Assert.True(loud > -40, $"{name} is missing from the recording: {loud:0.0} dBFS");
             Assert.True(Level(at + seconds + 0.2, 0.3) < -80, $"{name} rings on after its end");
         }
+    }
+
+    // The player's volumes reach what OpenAL mixes: a quarter of the volume is 12 dB down, for
+    // the same stretch of music and the same effect.
+    [Fact]
+    public void TheVolumesScaleTheRecordedOutput()
+    {
+        var (lines, mono, rate) = Recorded("volume");
+        double Level(string line, double seconds)
+        {
+            int from = (int)((Times(lines, line)[0] + 0.05) * rate);
+            return Db(Rms(mono.AsSpan(from, Math.Min((int)(seconds * rate), mono.Length - from))));
+        }
+
+        foreach (string sound in new[] { "music", "effect" })
+        {
+            double full = Level($"{sound} 1: ", 0.3), quarter = Level($"{sound} 0.25: ", 0.3);
+            Assert.True(full > -45, $"the {sound} is missing from the recording: {full:0.0} dBFS");
+            Assert.InRange(quarter - full, -13.5, -10.5);
+        }
+    }
+
+    // The child run with OpenAL's wave driver: its lines, and what it played as one channel.
+    (List<string> lines, float[] mono, int rate) Recorded(string mode)
+    {
+        string recording = Path.Combine(dataDir, mode + ".wav");
+        string conf = Path.Combine(dataDir, "alsoft.conf");
+        File.WriteAllText(conf, $"[wave]\nfile={recording}\n");
+        var lines = RunChild(mode, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", conf));
+        Assert.True(lines.Contains("output: MonoGameSoundOutput"),
+            "OpenAL could not be opened with its wave driver, so nothing was recorded:\n" + string.Join('\n', lines));
+        var wav = WavFile.Decode(File.ReadAllBytes(recording), out string problem);
+        Assert.True(wav != null, $"the recording does not read ({problem})");
+        return (lines, Mix(wav), wav.sampleRate);
     }
 
     static float[] Mix(WavData wav)
@@ -92,7 +132,9 @@ public sealed class DeviceOutputTests : IDisposable
         return Array.ConvertAll(line[prefix.Length..].Split(' '), t => double.Parse(t, CultureInfo.InvariantCulture));
     }
 
-    List<string> RunChild(string mode, params (string name, string value)[] environment)
+    List<string> RunChild(string mode, params (string name, string value)[] environment) => RunChild(mode, out _, environment);
+
+    List<string> RunChild(string mode, out string stderrText, params (string name, string value)[] environment)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -113,6 +155,7 @@ public sealed class DeviceOutputTests : IDisposable
             Assert.Fail($"the sound child did not finish ({mode})");
         }
         Assert.True(child.ExitCode == 0, $"the sound child failed ({mode}, exit {child.ExitCode}):\n{stderr.Result}");
+        stderrText = stderr.Result;
         return lines;
     }
 

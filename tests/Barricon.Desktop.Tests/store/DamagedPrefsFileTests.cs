@@ -10,7 +10,7 @@ public sealed partial class DamagedPrefsFileTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> Damages => ["garbage", "garbage with WAL companions", "truncated", "scribbled pages", "other tables only", "prefs and other tables", "prefs with other columns"];
+    public static TheoryData<string> Damages => ["garbage", "garbage with WAL companions", "truncated", "scribbled pages", "other tables only", "prefs without its type column", "prefs keyed by two columns"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -42,6 +42,30 @@ public sealed partial class DamagedPrefsFileTests : IDisposable
         using var reopened = new SqlitePreferenceStore(folder.Path, logged.Add);
         Assert.Equal(5, reopened.GetInt("coin"));
         Assert.Single(logged);
+    }
+
+    // Another tool's table, or a later version's table or column, is not damage: the saved values
+    // are read, sets are saved, and what the store does not know stays as it was.
+    [Theory]
+    [InlineData("a table of its own", "CREATE TABLE scores (name TEXT, score INTEGER)", "INSERT INTO scores VALUES ('a', 1)", "SELECT name, score FROM scores", "a|1")]
+    [InlineData("a column with a default", "ALTER TABLE prefs ADD COLUMN changed INTEGER NOT NULL DEFAULT 0", "UPDATE prefs SET changed = 7 WHERE key = 'coin'", "SELECT key, changed FROM prefs ORDER BY key", "coin|7;goldKey|0")]
+    [InlineData("a column that may be null", "ALTER TABLE prefs ADD COLUMN note TEXT", "UPDATE prefs SET note = 'n' WHERE key = 'coin'", "SELECT key, note FROM prefs ORDER BY key", "coin|n;goldKey|")]
+    public void Other_tables_and_columns_are_left_alone(string what, string create, string fill, string query, string expected)
+    {
+        using (var store = new SqlitePreferenceStore(folder.Path, logged.Add)) store.SetInt("coin", 5);
+        PlainDb.Execute(folder.PrefsPath, create, fill);
+
+        using (var store = new SqlitePreferenceStore(folder.Path, logged.Add))
+        {
+            Assert.True(store.GetInt("coin") == 5, what);
+            store.SetInt("coin", 6);
+            store.SetInt("goldKey", 2);
+        }
+
+        Assert.Empty(logged);
+        Assert.Equal(["prefs.db"], folder.Names());
+        Assert.Equal(["coin|6", "goldKey|2"], PlainDb.Rows(folder.PrefsPath, "SELECT key, value FROM prefs ORDER BY key"));
+        Assert.Equal(expected, string.Join(";", PlainDb.Rows(folder.PrefsPath, query)));
     }
 
     [Fact]
@@ -83,12 +107,12 @@ public sealed partial class DamagedPrefsFileTests : IDisposable
             case "other tables only":
                 PlainDb.Execute(folder.PrefsPath, "CREATE TABLE scores (name TEXT, score INTEGER)", "INSERT INTO scores VALUES ('a', 1)");
                 break;
-            case "prefs and other tables":
-                RealFile();
-                PlainDb.Execute(folder.PrefsPath, "CREATE TABLE scores (name TEXT, score INTEGER)");
-                break;
-            case "prefs with other columns":
+            case "prefs without its type column":
                 PlainDb.Execute(folder.PrefsPath, "CREATE TABLE prefs (key TEXT PRIMARY KEY, value TEXT)", "INSERT INTO prefs VALUES ('key0', '1')");
+                break;
+            case "prefs keyed by two columns":
+                PlainDb.Execute(folder.PrefsPath, "CREATE TABLE prefs (key TEXT NOT NULL, type TEXT NOT NULL, value NOT NULL, PRIMARY KEY (key, type))",
+                    "INSERT INTO prefs VALUES ('key0', 'int', 1)");
                 break;
             default:
                 throw new ArgumentException(damage);

@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Barricon.Desktop.Store;
+using Barricon.Desktop.Tests.Cli;
 
 namespace Barricon.Desktop.Tests.Store;
 
@@ -81,6 +82,49 @@ public sealed class SaveFailureTests : IDisposable
         {
             File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
+    }
+
+    public enum Room { AtTheNextSet, AtClose, Never }
+
+    // A disk that fills up: what is set meanwhile waits in memory, and is written with its latest
+    // values as soon as there is room again, at the next set or at close; what never finds room
+    // is named in one line at close.
+    [RootTheory]
+    [InlineData(Room.AtTheNextSet)]
+    [InlineData(Room.AtClose)]
+    [InlineData(Room.Never)]
+    public void A_full_disk_keeps_what_is_set_meanwhile_and_writes_it_once_there_is_room(Room room)
+    {
+        using var disk = new SmallDisk("256k");
+        var store = new SqlitePreferenceStore(disk.Path, logged.Add);
+        store.SetInt("coin", 1);
+        disk.Fill();
+        // New keys with long values need pages the full disk cannot give.
+        for (int i = 0; i < 20; i++) store.SetString($"record{i}", new string('x', 2000));
+        store.SetInt("coin", 2);
+
+        Assert.True(store.savesFailing);
+        Assert.Contains("disk is full", Assert.Single(logged));
+        if (room != Room.Never) disk.Free();
+        if (room == Room.AtTheNextSet)
+        {
+            store.SetBool("addHp", true);
+            Assert.False(store.savesFailing);
+        }
+        store.Dispose();
+        disk.Free();
+
+        var saved = AutoplayRunTests.Read(disk.PrefsPath);
+        if (room == Room.Never)
+        {
+            Assert.Equal("1", saved["coin"]);
+            Assert.Contains("before closing", logged[^1]);
+            return;
+        }
+        Assert.Single(logged);
+        Assert.Equal("2", saved["coin"]);
+        Assert.All(Enumerable.Range(0, 20), i => Assert.Equal(2000, saved[$"record{i}"].Length));
+        Assert.Equal(room == Room.AtTheNextSet, saved.ContainsKey("addHp"));
     }
 
     private static void BreakSaves(Microsoft.Data.Sqlite.SqliteConnection other)

@@ -25,6 +25,28 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Empty(logged);
     }
 
+    // The game has one writer per folder, but two stores opening a new file at once must not
+    // leave one of them unable to save.
+    [Fact]
+    public void Two_stores_creating_the_file_at_once_both_save()
+    {
+        for (int round = 0; round < 10; round++)
+        {
+            string dataFolder = folder.File($"race{round}");
+            using var start = new Barrier(2);
+            var opened = Enumerable.Range(0, 2).Select(side => Task.Run(() =>
+            {
+                start.SignalAndWait();
+                using var store = new SqlitePreferenceStore(dataFolder, line => { lock (logged) logged.Add(line); });
+                store.SetInt($"side{side}", side);
+            })).ToArray();
+            Task.WaitAll(opened);
+
+            Assert.True(logged.Count == 0, $"round {round}: {string.Join(" / ", logged)}");
+            Assert.Equal(["side0|0", "side1|1"], PlainDb.Rows(Path.Combine(dataFolder, "prefs.db"), "SELECT key, value FROM prefs ORDER BY key"));
+        }
+    }
+
     [Fact]
     public void Each_type_is_stored_as_its_own_SQLite_storage_class_readable_with_plain_SQL()
     {

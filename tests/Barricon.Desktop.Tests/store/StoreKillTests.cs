@@ -99,7 +99,7 @@ public sealed class StoreKillTests : IDisposable
             .ToDictionary(row => row[0], row => int.Parse(row[1]));
     }
 
-    private static string ChildPath()
+    internal static string ChildPath()
     {
         string path = typeof(StoreKillTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(a => a.Key == "StoreKillChild").Value!;

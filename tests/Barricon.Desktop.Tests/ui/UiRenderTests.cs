@@ -85,6 +85,30 @@ public sealed class UiRenderTests(ITestOutputHelper output)
         Assert.Equal((0, 0, 0), Pixel(image, 700, 375));
     }
 
+    // A new window size draws its text afresh; the pages of glyphs of the old size are freed,
+    // not left to the graphics driver (each is a 4 MB texture: a long session kept one a resize).
+    [Fact]
+    public void Each_new_window_size_frees_the_glyph_pages_of_the_old_one()
+    {
+        var scene = TestScenes.WithCamera();
+        BuildScreen(scene);
+        var pages = new List<Microsoft.Xna.Framework.Graphics.Texture2D>();
+        int disposed = -1;
+        GameWindowHost? window = null;
+        RunOrFail(() => window = new GameWindowHost(() => scene, new WindowOptions { frameLimit = 14 }, _ => { },
+                beforeStep: _ =>
+                {
+                    if (window!.simulatedFrames is not (4 or 8 or 12)) return;
+                    var fonts = window.interfaceRenderer!.fontSystem!;
+                    pages.AddRange(fonts.Atlases.Select(a => a.Texture).Where(t => t != null));
+                    window.ToggleFullScreen();
+                }),
+            _ => disposed = pages.Count(p => p.IsDisposed));
+
+        Assert.True(pages.Count >= 3, $"{pages.Count} glyph pages seen");
+        Assert.Equal(pages.Count, disposed);
+    }
+
     // Pixels clearly brighter than the background.
     static int Lit(ImageResult image, (int x, int y, int w, int h) r)
     {

@@ -168,4 +168,21 @@ public class FocusTests
         rig.Frames(60);
         Assert.Equal(0, pager.currentPage);
     }
+
+    // A backdrop the pointer taps is passed by Tab, the arrows and the D-pad.
+    [Fact]
+    public void A_button_that_is_not_navigable_is_never_lit_by_the_keys_but_still_clicks()
+    {
+        b.navigable = false;
+        for (int i = 0; i < 6; i++)
+        {
+            rig.Tap(Key.Tab);
+            Assert.NotSame(b, rig.events.focused);
+        }
+        rig.events.Focus(a);
+        rig.Tap(Key.Right);
+        Assert.Same(d, rig.events.focused);
+        rig.Click(650, 150);
+        Assert.Equal(new[] { "b" }, clicks);
+    }
 }

@@ -79,4 +79,38 @@ public class ScrollViewTests
         Assert.Equal(0f, view.maxScroll);
         Assert.Equal(0f, view.scrollPosition);
     }
+
+    // A list of buttons 250 apart, most of them below the view's edge: the D-pad and Tab reach
+    // each in turn, every one lit is scrolled into sight, and Enter presses it there.
+    [Fact]
+    public void The_keys_and_the_pad_reach_every_button_of_a_list_and_light_it_in_sight()
+    {
+        var pressed = new List<string>();
+        var buttons = new List<UIButton>();
+        for (int i = 0; i < 10; i++)
+        {
+            var b = rig.Button("item" + i, 100, 50 + i * 250, 600, 150, view.content);
+            string name = b.name;
+            b.onClick.Add(() => pressed.Add(name));
+            buttons.Add(b);
+        }
+        rig.Frames();
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            rig.Tap(i == 0 ? Key.PadDown : (i % 2 == 0 ? Key.PadDown : Key.Tab));
+            Assert.Same(buttons[i], rig.events.focused);
+            rig.Frames();
+            Assert.True(view.rectTransform.rect.Contains(buttons[i].rectTransform.rect.position), $"item{i} is in sight");
+            Assert.True(rig.ui.Reaches(buttons[i].rectTransform), $"item{i} can be pressed");
+        }
+        // Scrolled no further than to show the last one whole at the bottom.
+        Assert.Equal(2450f - 1000f, view.scrollPosition, 3);
+        rig.Tap(Key.Enter);
+        Assert.Equal(new[] { "item9" }, pressed);
+
+        // Back up to the first: the list follows until the first shows whole at the top.
+        for (int i = 0; i < 9; i++) rig.Tap(Key.Up);
+        Assert.Same(buttons[0], rig.events.focused);
+        Assert.Equal(50f, view.scrollPosition, 3);
+    }
 }

@@ -50,6 +50,39 @@ public class SliderTests
         Assert.Equal(1f, slider.normalizedValue);
     }
 
+    // Lit, Left and Right (the arrows or the D-pad) step it within its range; Up and Down, and
+    // Tab, go on to the next element; the pointer still works beside it.
+    [Fact]
+    public void Lit_it_steps_with_left_and_right_and_lets_up_and_down_move_on()
+    {
+        var below = UIBuild.Button("below", rig.canvas, "", "ok");
+        below.rectTransform.Place(Vector2.Zero, new Vector2(100, 700), new Vector2(300, 100));
+        slider.step = 4f;
+        rig.Frames();
+        rig.events.Focus(slider);
+        rig.Tap(Key.Right);
+        Assert.Equal(9f, slider.value);
+        rig.Tap(Key.PadRight);
+        rig.Tap(Key.Right);
+        Assert.Equal(15f, slider.value);
+        rig.Tap(Key.PadLeft);
+        Assert.Equal(11f, slider.value);
+        Assert.Same(slider, rig.events.focused);
+        Assert.Equal(new[] { 9f, 13f, 15f, 11f }, heard);
+
+        rig.Tap(Key.Down);
+        Assert.Same(below, rig.events.focused);
+        rig.Tap(Key.PadUp);
+        Assert.Same(slider, rig.events.focused);
+        // Without a step of its own it takes a tenth of its range; switched off, it lets the keys by.
+        slider.step = 0f;
+        rig.Tap(Key.Left);
+        Assert.Equal(10f, slider.value);
+        slider.interactable = false;
+        rig.Tap(Key.Left);
+        Assert.Equal(10f, slider.value);
+    }
+
     sealed class FloatNear : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-3f;

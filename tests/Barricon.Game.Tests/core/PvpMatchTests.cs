@@ -41,6 +41,22 @@ public class PvpMatchTests
         return (game.gm.player!, game.gm.player2!);
     }
 
+    // Each side's line names its keys, and its pad's buttons once a pad is in use; the keys light
+    // the menu button, which neither side's keys move off.
+    [Fact]
+    public void EachSideNamesItsKeysOrItsPadAndTheMenuButtonIsLit()
+    {
+        var game = Match();
+        game.Seconds(1.2f);
+        static string Hint(int side) => Find(Find(ui.characterSelectUI!.transform, "Side" + side)!.transform, "Keys")!.GetComponent<UIPvpKeysHint>()!.hintText!.text;
+        Assert.Equal(("A / D  -  W", "← / →  -  ↑"), (Hint(1), Hint(2)));
+        game.scene.Tap(Key.LeftShift);
+        Assert.Equal("MenuButton", game.scene.ui.eventSystem!.focused?.name);
+        game.scene.Tap(Key.PadX);
+        Assert.Equal(("L1 / R1  -  Y", "L1 / R1  -  A"), (Hint(1), Hint(2)));
+        Assert.Equal("MenuButton", game.scene.ui.eventSystem.focused?.name);
+    }
+
     [Fact]
     public void AMatchFromBothReadyToTimeOverScoresForTheRightSidesAndEndsOnTheClock()
     {

@@ -30,6 +30,9 @@ public sealed class RecordingStore : IPreferenceStore
         writes.Add("<delete all>");
     }
 
+    // As a saving store says while its writes fail.
+    public bool savesFailing { get; set; }
+
     public int WritesOf(string key) => writes.Count(k => k == key);
 
     void Wrote(string key, object value)

@@ -115,6 +115,73 @@ public class SavedDataTests
         Assert.Equal((coin, keys), (store.GetInt("coin"), store.GetInt("goldKey")));
     }
 
+    // The player hears once that progress cannot be saved, however many sets fail meanwhile, and
+    // again only when saving fails anew after it had worked; a store failing from the start is told
+    // once the bar may show anything.
+    [Fact]
+    public void FailingSavesAreNoticedOncePerSpellOfFailure()
+    {
+        var store = new RecordingStore { savesFailing = true };
+        var g = new DataGame(store);
+        // Each notice is its own entry, waiting and then on the bar.
+        var seen = new HashSet<PopupManager.PopupData>();
+        int shown = 0;
+        void Count(float seconds)
+        {
+            for (int i = 0; i < (int)(seconds * 60); i++)
+            {
+                g.Frames(1);
+                foreach (var n in g.popups.noticeDataList.Append(g.popups.currentShowingPopupData))
+                    if (NoticeKeys.Plain(n.txt) == g.Text("pop0038") && seen.Add(n)) shown++;
+            }
+        }
+
+        Count(2f);
+        Assert.Equal(1, shown);
+        for (int i = 0; i < 20; i++) g.dm.AddCoin(10);
+        Count(10f);
+        Assert.Equal(1, shown);
+
+        store.savesFailing = false;
+        Count(1f);
+        store.savesFailing = true;
+        Count(1f);
+        Assert.Equal(2, shown);
+        Assert.Equal(200, g.dm.GetCoin());
+    }
+
+    // Near the largest count the wallet and the spent totals stop there instead of wrapping round
+    // to a debt; the stored values are the stopped ones.
+    const int Max = int.MaxValue;
+
+    [Theory]
+    [InlineData("AddCoin", Max - 10, 5, 0, 0, 100, Max, 5, 0, 0)]
+    [InlineData("AddCoin", Max, 5, 0, 0, Max, Max, 5, 0, 0)]
+    [InlineData("AddGoldKey", 0, Max - 1, 0, 0, 5, 0, Max, 0, 0)]
+    [InlineData("AddGoldKey", 0, int.MinValue + 1, 0, 0, -5, 0, int.MinValue, 0, 0)]
+    [InlineData("RemoveCoin", 1000, 0, Max - 1, 0, 500, 500, 0, Max, 0)]
+    [InlineData("RemoveGoldKey", 0, 3, 0, Max, 2, 0, 1, 0, Max)]
+    public void TheWalletStopsAtTheLargestCount(string op, int coin, int keys, int usedCoin, int usedKeys, int count,
+        int coinAfter, int keysAfter, int usedCoinAfter, int usedKeysAfter)
+    {
+        var store = new RecordingStore();
+        store.SetInt("coin", coin);
+        store.SetInt("goldKey", keys);
+        store.SetInt("usedCoin", usedCoin);
+        store.SetInt("usedGoldKey", usedKeys);
+        var dm = new DataGame(store).dm;
+        switch (op)
+        {
+            case "AddCoin": dm.AddCoin(count); break;
+            case "AddGoldKey": dm.AddGoldKey(count); break;
+            case "RemoveCoin": dm.RemoveCoin(count); break;
+            case "RemoveGoldKey": dm.RemoveGoldKey(count); break;
+        }
+        var after = (coinAfter, keysAfter, usedCoinAfter, usedKeysAfter);
+        Assert.Equal(after, (dm.GetCoin(), dm.GetGoldKey(), dm.publicData.usedCoin, dm.publicData.usedGoldKey));
+        Assert.Equal(after, (store.GetInt("coin"), store.GetInt("goldKey"), store.GetInt("usedCoin"), store.GetInt("usedGoldKey")));
+    }
+
     [Fact]
     public void ResetReturnsToExactlyAFirstStart()
     {

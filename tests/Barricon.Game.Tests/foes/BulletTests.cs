@@ -161,6 +161,34 @@ public class BulletTests
         Assert.True(charm.gameObject.activeInHierarchy);
     }
 
+    // In a match a firework's shards and the bullets a charm takes over belong to the side that
+    // fired the firework or owns the charm: a side's own burst on its own hero costs it nothing
+    // and scores nothing for the other side.
+    [Theory]
+    [InlineData(PlayerTeam.PlayerTeam1)]
+    [InlineData(PlayerTeam.PlayerTeam2)]
+    public void InAMatchShardsAndCharmedBulletsStayTheSidesThatFiredThem(PlayerTeam side)
+    {
+        var game = new TestGame(GameMode.PVP);
+        var (first, second) = game.StartMatch();
+        var own = side == PlayerTeam.PlayerTeam1 ? first : second;
+        var data = DataManager.instance!;
+        var firework = game.Shot(Team.Player, BulletType.NearFireworks, own.transform.position, side);
+        firework.fireTimer = game.scene.clock.time;
+        game.Frames(1);
+        var shards = Field.ActiveBullets();
+        Assert.Equal(16, shards.Count);
+        Assert.All(shards, b => Assert.Equal((Team.Player, side), (b.team, b.playerTeam)));
+        game.Seconds(0.5f);
+        Assert.Equal((0, 0), (data.GetPvpScore(PlayerTeam.PlayerTeam1), data.GetPvpScore(PlayerTeam.PlayerTeam2)));
+
+        var charm = game.Shot(Team.Player, BulletType.Charm, new Vector3(0f, -4f, 0f), side);
+        var caught = Field.Shot(Team.Enemy, BulletType.Near, new Vector3(0.3f, -4f, 0f), Left, 0.1f);
+        game.Frames(1);
+        Assert.Equal((Team.Player, side), (caught.team, caught.playerTeam));
+        Assert.True(charm.gameObject.activeInHierarchy);
+    }
+
     [Fact]
     public void AHomingBulletTurnsToItsTargetEachFrameAndFliesStraightOnceTheTargetIsGone()
     {

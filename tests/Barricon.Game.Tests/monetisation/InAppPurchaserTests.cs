@@ -106,16 +106,19 @@ public class InAppPurchaserTests
     [InlineData("LinuxPlayer")]
     [InlineData("OSXPlayer")]
     [InlineData("WindowsPlayer")]
-    public void OffAndroidAndIPhoneEveryEntryPointRefuses(string platform)
+    public void OffAndroidAndIPhoneEveryEntryPointSaysPurchasesAreMadeInThePhoneVersion(string platform)
     {
         var game = Phone(platform);
+        Assert.False(Store.sellsHere);
         Store.BuyRemoveAds();
         Store.BuyCoinTier(1);
         Store.BuyKeyTier(1);
         Store.BuyCharacter();
 
         Assert.Empty(game.purchases.purchasesStarted);
-        Assert.Equal(new[] { "pop0030" }, Notices());
+        // Said once, on the positive bar, not as a failed purchase.
+        Assert.Equal(new[] { "store0001" }, Notices());
+        Assert.Equal(Popups.positiveColor, LastNotice!.boxColor);
     }
 
     [Fact]

@@ -32,6 +32,12 @@ public class StorePanelTests
 
     static string Price(UIButton b) => b.GetComponent<StoreButton>()!.localizedPriceText!.text;
 
+    static (string amount, string bonus, bool badge) Pack(UIButton b)
+    {
+        var s = b.GetComponent<StoreButton>()!;
+        return (s.storeDescriptionText!.text, s.bonusText!.text, s.bonusBadge!.active);
+    }
+
     [Fact]
     public void ThePanelIsCoveredUntilTheStoreIsReadyThenEveryPackShowsItsTextAndPrice()
     {
@@ -50,11 +56,23 @@ public class StorePanelTests
 
         Assert.False(cover.gameObject.active);
         Assert.Equal("$0.99", Price(coin2));
-        Assert.Equal("6000<color=#FF0000> +1000</color>", coin2.GetComponent<StoreButton>()!.storeDescriptionText!.text);
-        Assert.Equal("12<color=#FF0000> +6</color>", Button(panel, "KeyGroup/Pack4").GetComponent<StoreButton>()!.storeDescriptionText!.text);
+        // The pack text's bonus reads on a badge of its own: dark on gold, not red on blue.
+        Assert.Equal(("6000", "+1000", true), Pack(coin2));
+        Assert.Equal(("12", "+6", true), Pack(Button(panel, "KeyGroup/Pack4")));
+        Assert.Equal(("3000", "", false), Pack(Button(panel, "CoinGroup/Pack1")));
         Assert.Equal("$0.99", Price(Button(panel, "AdsGroup/RemoveAds")));
         Assert.True(Button(panel, "Restore").interactable);
     }
+
+    [Theory]
+    [InlineData("6000<color=#FF0000> +1000</color>", "6000", "+1000")]
+    [InlineData("3000", "3000", "")]
+    [InlineData("", "", "")]
+    // A tag left open is no bonus: the text shows as it stands.
+    [InlineData("9<color=#FF0000> +3", "9<color=#FF0000> +3", "")]
+    [InlineData("<color=#00FF00>+5</color>", "", "+5")]
+    public void APackTextSplitsIntoItsAmountAndItsBonus(string description, string amount, string bonus) =>
+        Assert.Equal((amount, bonus), StoreButton.Split(description));
 
     [Fact]
     public void EachPackButtonBuysItsTierAndTheAdFreeButtonGoesOnceItIsOwned()

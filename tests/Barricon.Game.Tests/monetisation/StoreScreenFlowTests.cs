@@ -7,6 +7,28 @@ namespace Barricon.Game.Tests;
 [Collection("Scene")]
 public class StoreScreenFlowTests
 {
+    // Off the phones the page says once, under the packs, that purchases are made in the phone
+    // version, and a pack says it again; the free ways show either way.
+    [Theory]
+    [InlineData("IPhonePlayer", false)]
+    [InlineData("Android", false)]
+    [InlineData("LinuxPlayer", true)]
+    public void TheStoreSaysWherePurchasesAreMadeWhereItSellsNothing(string platform, bool phoneOnly)
+    {
+        var game = new TestGame(purchases: new Barricon.Game.Platform.MemoryPurchaseService { platform = platform });
+        game.Seconds(1.2f);
+        var ui = UIManager.instance!;
+        game.scene.Click(ui.mainUI!.transform.FindShown("MenuButton")!.GetComponent<UIButton>()!);
+        game.scene.Click(ui.menuUI!.transform.FindShown("StoreEntry")!.GetComponent<UIButton>()!);
+        var store = ui.storeUI!;
+        Assert.Equal(phoneOnly, Shown(Find(store.transform, "PhoneOnly")));
+        Assert.True(Shown(Find(store.transform, "FreeWays")));
+
+        game.scene.Click(Find(store.transform, "Pack2")!.GetComponent<UIButton>()!);
+        Assert.Equal(phoneOnly ? 0 : 7000, DataManager.instance!.GetCoin());
+        Assert.Equal(phoneOnly, NoticeKeys.Read(PopupManager.instance!).Contains("store0001"));
+    }
+
     [Fact]
     public void TheMenusStoreEntryOpensTheStoreWhosePacksBuyAndItsBackButtonAndTheBackKeyReturnToTheMenu()
     {

@@ -169,6 +169,48 @@ public class ControlTests
         Assert.Equal(rest, hero.transform.position);
     }
 
+    // In a run the stick is drawn while the pointer is what the player last used, hidden the
+    // moment a key or the pad steers, and drawn again once the pointer takes hold of it.
+    [Fact]
+    public void TheDrawnStickGivesWayToTheKeysAndThePadAndComesBackWithThePointer()
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        var stick = TouchStick.instance!;
+        var input = game.scene.input;
+        game.Frames(1);
+        Assert.True(stick.isShown);
+
+        input.SetKey(Key.W, true);
+        input.nextVertical = 1f;
+        game.Frames(1);
+        Assert.False(stick.isShown);
+        input.SetKey(Key.W, false);
+        input.nextVertical = 0f;
+        game.Frames(1);
+        Assert.False(stick.isShown, "the keys still steer, resting or not");
+
+        // Hidden, the stick still takes hold of a press at its place, and shows as it does.
+        input.SetPointer(stick.restPosition, true);
+        game.Frames(1);
+        Assert.True(stick.isDragging);
+        Assert.True(stick.isShown);
+        input.SetPointer(stick.restPosition, false);
+        game.Frames(1);
+        Assert.True(stick.isShown);
+
+        input.nextLeftStick = new Vector2(0.9f, 0f);
+        game.Frames(1);
+        Assert.False(stick.isShown);
+        Assert.True(hero.transform.position.X > 0f);
+
+        // A pause and a resume keep the choice: the pad still steers.
+        game.gm.PauseGame();
+        game.gm.ResumeGame();
+        game.Frames(1);
+        Assert.False(stick.isShown);
+    }
+
     [Fact]
     public void APressFarFromTheStickOrWhileItIsHiddenDoesNotSteer()
     {

@@ -39,7 +39,7 @@ public class HeroCatalogueTests
             Assert.Equal(m.Groups[1].Value, hero.heroClass.ToString().ToLowerInvariant());
             Assert.False(string.IsNullOrWhiteSpace(hero.charName));
             Assert.InRange(hero.defaultMaxHp, 1, 6);
-            Assert.InRange(hero.maxSkillPoint, 30, 70);
+            Assert.InRange(hero.maxSkillPoint, 30, 90);
             Assert.Equal("Player", prefab.Template.tag);
             Assert.NotNull(hero.myCollider);
             Assert.NotNull(hero.mySpriteRenderer);

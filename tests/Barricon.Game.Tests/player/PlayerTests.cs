@@ -347,6 +347,8 @@ public class PlayerTests
         skill.SetActive(false);
         skill.transform.SetParent(hero.transform, false);
         hero.skillObjs = new[] { skill };
+        // The default need: two pickups of 30, the second's surplus thrown away.
+        hero.maxSkillPoint = 50;
         hero.AddSkillPoint(30);
         Assert.Equal(30, hero.skillPoint);
         Assert.False(skill.active);

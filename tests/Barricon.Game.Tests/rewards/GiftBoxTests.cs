@@ -125,7 +125,7 @@ public class GiftBoxTests
     }
 
     [Fact]
-    public void AnOwnedHeroPaysItsCoinsAtTheRevealAndAnnouncesNothing()
+    public void AnOwnedHeroSaysSoAndPaysItsCoinsAtTheRevealAndAnnouncesNothing()
     {
         var store = RewardsStore.With(2000, 0, boxNormals);
         store.SetInt("normalPrizeOpenCount", 5);
@@ -142,6 +142,9 @@ public class GiftBoxTests
         Assert.False(g.newBadge.active);
         Assert.True(g.failGroup.active);
         Assert.Equal("+300", g.failCount.text);
+        var owned = g.failGroup.transform.Find("Owned")!.gameObject;
+        Assert.True(owned.activeInHierarchy);
+        Assert.Equal("Characters already possessed", owned.GetComponent<UIText>()!.text);
         Assert.Equal(0, g.gifts.failCoinCount);
         g.Seconds(6f);
         Assert.Empty(g.Messages());

@@ -36,6 +36,20 @@ public class AnalyticsTests
         Assert.Empty(game.analytics.events);
     }
 
+    // The train mode's runs are not the main game's: no run-start event, with or without a training.
+    [Fact]
+    public void ATrainModeRunSendsNoPlayEvent()
+    {
+        var game = new TestGame(Barricon.Game.GameMode.Train);
+        game.gm.TraningStart();
+        game.gm.CharSelect();
+        game.gm.DifficultySelect();
+        game.gm.PlayGameEasy();
+        Assert.Equal(GameState.Playing, GameManager.gameState);
+        game.gm.GameOver();
+        Assert.Empty(game.analytics.events);
+    }
+
     [Fact]
     public void LinksOpenTheirSettings()
     {

@@ -138,6 +138,27 @@ public class BlastSkillTests
         Assert.Equal(0f, game.gm.cameraShake!.currentStrength);
     }
 
+    // Match enemies cannot be hurt: a destroy trap's or a skill bomb's blast leaves them whole
+    // and shows no number on them, and still clears the enemy bullets it catches.
+    [Theory]
+    [InlineData("mine")]
+    [InlineData("bomb")]
+    public void InAMatchABlastLeavesTheEnemiesWhole(string kind)
+    {
+        var game = new TestGame(GameMode.PVP);
+        game.StartMatch();
+        SkillPart part = kind == "mine" ? new Mine(TrapType.Bomb, power: 60, radius: 1.5f) : new ItemBomb(power: 60, radius: 1.5f);
+        var (_, go) = Skills.Part(game, part, Team.Player, At);
+        var enemy = StillEnemyAt(At + new Vector3(0.5f, 0f, 0f), 50);
+        var shot = Skills.Resting(Team.Enemy, BulletType.Near, At + new Vector3(-0.5f, 0f, 0f));
+        go.SetActive(true);
+        game.Seconds(2.2f);
+        Assert.Equal(50, enemy.hp);
+        Assert.True(enemy.gameObject.activeInHierarchy);
+        Assert.False(shot.gameObject.activeInHierarchy);
+        Assert.DoesNotContain(CombatTextManager.instance!.combatTexts, t => t.isActive && t.txt.text == "60");
+    }
+
     // Thrown, a trap glides from its owner to a spot of the throw circle and blasts there.
     [Fact]
     public void AThrownMineLandsInsideTheThrowCircle()

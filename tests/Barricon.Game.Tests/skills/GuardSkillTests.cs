@@ -132,6 +132,34 @@ public class GuardSkillTests
         Assert.False(hero.isGhostMode);
     }
 
+    // Ironclad wraps one guard round itself and sends another rolling ahead. The rolling guard
+    // leaving the field ends nothing of the wrapped one's shelter: a charm still costs no hit
+    // point, until the wrapped guard breaks too.
+    [Fact]
+    public void AFlyingGuardLeavingKeepsTheHeroSafeWhileTheWrappedGuardHolds()
+    {
+        var hero = Skills.HeroRun("i_ch_0007_legend");
+        var game = GameContext.scene!;
+        var wrapped = hero.skillObjs[0].GetComponent<SkillShield>()!;
+        var flying = hero.skillObjs[1].GetComponent<SkillShield>()!;
+        Assert.False(wrapped.isProjectile);
+        Assert.True(flying.isProjectile);
+        hero.UseSkill();
+        SceneRunner.RunSeconds(game, 3f);
+        Assert.False(flying.gameObject.active);
+        Assert.True(wrapped.gameObject.active);
+        Assert.True(hero.isSafeMode);
+
+        int hp = hero.hp;
+        var at = hero.transform.position;
+        Field.Shot(Team.Enemy, BulletType.Charm, at + new Vector3(1.2f, 0f, 0f), at, 2f, charm: true);
+        SceneRunner.RunSeconds(game, 1f);
+        Assert.Equal(hp, hero.hp);
+
+        wrapped.Damage(wrapped.guardCount);
+        Assert.False(hero.isSafeMode);
+    }
+
     // Marble's rolling guard leaves the hero facing its way, flies straight on and goes home when
     // it leaves the field.
     [Fact]
@@ -182,6 +210,41 @@ public class GuardSkillTests
         Assert.Equal(0.3f, y - enemyShot.transform.position.Y, 2);
         SceneRunner.RunSeconds(game, 3f);
         Assert.False(zone.active);
+    }
+
+    // A zone that ends, moves (its skill started again elsewhere) or is switched off sends its
+    // bullets no exit; each bullet it slowed flies at its own speed again all the same.
+    [Theory]
+    [InlineData("ends")]
+    [InlineData("moves")]
+    [InlineData("switched off")]
+    public void BulletsASlowZoneSlowedRunAtFullSpeedOnceItIsGone(string how)
+    {
+        var hero = Skills.HeroRun("s_ch_0004_normal");
+        var game = GameContext.scene!;
+        var home = new Vector3(-2f, -2f, 0f);
+        hero.transform.position = home;
+        hero.UseSkill();
+        hero.gameObject.SetActive(false);
+        var crawler = Field.Shot(Team.Enemy, BulletType.Near, home + new Vector3(0f, 0.5f, 0f), home + new Vector3(0f, 3f, 0f), 0.1f);
+        SceneRunner.RunSeconds(game, 0.5f);
+        Assert.Equal(0.3f, crawler.myLifeTime);
+
+        switch (how)
+        {
+            case "ends": SceneRunner.RunSeconds(game, 5f); break;
+            case "moves":
+                hero.transform.position = new Vector3(2f, 2f, 0f);
+                hero.UseSkill();
+                break;
+            case "switched off": hero.StopSkill(); break;
+        }
+        game.Step();
+        Assert.True(crawler.gameObject.activeInHierarchy);
+        Assert.Equal(1f, crawler.myLifeTime);
+        var y = crawler.transform.position.Y;
+        SceneRunner.RunSeconds(game, 1f);
+        Assert.Equal(0.1f, crawler.transform.position.Y - y, 3);
     }
 
     // Ivy slows the foes for four seconds; switched off after one, they are at full speed at once.

@@ -28,6 +28,38 @@ public class SkillPointTests
         Assert.Equal(0, Field.pools.GetActiveSkillPointCount());
     }
 
+    // A full charge throws away what is over, so a need is felt only as a number of pickups:
+    // every grade up fires its skill one pickup sooner, and the gauge's need is what it takes.
+    [Theory]
+    [InlineData("a_ch_0001_normal", 3)]
+    [InlineData("a_ch_0003_normal", 3)]
+    [InlineData("a_ch_0007_unique", 2)]
+    [InlineData("n_ch_0006_unique", 2)]
+    [InlineData("a_ch_0001_legend", 1)]
+    [InlineData("i_ch_0007_legend", 1)]
+    public void EachGradeUpFiresItsSkillOnePickupSooner(string indexName, int pickups)
+    {
+        var hero = Skills.HeroRun(indexName);
+        var game = GameContext.scene!;
+        var data = DataManager.instance!;
+        for (int i = 1; i <= pickups; i++)
+        {
+            var go = PlacedSkillPoint();
+            hero.transform.position = go.transform.position;
+            SceneRunner.Run(game, 1);
+            Assert.Equal(i == pickups ? 1 : 0, data.currentPlayData.useSkillCount);
+        }
+        Assert.Equal(pickups * SkillPoint.defaultSkillPointNum, hero.maxSkillPoint);
+        Assert.Equal(0, hero.GetSkillPoint());
+    }
+
+    [Fact]
+    public void EveryHerosNeedIsAWholeNumberOfPickupsSetByItsGrade()
+    {
+        foreach (var hero in Content.HeroCatalogue.Entries)
+            Assert.Equal((3 - (int)hero.grade) * SkillPoint.defaultSkillPointNum, hero.skillNeed);
+    }
+
     [Fact]
     public void AShieldWithoutAHeroStillConsumesTheSkillPoint()
     {

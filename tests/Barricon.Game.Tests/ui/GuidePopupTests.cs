@@ -45,7 +45,29 @@ public class GuidePopupTests
         // Each line hides itself when its showing ends, a second before the next.
         g.Seconds(4.45f);
         Assert.Equal("", Guide);
-        Assert.Equal(new[] { Text("pop0018"), Text("pop0019"), Text("pop0020") }, LinesDuring(11f));
+        // The desktop's mouse is what the test's player last used.
+        Assert.Equal(new[] { Text("pop0018"), Text("pop0019"), Text("ctrl0003") }, LinesDuring(11f));
+    }
+
+    // The hints of how to steer and how to leave name the player's own hands; a touch screen
+    // keeps the touch texts.
+    [Theory]
+    [InlineData("Android", Key.None, "pop0020", "pop0027")]
+    [InlineData("IPhonePlayer", Key.None, "pop0020", "pop0027")]
+    [InlineData("LinuxPlayer", Key.None, "ctrl0003", "pop0027")]
+    [InlineData("LinuxPlayer", Key.W, "ctrl0001", "ctrl0004")]
+    [InlineData("WindowsPlayer", Key.Down, "ctrl0001", "ctrl0004")]
+    [InlineData("LinuxPlayer", Key.PadA, "ctrl0002", "ctrl0005")]
+    public void The_steering_and_leaving_hints_name_the_keys_the_pad_the_mouse_or_the_touch_screen(string platform, Key used, string steer, string leave)
+    {
+        g.device.platform = platform;
+        g.gm.GuideTraningStart();
+        SpawnManager.isSpawning = false;
+        if (used != Key.None) g.scene.Tap(used);
+        g.Seconds(16.5f);
+        Assert.Equal(Text(steer), Guide);
+        popups.ShowGuidePopupExitTraning();
+        Assert.Equal(Text(leave), Guide);
     }
 
     [Theory]

@@ -146,7 +146,7 @@ public class HeroScreenTests
     }
 
     [Fact]
-    public void Under_a_locked_hero_start_shows_while_its_free_play_lasts_then_the_wait_then_the_video()
+    public void Under_a_locked_hero_select_shows_while_its_free_play_lasts_then_the_wait_then_the_video()
     {
         var g = Game();
         g.gm.SetCharacterIndex(1, 1);
@@ -159,6 +159,7 @@ public class HeroScreenTests
         g.dm.freePlayUtcTimeList[1] = start;
         g.Seconds(1.05f);
         Assert.Equal("SelectDifficulty", Showing());
+        Assert.StartsWith("SELECT", group.Find("SelectDifficulty")!.gameObject.GetComponentInChildren<UIText>()!.text);
         g.game.wallClock.Advance(TimeSpan.FromSeconds(g.dm.freePlayTimeSec + 1));
         g.Seconds(1.05f);
         Assert.Equal("WaitAd", Showing());
@@ -176,15 +177,18 @@ public class HeroScreenTests
         var g = Game(prefs);
         var addHp = g.ui.playBtnGroupPlayable!.transform.Find("AddHpBtnGroup")!.gameObject;
         Assert.True(addHp.active);
+        var watchers = new List<UIAddHpDisplay>();
+        g.ui.playBtnGroupPlayable.GetComponents(watchers);
+        Assert.Single(watchers);
         g.Press(g.Button(g.ui.characterSelectUI!, "AddHpByCoin"), Hand.Pad);
         Assert.Equal(50, g.dm.GetCoin());
         Assert.Equal(1, g.dm.GetAddionalHp());
         Assert.False(addHp.active);
-        // The preview is made again with the extra life; the gift overlay shows it, a press closes it.
+        // The preview is made again with the extra life; the gift overlay shows it, its lit button closes it.
         Assert.Equal(4, g.gm.player!.maxHp);
         var overlay = UIGiftManager.instance!;
         Assert.True(overlay.gameObject.active);
-        g.Press(overlay.transform.Find("Backdrop")!.gameObject.GetComponent<UIButton>()!, Hand.Pad);
+        g.Press(overlay.transform.Find("GiftNext")!.gameObject.GetComponent<UIButton>()!, Hand.Pad);
         Assert.False(overlay.gameObject.active);
 
         g.Press(g.Button(g.ui.characterSelectUI!, "Start"), Hand.Pad);

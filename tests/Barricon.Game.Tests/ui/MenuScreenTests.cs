@@ -1,17 +1,19 @@
 using System.Numerics;
 using Barricon.Engine;
 using Barricon.Game.Content;
+using Barricon.Game.Platform;
 using static Barricon.Game.Tests.ScreensGame;
 
 namespace Barricon.Game.Tests;
 
-// The menu: its options, the link reward, the credits line and the list that follows the keys.
+// The menu: its options and the reset of all progress, the ranking, the link reward, the follow
+// buttons and the update check, the credits line and the list that follows the keys.
 [Collection("Scene")]
 public class MenuScreenTests
 {
-    static ScreensGame Menu()
+    static ScreensGame Menu(MemoryPreferenceStore? prefs = null, GameSettings? settings = null)
     {
-        var g = new ScreensGame();
+        var g = new ScreensGame(prefs, settings: settings);
         g.scene.Click(g.Button(g.ui.mainUI!, "MenuButton"));
         return g;
     }
@@ -94,7 +96,8 @@ public class MenuScreenTests
         var buttons = Enumerable.Range(0, 4).Select(i => g.Button(g.ui.menuUI!, "Language" + i)).ToArray();
         string Sprites() => string.Join(",", buttons.Select(b => b.GetComponent<UIImage>()!.sprite == UiSprites.languageOn ? "on" : "off"));
         Assert.Equal("off,on,off,off", Sprites());
-        g.scene.Click(buttons[(int)Language.China]);
+        // Below the first screenful of the list: the pad scrolls to it.
+        g.Press(buttons[(int)Language.China], Hand.Pad);
         Assert.Equal("off,off,on,off", Sprites());
         Assert.Equal("选项", Find(g.ui.menuUI!.transform, "Options")!.transform.Find("Heading")!.gameObject.GetComponent<UIText>()!.text);
         // The credits line follows the language and carries the version.
@@ -121,6 +124,83 @@ public class MenuScreenTests
         // Taken before: the next start does not offer it.
         var again = new ScreensGame(g.game.prefs);
         Assert.False(again.ui.linkReward!.active);
+    }
+
+    // The list scrolled so that its first entry is above the view: Up from the row below it
+    // lights that entry and scrolls back to it rather than jumping to the close button above the list.
+    [Fact]
+    public void Up_at_the_top_of_the_view_scrolls_the_list_back_before_leaving_it()
+    {
+        var g = Menu();
+        var list = g.ui.menuUI!.GetComponent<ScrollController>()!.myScrollRect!;
+        g.scene.ui.Layout();
+        list.scrollPosition = 240f;
+        g.Frames(1);
+        g.events.Focus(g.Button(g.ui.menuUI!, "ModeOriginal"));
+        g.Frames(1);
+        g.Tap(Key.PadUp);
+        Assert.Equal("Gifts", g.events.focused!.name);
+        Assert.True(list.scrollPosition < 240f);
+        g.Tap(Key.PadUp);
+        Assert.Equal("Close", g.events.focused!.name);
+        Assert.True(list.scrollPosition < 240f);
+    }
+
+    // Each follow button opens its own address, and the update check's question the store page;
+    // a button whose address is not set is not there at all.
+    [Fact]
+    public void The_follow_buttons_and_the_update_check_open_their_addresses_and_go_without_one()
+    {
+        var g = Menu();
+        var settings = GameContext.current.settings;
+        foreach (var name in new[] { "Facebook", "Twitter", "Instagram", "NaverCafe" }) g.Button(g.ui.menuUI!, name).Click();
+        Assert.Equal(new[] { settings.facebookUrl, settings.twitterUrl, settings.instagramUrl, settings.naverCafeUrl }, g.game.links.opened);
+        g.Button(g.ui.menuUI!, "UpdateCheck").Click();
+        Assert.True(g.popups.isSelectionPopupOpen);
+        Assert.Equal("Let me check if there is any new update? :D", g.popups.selectionPopupTxt!.text);
+        g.popups.ClickYes();
+        Assert.Equal(settings.rateUsUrl, g.game.links.opened.Last());
+
+        var bare = Menu(settings: new GameSettings { twitterUrl = "", naverCafeUrl = "", rateUsUrl = "" });
+        var about = Find(bare.ui.menuUI!.transform, "About")!.transform;
+        Assert.Equal(new[] { true, false, true, false, false },
+            new[] { "Facebook", "Twitter", "Instagram", "NaverCafe", "UpdateCheck" }.Select(n => about.Find(n) != null));
+    }
+
+    // Reset progress asks first, with No lit; No keeps everything. Yes erases every saved key and
+    // builds the game anew, as on a first start: the guide comes up, the wallet and records are empty.
+    [Fact]
+    public void Reset_progress_asks_first_then_erases_everything_and_starts_over()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("coin", 4321);
+        prefs.SetBool("levelClearEasy", true);
+        prefs.SetInt("totalScoreEasy", 9000);
+        prefs.SetInt("missionScoreEasy", 900);
+        prefs.SetInt(LanguageManager.PrefKey, (int)Language.Japan);
+        var g = Menu(prefs);
+        g.Press(g.Button(g.ui.menuUI!, "ResetProgress"), Hand.Keys);
+        Assert.True(g.popups.isSelectionPopupOpen);
+        Assert.StartsWith("すべての進行状況", g.popups.selectionPopupTxt!.text);
+        Assert.Same(g.popups.selectionNoBtn, g.events.focused);
+        g.Tap(Key.Enter);
+        Assert.Equal(4321, g.dm.GetCoin());
+        Assert.Null(SceneRestart.requested);
+
+        g.Press(g.Button(g.ui.menuUI!, "ResetProgress"), Hand.Pointer);
+        Assert.True(g.popups.isSelectionPopupOpen);
+        g.scene.Click(g.popups.selectionYesBtn!);
+        Assert.Equal(GameMode.Original, SceneRestart.requested);
+        foreach (var key in new[] { "levelClearEasy", "totalScoreEasy", "missionScoreEasy", LanguageManager.PrefKey, UIGuide.playedTutorialKey })
+            Assert.False(prefs.HasKey(key), key);
+
+        var scene = GameScene.FollowRestart(g.scene);
+        SceneRunner.RunSeconds(scene, 1f);
+        Assert.Equal(0, DataManager.instance!.GetCoin());
+        Assert.Equal(0, DataManager.instance.GetTopTotalScore(GameDifficulty.Easy));
+        Assert.False(MissionManager.instance!.GetLevelClear(GameDifficulty.Easy));
+        Assert.Equal((int)Language.English, LanguageManager.instance!.GetLanguageIndexNum());
+        Assert.True(UIGuide.instance!.tutorialGuideUI!.activeInHierarchy);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public class RoundScreenTests
             Assert.Equal(!open, round.lockIcon!.active);
             Assert.Equal(open, round.myButton!.interactable);
             Assert.Equal(cleared, round.clearIcon!.active);
+            Assert.Equal(open && !cleared, round.challengeMark!.active);
         }
         Assert.Equal("4200", ScoreOf(g, GameDifficulty.Easy));
 
@@ -50,6 +51,53 @@ public class RoundScreenTests
         Assert.True(Round(g, GameDifficulty.Hard).myButton!.interactable);
         g.scene.Click(Round(g, GameDifficulty.Hard).myButton!);
         Assert.Equal((GameState.Playing, GameDifficulty.Hard), (GameManager.gameState, g.gm.gameDifficulty));
+    }
+
+    // Over the rounds, the legend names the three hazards with their pictures; each round shows
+    // those pictures with as many pips lit as it brings, never fewer than the round before.
+    [Fact]
+    public void The_legend_explains_the_hazard_meters_and_every_round_brings_at_least_as_much()
+    {
+        var g = new ScreensGame(language: "Korean");
+        g.gm.DifficultySelect();
+        g.Frames(1);
+        var legend = Find(g.ui.difficultySelectUI!.transform, "HazardsLegend")!.transform;
+        string Text(Transform t, string name) => t.Find(name)!.gameObject.GetComponent<UIText>()!.text;
+        Assert.Equal(new[] { "위험 요소", "총알", "적", "보스" },
+            new[] { "Caption", "diff0002", "diff0003", "diff0004" }.Select(n => Text(legend, n)));
+
+        var previous = new[] { 0, 0, 0 };
+        foreach (var d in Enum.GetValues<GameDifficulty>())
+        {
+            var meters = Find(Round(g, d).transform, "Hazards")!.transform;
+            var lit = new[] { "diff0002", "diff0003", "diff0004" }
+                .Select(key => Enumerable.Range(0, meters.Find(key)!.childCount).Count(i => meters.Find(key)!.GetChild(i).gameObject.name == "Lit"))
+                .ToArray();
+            Assert.Equal(Barricon.Game.Content.ScreensContent.HazardAmounts(d), lit);
+            Assert.All(lit.Zip(previous), p => Assert.True(p.First >= p.Second, $"{d}: {p.First} after {p.Second}"));
+            Assert.All(lit, n => Assert.InRange(n, 1, 7));
+            previous = lit;
+        }
+        Assert.Equal(new[] { 2, 2, 1 }, Barricon.Game.Content.ScreensContent.HazardAmounts(GameDifficulty.Easy));
+        Assert.Equal(new[] { 7, 7, 7 }, Barricon.Game.Content.ScreensContent.HazardAmounts(GameDifficulty.Infinite));
+    }
+
+    // The challenge tag of the round to take on blinks between white and gold.
+    [Fact]
+    public void The_challenge_tag_blinks()
+    {
+        var g = new ScreensGame();
+        g.gm.DifficultySelect();
+        g.Frames(1);
+        var tag = Round(g, GameDifficulty.Easy).challengeMark!.GetComponent<UIText>()!;
+        Assert.Equal("CHALLENGE", tag.text);
+        var seen = new HashSet<Rgba>();
+        for (int i = 0; i < 4; i++)
+        {
+            g.Seconds(0.5f);
+            seen.Add(tag.color);
+        }
+        Assert.Equal(new HashSet<Rgba> { UiTheme.text, UiTheme.gold }, seen);
     }
 
     [Fact]
@@ -100,6 +148,7 @@ public class RoundScreenTests
         Assert.Equal(shown == "Clear", result.clearObject!.active);
         Assert.Equal(shown == "GameOver", result.gameOverObject!.active);
         Assert.True(result.newRecordObject!.active);
+        Assert.NotNull(result.newRecordObject.GetComponent<UIFlash>());
         Assert.Equal("1234", Find(g.ui.gameOverUI!.transform, "MyScore")!.GetComponent<UIText>()!.text);
         Assert.Equal("Top Score : 1234", Find(g.ui.gameOverUI!.transform, "TopScore")!.GetComponent<UIText>()!.text);
 
@@ -129,10 +178,12 @@ public class RoundScreenTests
     }
 
     [Fact]
-    public void The_ranking_rows_are_numbered_by_their_names_and_show_each_rounds_best()
+    public void The_ranking_rows_are_numbered_by_their_names_and_show_each_rounds_best_and_clear()
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("totalScoreHell", 999);
+        prefs.SetBool("levelClearEasy", true);
+        prefs.SetBool("levelClearEasyReward", true);
         var g = new ScreensGame(prefs);
         g.ui.ShowMenuUI();
         var ranking = Find(g.ui.menuUI!.transform, "Ranking")!.transform;
@@ -140,5 +191,7 @@ public class RoundScreenTests
         Assert.Equal(new[] { "1", "2", "3", "4", "5", "6" }, rows.Select(r => r.Find("Rank")!.gameObject.GetComponent<UIText>()!.text));
         Assert.Equal("999", rows[3].Find("Score")!.gameObject.GetComponent<UIText>()!.text);
         Assert.Equal("HELL", rows[3].Find("Round")!.gameObject.GetComponent<UIText>()!.text);
+        // The achievements: a mark on each round cleared.
+        Assert.Equal(new[] { true, false, false, false, false, false }, rows.Select(r => r.Find("Clear")!.gameObject.active));
     }
 }

@@ -38,14 +38,15 @@ public class SelectionPopupTests
         Assert.Equal(GameState.CharacterSelect, GameManager.gameState);
     }
 
-    // Yes has the focus when the question opens; the arrows or the D-pad reach No.
+    // Ending the training loses it, so Cancel has the focus when the question opens; the arrows
+    // or the D-pad reach Ok.
     [Theory]
-    [InlineData(new Key[0], Key.Enter, true)]
-    [InlineData(new[] { Key.Right }, Key.Enter, false)]
-    [InlineData(new[] { Key.Right }, Key.Space, false)]
-    [InlineData(new Key[0], Key.PadA, true)]
-    [InlineData(new[] { Key.PadRight }, Key.PadA, false)]
-    [InlineData(new[] { Key.PadRight, Key.PadLeft }, Key.PadA, true)]
+    [InlineData(new Key[0], Key.Enter, false)]
+    [InlineData(new[] { Key.Left }, Key.Enter, true)]
+    [InlineData(new[] { Key.Left }, Key.Space, true)]
+    [InlineData(new Key[0], Key.PadA, false)]
+    [InlineData(new[] { Key.PadLeft }, Key.PadA, true)]
+    [InlineData(new[] { Key.PadLeft, Key.PadRight }, Key.PadA, false)]
     public void The_keyboard_and_the_pad_answer_without_the_pointer(Key[] moves, Key press, bool leaves)
     {
         StartTraining();

@@ -2,7 +2,7 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-// The flash, the rolling text and the extra-life buttons, on elements of the real scene.
+// The flash and the extra-life buttons, on elements of the real scene.
 [Collection("Scene")]
 public class SmallReadoutTests
 {
@@ -13,33 +13,6 @@ public class SmallReadoutTests
     {
         canvas = UIBuild.Canvas("Test");
         g.scene.Add(canvas.gameObject);
-    }
-
-    [Fact]
-    public void The_rolling_text_starts_from_its_first_entry_every_time_it_is_shown()
-    {
-        var label = UIBuild.Text("Tip", canvas, "");
-        label.gameObject.SetActive(false);
-        var rolling = label.gameObject.AddComponent<UIRollingText>();
-        rolling.txt = label;
-        rolling.rollingStrings = new[] { "a", "b", "c" };
-
-        var seen = new List<string>();
-        label.gameObject.SetActive(true);
-        seen.Add(label.text);
-        for (int i = 0; i < 4; i++)
-        {
-            g.Seconds(0.5f);
-            seen.Add(label.text);
-        }
-        label.gameObject.SetActive(false);
-        g.Seconds(2f);
-        label.gameObject.SetActive(true);
-        seen.Add(label.text);
-        g.Seconds(0.5f);
-        seen.Add(label.text);
-
-        Assert.Equal(new[] { "a", "b", "c", "a", "b", "a", "b" }, seen);
     }
 
     [Theory]

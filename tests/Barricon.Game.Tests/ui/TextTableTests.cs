@@ -20,16 +20,37 @@ public class TextTableTests
 
     static int LineBreaks(string s) => s.Count(c => c == '\n');
 
-    // The game's 114 rows, then the two-player and mode rows; no key twice.
+    // Rows of the desktop edition's own cards and controls.
+    static readonly string[] cardAndControlKeys =
+        { "ads0001", "ads0002", "ads0003", "ads0004", "link0001", "link0002", "link0003", "link0004", "link0005", "reset0001", "reset0002" };
+
+    // The game's 114 rows, then the desktop's options, the two-player and mode rows, the demo's
+    // mark, the notice that progress cannot be saved, the desktop's hints and store page and the
+    // rows of the cards and controls; no key twice.
     [Fact]
-    public void TheTableHoldsThe114GameKeysThenTheMatchKeysAllDistinct()
+    public void TheTableHoldsThe114GameKeysThenTheDesktopKeysAllDistinct()
     {
-        int match = TextTable.rows.Count(r => r.key.StartsWith("pvp", StringComparison.Ordinal));
-        Assert.Equal(114, TextTable.rows.Count - match);
+        static bool Added(TextRow r) => r.key.StartsWith("opt", StringComparison.Ordinal) ||
+                                        r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey || r.key == "pop0038" ||
+                                        r.key.StartsWith("ctrl", StringComparison.Ordinal) || r.key.StartsWith("store", StringComparison.Ordinal) ||
+                                        cardAndControlKeys.Contains(r.key);
+        Assert.Equal(114, TextTable.rows.Count - TextTable.rows.Count(Added));
         Assert.Equal(TextTable.rows.Count, TextTable.rows.Select(r => r.key).Distinct().Count());
         Assert.Equal("title", TextTable.rows[0].key);
         Assert.Equal("mission0001", TextTable.rows[113].key);
-        Assert.All(TextTable.rows.Skip(114), r => Assert.StartsWith("pvp", r.key));
+        Assert.All(TextTable.rows.Skip(114), r => Assert.True(Added(r), r.key));
+    }
+
+    // The extra life's label says what buying it takes.
+    [Fact]
+    public void TheExtraLifeLabelStatesThePriceChargedInEveryLanguage()
+    {
+        Assert.True(TextTable.TryGet("main0002", out var row));
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            var digits = new string(row.Text(language).Where(char.IsAsciiDigit).ToArray());
+            Assert.Equal(DataManager.addHpCoinPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), digits);
+        }
     }
 
     [Theory]
