@@ -162,8 +162,10 @@ public sealed partial class AdsManager : Behaviour
             case rewardFreePlay:
                 StartCoroutine(GrantAfter(tenthSecond, num));
                 break;
+            // It answers the continue question: one that ran out while the video showed has
+            // ended the run, and nothing is revived.
             case rewardContinue:
-                GameManager.instance?.GameContinue();
+                if (GameManager.gameState == GameState.ContinueAsk) GameManager.instance?.GameContinue();
                 break;
         }
     }

@@ -185,6 +185,26 @@ public class AdsManagerTests
         Assert.False(Data.GetContinueChance());
     }
 
+    // The countdown ran out under the continue video (in the frame it opened): its reward came
+    // to a run already over, revived the hero and took the game from the result back to play.
+    [Fact]
+    public void AContinueVideoEndingAfterTheRunEndedRevivesNothing()
+    {
+        var game = new TestGame();
+        game.gm.DifficultySelect();
+        game.gm.PlayGameEasy();
+        var hero = game.gm.player!;
+        hero.Damage(hero.hp);
+        Ads.ShowContinueAd();
+        game.Seconds(8f);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+
+        game.ads.rewarded!.Watch();
+
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        Assert.False(hero.gameObject.active);
+    }
+
     [Fact]
     public void AVideoClosedEarlyGrantsNothingShowsNothingAndTheNextOneLoads()
     {
