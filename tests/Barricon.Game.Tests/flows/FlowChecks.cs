@@ -17,7 +17,8 @@ public sealed class FlowFault : Exception
 //    main-mode run of that round that beat its fifth boss; its best record only from main-mode
 //    runs of that round.
 // 4. Every first clear is paid, once, by the time anything else is played.
-// 5. A run reaches the continue question or the result; every screen has a way on or back.
+// 5. A run reaches the continue question or the result; every screen has a way on or back, and
+//    what it lights can be pressed (ShownScreen).
 // 6. The wallet and the bought extra hit point change only for causes the rules give.
 // 7. No error is logged; after a run every pool is back to nothing in play.
 // Listeners on the event bus note what happened; the faults they see are raised after the frame.
@@ -258,6 +259,8 @@ public sealed partial class FlowChecks
         PoolCountersMatchField();
         HeroesMatchPlay();
         if (!wayWatched) WatchWayOn();
+        if (!flow.adShowing)
+            foreach (var problem in ShownScreen.Problems(flow.scene)) Fault(5, $"in {GameManager.gameState}: {problem}");
         Raise();
     }
 
