@@ -19,9 +19,7 @@ public static class ArenaArt
         atlas.Register("arena/gate/challenge", 192, 192, c => ChallengeGate(new Pen(c)));
         atlas.Register("arena/outside", 512, 512, c => Outside(new Pen(c)));
         atlas.Register("arena/decor/ring", 256, 256, c => RuneRing(new Pen(c)));
-        atlas.Register("arena/decor/pillar", 64, 128, c => Pillar(new Pen(c)));
         atlas.Register("arena/decor/chevron", 64, 64, c => Chevron(new Pen(c)));
-        atlas.Register("arena/decor/corner", 128, 128, c => Corner(new Pen(c)));
         atlas.Register("arena/decor/orb", 64, 64, c => Orb(new Pen(c)));
     }
 
@@ -124,36 +122,12 @@ public static class ArenaArt
         pen.Fill(all, G(0.95f));
     }
 
-    static void Pillar(Pen pen)
-    {
-        float h = pen.halfHeight;
-        var body = Shape.Box(Vector2.Zero, new(22f, h - 14f), 6f);
-        pen.Glow(body, 10f, G(1f, 0.3f));
-        pen.Fill(body.Grow(2f), G(0.05f));
-        pen.Fill(body, G(0.3f));
-        pen.Fill(body, G(0.55f), p => (p.X + 22f) / 44f);
-        var stripe = Shape.Box(Vector2.Zero, new(4f, h - 28f), 4f);
-        pen.Glow(stripe, 8f, G(1f, 0.6f));
-        pen.Fill(stripe, G(1f));
-        pen.Fill(Shape.Box(new(0f, -h + 18f), new(28f, 4f), 2f).Union(Shape.Box(new(0f, h - 18f), new(28f, 4f), 2f)), G(0.75f));
-    }
-
     static void Chevron(Pen pen)
     {
         var v = Shape.Capsule(new(-26f, 2f), new(0f, -22f), 6f).Union(Shape.Capsule(new(0f, -22f), new(26f, 2f), 6f));
         var both = v.Union(v.Move(new(0f, 24f)));
         pen.Glow(both, 8f, G(1f, 0.45f));
         pen.Fill(both, G(0.9f));
-    }
-
-    static void Corner(Pen pen)
-    {
-        var l = Shape.Capsule(new(-40f, 40f), new(-40f, -40f), 3f).Union(Shape.Capsule(new(-40f, -40f), new(40f, -40f), 3f));
-        var inner = Shape.Capsule(new(-31f, 10f), new(-31f, -31f), 1.2f).Union(Shape.Capsule(new(-31f, -31f), new(10f, -31f), 1.2f));
-        pen.Glow(l, 6f, G(1f, 0.45f));
-        pen.Fill(l, G(1f));
-        pen.Fill(inner, G(0.6f));
-        pen.Fill(Shape.Box(new(-40f, -40f), new(6f), 1.5f), G(1f));
     }
 
     static void Orb(Pen pen)

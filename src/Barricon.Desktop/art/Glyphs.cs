@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Barricon.Desktop.Art;
 
 // A small stroke font, drawn with round-ended lines and arcs: the digits (score points, the
-// continue countdown), the letters of the game's name and those on the guide's keys and pad
-// buttons. A glyph is 10 units tall, y down.
+// continue countdown), the letters of the game's name, those on the guide's keys and pad
+// buttons and the NEW of a hero just won. A glyph is 10 units tall, y down.
 public static class Glyphs
 {
     const float Pi = MathF.PI;
@@ -36,6 +36,7 @@ public static class Glyphs
         ['I'] = new(0f, new Stroke[] { new Line(0f, 0f, 0f, 10f) }),
         ['C'] = new(8.5f, new Stroke[] { new Arc(5f, 5f, 5f, 0.8f, 2f * Pi - 0.8f) }),
         ['O'] = new(10f, new Stroke[] { new Ring(5f, 5f, 5f) }),
+        ['E'] = new(5.5f, new Stroke[] { new Line(0f, 0f, 0f, 10f), new Line(0f, 0f, 5.5f, 0f), new Line(0f, 5f, 4.5f, 5f), new Line(0f, 10f, 5.5f, 10f) }),
         ['N'] = new(6.5f, new Stroke[] { new Line(0f, 10f, 0f, 0f), new Line(0f, 0f, 6.5f, 10f), new Line(6.5f, 10f, 6.5f, 0f) }),
         ['W'] = new(9f, new Stroke[] { new Line(0f, 0f, 2.2f, 10f), new Line(2.2f, 10f, 4.5f, 3f), new Line(4.5f, 3f, 6.8f, 10f), new Line(6.8f, 10f, 9f, 0f) }),
         ['S'] = new(6f, new Stroke[] { new Arc(3f, 2.6f, 2.6f, 0.5f * Pi, 2f * Pi - 0.4f), new Arc(3f, 7.4f, 2.6f, -0.5f * Pi, Pi - 0.4f) }),

@@ -17,15 +17,6 @@ public static class IconArt
     {
         Add(atlas, "icon/coin", p => PickupArt.CoinFace(p, 38f, Palette.Shade(Palette.GoldDeep, 0.5f), Palette.Gold, Palette.GoldLight));
         Add(atlas, "icon/key", Key);
-        Add(atlas, "icon/life", Life);
-        Add(atlas, "icon/star", p => Solid(p, Motifs.Star(new(0f, -1f), 46f, 5f), new Rgba(1f, 0.88f, 0.2f)));
-        Add(atlas, "icon/star/off", p =>
-        {
-            var star = Motifs.Star(new(0f, -1f), 46f, 5f);
-            p.Fill(star.Grow(2.5f), Ink.WithAlpha(0.8f));
-            p.Fill(star, Palette.Grey(0.3f, 0.6f));
-            p.Stroke(star.Grow(-2f), 3f, Palette.Grey(0.6f));
-        });
         Add(atlas, "icon/lock", Lock);
         Add(atlas, "icon/clear", Clear);
         Toggle(atlas, "icon/sound", "icon/mute", Speaker().Union(Waves()), Speaker(), p => Cross(p, new(20f, 0f)));
@@ -69,12 +60,6 @@ public static class IconArt
         var key = Motifs.Key(new(1f, 1f), 70f);
         Solid(pen, key, Palette.Gold);
         pen.Fill(Shape.Arc(new(-20f, -20f), 16.5f, Up - 1.3f, Up - 0.2f, 2f), Palette.White.WithAlpha(0.85f));
-    }
-
-    static void Life(Pen pen)
-    {
-        Solid(pen, Motifs.Heart(new(0f, 1f), 40f), Palette.Heart);
-        pen.Fill(Shape.Ellipse(new(-18f, -14f), new(6f, 9f)).Turn(0.7f, new(-18f, -14f)), Palette.White.WithAlpha(0.9f));
     }
 
     static void Lock(Pen pen)

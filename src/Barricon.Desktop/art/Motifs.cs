@@ -3,7 +3,7 @@ using Barricon.Engine;
 
 namespace Barricon.Desktop.Art;
 
-// Shapes that come back in several families (a heart is a charm, a hit point and the life icon),
+// Shapes that come back in several families (a heart is a charm and a hit point, in both its marks),
 // so they look the same wherever they appear.
 public static class Motifs
 {

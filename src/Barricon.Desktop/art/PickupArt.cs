@@ -14,7 +14,6 @@ public static class PickupArt
     public static void Register(SpriteAtlas atlas)
     {
         atlas.Register("coin", Size, Size, c => Coin(new Pen(c)));
-        atlas.Register("coin/big", 96, 96, c => BigCoin(new Pen(c)));
         atlas.Register("goldkey", Size, Size, c => Key(new Pen(c)));
         atlas.Register("skillpoint", Size, Size, c => Crystal(new Pen(c)));
         atlas.Register("point/1", Size, Size, c => Point(new Pen(c), Shape.Circle(Vector2.Zero, 40f), "1"));
@@ -43,22 +42,6 @@ public static class PickupArt
     {
         pen.Glow(Shape.Circle(Vector2.Zero, 40f), 9f, G(1f, 0.3f));
         CoinFace(pen, 38f, G(0.2f), G(0.68f), G(1f));
-    }
-
-    // The big coin: a milled edge and a cut gem instead of the star.
-    static void BigCoin(Pen pen)
-    {
-        var milled = Shape.Circle(Vector2.Zero, 40f).Union(Shape.Circle(new(0f, -40f), 3.2f).Around(Vector2.Zero, 24));
-        pen.Glow(milled, 9f, G(1f, 0.35f));
-        pen.Fill(milled.Grow(2f), G(0.2f));
-        pen.Fill(milled, G(0.6f));
-        CoinFace(pen, 35f, G(0.3f), G(0.72f), G(1f));
-        var gem = Shape.Polygon(new(0f, -15f), new(13f, -3f), new(0f, 16f), new(-13f, -3f));
-        pen.Fill(gem.Grow(2f), G(0.25f));
-        pen.Fill(gem, G(0.75f));
-        pen.Fill(Shape.Polygon(new(0f, -15f), new(13f, -3f), new(0f, -3f)), G(1f));
-        pen.Fill(Shape.Polygon(new(0f, -3f), new(-13f, -3f), new(0f, 16f)), G(0.55f));
-        Motifs.Twinkle(pen, new(29f, -29f), 11f, Palette.White);
     }
 
     static void Key(Pen pen)

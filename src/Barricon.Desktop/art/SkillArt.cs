@@ -4,7 +4,7 @@ using Barricon.Engine;
 namespace Barricon.Desktop.Art;
 
 // What the skills leave on the field: trap seeds, the warning zone, the two blasts, turrets,
-// the guard bubble, the healing cross and the slowed-time area. In greys, for the side's tint;
+// the guard bubble and the slowed-time area. In greys, for the side's tint;
 // blasts, the guard and the zones are meant to be drawn additive.
 public static class SkillArt
 {
@@ -20,7 +20,6 @@ public static class SkillArt
         atlas.Register("skill/blast/electro", 256, 256, c => Shock(new Pen(c)));
         atlas.Register("skill/turret", 64, 64, c => Turret(new Pen(c)));
         atlas.Register("skill/guard", 256, 256, c => Guard(new Pen(c)));
-        atlas.Register("skill/heal", 64, 64, c => Heal(new Pen(c)));
         atlas.Register("skill/timeslow", 256, 256, c => TimeSlow(new Pen(c)));
     }
 
@@ -131,15 +130,6 @@ public static class SkillArt
         pen.Glow(rim, 5f, G(1f, 0.5f));
         pen.Fill(rim, G(1f));
         pen.Fill(Shape.Arc(Vector2.Zero, 40f, Up - 1.4f, Up - 0.5f, 1.8f), G(1f, 0.8f));
-    }
-
-    static void Heal(Pen pen)
-    {
-        var cross = Shape.Box(Vector2.Zero, new(12f, 36f), 6f).Union(Shape.Box(Vector2.Zero, new(36f, 12f), 6f));
-        pen.Glow(cross, 10f, G(1f, 0.5f));
-        pen.Fill(cross.Grow(2.5f), G(0.15f));
-        pen.Fill(cross, G(0.75f));
-        pen.Fill(cross, G(1f), Pen.FromTop(-36f, 36f));
     }
 
     // Slowed time: a clock face with ticks and hands over a faint disc.

@@ -41,10 +41,13 @@ public static class GalleryShots
             shots.Add(new("demo", d => d.Start(language, demo: true)));
             shots.Add(new("guide-language", d => Guide(d, language, 0)));
             shots.Add(new("guide-offer", d => Guide(d, language, 6)));
+            shots.Add(new("guide-reward-coins", d => MenuGuide(d, language, "coins")));
             shots.Add(new("guide-reward", d => MenuGuide(d, language, "reward")));
             shots.Add(new("guide-boxes", d => MenuGuide(d, language, "boxes")));
             shots.Add(new("hero-locked", d => { d.Start(language); Next(d, 12); }));
             shots.Add(new("rounds", d => { d.Start(language); d.Click(d.ui.characterSelectUI, "Start"); d.Seconds(0.5f); }));
+            // A screen coming up: the menu a few frames into its fade and grow.
+            shots.Add(new("menu-opening", d => { d.Start(language); d.Click(d.ui.mainUI, "MenuButton"); d.Seconds(0.05f); }));
             shots.Add(new("menu-options-off", d =>
             {
                 Menu(d, language);
@@ -67,10 +70,18 @@ public static class GalleryShots
             shots.Add(new("menu-credits", d => { Menu(d, language); d.ScrollToEnd(d.ui.menuUI!); }));
             shots.Add(new("gifts-coupon", Coupon));
             shots.Add(new("gifts-missions", Missions));
-            shots.Add(new("giftbox-closed", d => GiftBox(d, false)));
-            shots.Add(new("giftbox-revealed", d => GiftBox(d, true)));
+            shots.Add(new("giftbox-closed", d => GiftBox(d, -1f)));
+            shots.Add(new("giftbox-opening", d => GiftBox(d, 0.2f)));
+            shots.Add(new("giftbox-revealed", d => GiftBox(d, 1f)));
             shots.Add(new("giftbox-duplicate", GiftBoxDuplicate));
             shots.Add(new("play-hud", PlayHud));
+            // The charge completed: the skill fires, the gauge full, gold and pulsing.
+            shots.Add(new("play-hud-skill", d =>
+            {
+                var hero = Run(d, GameDifficulty.Normal, 6f);
+                hero.AddSkillPoint(hero.GetMaxSkillPoint());
+                d.Seconds(0.12f);
+            }));
             shots.Add(new("pause", d => { Run(d, GameDifficulty.Normal, 8f); d.Click(d.ui.playGameUI, "Pause"); d.Seconds(0.5f); }));
             shots.Add(new("continue", d => { Run(d, GameDifficulty.Normal, 6f); Die(d); }));
             shots.Add(new("popup-named", d => { Run(d, GameDifficulty.Normal, 6f); PopupManager.instance!.AddPopupListUnlockNewCharacter(true); d.Seconds(0.6f); }));
@@ -177,15 +188,14 @@ public static class GalleryShots
         d.Seconds(0.3f);
     }
 
-    // The menu guide, on the start after the guided training: its reward, its first page, or
-    // its pointer over the gift boxes.
+    // The menu guide, on the start after the guided training: the reward's coins, its reward page
+    // once they have landed, its first page, or its pointer over the gift boxes.
     static void MenuGuide(GalleryDriver d, string language, string page)
     {
         d.FirstStart(language, s => s.SetBool(UIGuide.playedTutorialKey, true));
-        d.Seconds(3.5f);
-        if (page == "reward") return;
+        d.Seconds(page == "coins" ? 1f : 3.5f);
+        if (page is "coins" or "reward") return;
         var guide = UIGuide.instance!;
-        d.Click(UIGiftManager.instance!.gameObject, "Backdrop");
         d.Click(guide.menuGuideUI, "Next");
         d.Seconds(0.3f);
         if (page == "menu") return;
@@ -290,15 +300,16 @@ public static class GalleryShots
         d.Seconds(0.6f);
     }
 
-    static void GiftBox(GalleryDriver d, bool reveal)
+    // The normal box bought: shut, or opened and `seconds` into the reveal.
+    static void GiftBox(GalleryDriver d, float seconds)
     {
         Gifts(d, "English");
         var box = d.ui.giftMenuUI!.GetComponentInChildren<NormalGiftBox>()!.GetComponent<UIButton>()!;
         box.Click();
         d.Seconds(1f);
-        if (!reveal) return;
+        if (seconds < 0f) return;
         d.Click(UIGiftManager.instance!.gameObject, "Backdrop");
-        d.Seconds(1f);
+        d.Seconds(seconds);
     }
 
     // A box that gives a hero already owned: every Normal hero of the boxes is, and the first two
@@ -358,7 +369,8 @@ public static class GalleryShots
         Run(d, GameDifficulty.Easy, 3f);
         DataManager.instance!.AddDataPlayScore(21480);
         for (int i = 0; i < 5; i++) d.game.ClearLevel();
-        d.Seconds(8f);
+        // The result comes up 8 s after the last boss; given time to settle.
+        d.Seconds(8.5f);
     }
 
     // A run with its read-outs busy: score, pickups, a lost hit point, floating numbers.
@@ -366,10 +378,12 @@ public static class GalleryShots
     {
         var hero = Run(d, GameDifficulty.Normal, 15f);
         var data = DataManager.instance!;
+        // The gauge fills towards the charge: given time to get there.
+        hero.AddSkillPoint(30 - hero.GetSkillPoint());
+        d.Seconds(0.6f);
         data.AddDataPlayScore(12345 - data.GetDataPlayScore());
         data.AddDataPickCoinCount(37);
         data.AddDataPickGoldKeyCount(2);
-        hero.AddSkillPoint(30 - hero.GetSkillPoint());
         hero.SetUnsafeMode();
         hero.Damage(1);
         hero.SetSafeMode();

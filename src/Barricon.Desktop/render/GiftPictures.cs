@@ -3,8 +3,8 @@ using Barricon.Engine;
 
 namespace Barricon.Desktop;
 
-// The pictures of the gift screens: the two gift boxes in their own colours, and white coin,
-// gold key, heart, gift, video, lock and glow pictures that take their colour from the tint.
+// The pictures of the gift screens: white coin, gold key, heart, gift, video and lock pictures
+// that take their colour from the tint. (The art library paints the two gift boxes and the rays.)
 public static class GiftPictures
 {
     const int Size = 256;
@@ -13,15 +13,12 @@ public static class GiftPictures
 
     public static void RegisterAll(SpriteAtlas atlas)
     {
-        Add(atlas, "box_normal", Size, Size, c => GiftBox(c, new Rgba(0.16f, 0.62f, 0.92f), new Rgba(0.65f, 0.95f, 1f)));
-        Add(atlas, "box_special", Size, Size, c => GiftBox(c, new Rgba(0.62f, 0.22f, 0.85f), new Rgba(1f, 0.84f, 0.25f)));
         Add(atlas, "gift", Size, Size, c => GiftBox(c, Rgba.white, shade));
         Add(atlas, "coin", Size, Size, Coin);
         Add(atlas, "goldkey", Size, Size, Key);
         Add(atlas, "heart", Size, Size, Heart);
         Add(atlas, "video", Size, Size, Video);
         Add(atlas, "lock", Size, Size, Lock);
-        Add(atlas, "rays", Size, Size, Rays);
     }
 
     // The art library draws the shared pictures (coin, gold key...); these fill in only what it lacks.
@@ -86,22 +83,5 @@ public static class GiftPictures
         c.Fill(p => Sdf.RoundedBox(p, m + new Vector2(0, 56), new Vector2(96, 72), 16f), Rgba.white);
         c.Fill(p => Sdf.Circle(p, m + new Vector2(0, 46), 16f), dark);
         c.Fill(p => Sdf.RoundedBox(p, m + new Vector2(0, 74), new Vector2(7, 22), 3f), dark);
-    }
-
-    // Soft rays fanning out from the middle, behind a gift.
-    static void Rays(ShapeCanvas c)
-    {
-        var m = c.centre;
-        const int rays = 12;
-        c.Paint(p =>
-        {
-            var d = p - m;
-            float r = d.Length() / (Size * 0.5f);
-            if (r >= 1f) return 0f;
-            float angle = MathF.Atan2(d.Y, d.X) * rays / MathF.Tau;
-            float ray = MathF.Pow(MathF.Abs(MathF.Cos(angle * MathF.PI)), 4f);
-            float fade = 1f - r;
-            return Math.Clamp(ray * fade * 1.6f + 0.5f * fade * fade, 0f, 1f);
-        }, Rgba.white);
     }
 }

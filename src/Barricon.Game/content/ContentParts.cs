@@ -3,7 +3,7 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Content;
 
-// Small builders the ghost, laser, dummy and stage content share.
+// Small builders the enemy, ghost, laser, dummy and stage content share.
 static class ContentParts
 {
     public static GameObject Child(Transform parent, string name, Vector3 at = default)

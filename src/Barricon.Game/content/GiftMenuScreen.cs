@@ -19,6 +19,7 @@ public static class GiftMenuScreen
     public static UICanvas Build(DataManager data, MissionManager missions, CouponManager coupons, GameManager game)
     {
         var canvas = UIBuild.Canvas("GiftMenu", CanvasOrder);
+        UIShowTransition.On(canvas.gameObject);
         UIBuild.Image("Background", canvas, "", UiTheme.background.WithAlpha(1f)).rectTransform.Stretch();
         Localised(UiTheme.Heading("Title", canvas, ""), "menu0001").rectTransform.Place(top, new Vector2(0f, 180f), new Vector2(ColumnWidth, 120f));
 
@@ -39,13 +40,13 @@ public static class GiftMenuScreen
     static float Boxes(RectTransform list, float y, DataManager data)
     {
         float w = (ColumnWidth - UiTheme.gap) / 2f, h = 560f, x = (w + UiTheme.gap) / 2f;
-        var normal = Card(list, "NormalGiftBox", -x, y, new Vector2(w, h), "menu0002", "box_normal");
+        var normal = Card(list, "NormalGiftBox", -x, y, new Vector2(w, h), "menu0002", UiSprites.normalBox);
         var normalBox = normal.gameObject.AddComponent<NormalGiftBox>();
         Price(normal, normalBox, UiSprites.coin, data.numOfCoinToNormalPrize);
         normal.onClick.Add(normalBox.OpenGift);
         Badge(normal).isNormalBoxToDo = true;
 
-        var special = Card(list, "SpecialGiftBox", x, y, new Vector2(w, h), "menu0003", "box_special");
+        var special = Card(list, "SpecialGiftBox", x, y, new Vector2(w, h), "menu0003", UiSprites.specialBox);
         var specialBox = special.gameObject.AddComponent<SpecialGiftBox>();
         Price(special, specialBox, UiSprites.key, data.numOfGoldKeyToSpecialPrize);
         special.onClick.Add(specialBox.OpenGift);

@@ -48,6 +48,8 @@ public static class HeroTemplate
             hero.defaultSprite = body.sprite;
             hero.spriteDefaultColor = Rgba.white;
             hero.bodyColor = entry.colour;
+            hero.hpMarkSprite = "hp/" + entry.shape;
+            hero.hpMarkBlankSprite = hero.hpMarkSprite + "/off";
             hero.groggySprite = GroggySprite(entry);
             hero.spriteGroggyColor = Rgba.white;
 

@@ -54,6 +54,7 @@ public static class KeyBindingsScreen
         canvas.gameObject.AddComponent<UIDefaultFocus>().target = first!;
         canvas.gameObject.SetActive(false);
         ui.keyBindingsUI = canvas.gameObject;
+        UIShowTransition.On(canvas.gameObject);
         scene.Add(canvas.gameObject);
         return canvas;
     }

@@ -151,7 +151,7 @@ public static class PlayHudContent
     {
         var row = UIBuild.Node("HitPoints", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, hpRowY), new Vector2(900f, 56f));
         var display = row.gameObject.AddComponent<UIHpGuageDisplay>();
-        display.betweenImagesGap = 16f;
+        display.betweenImagesGap = 10f;
         display.fillSprite = UiSprites.circle;
         display.blankSprite = UiSprites.ring;
         display.defaultColor = UiTheme.danger;
@@ -160,23 +160,30 @@ public static class PlayHudContent
         for (int i = 0; i < maxHpIcons; i++)
         {
             var icon = UIBuild.Image("Hp" + i, row, UiSprites.ring, UiTheme.danger);
-            icon.rectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52f, 52f));
+            icon.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(68f, 68f));
             icon.gameObject.SetActive(false);
             display.images[i] = icon;
         }
     }
 
-    // The charge bar with its points written after it.
+    // The charge bar in its neon frame, a glow behind it for the full charge, its points written after it.
     static void SkillGauge(RectTransform root)
     {
+        var glow = UIBuild.Image("SkillGlow", root, "gauge/glow", UiTheme.gold.WithAlpha(0f));
+        glow.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-70f, gaugeRowY - 38f), new Vector2(720f, 112f));
         var bar = UIBuild.Image("SkillGauge", root, "gauge", new Rgba(1f, 1f, 1f, 0.12f));
         bar.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(-70f, gaugeRowY), new Vector2(640f, 36f));
         var fill = UIBuild.Image("Fill", bar, "gauge", UiTheme.accent);
         fill.rectTransform.Stretch();
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0f;
+        UIBuild.Image("Frame", bar, "gauge/frame", UiTheme.accent.WithAlpha(0.8f)).rectTransform.Stretch();
         var gauge = bar.gameObject.AddComponent<UISkillGuageDisplay>();
         gauge.skillPointImage = fill;
+        gauge.glowImage = glow;
+        gauge.pulse = bar.rectTransform;
+        gauge.fillColor = UiTheme.accent;
+        gauge.fullColor = UiTheme.gold;
 
         var points = UINumberLabel.Create("SkillPoints", root, UiTheme.smallSize, UiTheme.dimText, TextAnchor.MiddleLeft);
         points.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(345f, gaugeRowY), new Vector2(200f, 36f));

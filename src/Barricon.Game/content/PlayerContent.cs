@@ -9,10 +9,11 @@ public static class PlayerContent
     // The whole wall ring fits the portrait width (9:16), so enemies on their circle and the hero
     // at the wall stay on the screen.
     public const float ViewHalfHeight = 11.4f;
-    // Hero selection shows the walking preview a little above the middle; play leaves room under the
-    // field for the stick and a strip above it for the read-outs.
-    public static readonly Vector3 CharSelPos = new(0f, -2.5f, -10f);
+    // Play leaves room under the field for the stick and a strip above it for the read-outs. Hero
+    // selection shows the field in the same place, so the boss gate over its top wall keeps one
+    // spot, clear of the top strip and of the read-outs, on every screen.
     public static readonly Vector3 GamePlayPos = new(0f, -1.5f, -10f);
+    public static readonly Vector3 CharSelPos = GamePlayPos;
 
     static readonly Rgba StickColor = new(0.55f, 0.95f, 1f, 0.55f);
     const int StickCanvasOrder = -100;

@@ -3,12 +3,14 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Content;
 
-// The hero screen: the walking preview in the field, under it the pages of the heroes (each a
-// card under the screen's title), and under them the action buttons that fit how the chosen
-// hero is played or won.
+// The hero screen: the walking preview in the field, under it the pages of the heroes (each the
+// hero large over its card), and under them the action buttons that fit how the chosen hero is
+// played or won.
 public static partial class ScreensContent
 {
-    const float pagerTop = 1290f, pagerHeight = 270f, actionsTop = 1614f;
+    // The pages reach up over the field's bottom edge, where the hero's figure stands; the card
+    // itself starts under the wall ring.
+    const float pagerTop = 1130f, cardTop = 230f, cardHeight = 200f, pagerHeight = cardTop + cardHeight, actionsTop = 1614f;
 
     static void BuildHeroSelect(UICanvas canvas, UIManager ui, GameManager gm)
     {
@@ -28,9 +30,10 @@ public static partial class ScreensContent
         var heroes = pager.gameObject.AddComponent<UICharacterSelectPager>();
         heroes.pager = pager;
         heroes.pageTemplate = new Prefab("HeroPage", HeroPage);
-        heroes.pageText = AtCentre(UiTheme.Small("PageNumber", screen, ""), pagerTop + pagerHeight - 4f, 300f, 44f);
-        var previous = At(UiTheme.IconButton("Previous", screen, UiSprites.back, 64f), UiTheme.margin, pagerTop + 55f, 110f, 140f);
-        var nextPage = AtRight(UiTheme.IconButton("Next", screen, UiSprites.next, 64f), UiTheme.margin, pagerTop + 55f, 110f, 140f);
+        heroes.pageText = AtCentre(UiTheme.Small("PageNumber", screen, ""), pagerTop + pagerHeight + 2f, 300f, 44f);
+        float arrowsTop = pagerTop + cardTop + (cardHeight - 140f) / 2f;
+        var previous = At(UiTheme.IconButton("Previous", screen, UiSprites.back, 64f), UiTheme.margin, arrowsTop, 110f, 140f);
+        var nextPage = AtRight(UiTheme.IconButton("Next", screen, UiSprites.next, 64f), UiTheme.margin, arrowsTop, 110f, 140f);
         Bind(previous, heroes.Previous);
         Bind(nextPage, heroes.Next);
 
@@ -130,28 +133,43 @@ public static partial class ScreensContent
         time.gameObject.AddComponent<T>().timeTxt = time;
     }
 
-    // One hero's page: a card under the screen's title with the hero's picture, name and grade,
-    // a dot while it is new and a lock over the faded picture while it cannot be played.
+    // One hero's page: the hero large in a light of its grade's colour, standing over its card
+    // with its name and grade, the NEW mark while it was never played; while it cannot be played, a dark
+    // silhouette with a lock, and on the card the boxes it comes out of and its price.
     static GameObject HeroPage()
     {
         var page = new GameObject("HeroPage");
         var root = page.AddComponent<RectTransform>();
-        var card = AtCentre(UiTheme.Panel("Card", root), 0f, 760f, 230f);
+        var light = At(Picture("Light", root, "soft", Rgba.white), 90f, 0f, 440f, 440f);
+        var card = At(UiTheme.Panel("Card", root), 160f, cardTop, 760f, cardHeight);
         card.raycastTarget = false;
-        var picture = At(Picture("Picture", card, UiSprites.circle, Rgba.white), 36f, 25f, 180f, 180f);
-        var newIcon = At(Picture("New", card, UiSprites.circle, UiTheme.danger), 184f, 20f, 40f, 40f);
-        var lockIcon = At(Picture("Lock", card, UiSprites.lockIcon, Rgba.white), 86f, 75f, 80f, 80f);
-        Keyed(At(UiTheme.Small("Title", card, "", TextAnchor.MiddleLeft), 250f, 18f, 480f, 50f), "main0003");
-        var name = At(UiTheme.Heading("Name", card, ""), 250f, 68f, 480f, 86f);
+        var picture = At(Picture("Picture", root, UiSprites.circle, Rgba.white), 100f, 10f, 420f, 420f);
+        var newIcon = At(Picture("New", root, UiSprites.newMark, Rgba.white), 400f, 60f, 130f, 65f);
+        var lockIcon = At(Picture("Lock", root, UiSprites.lockIcon, Rgba.white), 255f, 165f, 110f, 110f);
+        Keyed(At(UiTheme.Small("Title", card, "", TextAnchor.MiddleLeft), 370f, 14f, 370f, 44f), "main0003");
+        var name = At(UiTheme.Heading("Name", card, ""), 370f, 56f, 370f, 80f);
         name.alignment = TextAnchor.MiddleLeft;
-        var grade = At(UiTheme.Heading("Grade", card, ""), 250f, 150f, 480f, 66f);
+        var grade = At(UiTheme.Body("Grade", card, ""), 370f, 136f, 150f, 52f);
         grade.alignment = TextAnchor.MiddleLeft;
+
+        // How a hero not owned is won: out of a box (one picture per box), for its price, or both.
+        var ways = NodeAt("Ways", card, 520f, 132f, 220f, 60f);
+        var normalBox = At(Picture("NormalBox", ways, UiSprites.normalBox, Rgba.white), 0f, 2f, 56f, 56f);
+        var specialBox = At(Picture("SpecialBox", ways, UiSprites.specialBox, Rgba.white), 60f, 2f, 56f, 56f);
+        var price = At(UiTheme.Small("Price", ways, "", TextAnchor.MiddleRight), 60f, 0f, 160f, 60f);
+        price.color = UiTheme.gold;
+
         var view = page.AddComponent<UICharacterSelectPage>();
         view.image = picture;
+        view.lightImage = light;
         view.newIcon = newIcon.gameObject;
         view.lockIcon = lockIcon.gameObject;
         view.heroClassText = grade;
         view.nameText = name;
+        view.waysGroup = ways.gameObject;
+        view.normalBoxIcon = normalBox.gameObject;
+        view.specialBoxIcon = specialBox.gameObject;
+        view.priceText = price;
         return page;
     }
 }

@@ -120,6 +120,7 @@ public static partial class ScreensContent
     {
         var screen = Group("PvpResultUI", canvas);
         ui.gameOverUI = screen.gameObject;
+        UIShowTransition.On(screen.gameObject);
         Backdrop(screen, 0.5f);
         var panel = AtCentre(UiTheme.Panel("Panel", screen, UiTheme.panel.WithAlpha(1f)), 420f, 984f, 1000f);
         var over = Keyed(AtCentre(UiTheme.Title("TimeOver", panel, ""), 40f, 920f, 130f), "pvp0006");

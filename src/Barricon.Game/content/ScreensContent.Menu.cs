@@ -16,6 +16,7 @@ public static partial class ScreensContent
     {
         var screen = Group("MenuUI", canvas);
         ui.menuUI = screen.gameObject;
+        UIShowTransition.On(screen.gameObject);
         Backdrop(screen, 0.97f);
         var list = UIBuild.ScrollView("List", screen);
         list.rectTransform.Stretch(top: bodyTop);
@@ -53,7 +54,7 @@ public static partial class ScreensContent
         var entry = UiTheme.SecondaryButton("Gifts", parent, "");
         entry.GetComponent<UIImage>()!.color = UiTheme.panel;
         entry.rectTransform.sizeDelta = new Vector2(0f, 220f);
-        At(Picture("Box", entry, "box_normal", Rgba.white), sectionPadding, 30f, 160f, 160f);
+        At(Picture("Box", entry, UiSprites.normalBox, Rgba.white), sectionPadding, 30f, 160f, 160f);
         var title = Label(entry);
         title.rectTransform.Stretch(left: 230f, right: 150f);
         title.alignment = TextAnchor.MiddleLeft;

@@ -72,6 +72,7 @@ public static partial class ScreensContent
     {
         var screen = Group("PauseMenuUI", canvas);
         ui.pauseMenuUI = screen.gameObject;
+        UIShowTransition.On(screen.gameObject);
         Backdrop(screen, 0.6f);
         var panel = AtCentre(UiTheme.Panel("Panel", screen), 620f, 700f, 640f);
         At(Picture("Paused", panel, UiSprites.pause, UiTheme.dimText), 300f, 40f, 100f, 100f);
@@ -96,6 +97,7 @@ public static partial class ScreensContent
     {
         var screen = Group("GameOverUI", canvas);
         ui.gameOverUI = screen.gameObject;
+        UIShowTransition.On(screen.gameObject);
         // The run's read-outs stay on under the result; dimmed, they do not read as part of it.
         Backdrop(screen, 0.6f);
         var panel = AtCentre(UiTheme.Panel("Panel", screen, UiTheme.panel.WithAlpha(1f)), 340f, 984f, 1320f);

@@ -11,31 +11,36 @@ public static partial class ScreensContent
 {
     static readonly string[] roundNameKeys = { "diff0006", "diff0007", "diff0008", "diff0009", "diff0010", "diff0014" };
 
-    // The hazards in the legend's order: its caption key and its picture.
-    static readonly (string key, string sprite)[] hazards = { ("diff0002", "bullet/near"), ("diff0003", "enemy"), ("diff0004", "boss/A") };
+    // The hazards in the legend's order: its caption key and its picture (each round's meter shows
+    // the round's own enemy).
+    static readonly (string key, string sprite)[] hazards =
+        { ("diff0002", "bullet/near"), ("diff0003", EnemyTemplate.Picture(GameDifficulty.Normal)), ("diff0004", "boss/A") };
+    const int enemyHazard = 1;
     const int hazardPips = 7;
     static readonly Rgba hazardColour = new(1f, 0.42f, 0.42f, 1f);
 
-    const float roundRowTop = bodyTop + 200f, roundRowStep = 206f, roundRowHeight = 190f;
+    // Under the boss gate: the title, the legend, then the rounds.
+    const float roundTitleTop = gateClearTop + 10f, roundRowTop = roundTitleTop + 180f, roundRowStep = 190f, roundRowHeight = 178f;
 
     static void BuildRoundSelect(UICanvas canvas, UIManager ui, GameManager gm, UIButton menuButton)
     {
         var screen = Group("DifficultySelectUI", canvas);
+        UIShowTransition.On(screen.gameObject);
         ui.difficultySelectUI = screen.gameObject;
         var cover = Backdrop(screen, 0.7f);
-        cover.rectTransform.Stretch(top: bodyTop - 12f);
+        cover.rectTransform.Stretch(top: gateClearTop);
         var rounds = screen.gameObject.AddComponent<UIDifficultySelect>();
         rounds.menuBtn = menuButton.gameObject;
         var back = AtRight(UiTheme.IconButton("Back", screen, UiSprites.back), UiTheme.margin, top, rowHeight, rowHeight);
         Bind(back, ui.SetMainUI);
-        Keyed(AtCentre(UiTheme.Heading("Title", screen, ""), bodyTop + 16f, 1000f, 90f), "diff0012");
-        HazardsLegend(screen, bodyTop + 118f);
+        Keyed(AtCentre(UiTheme.Heading("Title", screen, ""), roundTitleTop, 1000f, 90f), "diff0012");
+        HazardsLegend(screen, roundTitleTop + 100f);
 
         Action[] plays = { gm.PlayGameEasy, gm.PlayGameNormal, gm.PlayGameHard, gm.PlayGameHell, gm.PlayGameInferno, gm.PlayGameInfinity };
         rounds.buttons = new UIDifficultyButtonControll[plays.Length];
         for (int d = 0; d < plays.Length; d++)
             rounds.buttons[d] = RoundButton(screen, (GameDifficulty)d, Rounds.difficultyLevelColors[d], plays[d], roundRowTop + roundRowStep * d);
-        var note = Keyed(AtCentre(UiTheme.Small("Note", screen, ""), roundRowTop + roundRowStep * plays.Length + 4f, 984f, 150f), "diff0005");
+        var note = Keyed(AtCentre(UiTheme.Small("Note", screen, ""), roundRowTop + roundRowStep * plays.Length + 4f, 984f, 140f), "diff0005");
         note.alignment = TextAnchor.UpperCenter;
         DefaultFocus(screen, rounds.buttons[0].myButton!);
     }
@@ -107,7 +112,7 @@ public static partial class ScreensContent
         for (int i = 0; i < hazards.Length; i++)
         {
             var meter = NodeAt(hazards[i].key, meters, i * 196f, 0f, 180f, 44f);
-            At(Picture("Icon", meter, hazards[i].sprite, hazardColour), 0f, 2f, 40f, 40f);
+            At(Picture("Icon", meter, i == enemyHazard ? EnemyTemplate.Picture(round) : hazards[i].sprite, hazardColour), 0f, 2f, 40f, 40f);
             for (int p = 0; p < hazardPips; p++)
             {
                 bool lit = p < amounts[i];

@@ -18,6 +18,8 @@ public static partial class ScreensContent
     const float top = 24f, rowHeight = 120f;
     // The strip under the top row, where screens start.
     const float bodyTop = 180f;
+    // Where a screen laid over the field may start without covering the boss gate and its gauge.
+    public const float gateClearTop = 345f;
 
     static readonly Vector2 topLeft = Vector2.Zero, topCentre = new(0.5f, 0f), topRight = new(1f, 0f), centre = new(0.5f);
 

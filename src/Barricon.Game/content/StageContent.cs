@@ -9,13 +9,15 @@ namespace Barricon.Game.Content;
 // dummy and the match's side rings.
 public static class StageContent
 {
-    // The gate sits just above the field's top wall; bosses walk in through the wall beneath it.
-    public static readonly Vector3 gatePosition = new(0f, 7.3f, 0f);
+    // The gate sits just above the field's top wall, its gauge on the wall; bosses walk in through
+    // the wall beneath it. Seen from the camera's one place, it lies under the top strip and over
+    // the screens that start below it (ScreensContent.gateClearTop).
+    public static readonly Vector3 gatePosition = new(0f, 7f, 0f);
     public static readonly Vector3 bossSpawnPosition = new(0f, 6f, 0f);
     public static readonly Vector3 dummyPosition = new(0f, 2.5f, 0f);
     // Where the preview hero stands on hero selection.
     static readonly Vector3 pedestalPosition = new(0f, -1.5f, 0f);
-    static readonly Vector2 GateSize = new(1.7f);
+    static readonly Vector2 GateSize = new(1.5f);
 
     public static void Install(Scene scene, GameManager gm, ObjectPoolManager pools)
     {
@@ -55,7 +57,7 @@ public static class StageContent
         var t = go.transform;
         var tinted = new List<SpriteRenderer>
         {
-            Sprite(t, "Glow", "soft", new Vector2(2.8f), Rgba.white.WithAlpha(0.35f), -80, additive: true),
+            Sprite(t, "Glow", "soft", new Vector2(2.5f), Rgba.white.WithAlpha(0.35f), -80, additive: true),
         };
         var gateSprite = Sprite(t, "Gate", "arena/gate", GateSize, Rgba.white, -77);
         tinted.Add(gateSprite);
@@ -66,9 +68,9 @@ public static class StageContent
         lamps.isColorFlash = true;
         for (int side = -1; side <= 1; side += 2)
             lamps.sprRnds.Add(Sprite(t, side < 0 ? "LampL" : "LampR", "arena/decor/orb", new Vector2(0.3f), new Rgba(0.4f, 0.4f, 0.45f, 1f), -76,
-                additive: true, at: new Vector3(side * 1.3f, 0f, 0f)));
+                additive: true, at: new Vector3(side * 1.15f, 0f, 0f)));
 
-        var gauge = Sprite(t, "BossGauge", "gauge", new Vector2(2.2f, 0.2f), Rgba.white, -75, at: new Vector3(0f, -1.05f, 0f));
+        var gauge = Sprite(t, "BossGauge", "gauge", new Vector2(2.2f, 0.2f), Rgba.white, -75, at: new Vector3(0f, -0.95f, 0f));
         gauge.bgColor = new Rgba(0f, 0f, 0f, 0.65f);
         gauge.barColor = new Rgba(1f, 0.4f, 0.3f, 1f);
         gauge.gameObject.AddComponent<BossSpawnGuage>().guageRnder = gauge;

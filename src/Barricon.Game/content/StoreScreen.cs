@@ -24,6 +24,7 @@ public static class StoreScreen
         canvas.gameObject.AddComponent<UIDefaultFocus>().target = back;
         canvas.gameObject.SetActive(false);
         ui.storeUI = canvas.gameObject;
+        UIShowTransition.On(canvas.gameObject);
         Entry(ui);
         scene.Add(canvas.gameObject);
         return canvas;
@@ -67,7 +68,7 @@ public static class StoreScreen
     // What each way's picture shows and says.
     static readonly (string icon, string key)[] freeWays =
     {
-        (UiSprites.coin, "store0003"), ("box_normal", "store0004"), (UiSprites.play, "store0005"), (UiSprites.clear, "store0006"),
+        (UiSprites.coin, "store0003"), (UiSprites.normalBox, "store0004"), (UiSprites.play, "store0005"), (UiSprites.clear, "store0006"),
     };
 
     // The menu's way in: the coin picture, "Store" and the arrow.

@@ -10,6 +10,9 @@ public static class UiSprites
     public const string music = "icon/music", musicOff = "icon/music/off", sound = "icon/sound", soundOff = "icon/mute";
     public const string vibrate = "icon/vibration", vibrateOff = "icon/vibration/off", shake = "icon/camera", shakeOff = "icon/camera/off";
     public const string continueRing = "continue/ring", digitPrefix = "digit/";
+    // The two gift boxes, shut, and the parts they open into; the reveal's light and its NEW mark.
+    public const string normalBox = "giftbox/normal", specialBox = "giftbox/special";
+    public const string giftRays = "giftbox/rays", giftSparkle = "giftbox/sparkle", newMark = "giftbox/new";
     // The first-run guide's picture of the shield sending a bullet back; the hands that steer are ControlHints'.
     public const string guideBounce = "guide/bounce";
 

@@ -27,6 +27,8 @@ public sealed partial class Enemy : Behaviour
     public Rgba demageBodyColor = new(1f, 0f, 0f, 1f);
     public SpriteRenderer? guageRnder;
     public Rgba defaultGuageColor = new(1f, 235f / 255f, 4f / 255f, 1f);
+    // The round's own figure and the marks of the harder shots; may be absent.
+    public EnemyLook? look;
 
     // Run-time state.
     public bool isCircularMovement;
@@ -104,6 +106,7 @@ public sealed partial class Enemy : Behaviour
         level = gm?.level ?? 1;
         displayLevel = gm?.displayLevel ?? 1;
         hp = maxHp = isDummy ? 1 : defaultMaxHp * level;
+        look?.Dress(this);
         SetHpGuageColor();
         HpGuageDisplay();
         moveSpeed = isPvpMode ? PvpMoveSpeed : Utility.GetRandomRangeFloat(moveSpeedRange.X, moveSpeedRange.Y);
@@ -233,6 +236,7 @@ public sealed partial class Enemy : Behaviour
         bullet.SetBullet(Team.Enemy, kind, 0, true, PlayerTeam.PlayerTeam1, bounce);
         bullet.TargetPositionShot(at, speed);
         bullet.gameObject.SetActive(true);
+        look?.Fired(kind);
     }
 
     void FireHoming(ObjectPoolManager pools, Transform target)
@@ -243,6 +247,7 @@ public sealed partial class Enemy : Behaviour
         float speed = Speed(homingBulletSpeedRange);
         bullet.HomingShot(target, speed > 0f ? speed : bullet.defaultHomingSpeed);
         bullet.gameObject.SetActive(true);
+        look?.Fired(BulletType.Homing);
     }
 
     void FireLaser(ObjectPoolManager pools, Vector3 target)
@@ -254,6 +259,7 @@ public sealed partial class Enemy : Behaviour
         laser.SetLaser(Team.Enemy, 0, 0f);
         laser.TargetPositionShot(target, 0f);
         go.SetActive(true);
+        look?.Fired(BulletType.Laser);
     }
 
     public void Damage(int damage)

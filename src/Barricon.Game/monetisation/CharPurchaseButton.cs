@@ -44,5 +44,5 @@ public sealed class CharPurchaseButton : Behaviour
     }
 
     // "$0.99" reads "$ 0.99": a space after the currency sign.
-    static string Spaced(string price) => price.Length == 0 ? price : price[..1] + " " + price[1..];
+    public static string Spaced(string price) => price.Length == 0 ? price : price[..1] + " " + price[1..];
 }

@@ -15,6 +15,7 @@ public sealed partial class Player
     {
         if (skillObjs.Length == 0) return;
         skillPoint = 0;
+        skillUseCount++;
         foreach (var skill in skillObjs)
         {
             skill.SetActive(false);

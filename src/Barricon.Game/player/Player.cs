@@ -26,6 +26,8 @@ public sealed partial class Player : Behaviour
     public Rgba spriteGroggyColor = Rgba.white;
     // The hero's own colour, apart from the picture's tint: the colour explosion takes it.
     public Rgba bodyColor = Rgba.white;
+    // The hit-point marks of the play read-out in the hero's look, held and lost; none: the read-out's own.
+    public string hpMarkSprite = "", hpMarkBlankSprite = "";
     public Prefab? playerHpTemplate;
     public Shield? shieldObj;
     public GameObject[] skillObjs = Array.Empty<GameObject>();
@@ -38,6 +40,8 @@ public sealed partial class Player : Behaviour
     public PlayerTeam playerTeam;
     public GameMode gameMode;
     public int hp, maxHp, additionalHp, skillPoint;
+    // How often the skill has fired: the read-out's gauge pulses on each.
+    public int skillUseCount;
     public bool isSafeMode;
     public bool isFreezeMode;
     public float freezeModeLimitTime;

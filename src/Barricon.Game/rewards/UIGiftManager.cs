@@ -12,7 +12,10 @@ public sealed class UIGiftManager : Behaviour
     public GameObject? highlightObject;
     public GameObject? prizeGroupObject, newImage;
     public UIImage? prizeBoxImage, prizeImage;
-    public UIText? prizeNameText;
+    // prizeNameText reads the hero's grade; prizeCharNameText its name.
+    public UIText? prizeNameText, prizeCharNameText;
+    // The box opening on the reveal.
+    public UIGiftOpening? opening;
     public string normalPrizeBoxSprite = "box_normal", specialPrizeBoxSprite = "box_special";
     public GameObject? giftGroupObject;
     public UIImage? giftImage;
@@ -29,7 +32,7 @@ public sealed class UIGiftManager : Behaviour
     public Rgba coinColor = Rgba.yellow, goldKeyColor = Rgba.yellow, hpColor = new(1f, 0.42f, 0.52f, 1f);
 
     // The hero prize between the closed box and its reveal.
-    public bool isNewPrize;
+    public bool isNewPrize, isSpecialPrize;
     public int failCoinCount;
     public Player? prizeHero { get; private set; }
     // A closed box is on the overlay, waiting for its reveal.
@@ -69,15 +72,18 @@ public sealed class UIGiftManager : Behaviour
         Picture(prizeBoxImage, isSpecialBox ? specialPrizeBoxSprite : normalPrizeBoxSprite, Rgba.white);
         Show(prizeImage?.gameObject, false);
         Show(prizeNameText?.gameObject, false);
+        Show(prizeCharNameText?.gameObject, false);
         Show(newImage, false);
         prizeHero = hero;
         isNewPrize = isNew;
+        isSpecialPrize = isSpecialBox;
         this.failCoinCount = failCoinCount;
         isPrizeWaiting = true;
         NextCaption("menu0000");
     }
 
-    // The second stage: the box opens on the hero; a hero already owned pays its coins now.
+    // The second stage: the box opens on the hero, with its name and grade and the NEW mark for a
+    // hero the player did not have; a hero already owned pays its coins now.
     public void ShowPrize()
     {
         if (!isPrizeWaiting || prizeHero == null) return;
@@ -88,7 +94,9 @@ public sealed class UIGiftManager : Behaviour
         var body = prizeHero.gameObject.GetComponent<SpriteRenderer>();
         Picture(prizeImage, body?.sprite ?? "", body?.color ?? Rgba.white);
         Label(prizeNameText, prizeHero.GetHeroClassColorIcon());
+        Label(prizeCharNameText, prizeHero.charName);
         Show(newImage, isNewPrize);
+        opening?.Play(isSpecialPrize);
         SoundManager.instance?.PlayUiOpenGift();
         if (!isNewPrize) SetFailRewardCoinAnimation(failCoinCount);
     }
@@ -114,6 +122,7 @@ public sealed class UIGiftManager : Behaviour
     {
         Show(prizeImage?.gameObject, false);
         Show(prizeNameText?.gameObject, false);
+        Show(prizeCharNameText?.gameObject, false);
         Show(newImage, false);
         Show(failRewardGroupObject, false);
     }

@@ -21,6 +21,8 @@ public sealed class UICharacterData : Behaviour
 
     protected override void Awake() => instance = this;
 
+    public Rgba GradeColor(int classInt) => heroClassColors[Math.Clamp(classInt, 0, heroClassColors.Length - 1)];
+
     public string GetHeroClassIconColorStr(int classInt)
     {
         int i = Math.Clamp(classInt, 0, heroClassColors.Length - 1);

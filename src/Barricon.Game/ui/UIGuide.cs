@@ -74,6 +74,9 @@ public sealed partial class UIGuide : Behaviour
 
     public void ShowGuideMenu()
     {
+        // The reward's coins have landed by now: their burst makes way for the guide's own message.
+        var gifts = UIGiftManager.instance;
+        if (gifts != null && gifts.isShowing) gifts.CloseSelf();
         GameManager.instance?.PlayGroundClear();
         Show(onlyTouchLockObject, false);
         Show(bgObject, true);

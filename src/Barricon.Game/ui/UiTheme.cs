@@ -58,12 +58,14 @@ public static class UiTheme
         return outer;
     }
 
-    // The main action of a screen: filled in the accent colour with dark text.
+    // The main action of a screen: filled in the accent colour with dark text. Every button of
+    // the theme dips as it is pressed.
     public static UIButton PrimaryButton(string name, Component parent, string label)
     {
         var b = UIBuild.Button(name, parent, buttonSprite, label, bodySize);
         Rounded(b.GetComponent<UIImage>()!).color = accent;
         b.gameObject.GetComponentInChildren<UIText>()!.color = new Rgba(0.02f, 0.06f, 0.12f, 1f);
+        UIPressScale.On(b);
         return b;
     }
 
@@ -73,6 +75,7 @@ public static class UiTheme
         var b = UIBuild.Button(name, parent, buttonSprite, label, bodySize);
         Rounded(b.GetComponent<UIImage>()!).color = accentDark;
         b.gameObject.GetComponentInChildren<UIText>()!.color = text;
+        UIPressScale.On(b);
         return b;
     }
 
@@ -84,6 +87,7 @@ public static class UiTheme
         var picture = UIBuild.Image("Icon", b, icon, text);
         picture.raycastTarget = false;
         picture.rectTransform.Place(new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(iconSize));
+        UIPressScale.On(b);
         return b;
     }
 

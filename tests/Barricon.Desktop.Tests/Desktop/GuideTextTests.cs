@@ -67,10 +67,9 @@ public class GuideTextTests
             play.Seconds(0.3f);
             return scene;
         }
-        // The reward's coins are shown over the menu guide's first page until a press puts them away.
+        // The reward's coins, then the menu guide's first page once they have landed.
         play.Seconds(5f);
         if (page == "reward") return scene;
-        play.Click(UIGiftManager.instance!.gameObject, "Backdrop");
         play.Click(guide.menuGuideUI!, "Next");
         play.Seconds(0.3f);
         if (page == "menu") return scene;

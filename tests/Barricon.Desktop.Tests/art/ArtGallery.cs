@@ -24,7 +24,7 @@ static class ArtGallery
         {
             new("heroes", 5, Take(all, n => n.StartsWith("hero/") && !n.EndsWith("/groggy"))),
             new("heroes-groggy", 5, Take(all, n => n.StartsWith("hero/"))),
-            new("foes", 5, Take(all, n => n.StartsWith("boss/") || n is "enemy" or "ghost" or "dummy")),
+            new("foes", 5, Take(all, n => n.StartsWith("boss/") || n.StartsWith("enemy/") || n is "ghost" or "dummy")),
             new("shots", 7, Take(all, n => n.StartsWith("bullet/") || n.StartsWith("laser/") || n.StartsWith("skill/"))),
             new("pickups", 7, Take(all, n => n.StartsWith("coin") || n.StartsWith("point/") || n is "goldkey" or "skillpoint"
                                              || n.StartsWith("hp/") || n.StartsWith("digit/") || n.StartsWith("continue/") || n.StartsWith("gauge/"))),
@@ -73,9 +73,11 @@ static class ArtGallery
     {
         "bullet/laser" => Palette.LaserBlue,
         "bullet/charm" => Palette.CharmPink,
-        "enemy" => Palette.EnemyRed,
+        _ when n.StartsWith("enemy/mark/") => new Rgba(1f, 0.6f, 0.15f),
+        _ when n.StartsWith("enemy/") && n.EndsWith("/trim") => new Rgba(0.25f, 0.75f, 1f),
+        _ when n.StartsWith("enemy/") => Palette.EnemyRed,
         "ghost" => new Rgba(0.85f, 0.75f, 1f),
-        "coin" or "coin/big" or "goldkey" => Palette.Gold,
+        "coin" or "goldkey" => Palette.Gold,
         "skillpoint" => Palette.HeroCyan,
         _ when n.StartsWith("point/") => Rgba.yellow,
         _ when n.StartsWith("hp/") => Palette.Heart,
@@ -86,7 +88,7 @@ static class ArtGallery
     };
 
     static bool Additive(string n) =>
-        n.StartsWith("bullet/") || n == "arena/wall" || n == "hero/shield" || n.StartsWith("skill/blast") || n == "giftbox/rays";
+        n.StartsWith("bullet/") || n.StartsWith("enemy/mark/") || n == "arena/wall" || n == "hero/shield" || n.StartsWith("skill/blast") || n == "giftbox/rays";
 
     public static readonly Rgba Backdrop = new(1f, 1f, 1f, 0.035f);
 
@@ -164,7 +166,7 @@ static class ArtGallery
         {
             float a = i * MathF.Tau / 7f + 0.3f;
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 4.3f;
-            var enemy = Add(scene, "enemy", at, new Vector2(0.6f), Palette.EnemyRed, false, 300);
+            var enemy = Add(scene, "enemy/Normal", at, new Vector2(0.6f), Palette.EnemyRed, false, 300);
             enemy.transform.localRotation = MathF.Atan2(-1f - at.Y, -at.X) * 180f / MathF.PI - 90f;
             var hp = Add(scene, "gauge", at + new Vector2(0f, -0.45f), new Vector2(0.6f, 0.08f), Rgba.white, false, 310);
             hp.fill = 0.4f + 0.08f * i;

@@ -14,26 +14,31 @@ public class ArtLibraryTests
         "boss/A/shadow", "boss/B/shadow", "boss/C/shadow", "boss/D/shadow", "boss/E/shadow", "boss/Training/shadow",
         "boss/A/outline", "boss/B/outline", "boss/C/outline", "boss/D/outline", "boss/E/outline", "boss/Training/outline",
         "boss/A/gold", "boss/B/gold", "boss/C/gold", "boss/D/gold", "boss/E/gold", "boss/Training/gold",
-        "enemy", "ghost", "dummy",
+        "enemy/Easy", "enemy/Normal", "enemy/Hard", "enemy/Hell", "enemy/Inferno", "enemy/Infinite", "enemy/Training",
+        "enemy/Easy/trim", "enemy/Normal/trim", "enemy/Hard/trim", "enemy/Hell/trim", "enemy/Inferno/trim", "enemy/Infinite/trim",
+        "enemy/Training/trim", "enemy/mark/homing", "enemy/mark/firework", "enemy/mark/laser", "ghost", "dummy",
         "bullet/near", "bullet/lockon", "bullet/homing", "bullet/firework", "bullet/laser", "bullet/charm", "laser/reticle",
-        "coin", "coin/big", "goldkey", "skillpoint", "point/1", "point/5", "point/10",
-        "hp/on", "hp/off", "continue/ring", "gauge/frame",
+        "coin", "goldkey", "skillpoint", "point/1", "point/5", "point/10",
+        "hp/on", "hp/off", "continue/ring", "gauge/frame", "gauge/glow",
+        "hp/circle", "hp/square", "hp/triangle", "hp/diamond", "hp/hex", "hp/star",
+        "hp/circle/off", "hp/square/off", "hp/triangle/off", "hp/diamond/off", "hp/hex/off", "hp/star/off",
         "digit/0", "digit/1", "digit/2", "digit/3", "digit/4", "digit/5", "digit/6", "digit/7", "digit/8", "digit/9",
         "skill/seed/bomb", "skill/seed/electro", "skill/warning", "skill/blast/bomb", "skill/blast/electro",
-        "skill/turret", "skill/guard", "skill/heal", "skill/timeslow",
+        "skill/turret", "skill/guard", "skill/timeslow",
         "arena/floor", "arena/wall", "arena/gate", "arena/gate/challenge", "arena/outside",
-        "arena/decor/ring", "arena/decor/pillar", "arena/decor/chevron", "arena/decor/corner", "arena/decor/orb",
-        "icon/coin", "icon/key", "icon/life", "icon/star", "icon/star/off", "icon/lock", "icon/clear",
+        "arena/decor/ring", "arena/decor/chevron", "arena/decor/orb",
+        "icon/coin", "icon/key", "icon/lock", "icon/clear",
         "icon/sound", "icon/mute", "icon/music", "icon/music/off", "icon/vibration", "icon/vibration/off",
         "icon/camera", "icon/camera/off",
-        "giftbox/normal", "giftbox/special", "giftbox/normal/open", "giftbox/special/open", "giftbox/rays", "giftbox/sparkle",
+        "giftbox/normal", "giftbox/special", "giftbox/normal/base", "giftbox/special/base", "giftbox/normal/lid", "giftbox/special/lid",
+        "giftbox/rays", "giftbox/sparkle", "giftbox/new",
         "logo",
         "guide/keys", "guide/pad", "guide/mouse", "guide/touch", "guide/bounce",
     };
 
     // Pictures the game colours with its tint: they must hold no colour of their own.
     static readonly string[] GreyFamilies =
-        { "hero/shield", "enemy", "ghost", "bullet/", "laser/", "coin", "goldkey", "skillpoint", "point/", "hp/", "continue/", "digit/", "gauge/", "skill/", "arena/", "giftbox/rays", "giftbox/sparkle" };
+        { "hero/shield", "enemy/", "ghost", "bullet/", "laser/", "coin", "goldkey", "skillpoint", "point/", "hp/", "continue/", "digit/", "gauge/", "skill/", "arena/", "giftbox/rays", "giftbox/sparkle" };
 
     static readonly Lazy<SpriteAtlas> Baked = new(() =>
     {
@@ -94,6 +99,20 @@ public class ArtLibraryTests
         {
             Assert.True(atlas.Contains("hero/" + hero.name), $"no figure for {hero.name}");
             Assert.True(atlas.Contains("hero/" + hero.name + "/groggy"), $"no groggy figure for {hero.name}");
+        }
+    }
+
+    // The play read-out shows a hero's hit points in its own body shape, held and lost.
+    [Fact]
+    public void Every_hero_of_the_catalogue_has_hit_point_marks_of_its_shape()
+    {
+        var probe = new SpriteAtlas(_ => { });
+        ArtLibrary.RegisterAll(probe);
+        foreach (var prefab in HeroCatalogue.Build())
+        {
+            var hero = prefab.Get<Barricon.Game.Player>()!;
+            Assert.Contains(hero.hpMarkSprite, probe.names);
+            Assert.Contains(hero.hpMarkBlankSprite, probe.names);
         }
     }
 

@@ -74,6 +74,8 @@ public sealed class HudScreenshotTests(ITestOutputHelper output)
         data.AddDataPickGoldKeyCount(2);
         var hero = GameManager.instance!.player!;
         hero.AddSkillPoint(30);
+        // The gauge fills towards the charge.
+        play.Seconds(0.6f);
         // A hit: the extra life, last in the row, turns blank.
         hero.SetUnsafeMode();
         hero.Damage(1);
@@ -87,7 +89,8 @@ public sealed class HudScreenshotTests(ITestOutputHelper output)
         Assert.Equal((4, 3), (hero.maxHp, hero.hp));
         Assert.True(Count(image, (24, 98, 200, 48), IsWhite) > 300, "the score");
         Assert.True(Count(image, (315, 100, 70, 45), IsCyan) > 60, "the level");
-        Assert.True(Count(image, (190, 700, 130, 30), IsRed) > 300, "three own hit points");
+        // The starting hero's marks are its own round figure in its own white.
+        Assert.True(Count(image, (190, 700, 120, 30), IsWhite) > 300, "three own hit points");
         Assert.True(Count(image, (300, 700, 40, 30), IsYellow) > 30, "the extra life, blank");
         Assert.True(Count(image, (80, 735, 180, 16), IsCyan) > 500, "the skill gauge");
         Assert.True(Count(image, (10, 830, 100, 40), IsGold) > 150, "the coins picked up");

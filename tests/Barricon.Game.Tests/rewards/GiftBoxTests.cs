@@ -1,4 +1,5 @@
 using Barricon.Engine;
+using Barricon.Game.Content;
 using static Barricon.Game.Tests.RewardsGame;
 
 namespace Barricon.Game.Tests;
@@ -121,7 +122,7 @@ public class GiftBoxTests
         var hero = g.gifts.prizeHero!;
         Assert.Equal(grade, hero.heroClass);
         Assert.Equal(PurchaseCondition.PrizeAndInAppPurchase, hero.purchaseCondition);
-        Assert.Equal(special ? "box_special" : "box_normal", g.prizeBox.sprite);
+        Assert.Equal(special ? UiSprites.specialBox : UiSprites.normalBox, g.prizeBox.sprite);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Barricon.Engine;
+using Barricon.Game.Content;
 using static Barricon.Game.Tests.RewardsGame;
 
 namespace Barricon.Game.Tests;
@@ -45,7 +46,7 @@ public class GiftOverlayTests
 
         // The closed box: no hero, no badge, no glow; the earlier coin gift is gone.
         Assert.True(g.gifts.gameObject.active && g.prizeGroup.active && g.prizeBox.gameObject.active);
-        Assert.Equal("box_normal", g.prizeBox.sprite);
+        Assert.Equal(UiSprites.normalBox, g.prizeBox.sprite);
         Assert.False(g.prizePicture.gameObject.active || g.prizeName.gameObject.active || g.newBadge.active);
         Assert.False(g.highlight.active || g.giftGroup.active);
         Assert.True(g.gifts.isPrizeWaiting);
@@ -56,6 +57,7 @@ public class GiftOverlayTests
         Assert.Equal("shape_" + boxNormals[2], g.prizePicture.sprite);
         Assert.Equal(new Rgba(0.2f, 0.4f, 0.6f, 1f), g.prizePicture.color);
         Assert.Equal("<color=#F2F7FF>★</color>", g.prizeName.text);
+        Assert.Equal(g.gifts.prizeHero!.charName, g.gifts.prizeCharNameText!.text);
         Assert.False(g.failGroup.active);
 
         // A second click on the open box changes nothing; closing hides the overlay.
@@ -63,6 +65,61 @@ public class GiftOverlayTests
         Assert.Equal(0, g.dm.GetCoin());
         g.gifts.CloseSelf();
         Assert.False(g.gifts.gameObject.active || g.highlight.active || g.prizeGroup.active);
+    }
+
+    // The reveal opens the box in real time: the lid lifts off, sparks burst and the hero rises
+    // out growing to its size; then only the hero, its name, grade and mark are left. Reduced
+    // flashing keeps the sparks out.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRevealOpensTheBoxAndTheHeroRisesOutOfIt(bool reducedFlashing)
+    {
+        var g = new RewardsGame(RewardsStore.With(coins: 1000));
+        g.dm.SetReducedFlashing(reducedFlashing);
+        g.random.Force(Chance(50f), Pick(2, 3));
+        g.dm.OpenPrize();
+        var opening = g.gifts.opening!;
+        var lid = opening.boxLid!.rectTransform;
+        var lidRest = lid.anchoredPosition;
+        g.gifts.ShowPrize();
+        Assert.True(opening.isPlaying);
+        Assert.Equal(UiSprites.normalBox + "/lid", opening.boxLid.sprite);
+        Assert.True(opening.boxBase!.gameObject.active && opening.boxLid.gameObject.active);
+        Assert.Equal(!reducedFlashing, opening.sparks.All(s => s.gameObject.active));
+        Assert.True(g.prizePicture.rectTransform.scale.X < 0.5f);
+
+        g.Seconds(0.15f);
+        Assert.True(lid.anchoredPosition.Y < lidRest.Y - 50f, "the lid lifts");
+        g.Seconds(0.6f);
+        Assert.False(opening.isPlaying);
+        Assert.False(opening.boxBase.gameObject.active || opening.boxLid.gameObject.active || opening.sparks.Any(s => s.gameObject.active));
+        Assert.Equal(lidRest, lid.anchoredPosition);
+        Assert.Equal(System.Numerics.Vector2.One, g.prizePicture.rectTransform.scale);
+        Assert.True(g.prizePicture.gameObject.active && g.newBadge.active);
+    }
+
+    // Closing the overlay half way through the opening puts every part back for the next box.
+    [Fact]
+    public void ClosingDuringTheOpeningPutsThePartsBack()
+    {
+        var g = new RewardsGame(RewardsStore.With(coins: 2000));
+        g.random.Force(Chance(50f), Pick(2, 3));
+        g.dm.OpenPrize();
+        var opening = g.gifts.opening!;
+        var lidRest = opening.boxLid!.rectTransform.anchoredPosition;
+        var prizeRest = g.prizePicture.rectTransform.anchoredPosition;
+        g.gifts.ShowPrize();
+        g.Seconds(0.2f);
+        g.gifts.CloseSelf();
+        Assert.False(opening.isPlaying);
+        Assert.Equal(lidRest, opening.boxLid.rectTransform.anchoredPosition);
+        Assert.Equal((prizeRest, System.Numerics.Vector2.One), (g.prizePicture.rectTransform.anchoredPosition, g.prizePicture.rectTransform.scale));
+
+        g.random.Force(Chance(50f), Pick(0, 3));
+        g.dm.OpenPrize();
+        Assert.True(g.prizeBox.gameObject.active);
+        Assert.False(opening.boxBase!.gameObject.active || opening.boxLid.gameObject.active);
     }
 
     [Fact]

@@ -101,7 +101,7 @@ public class GuideTests
         Assert.Equal(UIGuide.tutorialRewardCoin, g.coins);
         Assert.True(g.prefs.GetBool("isPlayedTutorialReward"));
         Assert.Contains(PopupManager.instance!.popupDataList, p => p.txt.Contains("Tutorial complete reward"));
-        Assert.True(Shown(g.touchLock));
+        Assert.True(Shown(g.touchLock) && UIGiftManager.instance!.isShowing);
         Assert.False(Shown(g.menuGuide));
 
         // 3.45 s after the reward, which came 0.05 s ago.
@@ -110,6 +110,8 @@ public class GuideTests
         g.game.Seconds(0.15f);
         Assert.True(Shown(g.menuGuide) && Shown(g.menuPages.guide1) && Shown(g.menuPages.coverBg));
         Assert.False(Shown(g.touchLock) || Shown(g.welcome));
+        // The coins' burst, left up, has made way: nothing lies over the guide's message.
+        Assert.False(UIGiftManager.instance!.isShowing);
 
         // Paid once: the next hero selections give nothing more.
         g.guide.HideGuide();
@@ -151,7 +153,6 @@ public class GuideTests
         g.game.Seconds(fromMenuGuide ? 4.5f : 0.4f);
         int coinsBefore = g.coins;
         var root = fromMenuGuide ? g.menuGuide : g.welcome;
-        if (fromMenuGuide) g.Press(UIGiftManager.instance!.gameObject, "Backdrop");
         for (int i = 0; i < nexts; i++) g.Press(root, "Next");
         g.Press(root, "Skip");
 
@@ -177,7 +178,6 @@ public class GuideTests
         store.SetBool("isPlayedTutorial", true);
         var g = new Guided(store);
         g.game.Seconds(4.5f);
-        g.Press(UIGiftManager.instance!.gameObject, "Backdrop");
         var ui = UIManager.instance!;
         var m = g.menuPages;
         g.Press(g.menuGuide, "Next");
@@ -242,7 +242,6 @@ public class GuideTests
         store.SetBool("isPlayedTutorial", true);
         var g = new Guided(store);
         g.game.Seconds(4.5f);
-        g.Press(UIGiftManager.instance!.gameObject, "Backdrop");
         g.Press(g.menuGuide, "Next");
         g.Press(g.menuGuide, "GuideMenuButton");
         var ui = UIManager.instance!;

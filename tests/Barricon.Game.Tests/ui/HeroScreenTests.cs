@@ -53,21 +53,50 @@ public class HeroScreenTests
     }
 
     [Fact]
-    public void Locked_heroes_are_faded_unless_their_free_play_runs_and_the_first_page_never_brightens()
+    public void Locked_heroes_are_dark_silhouettes_with_a_lock_unless_their_free_play_runs()
     {
         var g = Game();
-        Assert.Equal(1f, Page(g, 0).image!.color.a);
-        Assert.Equal("hex", Page(g, 1).image!.sprite);
-        Assert.Equal(0.2f, Page(g, 1).image!.color.a);
+        var first = Page(g, 0);
+        Assert.Equal(body.WithAlpha(1f), first.image!.color);
+        Assert.False(first.lockIcon!.active || first.waysGroup!.active);
+        var locked = Page(g, 1);
+        Assert.Equal("hex", locked.image!.sprite);
+        Assert.Equal(locked.silhouetteColor, locked.image.color);
+        Assert.True(locked.lockIcon!.active && locked.waysGroup!.active);
 
-        // A free-play window for every hero (as the video would open one).
+        // A free-play window for every hero (as the video would open one): playable for now, still to be won.
         for (int i = 0; i < g.dm.freePlayUtcTimeList.Count; i++) g.dm.freePlayUtcTimeList[i] = Utility.ConvertToUnixTimestamp(g.game.wallClock.UtcNow);
         g.Seconds(1.05f);
-        Assert.Equal(1f, Page(g, 1).image!.color.a);
+        Assert.Equal(body.WithAlpha(1f), locked.image.color);
+        Assert.False(locked.lockIcon.active);
+        Assert.True(locked.waysGroup.active);
         g.dm.UnlockToCharacter("t_ch_0002_unique");
         g.Seconds(1.05f);
-        Assert.Equal(1f, Page(g, 2).image!.color.a);
         Assert.Equal(body.WithAlpha(1f), Page(g, 2).image!.color);
+        Assert.False(Page(g, 2).waysGroup!.active);
+    }
+
+    // Hero number; the boxes it comes out of. A Unique hero comes out of both.
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(2, true, true)]
+    [InlineData(3, false, true)]
+    [InlineData(4, false, false)]
+    [InlineData(5, false, false)]
+    public void A_page_not_owned_shows_the_boxes_its_grade_comes_out_of(int hero, bool normalBox, bool specialBox)
+    {
+        var page = Page(Game(), hero);
+        Assert.Equal(normalBox, page.normalBoxIcon!.active);
+        Assert.Equal(specialBox, page.specialBoxIcon!.active);
+    }
+
+    [Fact]
+    public void A_page_not_owned_shows_the_stores_price_of_the_hero()
+    {
+        var g = new ScreensGame();
+        var marble = Page(g, 12);
+        Assert.True(marble.waysGroup!.active && marble.normalBoxIcon!.active && marble.specialBoxIcon!.active);
+        Assert.Equal("$ 0.99", marble.priceText!.text);
     }
 
     [Fact]

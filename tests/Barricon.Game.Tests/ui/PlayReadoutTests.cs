@@ -55,6 +55,34 @@ public class PlayReadoutTests
         Assert.Equal(hp.additionalColor, shown[3].color);
     }
 
+    // A hero of the catalogue shows its hit points in its own figure's shape and colour; the
+    // mark it loses gives a punch and settles.
+    [Fact]
+    public void A_heros_hit_points_are_marks_in_its_own_look_and_a_lost_one_punches()
+    {
+        var game = new TestGame();
+        game.gm.SetCharacterIndex(2, 1);
+        game.gm.DifficultySelect();
+        game.gm.PlayGame(GameDifficulty.Easy);
+        SpawnManager.isSpawning = false;
+        game.Frames(1);
+        var hero = game.gm.player!;
+        Assert.Equal("hp/triangle", hero.hpMarkSprite);
+        var hp = Get<UIHpGuageDisplay>();
+        var shown = hp.images.Where(i => i.gameObject.active).ToList();
+        Assert.Equal(hero.GetMaxHp(), shown.Count);
+        Assert.All(shown, i => Assert.Equal((hero.hpMarkSprite, hero.bodyColor), (i.sprite, i.color)));
+
+        hero.Damage(1);
+        game.Frames(2);
+        var lost = shown[^1];
+        Assert.Equal(hero.hpMarkBlankSprite, lost.sprite);
+        Assert.NotEqual(1f, lost.rectTransform.scale.X);
+        Assert.All(shown.Take(shown.Count - 1), i => Assert.Equal(1f, i.rectTransform.scale.X));
+        game.Seconds(hp.punchSeconds + 0.05f);
+        Assert.Equal(1f, lost.rectTransform.scale.X);
+    }
+
     [Fact]
     public void A_new_run_binds_the_hit_points_and_skill_read_outs_to_its_new_hero()
     {
@@ -70,20 +98,68 @@ public class PlayReadoutTests
     }
 
     [Fact]
-    public void Skill_points_read_as_points_over_maximum_and_the_gauge_fills_in_proportion_until_the_run_ends()
+    public void Skill_points_read_as_points_over_maximum_and_the_gauge_fills_towards_them_until_the_run_ends()
     {
         Play();
         var hero = g.gm.player!;
         hero.AddSkillPoint(12);
         g.Frames(1);
         Assert.Equal($"12 / {hero.maxSkillPoint}", Get<UISkillPointDisplay>().skillPointText!.text);
-        var fill = Get<UISkillGuageDisplay>().skillPointImage!;
+        var gauge = Get<UISkillGuageDisplay>();
+        var fill = gauge.skillPointImage!;
+        Assert.InRange(fill.fillAmount, 0.001f, 12f / hero.maxSkillPoint - 0.001f);
+        g.Seconds(0.6f);
         Assert.Equal(12f / hero.maxSkillPoint, fill.fillAmount, 4);
+        Assert.Equal(gauge.fillColor, fill.color);
+        Assert.Equal(0f, gauge.glowImage!.color.a);
 
         g.gm.GameOver();
         hero.AddSkillPoint(5);
-        g.Frames(1);
+        g.Seconds(0.6f);
         Assert.Equal(12f / hero.maxSkillPoint, fill.fillAmount, 4);
+    }
+
+    // A hero without skill objects keeps a full charge: the bar stays full, gold and glowing.
+    [Fact]
+    public void A_full_charge_that_stays_shows_a_gold_glowing_bar()
+    {
+        Play();
+        var hero = g.gm.player!;
+        var gauge = Get<UISkillGuageDisplay>();
+        hero.AddSkillPoint(hero.maxSkillPoint);
+        g.Seconds(0.8f);
+        Assert.Equal(1f, gauge.skillPointImage!.fillAmount);
+        Assert.Equal(gauge.fullColor, gauge.skillPointImage.color);
+        Assert.True(gauge.glowImage!.color.a > 0.3f);
+    }
+
+    // A full charge fires the skill at once: the bar shows it full, gold and glowing, pulses,
+    // then drains to the charge left.
+    [Fact]
+    public void As_the_skill_fires_the_gauge_fills_glows_and_pulses_then_drains()
+    {
+        var game = new TestGame();
+        game.gm.DifficultySelect();
+        game.gm.PlayGame(GameDifficulty.Easy);
+        SpawnManager.isSpawning = false;
+        game.Frames(1);
+        var hero = game.gm.player!;
+        var gauge = Get<UISkillGuageDisplay>();
+        var fill = gauge.skillPointImage!;
+        var bar = gauge.pulse!;
+        hero.AddSkillPoint(hero.maxSkillPoint);
+        Assert.Equal(0, hero.GetSkillPoint());
+        game.Frames(2);
+        Assert.Equal(1f, fill.fillAmount);
+        Assert.Equal(gauge.fullColor, fill.color);
+        Assert.True(gauge.glowImage!.color.a > 0.3f);
+        Assert.NotEqual(1f, bar.scale.Y);
+
+        game.Seconds(gauge.firedHoldSeconds + 0.8f);
+        Assert.Equal(0f, fill.fillAmount);
+        Assert.Equal(gauge.fillColor, fill.color);
+        Assert.Equal(0f, gauge.glowImage.color.a);
+        Assert.Equal(System.Numerics.Vector2.One, bar.scale);
     }
 
     [Fact]
