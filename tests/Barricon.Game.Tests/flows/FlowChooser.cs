@@ -39,7 +39,8 @@ public sealed class FlowChooser
             (1.5, () => new FlowStep(FlowAct.Background, "", random.Next(1, 300))),
             (0.4, () => new FlowStep(FlowAct.Quit)),
             (0.5, () => new FlowStep(FlowAct.Later, laters[random.Next(laters.Length)])),
-            (2, () => new FlowStep(FlowAct.Scroll, random.Next(2) == 0 ? "-3" : "3")),
+            // Far enough down a long list to reach its last entries in a turn or two.
+            (FlowScreen.ListShown(flow.scene.ui) ? 10 : 1, () => new FlowStep(FlowAct.Scroll, (random.Next(1, 9) * (random.Next(2) == 0 ? -1 : 1)).ToString(CultureInfo.InvariantCulture))),
         };
         if (buttons.Count > 0) options.Add((40, () => Press(buttons)));
         if (FlowScreen.CouponBox(flow.scene.ui) != null) options.Add((12, Coupon));
@@ -61,7 +62,8 @@ public sealed class FlowChooser
         return options[^1].make();
     }
 
-    // Any button shown, the mode entries seldom, since each builds the game anew.
+    // Any button shown; the mode entries seldom, since each builds the game anew, and the sound
+    // switches seldom, since they lead nowhere and would keep a pause menu up for long.
     FlowStep Press(List<(string path, UIButton button)> buttons)
     {
         double total = 0;
@@ -75,7 +77,11 @@ public sealed class FlowChooser
         return FlowStep.Press(buttons[^1].path);
     }
 
-    static double Weight(string path) => path.Contains("/Mode", StringComparison.Ordinal) ? 0.25 : 1;
+    static double Weight(string path) =>
+        path.Contains("/Mode", StringComparison.Ordinal) || path.EndsWith("/Music", StringComparison.Ordinal) ||
+        path.EndsWith("/Effects", StringComparison.Ordinal)
+            ? 0.25
+            : 1;
 
     // The pilot plays on from where the game is; from the hero screen it starts the round given
     // (most often the furthest open one) or a training. Long stretches, which reach the late

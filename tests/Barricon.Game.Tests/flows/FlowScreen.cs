@@ -46,6 +46,15 @@ public static class FlowScreen
         return null;
     }
 
+    // A list the wheel scrolls is shown and nothing covers it (the menu, the gift menu).
+    public static bool ListShown(UIRoot ui)
+    {
+        ui.Layout();
+        var lists = new List<UIScrollView>();
+        for (int i = 0; i < ui.canvasCount; i++) ui.CanvasAt(i).gameObject.GetComponentsInChildren(lists);
+        return lists.Exists(l => l.isActiveAndEnabled && ui.Reaches(l.rectTransform));
+    }
+
     public static List<Boss> ActiveBosses()
     {
         var bosses = new List<Boss>();
