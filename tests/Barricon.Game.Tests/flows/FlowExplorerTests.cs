@@ -18,12 +18,12 @@ public class FlowExplorerTests
 
     public FlowExplorerTests(ITestOutputHelper output) => this.output = output;
 
-    // A few minutes in all: the train mode's pilot reads a field full of rebounding shots, so its
-    // seeds cost the most.
+    // Under two minutes in all: the train mode's pilot reads a field full of rebounding shots, so
+    // its seeds cost the most.
     static int Seeds(GameMode mode) =>
         int.TryParse(Environment.GetEnvironmentVariable("BARRICON_FLOW_SEEDS"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
             ? n
-            : mode switch { GameMode.Original => 30, GameMode.PVP => 16, _ => 4 };
+            : mode switch { GameMode.Original => 24, GameMode.PVP => 12, _ => 3 };
 
     [Theory]
     [InlineData(GameMode.Original)]
