@@ -314,12 +314,12 @@ public sealed partial class GameManager : Behaviour
     }
 
     // The host reports the application quitting. A round cleared whose game over is still to
-    // come (the round-clear banner is up) ends now, and what the clear owes (its mark, the next
-    // round, the first-clear reward) is settled with any reward still due, so closing the window
-    // loses none of it.
+    // come (the round-clear banner is up, or the continue question after a fall under it) ends
+    // now, and what the clear owes (its mark, the next round, the first-clear reward) is settled
+    // with any reward still due, so closing the window loses none of it.
     public void OnApplicationQuit()
     {
-        if (isRoundClear && gameState is GameState.Playing or GameState.Pause) GameOver();
+        if (isRoundClear && gameState is GameState.Playing or GameState.Pause or GameState.ContinueAsk) GameOver();
         SettleOwed();
     }
 

@@ -307,21 +307,25 @@ public class PlayRecordTests
         ScreensGame.Find(screen.transform, name)?.GetComponent<UIButton>() ?? throw new InvalidOperationException($"no shown {name}");
 
     // Closing the game at any moment after the fifth boss (before the banner, under it, paused
-    // under it, after game over, on the result) keeps the run's record, the clear, the next round
-    // and the first-clear reward, paid once.
+    // under it, with the continue question up after a fall under it, after game over, on the
+    // result) keeps the run's record, the clear, the next round and the first-clear reward, paid
+    // once.
     [Theory]
-    [InlineData(0.5f, false)]
-    [InlineData(3f, false)]
-    [InlineData(3f, true)]
-    [InlineData(6.5f, false)]
-    [InlineData(8.5f, false)]
-    public void QuittingAfterTheLastBossKeepsTheClearAndItsReward(float after, bool paused)
+    [InlineData(0.5f, false, false)]
+    [InlineData(3f, false, false)]
+    [InlineData(3f, true, false)]
+    [InlineData(3f, false, true)]
+    [InlineData(3f, true, true)]
+    [InlineData(6.5f, false, false)]
+    [InlineData(8.5f, false, false)]
+    public void QuittingAfterTheLastBossKeepsTheClearAndItsReward(float after, bool paused, bool fell)
     {
         var g = new DataGame();
         g.Play(GameDifficulty.Normal);
         g.dm.AddDataPlayScore(100);
         for (int i = 0; i < 5; i++) g.gm.ClearLevel();
         g.Seconds(after);
+        if (fell) g.gm.GameContinueAsk();
         if (paused) g.gm.PauseGame();
         g.gm.OnApplicationQuit();
 
