@@ -342,7 +342,12 @@ public sealed partial class GameManager : Behaviour
         if (isRoundClear) Invoke(clearLevelPopupShow, 1f);
     }
 
-    public void PlayerDead() => player?.Dead();
+    // Giving up and the countdown running out end the question's run; the one that comes second
+    // in a frame finds it over.
+    public void PlayerDead()
+    {
+        if (gameState == GameState.ContinueAsk) player?.Dead();
+    }
 
     public void GameOver()
     {

@@ -217,6 +217,26 @@ public class PlayerTests
         Assert.True(countdown.isDestroyed);
     }
 
+    // Give Up pressed in the frame the countdown runs out: the run ended at the press and again
+    // at the countdown, two game overs that added its play time and blocks to the totals twice.
+    [Fact]
+    public void GivingUpAsTheCountdownRunsOutEndsTheRunOnce()
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        hero.Damage(hero.hp);
+        game.Seconds(2.1f);
+        var countdown = hero.continueTimer!.GetComponent<ContinueTimer>()!;
+        // Half a frame left after the press, none after the release that gives up.
+        countdown.limitTime = GameClock.FixedStep * 1.5f;
+        var events = game.Record(GameEventManager.GameOver);
+        var giveUp = UIManager.instance!.continueAskUI!.transform.FindShown("GiveUp")!.GetComponent<UIButton>()!;
+        game.scene.Click(giveUp);
+        game.Frames(2);
+        Assert.Equal(new[] { "GameOver" }, events);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+    }
+
     [Fact]
     public void TheLastPointLostWithNoContinueLeftKillsTheHeroAtOnce()
     {
