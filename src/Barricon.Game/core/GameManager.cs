@@ -224,8 +224,11 @@ public sealed partial class GameManager : Behaviour
 
     public void LevelUp() => SetLevel(infiniteMode ? level + 10 : level + 1);
 
+    // A boss felled after the run ended (by a shot still flying after the fall) clears nothing:
+    // the run is not cleared, nor ended, a second time.
     public void ClearLevel()
     {
+        if (gameState == GameState.GameOver) return;
         GameEventManager.TriggerClearLevel();
         if (gameState == GameState.Traning || infiniteMode || displayLevel <= 4) LevelUp();
         else

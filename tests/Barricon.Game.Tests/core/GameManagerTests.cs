@@ -255,6 +255,25 @@ public class GameManagerTests
         Assert.True(gm.isRoundClear);
     }
 
+    // The fifth boss felled by a shot still flying after the fall: the run had ended, yet the clear
+    // began again, its banner and a second game over five seconds later (the totals added twice).
+    [Fact]
+    public void ABossFelledAfterTheRunEndedClearsNothing()
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        gm.PlayGameEasy();
+        for (int i = 0; i < 4; i++) gm.ClearLevel();
+        gm.GameOver();
+        var events = game.Record(GameEventManager.ClearLevel, GameEventManager.GameOver);
+        gm.ClearLevel();
+        game.Seconds(7f);
+        Assert.Empty(events);
+        Assert.False(gm.isRoundClear);
+        Assert.False(MissionManager.instance!.GetLevelClear(GameDifficulty.Easy));
+    }
+
     // The menu closed over the round screen puts the preview back, and a watched video's extra
     // life settled as the run starts rebuilds it: either preview stayed on the field through the
     // run, walking and firing its skill beside the hero.
