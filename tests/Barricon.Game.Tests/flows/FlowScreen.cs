@@ -62,7 +62,7 @@ public static class FlowScreen
         if (p == null) return bosses;
         foreach (var pool in new[] { p.bossDummy, p.bossA, p.bossB, p.bossC, p.bossD, p.bossE })
             for (int i = 0; i < pool.Count; i++)
-                if (pool[i].activeInHierarchy && pool[i].GetComponent<Boss>() is { } boss) bosses.Add(boss);
+                if (pool[i].gameObject.activeInHierarchy) bosses.Add(pool[i]);
         return bosses;
     }
 
@@ -70,9 +70,7 @@ public static class FlowScreen
     public static int Active(params ObjectPool[] pools)
     {
         int n = 0;
-        foreach (var pool in pools)
-            for (int i = 0; i < pool.Count; i++)
-                if (pool[i].activeInHierarchy) n++;
+        foreach (var pool in pools) n += pool.InPlay;
         return n;
     }
 }

@@ -1,3 +1,5 @@
+using Barricon.Engine;
+
 namespace Barricon.Game.Tests.Flows;
 
 // Every change of the coins, the keys and the bought extra hit point has a cause the rules give.
@@ -76,8 +78,8 @@ public sealed class WalletLedger
         }
         dataStateBefore = DataManager.instance!.gameState;
         var pools = ObjectPoolManager.instance!;
-        Left(pools.coin, coinsBefore, true);
-        Left(pools.goldKey, keysBefore, false);
+        Left(pools.coin, coinsBefore, CoinWorth);
+        Left(pools.goldKey, keysBefore, KeyWorth);
         if (before == null) return null;
         if ((now.coin, now.key, now.addHp) != (before.coin, before.key, before.addHp))
             return $"the saves gave back {now.coin} coins, {now.key} keys, extra life {now.addHp}; " +
@@ -129,7 +131,7 @@ public sealed class WalletLedger
         if (pickCoin < 0 || pickKey < 0) return $"the run's pickups went down ({was.pickCoin} to {now.pickCoin} coins)";
         Add(ref coin, ref key, pickCoin, pickKey, causes, "picked up");
         var pools = ObjectPoolManager.instance!;
-        int leftCoins = Left(pools.coin, coinsBefore, true), leftKeys = Left(pools.goldKey, keysBefore, false);
+        int leftCoins = Left(pools.coin, coinsBefore, CoinWorth), leftKeys = Left(pools.goldKey, keysBefore, KeyWorth);
         // Only a frame played from start to end counts every pickup in the record.
         bool played = dataStateBefore == GameState.Playing && dm.gameState == GameState.Playing && events.any == false;
         dataStateBefore = dm.gameState;
@@ -220,17 +222,18 @@ public sealed class WalletLedger
     // What the pool's pickups that left the field before their time were worth, since the last
     // frame, counting those that came and went within it (their time was set anew); the pool's
     // state is kept for the next.
-    static int Left(ObjectPool pool, List<(bool active, int count, float until)> before, bool coins)
+    static (int, float) CoinWorth(Coin c) => (c.addCount, c.destroyTime);
+    static (int, float) KeyWorth(GoldKey k) => (k.addCount, k.destroyTime);
+
+    static int Left<T>(ObjectPool<T> pool, List<(bool active, int count, float until)> before, Func<T, (int count, float until)> read)
+        where T : Component
     {
         int worth = 0;
         float now = ObjectPoolManager.instance!.Time.time;
         for (int i = 0; i < pool.Count; i++)
         {
-            var go = pool[i];
-            bool active = go.activeInHierarchy;
-            var (count, until) = coins
-                ? (go.GetComponent<Coin>()!.addCount, go.GetComponent<Coin>()!.destroyTime)
-                : (go.GetComponent<GoldKey>()!.addCount, go.GetComponent<GoldKey>()!.destroyTime);
+            bool active = pool[i].gameObject.activeInHierarchy;
+            var (count, until) = read(pool[i]);
             var was = i < before.Count ? before[i] : (active: false, count: 0, until: 0f);
             bool cameAndWent = until != was.until && now <= until;
             if (!active && ((was.active && now <= was.until) || cameAndWent)) worth += cameAndWent ? count : was.count;
