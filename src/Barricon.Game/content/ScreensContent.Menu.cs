@@ -211,8 +211,8 @@ public static partial class ScreensContent
         var slower = At(UiTheme.SecondaryButton("Slower", parent, "-"), 340f, y + 10f, 100f, 100f);
         var slider = At(UIBuild.Slider("Speed", parent, UiTheme.accentDark, UiTheme.accent, UiTheme.text), 460f, y + 45f, 280f, 30f);
         slider.handleRect!.sizeDelta = new Vector2(40f, 40f);
-        slider.minValue = DataManager.minMoveSpeed * 10f;
-        slider.maxValue = DataManager.maxMoveSpeed * 10f;
+        slider.minValue = Settings.minMoveSpeed * 10f;
+        slider.maxValue = Settings.maxMoveSpeed * 10f;
         slider.wholeNumbers = true;
         var faster = At(UiTheme.SecondaryButton("Faster", parent, "+"), 760f, y + 10f, 100f, 100f);
         var value = At(UiTheme.Body("Value", parent, "", TextAnchor.MiddleRight), 860f, y, 88f, 120f);

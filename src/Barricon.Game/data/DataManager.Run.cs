@@ -200,8 +200,7 @@ public sealed partial class DataManager : IUpdate
             UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
-        publicData.coin -= continueGameCoin;
-        prefs.SetInt(PrefKeys.coin, publicData.coin);
+        wallet.PayCoin(continueGameCoin);
         GameManager.instance.GameContinue();
     }
 
@@ -236,8 +235,7 @@ public sealed partial class DataManager : IUpdate
             UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
-        publicData.coin -= addHpCoinPrice;
-        prefs.SetInt(PrefKeys.coin, publicData.coin);
+        wallet.PayCoin(addHpCoinPrice);
         SetAdditionalHp();
         publicData.addHpCoinUseCount++;
         prefs.SetInt(PrefKeys.addHpCoinUseCount, publicData.addHpCoinUseCount);

@@ -32,21 +32,24 @@ public sealed partial class DataManager : Behaviour
     public float freePlayTimeSec = 180f;
     public float freePlayWaitTimeSec = 600f;
 
-    public const float minMoveSpeed = 2f, maxMoveSpeed = 4f;
-
     public readonly PublicData publicData = new();
     public readonly PVPData pvpData = new();
     public readonly List<string> unlockCharacterIndexNameList = new();
     public readonly List<string> playedCharacterIndexNameList = new();
     public readonly List<double> freePlayUtcTimeList = new();
+    public readonly KeyBindings keyBindings = new();
 
     IPreferenceStore prefs = null!;
+    Wallet wallet = null!;
+    Settings settings = null!;
     bool saveFailureShown;
 
     protected override void Awake()
     {
         instance = this;
         prefs = GameContext.current.prefs;
+        wallet = new Wallet(publicData, prefs);
+        settings = new Settings(this, prefs);
     }
 
     protected override void Start()
@@ -76,32 +79,18 @@ public sealed partial class DataManager : Behaviour
         saveFailureShown = failing;
     }
 
-    static double Now() => Utility.ConvertToUnixTimestamp(GameContext.current.wallClock.UtcNow);
+    internal static double Now() => Utility.ConvertToUnixTimestamp(GameContext.current.wallClock.UtcNow);
 
     public void LoadDataLocal()
     {
         var p = publicData;
-        p.linkReward = prefs.GetBool(PrefKeys.linkReward);
-        p.removeAds = prefs.GetBool(PrefKeys.removeAds);
-        LoadMoveSpeed();
-
-        p.coin = prefs.GetInt(PrefKeys.coin);
-        p.goldKey = prefs.GetInt(PrefKeys.goldKey);
+        settings.Load();
+        wallet.Load();
         p.retentiveCharacterIndexNames = prefs.GetString(PrefKeys.retentiveCharacterIndexNames);
         LoadFreePlayTimes();
 
         p.playedCharacterIndexNames = prefs.GetString(PrefKeys.playedCharacterIndexNames);
         p.selectCharacterIndexName = prefs.GetString(PrefKeys.selectCharacterIndexName);
-        p.muteBgm = prefs.GetBool(PrefKeys.muteBgm);
-        p.muteEffectSound = prefs.GetBool(PrefKeys.muteEffectSound);
-
-        if (prefs.HasKey(PrefKeys.useVibrate)) p.useVibrate = prefs.GetBool(PrefKeys.useVibrate);
-        else SetUseVibrate(true);
-        if (prefs.HasKey(PrefKeys.useCameraShake)) p.useCameraShake = prefs.GetBool(PrefKeys.useCameraShake);
-        else SetUseCameraShake(true);
-
-        p.usedCoin = prefs.GetInt(PrefKeys.usedCoin);
-        p.usedGoldKey = prefs.GetInt(PrefKeys.usedGoldKey);
         p.totalPlayTime = prefs.GetFloat(PrefKeys.totalPlayTime);
         p.totalBlockingCount = prefs.GetInt(PrefKeys.totalBlockingCount);
         p.addHp = prefs.GetBool(PrefKeys.addHp);
@@ -110,10 +99,6 @@ public sealed partial class DataManager : Behaviour
         for (int d = 0; d < PrefKeys.unlock.Length; d++) p.SetUnlock((GameDifficulty)d, prefs.GetBool(PrefKeys.unlock[d]));
         p.adGiftOpenUtcTime = prefs.GetDouble(PrefKeys.adGiftOpenUtcTime);
         p.freeGiftOpenUtcTime = prefs.GetDouble(PrefKeys.freeGiftOpenUtcTime);
-
-        if (prefs.HasKey(PrefKeys.showLocalUpdatePopupUtcTime))
-            p.showLocalUpdatePopupUtcTime = prefs.GetDouble(PrefKeys.showLocalUpdatePopupUtcTime);
-        else SetLocalUpdatePopupTimeNow();
 
         p.normalPrizeOpenCount = prefs.GetInt(PrefKeys.normalPrizeOpenCount);
         p.specialPrizeOpenCount = prefs.GetInt(PrefKeys.specialPrizeOpenCount);
@@ -133,27 +118,12 @@ public sealed partial class DataManager : Behaviour
 
         PrefList.Split(p.retentiveCharacterIndexNames, unlockCharacterIndexNameList);
         PrefList.Split(p.playedCharacterIndexNames, playedCharacterIndexNameList);
-        SoundManager.instance.SetBgmMute(p.muteBgm);
-        SoundManager.instance.SetEfsMute(p.muteEffectSound);
-        LoadOptions();
+        settings.ApplySoundAndLoadOptions();
 
         for (int d = 0; d < topPlayData.Length; d++) LoadRecord(topPlayData[d], PrefKeys.record[d]);
 
         pvpData.teamScore1 = prefs.GetInt(PrefKeys.teamScore1Pvp);
         pvpData.teamScore2 = prefs.GetInt(PrefKeys.teamScore2Pvp);
-    }
-
-    void LoadMoveSpeed()
-    {
-        float speed = prefs.GetFloat(PrefKeys.moveSpeed);
-        publicData.moveSpeed = speed;
-        // Nothing stored reads as 0, which is below the range: a first start gets the default.
-        if (speed < minMoveSpeed) SetPlayerMoveSpeed(defaultPlayerMoveSpeed);
-        else if (!(speed <= maxMoveSpeed))
-        {
-            Log.Write($"Saved move speed {speed} is out of range; using the default.");
-            SetPlayerMoveSpeed(defaultPlayerMoveSpeed);
-        }
     }
 
     // One start time per catalogue hero. Without a stored list every hero starts at 0 in memory
@@ -210,152 +180,42 @@ public sealed partial class DataManager : Behaviour
 
     // Wallet. While training nothing picked up or granted counts, so every change is ignored.
 
-    public void AddCoin(int count)
-    {
-        if (gameState == GameState.Traning) return;
-        publicData.coin = Clamped((long)publicData.coin + Math.Max(count, 0));
-        prefs.SetInt(PrefKeys.coin, publicData.coin);
-        CoinBounce();
-    }
-
-    public void AddGoldKey(int count)
-    {
-        if (gameState == GameState.Traning) return;
-        publicData.goldKey = Clamped((long)publicData.goldKey + count);
-        prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
-        UIDataDisplay.instance?.GoldKeyDataBounce();
-    }
-
-    // Callers check the balance first.
-    public void RemoveCoin(int count)
-    {
-        if (gameState == GameState.Traning) return;
-        int c = Math.Max(count, 0);
-        publicData.coin = Clamped((long)publicData.coin - c);
-        publicData.usedCoin = Clamped((long)publicData.usedCoin + c);
-        prefs.SetInt(PrefKeys.coin, publicData.coin);
-        prefs.SetInt(PrefKeys.usedCoin, publicData.usedCoin);
-        CoinBounce();
-    }
-
-    public void RemoveGoldKey(int count)
-    {
-        if (gameState == GameState.Traning) return;
-        publicData.goldKey = Clamped((long)publicData.goldKey - count);
-        publicData.usedGoldKey = Clamped((long)publicData.usedGoldKey + count);
-        prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
-        prefs.SetInt(PrefKeys.usedGoldKey, publicData.usedGoldKey);
-        UIDataDisplay.instance?.GoldKeyDataBounce();
-    }
-
-    public void SetCoin(int count)
-    {
-        if (gameState == GameState.Traning) return;
-        publicData.coin = Math.Max(count, 0);
-        prefs.SetInt(PrefKeys.coin, publicData.coin);
-        CoinBounce();
-    }
-
-    public void SetGoldKey(int count)
-    {
-        if (gameState == GameState.Traning) return;
-        publicData.goldKey = count;
-        prefs.SetInt(PrefKeys.goldKey, publicData.goldKey);
-        UIDataDisplay.instance?.GoldKeyDataBounce();
-    }
-
-    // A balance or a spent total near the largest count stops there instead of wrapping round to a
-    // debt (and the other way for a key count taken below the smallest).
-    static int Clamped(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
-
-    // The coin counter bounces in the main mode only.
-    static void CoinBounce()
-    {
-        if (GameManager.instance.gameMode == GameMode.Original) UIDataDisplay.instance?.CoinDataBounce();
-    }
-
+    public void AddCoin(int count) { if (gameState != GameState.Traning) wallet.AddCoin(count); }
+    public void AddGoldKey(int count) { if (gameState != GameState.Traning) wallet.AddGoldKey(count); }
+    public void RemoveCoin(int count) { if (gameState != GameState.Traning) wallet.RemoveCoin(count); }
+    public void RemoveGoldKey(int count) { if (gameState != GameState.Traning) wallet.RemoveGoldKey(count); }
+    public void SetCoin(int count) { if (gameState != GameState.Traning) wallet.SetCoin(count); }
+    public void SetGoldKey(int count) { if (gameState != GameState.Traning) wallet.SetGoldKey(count); }
     public int GetCoin() => publicData.coin;
     public int GetGoldKey() => publicData.goldKey;
 
     // Settings.
 
-    public void SetPlayerMoveSpeed(float speed)
-    {
-        publicData.moveSpeed = Math.Clamp(speed, minMoveSpeed, maxMoveSpeed);
-        GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1)?.SetMoveSpeed(publicData.moveSpeed);
-        prefs.SetFloat(PrefKeys.moveSpeed, publicData.moveSpeed);
-    }
-
+    public void SetPlayerMoveSpeed(float speed) => settings.SetPlayerMoveSpeed(speed);
     public float GetPlayerMoveSpeed() => publicData.moveSpeed;
-
-    public void SetUseVibrate(bool use)
-    {
-        publicData.useVibrate = use;
-        prefs.SetBool(PrefKeys.useVibrate, use);
-    }
-
-    public void SetUseCameraShake(bool use)
-    {
-        publicData.useCameraShake = use;
-        prefs.SetBool(PrefKeys.useCameraShake, use);
-    }
-
-    public void ToggleUseVibrate()
-    {
-        SetUseVibrate(!publicData.useVibrate);
-        if (publicData.useVibrate) GameContext.current.device.Vibrate();
-    }
-
-    // Switching the shake on shows a sample.
-    public void ToggleUseCameraShake()
-    {
-        SetUseCameraShake(!publicData.useCameraShake);
-        if (publicData.useCameraShake) GameManager.instance.CameraShake(1f);
-    }
-
+    public void SetUseVibrate(bool use) => settings.SetUseVibrate(use);
+    public void SetUseCameraShake(bool use) => settings.SetUseCameraShake(use);
+    public void ToggleUseVibrate() => settings.ToggleUseVibrate();
+    public void ToggleUseCameraShake() => settings.ToggleUseCameraShake();
     public bool GetUseVibrate() => publicData.useVibrate;
     public bool GetUseCameraShake() => publicData.useCameraShake;
-
-    public void SetBgmMute(bool mute)
-    {
-        publicData.muteBgm = mute;
-        prefs.SetBool(PrefKeys.muteBgm, mute);
-    }
-
-    public void SetEffectSoundMute(bool mute)
-    {
-        publicData.muteEffectSound = mute;
-        prefs.SetBool(PrefKeys.muteEffectSound, mute);
-    }
-
+    public void SetBgmMute(bool mute) => settings.SetBgmMute(mute);
+    public void SetEffectSoundMute(bool mute) => settings.SetEffectSoundMute(mute);
     public bool GetBgmMute() => publicData.muteBgm;
     public bool GetEffectSoundMute() => publicData.muteEffectSound;
-
-    public void SetRemoveAds()
-    {
-        publicData.removeAds = true;
-        prefs.SetBool(PrefKeys.removeAds, true);
-        AdsManager.instance.DestroyInterstitialAd();
-    }
-
+    public void SetRemoveAds() => settings.SetRemoveAds();
     public bool GetRemoveAds() => publicData.removeAds;
-
-    public void SetLocalUpdatePopupTimeNow()
-    {
-        publicData.showLocalUpdatePopupUtcTime = Now();
-        prefs.SetDouble(PrefKeys.showLocalUpdatePopupUtcTime, publicData.showLocalUpdatePopupUtcTime);
-    }
-
-    public double GetLocalUpdatePopupRemainingTime() =>
-        Math.Clamp(localUpdatePopupIntervalTime - (Now() - publicData.showLocalUpdatePopupUtcTime), 0d, localUpdatePopupIntervalTime);
-
+    public void SetLocalUpdatePopupTimeNow() => settings.SetLocalUpdatePopupTimeNow();
+    public double GetLocalUpdatePopupRemainingTime() => settings.GetLocalUpdatePopupRemainingTime();
     public bool GetLinkReward() => publicData.linkReward;
-
-    // The outside link pays once.
-    public void UpdateLinkReward()
-    {
-        if (publicData.linkReward) return;
-        prefs.SetBool(PrefKeys.linkReward, true);
-        publicData.linkReward = true;
-    }
+    public void UpdateLinkReward() => settings.UpdateLinkReward();
+    public void SetBgmVolume(int volume) => settings.SetBgmVolume(volume);
+    public void SetEffectSoundVolume(int volume) => settings.SetEffectSoundVolume(volume);
+    public int GetBgmVolume() => publicData.bgmVolume;
+    public int GetEffectSoundVolume() => publicData.effectSoundVolume;
+    public void SetReducedFlashing(bool reduced) => settings.SetReducedFlashing(reduced);
+    public void ToggleReducedFlashing() => settings.SetReducedFlashing(!publicData.reducedFlashing);
+    public bool GetReducedFlashing() => publicData.reducedFlashing;
+    public bool SetKeyBinding(int player, KeyAction action, Key key) => settings.SetKeyBinding(player, action, key);
+    public void ResetKeyBindings() => settings.ResetKeyBindings();
 }
