@@ -39,9 +39,16 @@ public sealed partial class DataManager : Behaviour
     public readonly List<double> freePlayUtcTimeList = new();
     public readonly KeyBindings keyBindings = new();
 
+    const float unlockNewCharacterPopupDelay = 5f;
+    const float adGiftDrawDelay = 0.4f;
+
+    readonly WaitForSeconds waitAdGiftDraw = new(adGiftDrawDelay);
     IPreferenceStore prefs = null!;
     Wallet wallet = null!;
     Settings settings = null!;
+    HeroCollection heroes = null!;
+    PrizeBoxes prizes = null!;
+    GiftTimers gifts = null!;
     bool saveFailureShown;
 
     protected override void Awake()
@@ -50,6 +57,9 @@ public sealed partial class DataManager : Behaviour
         prefs = GameContext.current.prefs;
         wallet = new Wallet(publicData, prefs);
         settings = new Settings(this, prefs);
+        heroes = new HeroCollection(this, prefs);
+        prizes = new PrizeBoxes(this, prefs);
+        gifts = new GiftTimers(this, prefs);
     }
 
     protected override void Start()
@@ -86,26 +96,16 @@ public sealed partial class DataManager : Behaviour
         var p = publicData;
         settings.Load();
         wallet.Load();
-        p.retentiveCharacterIndexNames = prefs.GetString(PrefKeys.retentiveCharacterIndexNames);
-        LoadFreePlayTimes();
-
-        p.playedCharacterIndexNames = prefs.GetString(PrefKeys.playedCharacterIndexNames);
-        p.selectCharacterIndexName = prefs.GetString(PrefKeys.selectCharacterIndexName);
+        heroes.Load();
+        gifts.Load();
+        prizes.Load();
         p.totalPlayTime = prefs.GetFloat(PrefKeys.totalPlayTime);
         p.totalBlockingCount = prefs.GetInt(PrefKeys.totalBlockingCount);
         p.addHp = prefs.GetBool(PrefKeys.addHp);
         p.hasContinueChance = prefs.GetBool(PrefKeys.hasContinueChance);
         p.hasAddRewardsChance = prefs.GetBool(PrefKeys.hasAddRewardsChance);
         for (int d = 0; d < PrefKeys.unlock.Length; d++) p.SetUnlock((GameDifficulty)d, prefs.GetBool(PrefKeys.unlock[d]));
-        p.adGiftOpenUtcTime = prefs.GetDouble(PrefKeys.adGiftOpenUtcTime);
-        p.freeGiftOpenUtcTime = prefs.GetDouble(PrefKeys.freeGiftOpenUtcTime);
 
-        p.normalPrizeOpenCount = prefs.GetInt(PrefKeys.normalPrizeOpenCount);
-        p.specialPrizeOpenCount = prefs.GetInt(PrefKeys.specialPrizeOpenCount);
-        p.normalPrizeSameCharGetCount = prefs.GetInt(PrefKeys.normalPrizeSameCharGetCount);
-        p.specialPrizeSameCharGetCount = prefs.GetInt(PrefKeys.specialPrizeSameCharGetCount);
-        p.freeGiftOpenCount = prefs.GetInt(PrefKeys.freeGiftOpenCount);
-        p.adGiftOpenCount = prefs.GetInt(PrefKeys.adGiftOpenCount);
         p.addHpCoinUseCount = prefs.GetInt(PrefKeys.addHpCoinUseCount);
         p.addHpAdUseCount = prefs.GetInt(PrefKeys.addHpAdUseCount);
         p.continueGameCoinUseCount = prefs.GetInt(PrefKeys.continueGameCoinUseCount);
@@ -116,8 +116,6 @@ public sealed partial class DataManager : Behaviour
         UnlockDifficultyLevel(GameDifficulty.Normal);
         UnlockDifficultyLevel(GameDifficulty.Infinite);
 
-        PrefList.Split(p.retentiveCharacterIndexNames, unlockCharacterIndexNameList);
-        PrefList.Split(p.playedCharacterIndexNames, playedCharacterIndexNameList);
         settings.ApplySoundAndLoadOptions();
 
         for (int d = 0; d < topPlayData.Length; d++) LoadRecord(topPlayData[d], PrefKeys.record[d]);
@@ -125,31 +123,6 @@ public sealed partial class DataManager : Behaviour
         pvpData.teamScore1 = prefs.GetInt(PrefKeys.teamScore1Pvp);
         pvpData.teamScore2 = prefs.GetInt(PrefKeys.teamScore2Pvp);
     }
-
-    // One start time per catalogue hero. Without a stored list every hero starts at 0 in memory
-    // only. A stored list the game could not have written (a piece that is not a number, fewer
-    // entries than heroes after new ones were added) is read as best it can, 0 standing in.
-    void LoadFreePlayTimes()
-    {
-        int heroes = HeroCount();
-        if (prefs.HasKey(PrefKeys.freePlayUtcTimeListString))
-        {
-            string text = prefs.GetString(PrefKeys.freePlayUtcTimeListString);
-            string? repaired = PrefList.ReadTimes(text, heroes, freePlayUtcTimeList);
-            if (repaired == null) publicData.freePlayUtcTimeListString = text;
-            else
-            {
-                Log.Write($"Saved free-play times \"{text}\" repaired for {heroes} heroes: {repaired}.");
-                publicData.freePlayUtcTimeListString = PrefList.JoinTimes(freePlayUtcTimeList);
-            }
-            return;
-        }
-        freePlayUtcTimeList.Clear();
-        for (int i = 0; i < heroes; i++) freePlayUtcTimeList.Add(0d);
-        publicData.freePlayUtcTimeListString = PrefList.JoinTimes(freePlayUtcTimeList);
-    }
-
-    static int HeroCount() => GameManager.instance.GetCharacterList().Length;
 
     void LoadRecord(PlayData r, RecordKeys k)
     {
@@ -218,4 +191,54 @@ public sealed partial class DataManager : Behaviour
     public bool GetReducedFlashing() => publicData.reducedFlashing;
     public bool SetKeyBinding(int player, KeyAction action, Key key) => settings.SetKeyBinding(player, action, key);
     public void ResetKeyBindings() => settings.ResetKeyBindings();
+
+    // Heroes owned and played. A new hero is announced 5 s later; a second one within that time
+    // moves the one announcement on, so a box and a purchase in a row give a single popup.
+
+    public bool HasUnlockIndexName(string indexName) => heroes.HasUnlockIndexName(indexName);
+    public bool HasPlayedIndexName(string indexName) => heroes.HasPlayedIndexName(indexName);
+    public void PlayCharacter(string indexName) => heroes.PlayCharacter(indexName);
+
+    public void UnlockToCharacter(string indexName)
+    {
+        if (heroes.Unlock(indexName))
+        {
+            CancelInvoke();
+            Invoke(UnlockNewCharacterPopupDelay, unlockNewCharacterPopupDelay);
+        }
+        GameManager.instance.CheckSelectCharacterPlayBtnGroup();
+    }
+
+    void UnlockNewCharacterPopupDelay() => PopupManager.instance.AddPopupListUnlockNewCharacter(true);
+
+    // Gift boxes.
+
+    public bool HasPrizeOpenChance() => publicData.coin >= numOfCoinToNormalPrize;
+    public bool HasSpecialPrizeOpenChance() => publicData.goldKey >= numOfGoldKeyToSpecialPrize;
+    public void OpenPrize() => prizes.OpenPrize();
+    public void OpenSpecialPrize() => prizes.OpenSpecialPrize();
+    public void OpenHeroPrize(HeroClass heroClass) => prizes.OpenHeroPrize(heroClass);
+
+    // Gifts and free play.
+
+    public double GetFreeGiftOpenRemainingTime() => gifts.GetFreeGiftOpenRemainingTime();
+    public bool HasFreeGiftOpenChance() => gifts.GetFreeGiftOpenRemainingTime() <= 0d;
+    public double GetAdGiftOpenRemainingTime() => gifts.GetAdGiftOpenRemainingTime();
+    public bool HasAdGiftOpenChance() => gifts.GetAdGiftOpenRemainingTime() <= 0d;
+    public void SetFreeGiftOpenTimeNow() => gifts.SetFreeGiftOpenTimeNow();
+    public void SetAdGiftOpenTimeNow() => gifts.SetAdGiftOpenTimeNow();
+    public void OpenFreeGift() => gifts.OpenFreeGift();
+    public void OpenPlayTimeGift() => gifts.OpenPlayTimeGift();
+
+    // The ad's reward starts the ten minutes at once; the gift itself comes a moment later.
+    // Any delayed step still pending (a second reward, an extra life by ad) is dropped first.
+    public void OpenAdGift()
+    {
+        gifts.SetAdGiftOpenTimeNow();
+        After(waitAdGiftDraw, gifts.AdGiftDraw);
+    }
+
+    public double GetFreePlayRemainingTime(int indexNum) => gifts.GetFreePlayRemainingTime(indexNum);
+    public double GetFreePlayWaitTime(int indexNum) => gifts.GetFreePlayWaitTime(indexNum);
+    public void SetFreePlayTime() => gifts.SetFreePlayTime();
 }

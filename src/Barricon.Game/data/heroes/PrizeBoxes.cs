@@ -1,24 +1,40 @@
 using Barricon.Engine;
+using Barricon.Game.Platform;
 
 namespace Barricon.Game;
 
 // The two gift boxes: a grade is drawn, then a hero of that grade among the box heroes. The hero
 // is owned from the draw on; the coins for one already owned are paid when the box is revealed.
-public sealed partial class DataManager
+public sealed class PrizeBoxes
 {
     // The box gives the rarer grade when the draw in [0, 100.1] is at most this.
     const float normalPrizeUniqueChance = 10f;
     const float specialPrizeLegendChance = 7f;
 
+    readonly DataManager data;
+    readonly PublicData p;
+    readonly IPreferenceStore prefs;
     readonly List<Player> prizeCandidates = new();
 
-    public bool HasPrizeOpenChance() => publicData.coin >= numOfCoinToNormalPrize;
-    public bool HasSpecialPrizeOpenChance() => publicData.goldKey >= numOfGoldKeyToSpecialPrize;
+    public PrizeBoxes(DataManager data, IPreferenceStore prefs)
+    {
+        this.data = data;
+        p = data.publicData;
+        this.prefs = prefs;
+    }
+
+    public void Load()
+    {
+        p.normalPrizeOpenCount = prefs.GetInt(PrefKeys.normalPrizeOpenCount);
+        p.specialPrizeOpenCount = prefs.GetInt(PrefKeys.specialPrizeOpenCount);
+        p.normalPrizeSameCharGetCount = prefs.GetInt(PrefKeys.normalPrizeSameCharGetCount);
+        p.specialPrizeSameCharGetCount = prefs.GetInt(PrefKeys.specialPrizeSameCharGetCount);
+    }
 
     public void OpenPrize()
     {
         var popups = PopupManager.instance;
-        if (publicData.coin < numOfCoinToNormalPrize)
+        if (p.coin < data.numOfCoinToNormalPrize)
         {
             popups.ShowNoticeNotEnoughtCoin(true);
             return;
@@ -30,37 +46,37 @@ public sealed partial class DataManager
             popups.ShowNoticeHaveAllCharacterGradeNU(true);
             return;
         }
-        var hero = DrawBoxHero(r <= normalPrizeUniqueChance ? HeroClass.Unique : HeroClass.Normal, publicData.normalPrizeOpenCount);
+        var hero = DrawBoxHero(r <= normalPrizeUniqueChance ? HeroClass.Unique : HeroClass.Normal, p.normalPrizeOpenCount);
         if (hero == null) return;
-        RemoveCoin(numOfCoinToNormalPrize);
-        bool isNew = !HasUnlockIndexName(hero.indexName);
-        UIGiftManager.instance?.SetPrizeAnimation(false, hero, isNew, failCoinCountNormalPrize);
-        publicData.normalPrizeSameCharGetCount = isNew ? 0 : publicData.normalPrizeSameCharGetCount + 1;
-        prefs.SetInt(PrefKeys.normalPrizeSameCharGetCount, publicData.normalPrizeSameCharGetCount);
-        UnlockToCharacter(hero.indexName);
-        publicData.normalPrizeOpenCount++;
-        prefs.SetInt(PrefKeys.normalPrizeOpenCount, publicData.normalPrizeOpenCount);
+        data.RemoveCoin(data.numOfCoinToNormalPrize);
+        bool isNew = !data.HasUnlockIndexName(hero.indexName);
+        UIGiftManager.instance?.SetPrizeAnimation(false, hero, isNew, data.failCoinCountNormalPrize);
+        p.normalPrizeSameCharGetCount = isNew ? 0 : p.normalPrizeSameCharGetCount + 1;
+        prefs.SetInt(PrefKeys.normalPrizeSameCharGetCount, p.normalPrizeSameCharGetCount);
+        data.UnlockToCharacter(hero.indexName);
+        p.normalPrizeOpenCount++;
+        prefs.SetInt(PrefKeys.normalPrizeOpenCount, p.normalPrizeOpenCount);
     }
 
     // Unlike the normal box, an all-owned collection still opens and gives owned heroes.
     public void OpenSpecialPrize()
     {
-        if (publicData.goldKey < numOfGoldKeyToSpecialPrize)
+        if (p.goldKey < data.numOfGoldKeyToSpecialPrize)
         {
             PopupManager.instance.ShowNoticeNotEnoughtKey(true);
             return;
         }
         float r = Utility.GetChance();
-        var hero = DrawBoxHero(r <= specialPrizeLegendChance ? HeroClass.Legend : HeroClass.Unique, publicData.specialPrizeOpenCount);
+        var hero = DrawBoxHero(r <= specialPrizeLegendChance ? HeroClass.Legend : HeroClass.Unique, p.specialPrizeOpenCount);
         if (hero == null) return;
-        RemoveGoldKey(numOfGoldKeyToSpecialPrize);
-        bool isNew = !HasUnlockIndexName(hero.indexName);
-        UIGiftManager.instance?.SetPrizeAnimation(true, hero, isNew, failCoinCountSpecialPrize);
-        publicData.specialPrizeSameCharGetCount = isNew ? 0 : publicData.specialPrizeSameCharGetCount + 1;
-        prefs.SetInt(PrefKeys.specialPrizeSameCharGetCount, publicData.specialPrizeSameCharGetCount);
-        UnlockToCharacter(hero.indexName);
-        publicData.specialPrizeOpenCount++;
-        prefs.SetInt(PrefKeys.specialPrizeOpenCount, publicData.specialPrizeOpenCount);
+        data.RemoveGoldKey(data.numOfGoldKeyToSpecialPrize);
+        bool isNew = !data.HasUnlockIndexName(hero.indexName);
+        UIGiftManager.instance?.SetPrizeAnimation(true, hero, isNew, data.failCoinCountSpecialPrize);
+        p.specialPrizeSameCharGetCount = isNew ? 0 : p.specialPrizeSameCharGetCount + 1;
+        prefs.SetInt(PrefKeys.specialPrizeSameCharGetCount, p.specialPrizeSameCharGetCount);
+        data.UnlockToCharacter(hero.indexName);
+        p.specialPrizeOpenCount++;
+        prefs.SetInt(PrefKeys.specialPrizeOpenCount, p.specialPrizeOpenCount);
     }
 
     // A free hero of the grade, owned or not; nothing is paid or counted.
@@ -68,8 +84,8 @@ public sealed partial class DataManager
     {
         var hero = DrawBoxHero(heroClass, int.MaxValue);
         if (hero == null) return;
-        UIGiftManager.instance?.SetPrizeAnimation(heroClass != HeroClass.Normal, hero, !HasUnlockIndexName(hero.indexName), failCoinCountSpecialPrize);
-        UnlockToCharacter(hero.indexName);
+        UIGiftManager.instance?.SetPrizeAnimation(heroClass != HeroClass.Normal, hero, !data.HasUnlockIndexName(hero.indexName), data.failCoinCountSpecialPrize);
+        data.UnlockToCharacter(hero.indexName);
     }
 
     // The first two openings of a box give only heroes not yet owned, while any is left. A
@@ -92,7 +108,7 @@ public sealed partial class DataManager
         var heroes = GameManager.instance.GetCharacterList();
         if (heroes == null) return;
         foreach (var prefab in heroes)
-            if (prefab.Get<Player>() is { } hero && IsBoxHero(hero, grade) && !(onlyNotOwned && HasUnlockIndexName(hero.indexName)))
+            if (prefab.Get<Player>() is { } hero && IsBoxHero(hero, grade) && !(onlyNotOwned && data.HasUnlockIndexName(hero.indexName)))
                 prizeCandidates.Add(hero);
     }
 
@@ -101,7 +117,7 @@ public sealed partial class DataManager
         var heroes = GameManager.instance.GetCharacterList();
         if (heroes == null) return true;
         foreach (var prefab in heroes)
-            if (prefab.Get<Player>() is { } hero && IsBoxHero(hero, grade) && !HasUnlockIndexName(hero.indexName)) return false;
+            if (prefab.Get<Player>() is { } hero && IsBoxHero(hero, grade) && !data.HasUnlockIndexName(hero.indexName)) return false;
         return true;
     }
 
