@@ -5,7 +5,7 @@ using Barricon.Game.Platform;
 namespace Barricon.Game;
 
 // Owns everything the game remembers between launches and mirrors each change into the preference store.
-public sealed partial class DataManager : Behaviour
+public sealed class DataManager : Behaviour, IUpdate
 {
     public static DataManager instance { get => SceneRegistry.Current.dataManager ?? throw SceneRegistry.Missing(nameof(DataManager)); set => SceneRegistry.Current.dataManager = value; }
     public static bool isReady { get => SceneRegistry.Current.dataReady; set => SceneRegistry.Current.dataReady = value; }
@@ -32,8 +32,14 @@ public sealed partial class DataManager : Behaviour
     public float freePlayTimeSec = 180f;
     public float freePlayWaitTimeSec = 600f;
 
+    // Price of the extra life in coins; fixed, not a setting.
+    public const int addHpCoinPrice = 100;
+
     public readonly PublicData publicData = new();
     public readonly PVPData pvpData = new();
+    public readonly PlayData currentPlayData = new();
+    // The best record of each round, indexed by GameDifficulty.
+    public readonly PlayData[] topPlayData = { new(), new(), new(), new(), new(), new() };
     public readonly List<string> unlockCharacterIndexNameList = new();
     public readonly List<string> playedCharacterIndexNameList = new();
     public readonly List<double> freePlayUtcTimeList = new();
@@ -41,14 +47,19 @@ public sealed partial class DataManager : Behaviour
 
     const float unlockNewCharacterPopupDelay = 5f;
     const float adGiftDrawDelay = 0.4f;
+    const float addHpByAdDelay = 0.4f;
 
     readonly WaitForSeconds waitAdGiftDraw = new(adGiftDrawDelay);
+    readonly WaitForSeconds waitAddHpByAd = new(addHpByAdDelay);
+    Action? waitingStep;
     IPreferenceStore prefs = null!;
     Wallet wallet = null!;
     Settings settings = null!;
     HeroCollection heroes = null!;
     PrizeBoxes prizes = null!;
     GiftTimers gifts = null!;
+    RunRecords records = null!;
+    AfterRunServices services = null!;
     bool saveFailureShown;
 
     protected override void Awake()
@@ -60,22 +71,13 @@ public sealed partial class DataManager : Behaviour
         heroes = new HeroCollection(this, prefs);
         prizes = new PrizeBoxes(this, prefs);
         gifts = new GiftTimers(this, prefs);
+        records = new RunRecords(this, prefs);
+        services = new AfterRunServices(this, wallet, prefs);
     }
 
     protected override void Start()
     {
-        GameEventManager.CharSelect.Add(CharSelect);
-        GameEventManager.GuideTraningStart.Add(GuideTraningStart);
-        GameEventManager.TraningStart.Add(TraningStart);
-        GameEventManager.GameStart.Add(GameStart);
-        GameEventManager.SetLevel.Add(SetLevel);
-        GameEventManager.GameContinueAsk.Add(GameContinueAsk);
-        GameEventManager.GameContinue.Add(GameContinue);
-        GameEventManager.GameOver.Add(GameOver);
-        GameEventManager.PVPCharSelect.Add(PVPCharSelect);
-        GameEventManager.PVPReady.Add(PVPReady);
-        GameEventManager.PVPStart.Add(PVPStart);
-        GameEventManager.PVPTimeOver.Add(PVPTimeOver);
+        records.Subscribe();
         LoadDataLocal();
         isReady = true;
     }
@@ -91,54 +93,17 @@ public sealed partial class DataManager : Behaviour
 
     internal static double Now() => Utility.ConvertToUnixTimestamp(GameContext.current.wallClock.UtcNow);
 
+    // The parts load in this order so the keys a first start writes are written as before.
     public void LoadDataLocal()
     {
-        var p = publicData;
         settings.Load();
         wallet.Load();
         heroes.Load();
         gifts.Load();
         prizes.Load();
-        p.totalPlayTime = prefs.GetFloat(PrefKeys.totalPlayTime);
-        p.totalBlockingCount = prefs.GetInt(PrefKeys.totalBlockingCount);
-        p.addHp = prefs.GetBool(PrefKeys.addHp);
-        p.hasContinueChance = prefs.GetBool(PrefKeys.hasContinueChance);
-        p.hasAddRewardsChance = prefs.GetBool(PrefKeys.hasAddRewardsChance);
-        for (int d = 0; d < PrefKeys.unlock.Length; d++) p.SetUnlock((GameDifficulty)d, prefs.GetBool(PrefKeys.unlock[d]));
-
-        p.addHpCoinUseCount = prefs.GetInt(PrefKeys.addHpCoinUseCount);
-        p.addHpAdUseCount = prefs.GetInt(PrefKeys.addHpAdUseCount);
-        p.continueGameCoinUseCount = prefs.GetInt(PrefKeys.continueGameCoinUseCount);
-        p.continueGameAdUseCount = prefs.GetInt(PrefKeys.continueGameAdUseCount);
-
-        // These three rounds are always open.
-        UnlockDifficultyLevel(GameDifficulty.Easy);
-        UnlockDifficultyLevel(GameDifficulty.Normal);
-        UnlockDifficultyLevel(GameDifficulty.Infinite);
-
+        services.Load();
+        records.Load();
         settings.ApplySoundAndLoadOptions();
-
-        for (int d = 0; d < topPlayData.Length; d++) LoadRecord(topPlayData[d], PrefKeys.record[d]);
-
-        pvpData.teamScore1 = prefs.GetInt(PrefKeys.teamScore1Pvp);
-        pvpData.teamScore2 = prefs.GetInt(PrefKeys.teamScore2Pvp);
-    }
-
-    void LoadRecord(PlayData r, RecordKeys k)
-    {
-        r.playCharacterIndexName = prefs.GetString(k.playCharacterIndexName);
-        r.totalScore = prefs.GetInt(k.totalScore);
-        r.difficulty = prefs.GetInt(k.difficulty);
-        r.level = prefs.GetInt(k.level);
-        r.displayLevel = prefs.GetInt(k.displayLevel);
-        r.playTime = prefs.GetFloat(k.playTime);
-        r.blockingCount = prefs.GetInt(k.blockingCount);
-        r.useSkillCount = prefs.GetInt(k.useSkillCount);
-        r.killEnemyCount = prefs.GetInt(k.killEnemyCount);
-        r.killBossCount = prefs.GetInt(k.killBossCount);
-        r.pickCoinCount = prefs.GetInt(k.pickCoinCount);
-        r.pickGoldKeyCount = prefs.GetInt(k.pickGoldKeyCount);
-        r.pickSkillPointCount = prefs.GetInt(k.pickSkillPointCount);
     }
 
     // Back to a first start: the whole store is erased, other managers' keys included.
@@ -149,6 +114,12 @@ public sealed partial class DataManager : Behaviour
         currentPlayData.Reset();
         foreach (var r in topPlayData) r.Reset();
         LoadDataLocal();
+    }
+
+    public void Update()
+    {
+        records.Tick(Time.deltaTime);
+        NoticeSaveFailure();
     }
 
     // Wallet. While training nothing picked up or granted counts, so every change is ignored.
@@ -241,4 +212,81 @@ public sealed partial class DataManager : Behaviour
     public double GetFreePlayRemainingTime(int indexNum) => gifts.GetFreePlayRemainingTime(indexNum);
     public double GetFreePlayWaitTime(int indexNum) => gifts.GetFreePlayWaitTime(indexNum);
     public void SetFreePlayTime() => gifts.SetFreePlayTime();
+
+    // The run, the rounds and the records.
+
+    // DataManager's own copy of the game state, kept by the records' listeners.
+    public GameState gameState => records.gameState;
+    public bool isNewRecord => records.isNewRecord;
+    public void SaveDataLocal() => records.SaveDataLocal();
+    public void AddDataPlayScore(int score) => records.AddDataPlayScore(score);
+    public void AddDataBlockingCount(int n) => records.AddDataBlockingCount(n);
+    public void AddDataUseSkillCount(int n) => records.AddDataUseSkillCount(n);
+    public void AddDataKillEnemyCount(int n) => records.AddDataKillEnemyCount(n);
+    public void AddDataKillBossCount(int n) => records.AddDataKillBossCount(n);
+    public void AddDataPickCoinCount(int n) => records.AddDataPickCoinCount(n);
+    public void AddDataPickGoldKeyCount(int n) => records.AddDataPickGoldKeyCount(n);
+    public void AddDataPickSkillPointCount(int n) => records.AddDataPickSkillPointCount(n);
+    public void AddDataPvpScore(int score, PlayerTeam team) => records.AddDataPvpScore(score, team);
+    public int GetDataPlayScore() => currentPlayData.playScore;
+    public float GetDataPlayTime() => currentPlayData.playTime;
+    public int GetDataPickCoinCount() => currentPlayData.pickCoinCount;
+    public int GetDataPickGoldKeyCount() => currentPlayData.pickGoldKeyCount;
+    public int GetTotalScore() => records.GetTotalScore();
+    public int GetTopTotalScore(GameDifficulty d) => records.GetTopTotalScore(d);
+    public bool IsNewRecord() => records.isNewRecord;
+    public bool GetUnlockedDifficultyLevel(GameDifficulty d) => publicData.GetUnlock(d);
+    public void UnlockDifficultyLevel(GameDifficulty d) => records.UnlockDifficultyLevel(d);
+    public float GetTotalPlayTime() => publicData.totalPlayTime;
+    public int GetTotalBlockingCount() => publicData.totalBlockingCount;
+    public int GetPvpScore(PlayerTeam team) => team == PlayerTeam.PlayerTeam2 ? pvpData.teamScore2 : pvpData.teamScore1;
+
+    // After-run services.
+
+    public bool GetContinueChance() => publicData.hasContinueChance;
+    public bool GetAddRewardsChance() => publicData.hasAddRewardsChance;
+    // 1 while an extra life is held for the next run, else 0: the hero adds it to its hit points.
+    public int GetAddionalHp() => publicData.addHp ? 1 : 0;
+    public void ContinueGameByCoin() => services.ContinueGameByCoin();
+    public void SetAdditionalRewards() => services.SetAdditionalRewards();
+    public void SetAdditionalHp() => services.SetAdditionalHp();
+    public void ResetAddionalHpData() => services.ResetAddionalHpData();
+
+    // An extra life still on its way from a watched video arrives first, so the same one is not
+    // sold again for coins.
+    public void SetAdditionalHpByCoin()
+    {
+        AdsManager.instance.Settle();
+        Settle();
+        services.SetAdditionalHpByCoin();
+    }
+
+    // A second request within the delay replaces the first.
+    public void SetAdditionalHpByAd() => After(waitAddHpByAd, services.AddHpByAd);
+
+    // An advert's gift or extra life waits a moment before it is given; a new one drops the one
+    // still waiting.
+    void After(WaitForSeconds wait, Action step)
+    {
+        StopAllCoroutines();
+        waitingStep = step;
+        StartCoroutine(Then(wait, step));
+    }
+
+    IEnumerator<object?> Then(WaitForSeconds wait, Action step)
+    {
+        yield return wait;
+        waitingStep = null;
+        step();
+    }
+
+    // The player goes on before it fell due: it is given now, where it was earned.
+    public void Settle()
+    {
+        var step = waitingStep;
+        if (step == null) return;
+        StopAllCoroutines();
+        waitingStep = null;
+        step();
+    }
 }

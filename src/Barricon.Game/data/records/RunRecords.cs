@@ -1,30 +1,86 @@
 using Barricon.Engine;
+using Barricon.Game.Platform;
 
 namespace Barricon.Game;
 
-// The record of the run being played, the best record of each round, the after-run services
-// and the round unlocks.
-public sealed partial class DataManager : IUpdate
+// The record of the run being played, the best record of each round, the lifetime totals, the
+// two-player score and the round unlocks. Keeps its own copy of the game state from the events.
+public sealed class RunRecords
 {
-    // Price of the extra life in coins; fixed, not a setting.
-    public const int addHpCoinPrice = 100;
-    const float addHpByAdDelay = 0.4f;
-
-    // DataManager's own copy of the game state, kept by its listeners.
     public GameState gameState = GameState.Idle;
-    public readonly PlayData currentPlayData = new();
-    // The best record of each round, indexed by GameDifficulty.
-    public readonly PlayData[] topPlayData = { new(), new(), new(), new(), new(), new() };
     public bool isNewRecord;
 
-    readonly WaitForSeconds waitAddHpByAd = new(addHpByAdDelay);
-    Action? waitingStep;
+    readonly DataManager data;
+    readonly PublicData p;
+    readonly PlayData currentPlayData;
+    readonly PlayData[] topPlayData;
+    readonly PVPData pvpData;
+    readonly IPreferenceStore prefs;
+
+    public RunRecords(DataManager data, IPreferenceStore prefs)
+    {
+        this.data = data;
+        p = data.publicData;
+        currentPlayData = data.currentPlayData;
+        topPlayData = data.topPlayData;
+        pvpData = data.pvpData;
+        this.prefs = prefs;
+    }
+
+    public void Subscribe()
+    {
+        GameEventManager.CharSelect.Add(CharSelect);
+        GameEventManager.GuideTraningStart.Add(GuideTraningStart);
+        GameEventManager.TraningStart.Add(TraningStart);
+        GameEventManager.GameStart.Add(GameStart);
+        GameEventManager.SetLevel.Add(SetLevel);
+        GameEventManager.GameContinueAsk.Add(GameContinueAsk);
+        GameEventManager.GameContinue.Add(GameContinue);
+        GameEventManager.GameOver.Add(GameOver);
+        GameEventManager.PVPCharSelect.Add(PVPCharSelect);
+        GameEventManager.PVPReady.Add(PVPReady);
+        GameEventManager.PVPStart.Add(PVPStart);
+        GameEventManager.PVPTimeOver.Add(PVPTimeOver);
+    }
+
+    public void Load()
+    {
+        p.totalPlayTime = prefs.GetFloat(PrefKeys.totalPlayTime);
+        p.totalBlockingCount = prefs.GetInt(PrefKeys.totalBlockingCount);
+        for (int d = 0; d < PrefKeys.unlock.Length; d++) p.SetUnlock((GameDifficulty)d, prefs.GetBool(PrefKeys.unlock[d]));
+
+        // These three rounds are always open.
+        UnlockDifficultyLevel(GameDifficulty.Easy);
+        UnlockDifficultyLevel(GameDifficulty.Normal);
+        UnlockDifficultyLevel(GameDifficulty.Infinite);
+
+        for (int d = 0; d < topPlayData.Length; d++) LoadRecord(topPlayData[d], PrefKeys.record[d]);
+        pvpData.teamScore1 = prefs.GetInt(PrefKeys.teamScore1Pvp);
+        pvpData.teamScore2 = prefs.GetInt(PrefKeys.teamScore2Pvp);
+    }
+
+    void LoadRecord(PlayData r, RecordKeys k)
+    {
+        r.playCharacterIndexName = prefs.GetString(k.playCharacterIndexName);
+        r.totalScore = prefs.GetInt(k.totalScore);
+        r.difficulty = prefs.GetInt(k.difficulty);
+        r.level = prefs.GetInt(k.level);
+        r.displayLevel = prefs.GetInt(k.displayLevel);
+        r.playTime = prefs.GetFloat(k.playTime);
+        r.blockingCount = prefs.GetInt(k.blockingCount);
+        r.useSkillCount = prefs.GetInt(k.useSkillCount);
+        r.killEnemyCount = prefs.GetInt(k.killEnemyCount);
+        r.killBossCount = prefs.GetInt(k.killBossCount);
+        r.pickCoinCount = prefs.GetInt(k.pickCoinCount);
+        r.pickGoldKeyCount = prefs.GetInt(k.pickGoldKeyCount);
+        r.pickSkillPointCount = prefs.GetInt(k.pickSkillPointCount);
+    }
 
     void CharSelect()
     {
         gameState = GameState.CharacterSelect;
         isNewRecord = false;
-        publicData.hasAddRewardsChance = false;
+        p.hasAddRewardsChance = false;
     }
 
     void GuideTraningStart() => gameState = GameState.Traning;
@@ -44,14 +100,14 @@ public sealed partial class DataManager : IUpdate
     void GameStart()
     {
         isNewRecord = false;
-        publicData.hasContinueChance = true;
-        publicData.hasAddRewardsChance = true;
+        p.hasContinueChance = true;
+        p.hasAddRewardsChance = true;
         currentPlayData.Reset();
         var hero = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         if (hero != null)
         {
             currentPlayData.playCharacterIndexName = hero.GetIndexName();
-            PlayCharacter(currentPlayData.playCharacterIndexName);
+            data.PlayCharacter(currentPlayData.playCharacterIndexName);
             // The run-start event counts runs of the main game only.
             if (GameManager.instance.gameMode == GameMode.Original)
                 ServicesManager.Instance.LogPlayCharacter(currentPlayData.playCharacterIndexName);
@@ -71,18 +127,18 @@ public sealed partial class DataManager : IUpdate
     void GameContinue()
     {
         gameState = GameState.Playing;
-        publicData.hasContinueChance = false;
+        p.hasContinueChance = false;
     }
 
     // A run ends: it joins the lifetime totals and may become the round's best.
     void GameOver()
     {
         gameState = GameState.GameOver;
-        publicData.hasContinueChance = false;
-        publicData.totalPlayTime += currentPlayData.playTime;
-        publicData.totalBlockingCount += currentPlayData.blockingCount;
-        prefs.SetFloat(PrefKeys.totalPlayTime, publicData.totalPlayTime);
-        prefs.SetInt(PrefKeys.totalBlockingCount, publicData.totalBlockingCount);
+        p.hasContinueChance = false;
+        p.totalPlayTime += currentPlayData.playTime;
+        p.totalBlockingCount += currentPlayData.blockingCount;
+        prefs.SetFloat(PrefKeys.totalPlayTime, p.totalPlayTime);
+        prefs.SetInt(PrefKeys.totalBlockingCount, p.totalBlockingCount);
         currentPlayData.totalScore = currentPlayData.playScore;
         SaveDataLocal();
     }
@@ -95,10 +151,9 @@ public sealed partial class DataManager : IUpdate
 
     void ClearPvpScores() => pvpData.teamScore1 = pvpData.teamScore2 = 0;
 
-    public void Update()
+    public void Tick(float deltaTime)
     {
-        if (gameState == GameState.Playing) currentPlayData.playTime += Time.deltaTime;
-        NoticeSaveFailure();
+        if (gameState == GameState.Playing) currentPlayData.playTime += deltaTime;
     }
 
     public void SaveDataLocal()
@@ -160,11 +215,6 @@ public sealed partial class DataManager : IUpdate
         else pvpData.teamScore1 += score;
     }
 
-    public int GetDataPlayScore() => currentPlayData.playScore;
-    public float GetDataPlayTime() => currentPlayData.playTime;
-    public int GetDataPickCoinCount() => currentPlayData.pickCoinCount;
-    public int GetDataPickGoldKeyCount() => currentPlayData.pickGoldKeyCount;
-
     public int GetTotalScore()
     {
         currentPlayData.totalScore = currentPlayData.playScore;
@@ -174,132 +224,11 @@ public sealed partial class DataManager : IUpdate
     public int GetTopTotalScore(GameDifficulty d) =>
         d >= GameDifficulty.Easy && d <= GameDifficulty.Infinite ? topPlayData[(int)d].totalScore : 0;
 
-    public bool IsNewRecord() => isNewRecord;
-    public bool GetUnlockedDifficultyLevel(GameDifficulty d) => publicData.GetUnlock(d);
-    public bool GetContinueChance() => publicData.hasContinueChance;
-    public bool GetAddRewardsChance() => publicData.hasAddRewardsChance;
-    // 1 while an extra life is held for the next run, else 0: the hero adds it to its hit points.
-    public int GetAddionalHp() => publicData.addHp ? 1 : 0;
-    public float GetTotalPlayTime() => publicData.totalPlayTime;
-    public int GetTotalBlockingCount() => publicData.totalBlockingCount;
-    public int GetPvpScore(PlayerTeam team) => team == PlayerTeam.PlayerTeam2 ? pvpData.teamScore2 : pvpData.teamScore1;
-
-    // After-run services.
-
-    // The coin payment does not count as spending (usedCoin stays).
-    public void ContinueGameByCoin()
-    {
-        if (!publicData.hasContinueChance)
-        {
-            PopupManager.instance.ShowNoticeNoHaveContinueGameChance(true);
-            return;
-        }
-        if (publicData.coin < continueGameCoin)
-        {
-            PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
-            UIDataDisplay.instance?.CoinDataBounce();
-            return;
-        }
-        wallet.PayCoin(continueGameCoin);
-        GameManager.instance.GameContinue();
-    }
-
-    // The reward-doubling advert pays the run's pickups once more.
-    public void SetAdditionalRewards()
-    {
-        if (!publicData.hasAddRewardsChance)
-        {
-            PopupManager.instance.ShowNoticeNoHaveAdditionalRewardsChance(true);
-            return;
-        }
-        publicData.hasAddRewardsChance = false;
-        AddCoin(currentPlayData.pickCoinCount);
-        AddGoldKey(currentPlayData.pickGoldKeyCount);
-        UIGiftManager.instance?.SetGiftAnimation(currentPlayData.pickCoinCount, currentPlayData.pickGoldKeyCount);
-    }
-
-    // An extra life still on its way from a watched video arrives first, so the same one is not
-    // sold again for coins.
-    public void SetAdditionalHpByCoin()
-    {
-        AdsManager.instance.Settle();
-        Settle();
-        if (publicData.addHp)
-        {
-            PopupManager.instance.ShowNoticeHaveAdditionalHp(true);
-            return;
-        }
-        if (publicData.coin < addHpCoinPrice)
-        {
-            PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
-            UIDataDisplay.instance?.CoinDataBounce();
-            return;
-        }
-        wallet.PayCoin(addHpCoinPrice);
-        SetAdditionalHp();
-        publicData.addHpCoinUseCount++;
-        prefs.SetInt(PrefKeys.addHpCoinUseCount, publicData.addHpCoinUseCount);
-    }
-
-    // A second request within the delay replaces the first.
-    public void SetAdditionalHpByAd() => After(waitAddHpByAd, AddHpByAd);
-
-    void AddHpByAd()
-    {
-        SetAdditionalHp();
-        publicData.addHpAdUseCount++;
-        prefs.SetInt(PrefKeys.addHpAdUseCount, publicData.addHpAdUseCount);
-    }
-
-    // An advert's gift or extra life waits a moment before it is given; a new one drops the one
-    // still waiting.
-    void After(WaitForSeconds wait, Action step)
-    {
-        StopAllCoroutines();
-        waitingStep = step;
-        StartCoroutine(Then(wait, step));
-    }
-
-    IEnumerator<object?> Then(WaitForSeconds wait, Action step)
-    {
-        yield return wait;
-        waitingStep = null;
-        step();
-    }
-
-    // The player goes on before it fell due: it is given now, where it was earned.
-    public void Settle()
-    {
-        var step = waitingStep;
-        if (step == null) return;
-        StopAllCoroutines();
-        waitingStep = null;
-        step();
-    }
-
-    // The next run starts with one more hit point; the preview is rebuilt to show it.
-    public void SetAdditionalHp()
-    {
-        UIGiftManager.instance?.SetAddHpAnimation();
-        publicData.addHp = true;
-        prefs.SetBool(PrefKeys.addHp, true);
-        var gm = GameManager.instance;
-        gm.PlayGroundClear();
-        gm.CharacterPreview();
-    }
-
-    // The hero uses the extra life up when a run starts.
-    public void ResetAddionalHpData()
-    {
-        publicData.addHp = false;
-        prefs.SetBool(PrefKeys.addHp, false);
-    }
-
     // Opens a round for good; the rounds that start locked announce it.
     public void UnlockDifficultyLevel(GameDifficulty d)
     {
-        if (d < GameDifficulty.Easy || d > GameDifficulty.Infinite || publicData.GetUnlock(d)) return;
-        publicData.SetUnlock(d, true);
+        if (d < GameDifficulty.Easy || d > GameDifficulty.Infinite || p.GetUnlock(d)) return;
+        p.SetUnlock(d, true);
         prefs.SetBool(PrefKeys.unlock[(int)d], true);
         var popups = PopupManager.instance;
         switch (d)
