@@ -4,7 +4,10 @@ using Barricon.Game.Platform;
 
 namespace Barricon.Game;
 
-// Owns everything the game remembers between launches and mirrors each change into the preference store.
+// Owns everything the game remembers between launches and mirrors each change into the preference
+// store. The design's operations are answered here; the work is done by the parts that own the
+// keys (Wallet, Settings, HeroCollection, PrizeBoxes, GiftTimers, RunRecords, AfterRunServices).
+// The delayed steps stay here, with the component that runs them.
 public sealed class DataManager : Behaviour, IUpdate
 {
     public static DataManager instance { get => SceneRegistry.Current.dataManager ?? throw SceneRegistry.Missing(nameof(DataManager)); set => SceneRegistry.Current.dataManager = value; }

@@ -1,4 +1,3 @@
-using Barricon.Engine;
 using Barricon.Game.Platform;
 
 namespace Barricon.Game;
