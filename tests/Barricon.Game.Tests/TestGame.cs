@@ -28,7 +28,7 @@ public sealed class TestGame
     public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
         MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "",
         MemoryAdsService? ads = null, MemoryPurchaseService? purchases = null, GameSettings? settings = null,
-        bool guide = false, ManualWallClock? wallClock = null)
+        bool guide = false, ManualWallClock? wallClock = null, IReplayStore? replays = null)
     {
         (this.mode, this.seed, this.systemLanguage, this.language, this.settings) = (mode, seed, systemLanguage, language, settings);
         this.prefs = prefs ?? new MemoryPreferenceStore();
@@ -42,7 +42,7 @@ public sealed class TestGame
         {
             prefs = this.prefs, wallClock = this.wallClock, device = device, seed = seed, mode = mode, language = language,
             analytics = analytics, links = links, sound = sound,
-            ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(),
+            ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(), replays = replays,
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();

@@ -13,6 +13,12 @@ public static partial class GameScene
         GameContext.Install(context, scene);
         Utility.random = scene.random;
         scene.layers.Define(GameLayers.BoundaryArea, GameLayers.BoundaryAreaName);
+        // First of all, so that its step opens every frame.
+        var recorderGo = new GameObject("RunRecorder");
+        var recorder = recorderGo.AddComponent<RunRecorder>();
+        recorder.playing = context.playback;
+        recorder.store = context.demo ? null : context.replays;
+        scene.Add(recorderGo);
 
         var cameraGo = new GameObject("Main Camera");
         cameraGo.transform.localPosition = new Vector3(0, 0, -10);
@@ -82,6 +88,7 @@ public static partial class GameScene
     static void ResetStatics()
     {
         GameEventManager.ResetForNewScene();
+        RunRecorder.ResetStatics();
         SceneRestart.ResetStatics();
         GameManager.ResetStatics();
         Player.ResetStatics();

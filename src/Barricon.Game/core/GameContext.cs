@@ -16,6 +16,10 @@ public sealed record GameContext
     public ISoundOutput sound { get; init; } = new SilentSoundOutput();
     public IAdsService ads { get; init; } = new MemoryAdsService();
     public IPurchaseService purchases { get; init; } = new MemoryPurchaseService();
+    // Where recorded runs go; none records nothing.
+    public IReplayStore? replays { get; init; }
+    // A run to play back instead of playing: the scene then records nothing and saves nothing.
+    public RunRecord? playback { get; init; }
     public GameSettings settings { get; init; } = new();
     public int seed { get; init; }
     public GameMode mode { get; init; } = GameMode.Original;
