@@ -81,6 +81,7 @@ public static partial class GameScene
         scene.Add(GiftOverlayScreen.Build().gameObject);
         HudContent.Build(scene, popups, ui, context.mode);
         if (context.demo) scene.Add(DemoMark.Build().gameObject);
+        if (context.playback != null) scene.Add(ReplayMark.Build(recorder).gameObject);
         return scene;
     }
 

@@ -17,6 +17,8 @@ public sealed class RunRecorder : Behaviour, IUpdate
     public IReplayStore? store;
     // Set before the first frame: this scene plays that run back instead.
     public RunRecord? playing;
+    // The replay mark's speed, which whoever steps the replay keeps up to date.
+    public UIText? speedLabel;
 
     readonly RunRecord recording = new();
     readonly RunCommand[] waiting = new RunCommand[16];
