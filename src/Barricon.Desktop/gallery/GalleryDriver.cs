@@ -87,6 +87,16 @@ public sealed class GalleryDriver
             sandbox, "LinuxPlayer", () => GameContext.scene, log),
     };
 
+    // A recorded run played back, that many seconds into its first frame.
+    public Scene Replay(RunRecord run, float seconds)
+    {
+        store = new MemoryPreferenceStore();
+        scene = ReplayScene.Build(run, Context("English", GameMode.Original, null, false, true));
+        scene.ui.textMeasurer = measurer;
+        Seconds(seconds);
+        return scene;
+    }
+
     Scene Build(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox)
     {
         scene = GameScene.Build(Context(language, mode, settings, demo, sandbox));

@@ -16,6 +16,23 @@ public static class GalleryShots
     // Heroes across the catalogue, each kind and grade: the pages and runs show these.
     static readonly int[] SampleHeroes = [0, 4, 8, 12, 16, 20, 24, 28, 30];
 
+    // A run of the Normal round steered round and round, as a replay file holds it.
+    static RunRecord CircleRun()
+    {
+        var run = new RunRecord
+        {
+            gameVersion = GameVersion.Text, seed = 7, difficulty = GameDifficulty.Normal, hero = HeroCatalogue.Entries[4].indexName,
+            moveSpeed = 3.5f, startedAt = 1_798_000_000, startTime = 2.0,
+        };
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            run.AddFrame(RunCommand.None);
+            float a = i / 90f;
+            run.SetSteering(i, (sbyte)MathF.Round(MathF.Cos(a) * 90f), (sbyte)MathF.Round(MathF.Sin(a) * 90f));
+        }
+        return run;
+    }
+
     public static List<Shot> All()
     {
         var shots = new List<Shot>();
@@ -67,6 +84,16 @@ public static class GalleryShots
                 d.Seconds(0.6f);
             }));
             shots.Add(new("result-clear", RoundClear));
+            // The day's run from round selection's button, some seconds in.
+            shots.Add(new("daily-run", d =>
+            {
+                d.Start(language);
+                d.Click(d.ui.characterSelectUI, "Start");
+                d.Seconds(0.5f);
+                d.Click(d.ui.difficultySelectUI, "Daily");
+                d.Seconds(12f);
+            }));
+            shots.Add(new("replay", d => d.Replay(CircleRun(), 14f)));
             shots.Add(new("menu-ranking", d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Ranking"); }));
             shots.Add(new("menu-credits", d => { Menu(d, language); d.ScrollToEnd(d.ui.menuUI!); }));
             shots.Add(new("gifts-coupon", Coupon));

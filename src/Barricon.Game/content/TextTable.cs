@@ -296,6 +296,7 @@ public static class TextTable
         new("pvp0014", "보유하지 않음", "Not owned", "未拥有", "未所持"),
         new("demo0001", "데모", "DEMO", "演示", "デモ"),
         new("rply0001", "리플레이", "REPLAY", "回放", "リプレイ"),
+        new("daily0001", "오늘의 도전", "Daily Run", "每日挑战", "デイリーラン"),
         // The notice that progress cannot be saved (a full disk, a read-only folder).
         new("pop0038",
             "진행 상황을 저장할 수 없습니다\n디스크를 확인해 주세요",

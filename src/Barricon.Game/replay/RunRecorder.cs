@@ -24,6 +24,8 @@ public sealed class RunRecorder : Behaviour, IUpdate
     readonly RunCommand[] waiting = new RunCommand[16];
     int waitingCount;
     GameDifficulty? startAsked;
+    int? seedAsked;
+    bool dailyAsked;
     bool inRun, playbackAsked;
     int frame;
     GameEvent onGameOver = null!;
@@ -62,14 +64,17 @@ public sealed class RunRecorder : Behaviour, IUpdate
         return true;
     }
 
-    // A main-mode run asked for: true when it starts at the next frame.
-    public static bool TakesStart(GameDifficulty difficulty)
+    // A main-mode run asked for: true when it starts at the next frame. A daily run comes with
+    // its seed, and says whether it is the day's scored attempt.
+    public static bool TakesStart(GameDifficulty difficulty, int? seed = null, bool daily = false)
     {
         var r = instance;
         if (r == null || GameManager.instance?.gameMode != GameMode.Original) return false;
         if (r.isPlayback) return true;
         if (!r.recordingRuns || r.inRun) return false;
         r.startAsked = difficulty;
+        r.seedAsked = seed;
+        r.dailyAsked = daily;
         return true;
     }
 
@@ -101,7 +106,8 @@ public sealed class RunRecorder : Behaviour, IUpdate
         var data = DataManager.instance!;
         recording.Clear();
         recording.gameVersion = gm.version;
-        recording.seed = Random.Range(int.MinValue, int.MaxValue);
+        recording.seed = seedAsked ?? Random.Range(int.MinValue, int.MaxValue);
+        recording.daily = dailyAsked;
         recording.difficulty = difficulty;
         recording.hero = gm.GetCharacterInListAsIndexNumber(gm.selectCharacterIndex).Get<Player>()?.indexName ?? "";
         recording.moveSpeed = data.GetPlayerMoveSpeed();
