@@ -69,6 +69,38 @@ public class RoutineTests
         Assert.Equal(new[] { "P.end 130" }, Marks());
     }
 
+    // The pause begins during the frame the wait ends in: the game-time wait is held with it, a
+    // routine waiting frame by frame goes on.
+    [Fact]
+    public void APauseBegunMidFrameHoldsAGameTimeWaitEndingThen()
+    {
+        probe.StartCoroutine(Marks(new WaitForSeconds(0.5f), 1));
+        long due = scene.clock.frameCount + 30;
+        var pauser = Kit.Probed("Pauser", calls);
+        pauser.onUpdate = _ => { if (scene.clock.frameCount == due) scene.clock.timeScale = 0f; };
+        scene.Add(pauser.gameObject);
+        var frames = Kit.Probed("Frames", calls);
+        scene.Add(frames.gameObject);
+        int stepped = 0;
+        frames.StartCoroutine(EveryFrame(() => stepped++));
+
+        scene.Steps(100);
+        Assert.Equal(new[] { "P.mark 0" }, Marks());
+        Assert.Equal(101, stepped);
+        scene.clock.timeScale = 1f;
+        scene.Step();
+        Assert.Equal(new[] { "P.end 101" }, Marks());
+    }
+
+    static IEnumerator<object?> EveryFrame(Action step)
+    {
+        while (true)
+        {
+            step();
+            yield return null;
+        }
+    }
+
     [Fact]
     public void ACachedWait_CanBeYieldedAgainAndAgain()
     {

@@ -72,6 +72,29 @@ public class TimedCallTests
         Assert.Equal(new[] { 10, 10, 25 }, FramesOfFire(25));
     }
 
+    // A pause pressed during a frame's updates (a button's click) holds the calls falling due in
+    // that very frame, and what updates after it moves by nothing; resumed, the call comes at once.
+    [Fact]
+    public void APauseBegunMidFrameHoldsWhatFallsDueInThatFrame()
+    {
+        probe.Invoke(Fire, 0.5f);
+        long due = scene.clock.frameCount + 30;
+        var pauser = Kit.Probed("Pauser", calls);
+        pauser.onUpdate = _ => { if (scene.clock.frameCount == due) scene.clock.timeScale = 0f; };
+        var mover = Kit.Probed("Mover", calls);
+        var moved = new List<float>();
+        mover.onUpdate = _ => moved.Add(scene.clock.deltaTime);
+        scene.Add(pauser.gameObject);
+        scene.Add(mover.gameObject);
+
+        Assert.Empty(FramesOfFire(200));
+        Assert.Equal(0f, moved[29]);
+        Assert.Equal(GameClock.FixedStep, moved[28]);
+
+        scene.clock.timeScale = 1f;
+        Assert.Equal(new[] { 1 }, FramesOfFire(5));
+    }
+
     [Fact]
     public void CancelInvoke_DropsEveryPendingCallOfThatBehaviourOnly()
     {

@@ -1,13 +1,25 @@
 namespace Barricon.Engine;
 
 // Game time runs at a fixed 60 Hz step scaled by timeScale; real time always advances by the step.
+// A change of the scale takes hold at once: what runs after it in the same frame moves by the new
+// step (a pause pressed mid-frame stops the rest of that frame too).
 public sealed class GameClock
 {
     public const float FixedStep = 1f / 60f;
 
     double timeD, realD;
+    float scale = 1f;
 
-    public float timeScale { get; set; } = 1f;
+    public float timeScale
+    {
+        get => scale;
+        set
+        {
+            scale = value;
+            deltaTime = FixedStep * value;
+        }
+    }
+
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime => FixedStep;
     public float time => (float)timeD;

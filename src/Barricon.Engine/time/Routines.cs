@@ -21,7 +21,8 @@ public sealed class Routine
     internal Behaviour owner = null!;
     internal IEnumerator<object?> body = null!;
     internal double resumeAt;
-    internal bool realtime;
+    // Waiting game-time seconds, which a stopped clock holds (a frame wait runs on).
+    internal bool gameTime, realtime;
     internal Routine? waitingOn;
     internal long steppedFrame = -1;
     public bool done { get; internal set; }
@@ -82,6 +83,7 @@ internal sealed class RoutineSystem
                 if (!r.waitingOn.done) continue;
                 r.waitingOn = null;
             }
+            if (r.gameTime && clock.timeScale == 0f) continue;
             double now = (r.realtime ? clock.realTimeExact : clock.timeExact) + Epsilon;
             if (r.resumeAt > now) continue;
             StepOnce(r);
@@ -96,6 +98,7 @@ internal sealed class RoutineSystem
     {
         r.steppedFrame = clock.frameCount;
         if (!r.body.MoveNext()) { r.done = true; return; }
+        r.gameTime = r.body.Current is WaitForSeconds;
         switch (r.body.Current)
         {
             case WaitForSeconds w:

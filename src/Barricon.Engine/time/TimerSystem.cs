@@ -78,9 +78,11 @@ internal sealed class TimerSystem
         return false;
     }
 
-    // Calls scheduled while this runs wait for the next frame.
+    // Calls scheduled while this runs wait for the next frame. Every call is on game time, so none
+    // runs while the clock stands still, also those due in the frame a pause began.
     public void Process()
     {
+        if (clock.timeScale == 0f) return;
         int n = pending.Count;
         double now = clock.timeExact + Epsilon;
         for (int i = 0; i < n; i++)

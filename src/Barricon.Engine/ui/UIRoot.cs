@@ -51,6 +51,13 @@ public sealed class UIRoot
         return list != null && list.Hides(rt) ? UIRaycaster.Reaches(this, list.rectTransform) : UIRaycaster.Reaches(this, rt);
     }
 
+    // The list that has scrolled the element out of sight, while the list itself is in reach.
+    public UIScrollView? ListHiding(RectTransform rt)
+    {
+        var list = UIRaycaster.Handler<UIScrollView>(rt.transform.parent?.gameObject);
+        return list != null && list.Hides(rt) && UIRaycaster.Reaches(this, list.rectTransform) ? list : null;
+    }
+
     // A window of no size (minimised) keeps the last scale.
     public void SetPixelScale(float scale)
     {

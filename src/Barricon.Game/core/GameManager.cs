@@ -82,6 +82,7 @@ public sealed partial class GameManager : Behaviour
 
     public void CharSelect()
     {
+        SettleAdRewards();
         gameState = GameState.CharacterSelect;
         GameEventManager.TriggerCharSelect();
         if (gameMode == GameMode.Original) CharacterPreview();
@@ -114,13 +115,37 @@ public sealed partial class GameManager : Behaviour
     {
         CancelInvoke();
         if (playGroundT != null)
-            for (int i = 0; i < playGroundT.childCount; i++) scene.Destroy(playGroundT.GetChild(i).gameObject);
+            for (int i = 0; i < playGroundT.childCount; i++) Remove(playGroundT.GetChild(i).gameObject);
         found.Clear();
         scene.FindGameObjectsWithTag("Skill", found);
-        foreach (var go in found) scene.Destroy(go);
+        foreach (var go in found) Remove(go);
         found.Clear();
         player = null;
         ObjectPoolManager.instance?.SetPoolingAll();
+    }
+
+    // A watched video's reward still due is granted before the player goes on, so it lands where
+    // it was earned (the ad gift's draw follows its grant) ...
+    static void SettleAdRewards()
+    {
+        AdsManager.instance?.Settle();
+        DataManager.instance?.Settle();
+    }
+
+    // ... and the last run's clear before round selection, a run or a training sets the round
+    // and level anew.
+    static void SettleOwed()
+    {
+        SettleAdRewards();
+        MissionManager.instance?.Settle();
+    }
+
+    // Switched off at once, so that nothing removed acts for the rest of the frame (a preview's
+    // skill fired into the pools just emptied); it is destroyed at the frame's end.
+    void Remove(GameObject go)
+    {
+        go.SetActive(false);
+        scene.Destroy(go);
     }
 
     public void SetCharacterIndex(int indexNum, int playerTeamNum)
@@ -144,7 +169,7 @@ public sealed partial class GameManager : Behaviour
 
     public void DifficultySelect()
     {
-        MissionManager.instance?.Settle();
+        SettleOwed();
         gameState = GameState.DifficultySelect;
         GameEventManager.TriggerDifficultySelect();
         PlayGroundClear();
@@ -169,10 +194,13 @@ public sealed partial class GameManager : Behaviour
         GameStart(difficulty, difficulty == GameDifficulty.Infinite);
     }
 
-    // What the last run cleared is settled before anything of it is reset.
+    // What the last run cleared is settled before anything of it is reset. The run starts on a
+    // clear field: a preview can be back on it (the menu closed over the round screen puts it
+    // back, an extra life settled just now rebuilds it).
     void GameReady()
     {
-        MissionManager.instance?.Settle();
+        SettleOwed();
+        PlayGroundClear();
         isRoundClear = false;
         ClearFxOff();
         player = MakeHero(selectCharacterIndex, Vector3.Zero, false, PlayerTeam.PlayerTeam1, true);
@@ -200,8 +228,11 @@ public sealed partial class GameManager : Behaviour
 
     public void LevelUp() => SetLevel(infiniteMode ? level + 10 : level + 1);
 
+    // A boss felled after the run ended (by a shot still flying after the fall) clears nothing:
+    // the run is not cleared, nor ended, a second time.
     public void ClearLevel()
     {
+        if (gameState == GameState.GameOver) return;
         GameEventManager.TriggerClearLevel();
         if (gameState == GameState.Traning || infiniteMode || displayLevel <= 4) LevelUp();
         else
@@ -245,7 +276,7 @@ public sealed partial class GameManager : Behaviour
 
     void Traning(GameEventList startEvent)
     {
-        MissionManager.instance?.Settle();
+        SettleOwed();
         PlayGroundClear();
         // A clear left from the last run would count a training's fifth dummy as a round cleared.
         isRoundClear = false;
@@ -334,14 +365,15 @@ public sealed partial class GameManager : Behaviour
     }
 
     // The host reports the application quitting. A round cleared whose game over is still to
-    // come (the round-clear banner is up) ends now, and what the clear owes (its mark, the next
-    // round, the first-clear reward) is settled, so closing the window loses none of it.
+    // come (the round-clear banner is up, or the continue question after a fall under it) ends
+    // now, and what the clear owes (its mark, the next round, the first-clear reward) is settled
+    // with any reward still due, so closing the window loses none of it.
     public void OnApplicationQuit()
     {
         // Cut short, the run is not a whole one to keep.
         RunRecorder.instance?.Abandon();
-        if (isRoundClear && gameState is GameState.Playing or GameState.Pause) GameOver();
-        MissionManager.instance?.Settle();
+        if (isRoundClear && gameState is GameState.Playing or GameState.Pause or GameState.ContinueAsk) GameOver();
+        SettleOwed();
     }
 
     public void GameContinueAsk()
@@ -352,15 +384,23 @@ public sealed partial class GameManager : Behaviour
         SetDragThreshold(false);
     }
 
+    // A round cleared before the fall still ends: the question cancelled its banner and game over,
+    // and with spawning stopped for the round's end the field would stay empty for good.
     void Continue()
     {
         CancelInvoke();
         gameState = GameState.Playing;
         GameEventManager.TriggerGameContinue();
         SetDragThreshold(true);
+        if (isRoundClear) Invoke(clearLevelPopupShow, 1f);
     }
 
-    public void PlayerDead() => player?.Dead();
+    // Giving up and the countdown running out end the question's run; the one that comes second
+    // in a frame finds it over.
+    public void PlayerDead()
+    {
+        if (gameState == GameState.ContinueAsk) player?.Dead();
+    }
 
     public void GameOver()
     {

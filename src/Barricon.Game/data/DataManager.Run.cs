@@ -18,6 +18,7 @@ public sealed partial class DataManager : IUpdate
     public bool isNewRecord;
 
     readonly WaitForSeconds waitAddHpByAd = new(addHpByAdDelay);
+    Action? waitingStep;
 
     void CharSelect()
     {
@@ -219,8 +220,12 @@ public sealed partial class DataManager : IUpdate
         UIGiftManager.instance?.SetGiftAnimation(currentPlayData.pickCoinCount, currentPlayData.pickGoldKeyCount);
     }
 
+    // An extra life still on its way from a watched video arrives first, so the same one is not
+    // sold again for coins.
     public void SetAdditionalHpByCoin()
     {
+        AdsManager.instance?.Settle();
+        Settle();
         if (publicData.addHp)
         {
             PopupManager.instance?.ShowNoticeHaveAdditionalHp(true);
@@ -240,18 +245,39 @@ public sealed partial class DataManager : IUpdate
     }
 
     // A second request within the delay replaces the first.
-    public void SetAdditionalHpByAd()
-    {
-        StopAllCoroutines();
-        StartCoroutine(AddHpByAd());
-    }
+    public void SetAdditionalHpByAd() => After(waitAddHpByAd, AddHpByAd);
 
-    IEnumerator<object?> AddHpByAd()
+    void AddHpByAd()
     {
-        yield return waitAddHpByAd;
         SetAdditionalHp();
         publicData.addHpAdUseCount++;
         prefs.SetInt(PrefKeys.addHpAdUseCount, publicData.addHpAdUseCount);
+    }
+
+    // An advert's gift or extra life waits a moment before it is given; a new one drops the one
+    // still waiting.
+    void After(WaitForSeconds wait, Action step)
+    {
+        StopAllCoroutines();
+        waitingStep = step;
+        StartCoroutine(Then(wait, step));
+    }
+
+    IEnumerator<object?> Then(WaitForSeconds wait, Action step)
+    {
+        yield return wait;
+        waitingStep = null;
+        step();
+    }
+
+    // The player goes on before it fell due: it is given now, where it was earned.
+    public void Settle()
+    {
+        var step = waitingStep;
+        if (step == null) return;
+        StopAllCoroutines();
+        waitingStep = null;
+        step();
     }
 
     // The next run starts with one more hit point; the preview is rebuilt to show it.

@@ -38,6 +38,9 @@ public sealed class AdsManager : Behaviour
     IRewardedAd? rewardBasedVideo;
 
     readonly WaitForSeconds halfSecond = new(0.5f), tenthSecond = new(0.1f);
+    // The reward whose grant is waiting its delay, if any.
+    const int noGrant = -1;
+    int waitingGrant = noGrant;
 
     protected override void Awake()
     {
@@ -148,6 +151,7 @@ public sealed class AdsManager : Behaviour
     public void GetRewards(int num)
     {
         StopAllCoroutines();
+        waitingGrant = noGrant;
         switch (num)
         {
             case rewardAddHp:
@@ -158,17 +162,39 @@ public sealed class AdsManager : Behaviour
             case rewardFreePlay:
                 StartCoroutine(GrantAfter(tenthSecond, num));
                 break;
+            // It answers the continue question: one that ran out while the video showed has
+            // ended the run, and nothing is revived.
             case rewardContinue:
-                GameManager.instance?.GameContinue();
+                if (GameManager.gameState == GameState.ContinueAsk) GameManager.instance?.GameContinue();
                 break;
         }
     }
 
     IEnumerator<object?> GrantAfter(WaitForSeconds delay, int num)
     {
+        waitingGrant = num;
         yield return delay;
+        waitingGrant = noGrant;
+        Grant(num);
+    }
+
+    // The player goes on (to the round screen, a run, a training) before a watched video's reward
+    // fell due: it is granted now, where it was earned. Later, a training's wallet would take
+    // nothing, and a run has pickups of its own to double and a hero the extra life must not
+    // clear away.
+    public void Settle()
+    {
+        if (waitingGrant == noGrant) return;
+        int num = waitingGrant;
+        StopAllCoroutines();
+        waitingGrant = noGrant;
+        Grant(num);
+    }
+
+    static void Grant(int num)
+    {
         var data = DataManager.instance;
-        if (data == null) yield break;
+        if (data == null) return;
         switch (num)
         {
             case rewardAddHp: data.SetAdditionalHp(); break;

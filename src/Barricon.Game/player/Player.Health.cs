@@ -7,9 +7,11 @@ public sealed partial class Player
 {
     static readonly Rgba PvpDamageColor = new(1f, 0f, 1f, 1f);
 
+    // Nothing hurts while the game is paused: a shot that reaches the hero in the frame the pause
+    // began would otherwise ask to continue or end the run under the pause, with the clock stopped.
     public void Damage(int damage)
     {
-        if (isPreviewMode) return;
+        if (isPreviewMode || GameManager.gameState == GameState.Pause) return;
         if (gameMode == GameMode.PVP)
         {
             PvpDamage(damage);

@@ -46,15 +46,10 @@ public sealed partial class DataManager
     public void OpenAdGift()
     {
         SetAdGiftOpenTimeNow();
-        StopAllCoroutines();
-        StartCoroutine(AdGiftDraw());
+        After(waitAdGiftDraw, AdGiftDraw);
     }
 
-    IEnumerator<object?> AdGiftDraw()
-    {
-        yield return waitAdGiftDraw;
-        DrawGift(defaultAdGiftGoldKeyProb, adGiftGoldKeyNum, adGiftCoinNumMinMax);
-    }
+    void AdGiftDraw() => DrawGift(defaultAdGiftGoldKeyProb, adGiftGoldKeyNum, adGiftCoinNumMinMax);
 
     public void OpenPlayTimeGift() => DrawGift(defaultPlayTimeGiftGoldKeyProb, playTimeGiftGoldKeyNum, playTimeGiftCoinNumMinMax);
 

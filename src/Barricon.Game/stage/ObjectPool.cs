@@ -18,6 +18,8 @@ public abstract class ObjectPool
     public int maxCount { get; set; }
     public int startCount { get; set; }
     public abstract int Count { get; }
+    // How many of its objects are in play now.
+    public abstract int InPlay { get; }
 
     public abstract GameObject ObjectAt(int i);
 
@@ -38,6 +40,16 @@ public sealed class ObjectPool<T> : ObjectPool where T : Component
     public ObjectPool(string kind, int maxCount) : base(kind, maxCount) { }
 
     public override int Count => made.Count;
+    public override int InPlay
+    {
+        get
+        {
+            int n = 0;
+            foreach (var part in made)
+                if (part.gameObject.activeInHierarchy) n++;
+            return n;
+        }
+    }
     public T this[int i] => made[i];
 
     public T? Take(Scene scene, Vector3 parkAt, bool isInstantiate)

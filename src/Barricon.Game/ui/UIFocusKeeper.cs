@@ -1,3 +1,4 @@
+using System.Numerics;
 using Barricon.Engine;
 
 namespace Barricon.Game;
@@ -17,6 +18,7 @@ public sealed class UIFocusKeeper : Behaviour, ILateUpdate
     long shows;
     bool screenCameUp;
     UISelectable? lastLit;
+    readonly List<UISelectable> entries = new();
     // The lit button something came over, to light again once it shows.
     UISelectable? covered;
 
@@ -44,6 +46,11 @@ public sealed class UIFocusKeeper : Behaviour, ILateUpdate
             return;
         }
         ui.Layout();
+        if (focused != null && InSight(ui, focused) is { } inSight)
+        {
+            events.Focus(inSight);
+            focused = inSight;
+        }
         if (focused != null && Pressable(ui, focused))
         {
             // A question that lit its own answer came over the button lit before.
@@ -101,6 +108,34 @@ public sealed class UIFocusKeeper : Behaviour, ILateUpdate
         foreach (var other in screen.orElse)
             if (Pressable(ui, other)) return other;
         return null;
+    }
+
+    // The wheel or a drag that scrolls the lit entry out of sight takes the light along, to the
+    // nearest entry wholly in sight: Enter presses what the frame shows, and the list stays put.
+    UISelectable? InSight(UIRoot ui, UISelectable lit)
+    {
+        var list = ui.ListHiding(lit.rectTransform);
+        if (list?.content == null) return null;
+        entries.Clear();
+        list.content.gameObject.GetComponentsInChildren(entries);
+        var view = list.rectTransform.rect;
+        var from = lit.rectTransform.rect.center;
+        UISelectable? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var entry in entries)
+        {
+            var r = entry.rectTransform.rect;
+            if (!entry.navigable || !entry.isActiveAndEnabled || !entry.interactable || r.y < view.y || r.yMax > view.yMax ||
+                !ui.Reaches(entry.rectTransform))
+                continue;
+            float distance = Vector2.Distance(r.center, from);
+            if (distance < bestDistance)
+            {
+                best = entry;
+                bestDistance = distance;
+            }
+        }
+        return best;
     }
 
     // Shown, pressable and on top, or in a list that scrolls to it.

@@ -199,7 +199,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void PauseHoldsTheRoundClearTimersAndAContinueCancelsThem()
+    public void PauseHoldsTheRoundClearTimers()
     {
         var game = new TestGame();
         var gm = game.gm;
@@ -210,11 +210,92 @@ public class GameManagerTests
         game.Seconds(30f);
         Assert.Equal(GameState.Pause, GameManager.gameState);
         gm.ResumeGame();
-        game.Seconds(3f);
-        gm.GameContinueAsk();
-        gm.GameContinue();
-        game.Seconds(10f);
+        game.Seconds(5.9f);
         Assert.Equal(GameState.Playing, GameManager.gameState);
+        game.Seconds(0.2f);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+    }
+
+    // The pause pressed in the frame the round-clear game over fell due: the game over came under
+    // the pause, with the clock stopped, so the result never showed.
+    [Fact]
+    public void APausePressedAsTheRoundClearEndsHoldsTheGameOver()
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        gm.PlayGameEasy();
+        for (int i = 0; i < 5; i++) gm.ClearLevel();
+        // The game over falls due 360 frames on; the click's release comes in that frame.
+        game.Frames(358);
+        game.scene.Click(ScreensGame.Find(UIManager.instance!.playGameUI!.transform, "Pause")!.GetComponent<UIButton>()!);
+        Assert.Equal(GameState.Pause, GameManager.gameState);
+        gm.ResumeGame();
+        game.Frames(2);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+    }
+
+    // The hero fell under the round-clear banner and was continued: the question had cancelled the
+    // banner and its game over, spawning had stopped for the round's end, and the run went on
+    // forever on an empty field.
+    [Fact]
+    public void AContinueUnderTheRoundClearBannerStillEndsTheRound()
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        gm.PlayGameEasy();
+        for (int i = 0; i < 5; i++) gm.ClearLevel();
+        game.Seconds(2f);
+        gm.player!.Damage(gm.player.hp);
+        Assert.Equal(GameState.ContinueAsk, GameManager.gameState);
+        gm.GameContinue();
+        game.Seconds(6.1f);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        Assert.True(gm.isRoundClear);
+    }
+
+    // The fifth boss felled by a shot still flying after the fall: the run had ended, yet the clear
+    // began again, its banner and a second game over five seconds later (the totals added twice).
+    [Fact]
+    public void ABossFelledAfterTheRunEndedClearsNothing()
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        gm.PlayGameEasy();
+        for (int i = 0; i < 4; i++) gm.ClearLevel();
+        gm.GameOver();
+        var events = game.Record(GameEventManager.ClearLevel, GameEventManager.GameOver);
+        gm.ClearLevel();
+        game.Seconds(7f);
+        Assert.Empty(events);
+        Assert.False(gm.isRoundClear);
+        Assert.False(MissionManager.instance!.GetLevelClear(GameDifficulty.Easy));
+    }
+
+    // The menu closed over the round screen puts the preview back, and a watched video's extra
+    // life settled as the run starts rebuilds it: either preview stayed on the field through the
+    // run, walking and firing its skill beside the hero.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARunStartsWithItsHeroAloneOnTheField(bool extraLifeDue)
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        UIManager.instance!.ShowMenuUI();
+        UIManager.instance.HideMenuUI();
+        if (extraLifeDue) AdsManager.instance!.GetRewards(AdsManager.rewardAddHp);
+        gm.PlayGameHard();
+        game.Frames(1);
+        var heroes = new List<Player>();
+        for (int i = 0; i < gm.playGroundT!.childCount; i++)
+            if (gm.playGroundT.GetChild(i).gameObject is { activeInHierarchy: true } go && go.GetComponent<Player>() is { } hero)
+                heroes.Add(hero);
+        Assert.Same(gm.player, Assert.Single(heroes));
+        Assert.False(gm.player!.isPreviewMode);
     }
 
     [Fact]
@@ -226,6 +307,26 @@ public class GameManagerTests
         gm.GameOver();
         game.Seconds(2f);
         Assert.NotEqual("t_ch_0002_normal", gm.player?.indexName);
+    }
+
+    // The preview's skill, removed with the preview, went on firing for the rest of the frame and
+    // left a shot in play on the round screen and in the run after it.
+    [Fact]
+    public void WhatTheFieldClearingRemovesFiresNoMore()
+    {
+        var game = new TestGame();
+        SkillBulletFireForSeconds? skill = null;
+        for (int i = 0; i < 600 && skill == null; i++)
+        {
+            game.Frames(1);
+            skill = game.scene.FindObjectOfType<SkillBulletFireForSeconds>();
+        }
+        Assert.NotNull(skill);
+        skill.nextShotTime = 0f;
+        game.gm.DifficultySelect();
+        game.Frames(1);
+        var pools = ObjectPoolManager.instance!;
+        Assert.Equal((0, 0), (pools.activeBulletCount, pools.activeLaserAimCount));
     }
 
     [Theory]

@@ -43,4 +43,22 @@ public class ModeRestartTests
         // Asked for nothing, the same scene goes on.
         Assert.Same(scene, GameScene.FollowRestart(scene));
     }
+
+    // The mode switched in the moment before a watched video's gift arrived: the scene it was
+    // waiting in was gone, and the gift with it.
+    [Fact]
+    public void AGiftStillDueIsGivenBeforeTheModeChanges()
+    {
+        var game = new TestGame();
+        game.Seconds(1f);
+        AdsManager.instance!.GetRewards(AdsManager.rewardAdGift);
+
+        UIManager.instance!.ShowMenuUI();
+        game.scene.Click(ModeButton(GameMode.PVP));
+        SceneRunner.Run(GameScene.FollowRestart(game.scene), 60);
+
+        var data = DataManager.instance!;
+        Assert.True(data.GetCoin() == 1000 || data.GetGoldKey() == 1, $"{data.GetCoin()} coins, {data.GetGoldKey()} keys");
+        Assert.False(data.HasAdGiftOpenChance());
+    }
 }

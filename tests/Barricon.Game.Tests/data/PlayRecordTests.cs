@@ -152,6 +152,23 @@ public class PlayRecordTests
         Assert.False(g.Restart().store.GetBool("addHp"));
     }
 
+    // Bought for coins in the half second before a watched video's extra life arrived, the same
+    // extra life was paid twice: 100 coins and the video for one hit point.
+    [Fact]
+    public void AnExtraLifeOnItsWayFromAVideoIsNotSoldAgain()
+    {
+        var store = new RecordingStore();
+        store.SetInt("coin", 500);
+        var g = new DataGame(store);
+        AdsManager.instance!.GetRewards(AdsManager.rewardAddHp);
+
+        g.dm.SetAdditionalHpByCoin();
+
+        Assert.Equal(1, g.dm.GetAddionalHp());
+        Assert.Equal((500, 0), (g.dm.GetCoin(), store.GetInt("addHpCoinUseCount")));
+        Assert.Equal(g.Refusal(g.Text("pop0012")), g.LastNotice);
+    }
+
     [Fact]
     public void DoublingPaysTheRunsPickupsOnceAndIsDroppedOnHeroSelection()
     {
@@ -290,21 +307,25 @@ public class PlayRecordTests
         ScreensGame.Find(screen.transform, name)?.GetComponent<UIButton>() ?? throw new InvalidOperationException($"no shown {name}");
 
     // Closing the game at any moment after the fifth boss (before the banner, under it, paused
-    // under it, after game over, on the result) keeps the run's record, the clear, the next round
-    // and the first-clear reward, paid once.
+    // under it, with the continue question up after a fall under it, after game over, on the
+    // result) keeps the run's record, the clear, the next round and the first-clear reward, paid
+    // once.
     [Theory]
-    [InlineData(0.5f, false)]
-    [InlineData(3f, false)]
-    [InlineData(3f, true)]
-    [InlineData(6.5f, false)]
-    [InlineData(8.5f, false)]
-    public void QuittingAfterTheLastBossKeepsTheClearAndItsReward(float after, bool paused)
+    [InlineData(0.5f, false, false)]
+    [InlineData(3f, false, false)]
+    [InlineData(3f, true, false)]
+    [InlineData(3f, false, true)]
+    [InlineData(3f, true, true)]
+    [InlineData(6.5f, false, false)]
+    [InlineData(8.5f, false, false)]
+    public void QuittingAfterTheLastBossKeepsTheClearAndItsReward(float after, bool paused, bool fell)
     {
         var g = new DataGame();
         g.Play(GameDifficulty.Normal);
         g.dm.AddDataPlayScore(100);
         for (int i = 0; i < 5; i++) g.gm.ClearLevel();
         g.Seconds(after);
+        if (fell) g.gm.GameContinueAsk();
         if (paused) g.gm.PauseGame();
         g.gm.OnApplicationQuit();
 

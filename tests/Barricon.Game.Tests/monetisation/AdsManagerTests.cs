@@ -130,6 +130,46 @@ public class AdsManagerTests
         Assert.True(Granted(AdsManager.rewardFreePlay));
     }
 
+    public enum Next { HeroScreen, Training, Run }
+
+    // A reward still waiting its moment when the player goes on is granted first. Landing in a
+    // training, the doubled pickups and the ad gift were not counted (the wallet takes nothing in
+    // a training); landing in a run, the doubling paid the new run's empty pickups and the extra
+    // life cleared the field under the run, putting a preview in the hero's place; back on the
+    // hero screen, the doubling found its chance gone.
+    [Theory]
+    [InlineData(AdsManager.rewardAdditionalRewards, Next.HeroScreen)]
+    [InlineData(AdsManager.rewardAdditionalRewards, Next.Training)]
+    [InlineData(AdsManager.rewardAdditionalRewards, Next.Run)]
+    [InlineData(AdsManager.rewardAdGift, Next.Training)]
+    [InlineData(AdsManager.rewardAddHp, Next.Run)]
+    public void ARewardStillDueWhenThePlayerGoesOnIsGrantedFirst(int reward, Next next)
+    {
+        var game = new TestGame();
+        var gm = game.gm;
+        gm.DifficultySelect();
+        gm.PlayGameEasy();
+        Data.currentPlayData.pickCoinCount = 12;
+        gm.GameOver();
+        int coins = Data.GetCoin(), keys = Data.GetGoldKey();
+        Ads.GetRewards(reward);
+
+        if (next == Next.HeroScreen) gm.CharSelect();
+        else gm.DifficultySelect();
+        if (next == Next.Run) gm.PlayGameEasy();
+        if (next == Next.Training) gm.TraningStart();
+        game.Seconds(1f);
+
+        if (reward == AdsManager.rewardAdditionalRewards) Assert.Equal(coins + 12, Data.GetCoin());
+        if (reward == AdsManager.rewardAdGift) Assert.True(Data.GetCoin() > coins || Data.GetGoldKey() > keys);
+        if (reward == AdsManager.rewardAddHp)
+        {
+            var hero = gm.player!;
+            Assert.False(hero.isPreviewMode);
+            Assert.Equal(hero.GetDefaultMaxHp() + 1, hero.GetMaxHp());
+        }
+    }
+
     [Fact]
     public void TheContinueRewardRevivesAtOnce()
     {
@@ -143,6 +183,26 @@ public class AdsManagerTests
 
         Assert.Equal(GameState.Playing, GameManager.gameState);
         Assert.False(Data.GetContinueChance());
+    }
+
+    // The countdown ran out under the continue video (in the frame it opened): its reward came
+    // to a run already over, revived the hero and took the game from the result back to play.
+    [Fact]
+    public void AContinueVideoEndingAfterTheRunEndedRevivesNothing()
+    {
+        var game = new TestGame();
+        game.gm.DifficultySelect();
+        game.gm.PlayGameEasy();
+        var hero = game.gm.player!;
+        hero.Damage(hero.hp);
+        Ads.ShowContinueAd();
+        game.Seconds(8f);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+
+        game.ads.rewarded!.Watch();
+
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+        Assert.False(hero.gameObject.active);
     }
 
     [Fact]

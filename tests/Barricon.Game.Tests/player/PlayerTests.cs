@@ -217,6 +217,26 @@ public class PlayerTests
         Assert.True(countdown.isDestroyed);
     }
 
+    // Give Up pressed in the frame the countdown runs out: the run ended at the press and again
+    // at the countdown, two game overs that added its play time and blocks to the totals twice.
+    [Fact]
+    public void GivingUpAsTheCountdownRunsOutEndsTheRunOnce()
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        hero.Damage(hero.hp);
+        game.Seconds(2.1f);
+        var countdown = hero.continueTimer!.GetComponent<ContinueTimer>()!;
+        // Half a frame left after the press, none after the release that gives up.
+        countdown.limitTime = GameClock.FixedStep * 1.5f;
+        var events = game.Record(GameEventManager.GameOver);
+        var giveUp = UIManager.instance!.continueAskUI!.transform.FindShown("GiveUp")!.GetComponent<UIButton>()!;
+        game.scene.Click(giveUp);
+        game.Frames(2);
+        Assert.Equal(new[] { "GameOver" }, events);
+        Assert.Equal(GameState.GameOver, GameManager.gameState);
+    }
+
     [Fact]
     public void TheLastPointLostWithNoContinueLeftKillsTheHeroAtOnce()
     {
@@ -230,6 +250,26 @@ public class PlayerTests
         Assert.False(hero.gameObject.active);
         Assert.NotNull(hero.deadSymbol);
         Assert.True(game.gm.deathFx!.isPlaying);
+    }
+
+    // A shot that lands in the frame the pause begins, with the last hit point (continue left or
+    // not), asked the question or ended the run under the pause, where the clock stood still: the
+    // question and the result never came up and Resume did nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShotLandingAsThePauseBeginsDoesNotHurt(bool continueLeft)
+    {
+        var game = new TestGame();
+        var hero = game.StartRun();
+        if (!continueLeft) DataManager.instance!.publicData.hasContinueChance = false;
+        hero.hp = 1;
+        game.Shot(Team.Enemy, BulletType.Near, hero.transform.position);
+        game.gm.PauseGame();
+        game.Frames(1);
+        Assert.Equal((GameState.Pause, 1), (GameManager.gameState, hero.hp));
+        game.gm.ResumeGame();
+        Assert.Equal(GameState.Playing, GameManager.gameState);
     }
 
     [Fact]

@@ -153,6 +153,30 @@ public class OverlayFocusTests
         Assert.Equal(600f, list.scrollPosition);
     }
 
+    // The wheel takes the light along: the lit entry it scrolls out of sight passes the light to
+    // the nearest entry in sight, so the frame shows and Enter presses what it shows; the list
+    // stays where the wheel left it.
+    [Fact]
+    public void The_wheel_scrolling_the_lit_entry_away_lights_one_in_sight()
+    {
+        AtHeroScreen();
+        var menuButton = Shown(ui.mainUI!, "MenuButton");
+        for (int i = 0; i < 5 && lit != menuButton; i++) scene.Tap(Key.Up);
+        scene.Tap(Key.Enter);
+        Assert.Same(Shown(ui.menuUI!, "Gifts"), lit);
+        var list = ui.menuUI!.GetComponentInChildren<UIScrollView>()!;
+        scene.input.MovePointer(list.rectTransform.rect.center);
+        scene.input.AddScroll(-3f);
+        g.Frames(2);
+        float scrolled = list.scrollPosition;
+        Assert.True(scrolled > 0f);
+        Assert.False(scene.ui.Reaches(Shown(ui.menuUI, "Gifts").rectTransform));
+        Assert.NotNull(lit);
+        Assert.True(scene.ui.Reaches(lit!.rectTransform), $"{lit.name} is lit out of sight");
+        g.Frames(2);
+        Assert.Equal(scrolled, list.scrollPosition);
+    }
+
     [Fact]
     public void The_menu_opens_on_its_first_entry_and_reaches_its_last_by_scrolling()
     {
