@@ -121,6 +121,7 @@ public static class App
             screenshotPath = options.Screenshot,
             twoPlayer = options.Mode == PlayMode.PVP,
             firstPictures = game.inIntroduction ? IntroScene.pictures : null,
+            stepsPerTick = game.StepsPerTick,
         };
         try
         {

@@ -3,6 +3,7 @@ using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
+using Barricon.Game.Platform;
 
 namespace Barricon.Desktop.Gallery;
 
@@ -31,6 +32,28 @@ public static class GalleryShots
             run.SetSteering(i, (sbyte)MathF.Round(MathF.Cos(a) * 90f), (sbyte)MathF.Round(MathF.Sin(a) * 90f));
         }
         return run;
+    }
+
+    // Six kept Easy runs of several heroes and dates, and one daily run, as the panel lists them.
+    static MemoryReplayStore KeptRuns()
+    {
+        var store = new MemoryReplayStore();
+        int[] scores = [18250, 12400, 9875, 7310, 5020, 2480];
+        for (int i = 0; i < scores.Length; i++)
+        {
+            var run = CircleRun();
+            run.difficulty = GameDifficulty.Easy;
+            run.hero = HeroCatalogue.Entries[i * 4].indexName;
+            run.score = scores[i];
+            run.startedAt = 1_798_000_000 + i * 86_400 * 3;
+            run.playTime = 120f + i * 37f;
+            store.Save(run);
+        }
+        var daily = CircleRun();
+        daily.daily = true;
+        daily.score = 6400;
+        store.Save(daily);
+        return store;
     }
 
     public static List<Shot> All()
@@ -94,6 +117,15 @@ public static class GalleryShots
                 d.Seconds(12f);
             }));
             shots.Add(new("replay", d => d.Replay(CircleRun(), 14f)));
+            shots.Add(new("best-runs", d =>
+            {
+                d.Start(language, replays: KeptRuns());
+                d.Click(d.ui.mainUI, "MenuButton");
+                d.Seconds(0.5f);
+                d.ScrollTo(d.ui.menuUI!, "BestRunsEntry");
+                d.Click(d.ui.menuUI, "BestRunsEntry");
+                d.Seconds(0.5f);
+            }));
             shots.Add(new("menu-ranking", d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Ranking"); }));
             shots.Add(new("menu-credits", d => { Menu(d, language); d.ScrollToEnd(d.ui.menuUI!); }));
             shots.Add(new("gifts-coupon", Coupon));

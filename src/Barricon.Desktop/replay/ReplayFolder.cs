@@ -1,5 +1,6 @@
 using System.Globalization;
 using Barricon.Game;
+using Barricon.Game.Content;
 using Barricon.Game.Platform;
 
 namespace Barricon.Desktop.Replay;
@@ -44,6 +45,31 @@ public sealed class ReplayFolder : IReplayStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log($"replays: cannot save the run in {path}: {e.Message}");
+        }
+    }
+
+    // Each kept run this version can play, read from its file; the others are left out.
+    public List<ReplaySummary> Kept()
+    {
+        var kept = new List<ReplaySummary>();
+        foreach (var entry in List())
+            if (Load(entry.path) is { } run) kept.Add(ReplaySummary.Of(entry.path, run));
+        return kept;
+    }
+
+    public RunRecord? Load(string id)
+    {
+        try
+        {
+            if (!id.StartsWith(path + Path.DirectorySeparatorChar, StringComparison.Ordinal) || new FileInfo(id).Length > ReplayFile.MaxFileBytes) return null;
+            var read = ReplayFile.Read(File.ReadAllBytes(id), GameVersion.Text);
+            if (read.run == null) log($"replays: {id} cannot be watched: {read.problem}");
+            return read.run != null && ReplayScene.Problem(read.run) == null ? read.run : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"replays: cannot read {id}: {e.Message}");
+            return null;
         }
     }
 

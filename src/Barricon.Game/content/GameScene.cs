@@ -76,6 +76,7 @@ public static partial class GameScene
         ScreensContent.Build(scene, ui, gm, giftMenu, data.keyBindings);
         StoreScreen.Build(scene, ui);
         KeyBindingsScreen.Build(scene, ui);
+        ScreensContent.BuildBestRuns(scene, ui);
         scene.Add(giftMenu.gameObject);
         if (guide != null) ScreensContent.BuildGuide(scene, guide, ui);
         scene.Add(GiftOverlayScreen.Build().gameObject);
@@ -90,6 +91,7 @@ public static partial class GameScene
     {
         GameEventManager.ResetForNewScene();
         RunRecorder.ResetStatics();
+        WatchRequest.ResetStatics();
         SceneRestart.ResetStatics();
         GameManager.ResetStatics();
         Player.ResetStatics();
