@@ -73,7 +73,7 @@ public static class ReplayFile
             if (format != FormatVersion) return ReplayRead.OtherVersion($"file format {format}, this game reads format {FormatVersion}");
             var run = new RunRecord { gameVersion = ReadText(r) };
             if (run.gameVersion != thisVersion)
-                return ReplayRead.OtherVersion($"recorded by version {run.gameVersion}, this is version {thisVersion}");
+                return ReplayRead.OtherVersion($"recorded by version {Printable(run.gameVersion)}, this is version {thisVersion}");
             run.seed = r.ReadInt32();
             byte round = r.ReadByte();
             if (round > (byte)GameDifficulty.Infinite) return ReplayRead.Damaged($"round {round} does not exist");
@@ -128,6 +128,15 @@ public static class ReplayFile
         var bytes = r.ReadBytes(length);
         if (bytes.Length != length) throw new EndOfStreamException();
         return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+    }
+
+    // A text from a file, fit to print on a terminal: control characters become '?'.
+    public static string Printable(string text)
+    {
+        var chars = text.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+            if (char.IsControl(chars[i])) chars[i] = '?';
+        return new string(chars);
     }
 
     public static ulong Fnv(ReadOnlySpan<byte> bytes)

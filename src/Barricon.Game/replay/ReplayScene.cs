@@ -17,7 +17,7 @@ public static class ReplayScene
     {
         foreach (var entry in HeroCatalogue.Entries)
             if (entry.indexName == run.hero) return null;
-        return $"it names a hero this game does not have ({run.hero})";
+        return $"it names a hero this game does not have ({ReplayFile.Printable(run.hero)})";
     }
 
     // viewer: the base the scene takes its services from (a window's sound, the language).

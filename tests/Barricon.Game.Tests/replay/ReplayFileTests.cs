@@ -67,6 +67,10 @@ public class ReplayFileTests
         Assert.True(read.otherVersion);
         Assert.Equal($"recorded by version 0.9.0, this is version {GameVersion.Text}", read.problem);
 
+        // A version that would move a terminal's cursor is printed harmless.
+        run.gameVersion = "9\u001b[2J";
+        Assert.Equal($"recorded by version 9?[2J, this is version {GameVersion.Text}", ReplayFile.Read(ReplayFile.Write(run), GameVersion.Text).problem);
+
         var bytes = ReplayFile.Write(Sample());
         BinaryPrimitives.WriteUInt16LittleEndian(bytes.AsSpan(8), 7);
         read = ReplayFile.Read(Rehash(bytes), GameVersion.Text);
