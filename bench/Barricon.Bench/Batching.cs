@@ -16,7 +16,7 @@ public class Batching
     [GlobalSetup]
     public void SetUp()
     {
-        scene = GameScene.Build(new GameContext { seed = 1 });
+        scene = GameScene.Build(GameContext.InMemory() with { seed = 1 });
         scene.Step();
         FullLoad.Fill(GameManager.instance!);
         SceneRunner.Run(scene, 600);

@@ -17,7 +17,7 @@ public class FrameStep
     [GlobalSetup]
     public void SetUp()
     {
-        scene = GameScene.Build(new GameContext { seed = 1 });
+        scene = GameScene.Build(GameContext.InMemory() with { seed = 1 });
         scene.Step();
         if (field == "full load") FullLoad.Fill(GameManager.instance!);
         else FullLoad.Empty(GameManager.instance!);

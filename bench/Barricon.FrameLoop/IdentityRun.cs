@@ -23,7 +23,7 @@ static class IdentityRun
 
     static void Field(string name, Action<GameManager> setUp)
     {
-        var scene = GameScene.Build(new GameContext { seed = 1, wallClock = new ManualWallClock(fixedNow) });
+        var scene = GameScene.Build(GameContext.InMemory() with { seed = 1, wallClock = new ManualWallClock(fixedNow) });
         scene.Step();
         setUp(GameManager.instance!);
         for (int frame = Every; frame <= Frames; frame += Every)
@@ -37,7 +37,7 @@ static class IdentityRun
     // As the window's --autoplay plays: a scene built anew for another mode gets the pilot again.
     static void Piloted()
     {
-        var scene = GameScene.Build(new GameContext { seed = 1, wallClock = new ManualWallClock(fixedNow) });
+        var scene = GameScene.Build(GameContext.InMemory() with { seed = 1, wallClock = new ManualWallClock(fixedNow) });
         Pilot.Install(scene);
         for (int frame = 1; frame <= Frames; frame++)
         {

@@ -15,7 +15,7 @@ if (args.Length != 2 || (args[0] != "full" && args[0] != "empty") || !int.TryPar
     Console.Error.WriteLine("usage: Barricon.FrameLoop full|empty FRAMES, or Barricon.FrameLoop identity");
     return 2;
 }
-var scene = GameScene.Build(new GameContext { seed = 1 });
+var scene = GameScene.Build(GameContext.InMemory() with { seed = 1 });
 scene.Step();
 if (args[0] == "full") FullLoad.Fill(GameManager.instance!);
 else FullLoad.Empty(GameManager.instance!);

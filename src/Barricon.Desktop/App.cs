@@ -130,11 +130,15 @@ public static class App
                 beforeStep: s =>
                 {
                     // The arrows and the second pad steer the second side only in a match.
-                    window!.devices.twoPlayer = GameManager.instance?.gameMode == GameMode.PVP;
+                    window!.devices.twoPlayer = !game.inIntroduction && GameManager.instance.gameMode == GameMode.PVP;
                     game.attract.AfterDevices(s.input, window.devices.active);
                     if (window.simulatedFrames == CrashTrace.TestFrame) crashTest?.Invoke();
                 },
-                focusChanged: focused => GameManager.instance?.OnApplicationPause(!focused));
+                focusChanged: focused =>
+                {
+                    // The introduction has no game to pause.
+                    if (!game.inIntroduction) GameManager.instance.OnApplicationPause(!focused);
+                });
             window = host;
             // The game's scene is never drawn from the introduction's small atlas.
             game.gameMayLoad = () => host.fullAtlasShown;

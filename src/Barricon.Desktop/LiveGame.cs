@@ -72,7 +72,7 @@ public sealed class LiveGame
     // The window closes or the headless run ends: the game finishes what it owes the saves.
     public void Quit()
     {
-        if (!loader.inIntroduction && watching == null) GameManager.instance?.OnApplicationQuit();
+        if (!loader.inIntroduction && watching == null) GameManager.instance.OnApplicationQuit();
     }
 
     void Make(Scene built)

@@ -37,12 +37,22 @@ public sealed class TestGame
         this.ads = ads ?? new MemoryAdsService();
         this.purchases = purchases ?? new MemoryPurchaseService();
         device = new HeadlessDevice { systemLanguage = systemLanguage };
-        Log.SetSink(line => { lock (log) log.Add(line); });
-        scene = GameScene.Build(new GameContext
+        Log.SetThreadSink(line => { lock (log) log.Add(line); });
+        scene = GameScene.Build(GameContext.InMemory() with
         {
-            prefs = this.prefs, wallClock = this.wallClock, device = device, seed = seed, mode = mode, language = language,
-            analytics = analytics, links = links, sound = sound,
-            ads = this.ads, purchases = this.purchases, settings = settings ?? new GameSettings(), replays = replays,
+            prefs = this.prefs,
+            wallClock = this.wallClock,
+            device = device,
+            seed = seed,
+            mode = mode,
+            language = language,
+            analytics = analytics,
+            links = links,
+            sound = sound,
+            ads = this.ads,
+            purchases = this.purchases,
+            settings = settings ?? new GameSettings(),
+            replays = replays,
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();

@@ -42,7 +42,7 @@ public static class FrameBench
 
     static string Measure(long frames, int seed, Action<GameManager> setUp)
     {
-        var scene = GameScene.Build(new GameContext { seed = seed });
+        var scene = GameScene.Build(GameContext.InMemory() with { seed = seed });
         scene.Step();
         setUp(GameManager.instance!);
         WarmUp(scene);

@@ -18,7 +18,7 @@ public static class RenderBench
     public static int Run(long frames, int seed, string dataDir, Action<string> print, Action<string> log)
     {
         frames = frames <= 0 ? MaxFrames : Math.Min(frames, MaxFrames);
-        var scene = GameScene.Build(new GameContext { seed = seed });
+        var scene = GameScene.Build(GameContext.InMemory() with { seed = seed });
         scene.Step();
         FullLoad.Fill(GameManager.instance!);
         GameWindowHost? window = null;

@@ -82,10 +82,15 @@ public sealed class GalleryDriver
     // The kept runs the best runs' panel lists, for the start being made.
     IReplayStore? replays;
 
-    GameContext Context(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox) => new()
+    GameContext Context(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox) => GameContext.InMemory() with
     {
         replays = replays,
-        prefs = store, wallClock = new ManualWallClock(Today), seed = seed, language = language, mode = mode, demo = demo,
+        prefs = store,
+        wallClock = new ManualWallClock(Today),
+        seed = seed,
+        language = language,
+        mode = mode,
+        demo = demo,
         settings = settings ?? new GameSettings(),
         // The desktop's own house adverts and purchase cards, as the game shows them.
         ads = new HouseAdService(false, () => GameContext.scene),

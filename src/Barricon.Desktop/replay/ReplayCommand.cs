@@ -70,7 +70,7 @@ public static class ReplayCommand
         Engine.Log.SetSink(_ => { });
         try
         {
-            var scene = ReplayScene.Build(run, new GameContext());
+            var scene = ReplayScene.Build(run, GameContext.InMemory());
             return ReplayScene.Verify(scene, run);
         }
         catch (Exception e)

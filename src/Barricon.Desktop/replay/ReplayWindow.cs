@@ -15,7 +15,7 @@ public static class ReplayWindow
         Engine.Log.SetSink(log);
         var device = new DesktopDevice();
         using var sound = MonoGameSoundOutput.Open(options.DataDir, log);
-        var viewer = new GameContext { device = device, sound = sound, language = options.Language ?? "" };
+        var viewer = GameContext.InMemory() with { device = device, sound = sound, language = options.Language ?? "" };
         GameWindowHost? host = null;
         var watch = new ReplayWatch(run, viewer, () => host?.Exit());
         try

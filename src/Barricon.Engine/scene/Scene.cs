@@ -19,6 +19,7 @@ public sealed class Scene
     readonly List<GameObject> changed = new();
     bool anyDestroyed;
     int leftPlay;
+    [ThreadStatic] static Scene? current;
 
     public Scene(int seed = 0, IWallClock? wallClock = null)
     {
@@ -28,7 +29,15 @@ public sealed class Scene
         timers = new TimerSystem(clock);
         routines = new RoutineSystem(clock);
         contacts = new ContactSystem(layers);
+        current = this;
     }
+
+    // The scene this thread made or stepped last. A game reads its class-wide state from there,
+    // so scenes made or stepped on different threads keep apart.
+    public static Scene? Current => current;
+
+    // What the game keeps for this scene alone: its managers and their state.
+    public object? Registry { get; set; }
 
     public GameClock clock { get; }
     public RandomSource random { get; }
@@ -115,6 +124,7 @@ public sealed class Scene
     // One frame at the fixed 60 Hz step.
     public void Step()
     {
+        current = this;
         input.BeginFrame();
         clock.Advance();
         RunStarts();

@@ -4,11 +4,9 @@ public enum ButtonLook { ColorTint, SpriteSwap }
 
 // A pressable element. Its look follows its state (normal, highlighted when hovered or focused,
 // pressed, disabled) as a colour tint or a sprite swap on its target graphic. Every click plays
-// the interface click through clickSound (the sound manager sets it), then runs onClick in order.
+// its scene's interface click (UIRoot.clickSound), then runs onClick in order.
 public sealed class UIButton : UISelectable, IPressHandler, IHoverHandler
 {
-    public static Action? clickSound;
-
     bool hovered, pointerDown;
     UIGraphic? target;
 
@@ -35,7 +33,7 @@ public sealed class UIButton : UISelectable, IPressHandler, IHoverHandler
     public void Click()
     {
         if (!interactable || !isActiveAndEnabled) return;
-        clickSound?.Invoke();
+        gameObject.scene?.ui.clickSound?.Invoke();
         for (int i = 0; i < onClick.Count; i++) onClick[i]();
     }
 

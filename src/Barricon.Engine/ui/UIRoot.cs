@@ -26,6 +26,8 @@ public sealed class UIRoot
     // Set while something takes every key for itself (a key being bound): Tab, the arrows, the
     // D-pad, Enter, Space and the pad's A then do nothing to the focus.
     public bool keysTaken { get; set; }
+    // Played by every button as it is clicked, before the button's own listeners.
+    public Action? clickSound { get; set; }
 
     // Bumped whenever text measured earlier may now measure differently; texts lay out again.
     public int textVersion { get; private set; }

@@ -8,10 +8,8 @@ public static partial class GameScene
 {
     public static Scene Build(GameContext context)
     {
-        ResetStatics();
         var scene = new Scene(context.seed, context.wallClock);
         GameContext.Install(context, scene);
-        Utility.random = scene.random;
         scene.layers.Define(GameLayers.BoundaryArea, GameLayers.BoundaryAreaName);
         // First of all, so that its step opens every frame.
         var recorderGo = new GameObject("RunRecorder");
@@ -84,43 +82,5 @@ public static partial class GameScene
         if (context.demo) scene.Add(DemoMark.Build().gameObject);
         if (context.playback != null) scene.Add(ReplayMark.Build(recorder).gameObject);
         return scene;
-    }
-
-    // Every class-wide value starts afresh with a new scene, so tests start clean.
-    static void ResetStatics()
-    {
-        GameEventManager.ResetForNewScene();
-        RunRecorder.ResetStatics();
-        WatchRequest.ResetStatics();
-        SceneRestart.ResetStatics();
-        GameManager.ResetStatics();
-        Player.ResetStatics();
-        TimeManager.ResetStatics();
-        PvpMatchClock.ResetStatics();
-        ObjectPoolManager.ResetStatics();
-        DataManager.ResetStatics();
-        SpawnManager.ResetStatics();
-        SoundManager.ResetStatics();
-        MissionManager.ResetStatics();
-        AdsManager.ResetStatics();
-        InAppPurchaser.ResetStatics();
-        PopupManager.ResetStatics();
-        CombatTextManager.ResetStatics();
-        UIHpGuageDisplay.ResetStatics();
-        UISkillPointDisplay.ResetStatics();
-        UIManager.ResetStatics();
-        UIGuide.ResetStatics();
-        AnalyticsManager.ResetStatics();
-        WebLinkManager.ResetStatics();
-        SingletonComponent<ServicesManager>.ResetInstance();
-        LanguageManager.ResetStatics();
-        CouponManager.ResetStatics();
-        UIGiftManager.ResetStatics();
-        UIDataDisplay.ResetStatics();
-        UICharacterData.ResetStatics();
-        UIDifficultyDisplay.ResetStatics();
-        ContinueTimer.ResetStatics();
-        StageBackground.ResetStatics();
-        BossSpawnPoint.ResetStatics();
     }
 }

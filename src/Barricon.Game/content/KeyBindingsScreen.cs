@@ -44,7 +44,7 @@ public static class KeyBindingsScreen
         var reset = UiTheme.SecondaryButton("ResetKeys", keys, "");
         reset.rectTransform.Place(topCentre, new Vector2(0f, below + 90f), new Vector2(600f, 110f));
         GiftMenuScreen.Localised(reset.gameObject.GetComponentInChildren<UIText>()!, "opt0012");
-        reset.onClick.Add(() => DataManager.instance?.ResetKeyBindings());
+        reset.onClick.Add(() => DataManager.instance.ResetKeyBindings());
 
         var pad = Panel("Pad", canvas, barHeight + 2f * UiTheme.gap + keysHeight, 340f);
         Text(UiTheme.Heading("Heading", pad, ""), "opt0016", padding, 20f, width - 2f * padding, 80f).alignment = TextAnchor.MiddleLeft;

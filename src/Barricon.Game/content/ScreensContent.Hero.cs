@@ -72,8 +72,8 @@ public static partial class ScreensContent
         var byCoin = AtRight(Secondary("AddHpByCoin", addHp, "main0002"), UiTheme.margin, 0f, 480f, 100f);
         Label(byAd).fontSize = UiTheme.smallSize;
         Label(byCoin).fontSize = UiTheme.smallSize;
-        Bind(byAd, () => AdsManager.instance?.ShowAddHpAd());
-        Bind(byCoin, () => DataManager.instance?.SetAdditionalHpByCoin());
+        Bind(byAd, () => AdsManager.instance.ShowAddHpAd());
+        Bind(byCoin, () => DataManager.instance.SetAdditionalHpByCoin());
         DefaultFocus(group, start);
         return group;
     }
@@ -90,7 +90,7 @@ public static partial class ScreensContent
         Countdown<FreePlayLimitTime>(start, UiTheme.accentDark);
         Bind(start, gm.DifficultySelect);
         var ad = AtRight(Primary("AdPlay", group, "diff0015"), UiTheme.margin, 0f, 620f, 130f);
-        Bind(ad, () => AdsManager.instance?.ShowFreePlayAd());
+        Bind(ad, () => AdsManager.instance.ShowFreePlayAd());
         var wait = AtRight(Secondary("WaitAd", group, "diff0015"), UiTheme.margin, 0f, 620f, 130f);
         Label(wait).rectTransform.Stretch(left: 16f, right: 16f, bottom: 40f);
         Label(wait).fontSize = UiTheme.smallSize;

@@ -183,7 +183,7 @@ public static partial class ScreensContent
     {
         var reset = At(Secondary("ResetProgress", panel, "reset0001"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 110f);
         reset.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
-        Bind(reset, () => PopupManager.instance?.ShowSelectionPopupResetProgress());
+        Bind(reset, () => PopupManager.instance.ShowSelectionPopupResetProgress());
     }
 
     // A button choosing the i-th language, lit while it is the one in use.
@@ -281,7 +281,7 @@ public static partial class ScreensContent
         line.alignment = TextAnchor.MiddleLeft;
         line.color = UiTheme.dimText;
         line.gameObject.AddComponent<UICreditsText>().txt = line;
-        Bind(credits, () => WebLinkManager.instance?.OpenHompage());
+        Bind(credits, () => WebLinkManager.instance.OpenHompage());
 
         var link = AtRight(UiTheme.PrimaryButton("LinkReward", panel, "+1000"), sectionPadding, 110f, 300f, 130f);
         link.GetComponent<UIImage>()!.color = UiTheme.gold;
@@ -298,20 +298,20 @@ public static partial class ScreensContent
             var follow = shown[i];
             var button = At(Secondary(follow.name, panel, follow.key), sectionPadding + i * (w + UiTheme.gap), y, w, 110f);
             Label(button).fontSize = UiTheme.smallSize;
-            Bind(button, () => { if (WebLinkManager.instance is { } links) follow.open(links); });
+            Bind(button, () => follow.open(WebLinkManager.instance));
         }
         if (shown.Length > 0) y += 110f + UiTheme.gap;
         // The update check's question leads to the game's store page, so it needs that address.
         if (!string.IsNullOrEmpty(settings.rateUsUrl))
         {
             var update = At(Secondary("UpdateCheck", panel, "link0005"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 110f);
-            Bind(update, () => PopupManager.instance?.ShowSelectionPopupLocalUpdateCheck());
+            Bind(update, () => PopupManager.instance.ShowSelectionPopupLocalUpdateCheck());
             y += 110f + UiTheme.gap;
         }
 
         var quit = At(Secondary("Quit", panel, "menu0013"), sectionPadding, y, sectionWidth - 2f * sectionPadding, 130f);
         quit.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
-        Bind(quit, () => PopupManager.instance?.ShowSelectionPopupGameQuit());
+        Bind(quit, () => PopupManager.instance.ShowSelectionPopupGameQuit());
         panel.rectTransform.sizeDelta = new Vector2(0f, y + 130f + sectionPadding);
     }
 }

@@ -16,7 +16,7 @@ public static partial class ScreensContent
         var play = Group("PlayGameUI", canvas);
         ui.playGameUI = play.gameObject;
         var pause = AtRight(UiTheme.IconButton("Pause", play, UiSprites.pause), UiTheme.margin, top, rowHeight, rowHeight);
-        Bind(pause, () => GameManager.instance?.PauseGame());
+        Bind(pause, () => GameManager.instance.PauseGame());
         play.gameObject.AddComponent<UIPlayGameGroup>().pauseButton = pause.gameObject;
         if (showRound) RoundBadge(play, UIRoot.ReferenceWidth - UiTheme.margin - rowHeight - UiTheme.gap - 300f, top, 300f, rowHeight);
     }
@@ -48,7 +48,7 @@ public static partial class ScreensContent
         var training = Group("TrainingUI", canvas);
         ui.traningUI = training.gameObject;
         var finish = At(Secondary("FinishTraining", training, "tran0001"), UiTheme.margin, top, 440f, rowHeight);
-        Bind(finish, () => PopupManager.instance?.ShowSelectionPopupTestQuit());
+        Bind(finish, () => PopupManager.instance.ShowSelectionPopupTestQuit());
     }
 
     static void BuildContinueAsk(UICanvas canvas, UIManager ui)
@@ -62,9 +62,9 @@ public static partial class ScreensContent
         var byAd = AtCentre(Secondary("ByAd", panel, "cont0004"), 248f, 880f, 106f);
         var giveUp = AtCentre(Secondary("GiveUp", panel, "cont0002"), 370f, 500f, 100f);
         giveUp.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
-        Bind(byCoin, () => DataManager.instance?.ContinueGameByCoin());
-        Bind(byAd, () => AdsManager.instance?.ShowContinueAd());
-        Bind(giveUp, () => GameManager.instance?.GiveUp());
+        Bind(byCoin, () => DataManager.instance.ContinueGameByCoin());
+        Bind(byAd, () => AdsManager.instance.ShowContinueAd());
+        Bind(giveUp, () => GameManager.instance.GiveUp());
         DefaultFocus(screen, byCoin);
     }
 
@@ -79,7 +79,7 @@ public static partial class ScreensContent
         var resume = AtCentre(UiTheme.IconButton("Resume", panel, UiSprites.play, 110f), 190f, 560f, 180f);
         resume.GetComponent<UIImage>()!.color = UiTheme.accent;
         Icon(resume).color = new Rgba(0.02f, 0.06f, 0.12f, 1f);
-        Bind(resume, () => GameManager.instance?.ResumeGame());
+        Bind(resume, () => GameManager.instance.ResumeGame());
         var music = At(UiTheme.IconButton("Music", panel, UiSprites.music, 100f), 70f, 420f, 260f, 160f);
         var bgm = music.gameObject.AddComponent<UIBgmMuteButton>();
         (bgm.myImg, bgm.onSprite, bgm.offSprite) = (Icon(music), UiSprites.music, UiSprites.musicOff);
@@ -88,7 +88,7 @@ public static partial class ScreensContent
         (efs.myImg, efs.onSprite, efs.offSprite) = (Icon(effects), UiSprites.sound, UiSprites.soundOff);
         // Under the panel in a training: the keys and the pad leave it from here (Escape, then this).
         var finish = AtCentre(Secondary("FinishTraining", screen, "tran0001"), 1300f, 560f, UiTheme.buttonHeight);
-        Bind(finish, () => PopupManager.instance?.ShowSelectionPopupTestQuit());
+        Bind(finish, () => PopupManager.instance.ShowSelectionPopupTestQuit());
         ui.pauseFinishTraining = finish.gameObject;
         DefaultFocus(screen, resume);
     }

@@ -25,7 +25,7 @@ public static partial class ScreensContent
 
     public static void Build(Scene scene, UIManager ui, GameManager gm, UICanvas giftMenu, KeyBindings keys)
     {
-        UIButton.clickSound = UIButtonManager.UIBtnClickSound;
+        scene.ui.clickSound = UIButtonManager.UIBtnClickSound;
         // First, so every screen's main button finds the keeper as it is shown.
         scene.Add(FocusFrame());
         var canvas = UIBuild.Canvas("Screens", ScreensOrder);

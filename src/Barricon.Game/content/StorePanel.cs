@@ -26,7 +26,7 @@ public static class StorePanel
         var restoreLabel = GiftMenuScreen.Localised(restore.gameObject.GetComponentInChildren<UIText>()!, "menu0007");
         restoreLabel.fontSize = UiTheme.smallSize;
         restore.gameObject.AddComponent<StoreButton>();
-        restore.onClick.Add(() => InAppPurchaser.instance?.OnClickRestore());
+        restore.onClick.Add(() => InAppPurchaser.instance.OnClickRestore());
 
         var ads = Row(panel, "AdsGroup", y, adsHeight);
         RemoveAds(ads);
@@ -35,14 +35,14 @@ public static class StorePanel
         for (int tier = 1; tier <= 4; tier++)
         {
             int t = tier;
-            Pack(coins, tier, "coin" + tier, "icon/coin", () => InAppPurchaser.instance?.BuyCoinTier(t));
+            Pack(coins, tier, "coin" + tier, "icon/coin", () => InAppPurchaser.instance.BuyCoinTier(t));
         }
         y += packHeight + rowGap;
         var keys = Row(panel, "KeyGroup", y, packHeight);
         for (int tier = 1; tier <= 4; tier++)
         {
             int t = tier;
-            Pack(keys, tier, "goldkey" + tier, "icon/key", () => InAppPurchaser.instance?.BuyKeyTier(t));
+            Pack(keys, tier, "goldkey" + tier, "icon/key", () => InAppPurchaser.instance.BuyKeyTier(t));
         }
         panel.rectTransform.sizeDelta = new Vector2(Width, Height);
 
@@ -76,7 +76,7 @@ public static class StorePanel
         var store = button.gameObject.AddComponent<StoreButton>();
         store.inAppPurchaserId = ProductCatalogue.RemoveAdsId;
         store.localizedPriceText = price;
-        button.onClick.Add(() => InAppPurchaser.instance?.BuyRemoveAds());
+        button.onClick.Add(() => InAppPurchaser.instance.BuyRemoveAds());
         button.gameObject.AddComponent<UIRemoveAdsChecker>();
     }
 

@@ -4,35 +4,30 @@ namespace Barricon.Game;
 // Events carry no data: a listener reads what it needs from GameManager.
 public static class GameEventManager
 {
-    public static readonly GameEventList LanguageChange = new(nameof(LanguageChange));
-    public static readonly GameEventList CharSelect = new(nameof(CharSelect));
-    public static readonly GameEventList ChangeCharSelect = new(nameof(ChangeCharSelect));
-    public static readonly GameEventList GuideTraningStart = new(nameof(GuideTraningStart));
-    public static readonly GameEventList TraningStart = new(nameof(TraningStart));
-    public static readonly GameEventList DifficultySelect = new(nameof(DifficultySelect));
-    public static readonly GameEventList GameReady = new(nameof(GameReady));
-    public static readonly GameEventList GameStart = new(nameof(GameStart));
-    public static readonly GameEventList SetLevel = new(nameof(SetLevel));
-    public static readonly GameEventList ClearLevel = new(nameof(ClearLevel));
-    public static readonly GameEventList GamePause = new(nameof(GamePause));
-    public static readonly GameEventList GameResume = new(nameof(GameResume));
-    public static readonly GameEventList GameContinueAsk = new(nameof(GameContinueAsk));
-    public static readonly GameEventList GameContinue = new(nameof(GameContinue));
-    public static readonly GameEventList GameOver = new(nameof(GameOver));
-    public static readonly GameEventList PVPCharSelect = new(nameof(PVPCharSelect));
-    public static readonly GameEventList PVPReady = new(nameof(PVPReady));
-    public static readonly GameEventList PVPStart = new(nameof(PVPStart));
-    public static readonly GameEventList PVPTimeOver = new(nameof(PVPTimeOver));
-    public static readonly GameEventList GoToBackground = new(nameof(GoToBackground));
-    public static readonly GameEventList GoToForeground = new(nameof(GoToForeground));
+    public static GameEventList LanguageChange => Lists.current.LanguageChange;
+    public static GameEventList CharSelect => Lists.current.CharSelect;
+    public static GameEventList ChangeCharSelect => Lists.current.ChangeCharSelect;
+    public static GameEventList GuideTraningStart => Lists.current.GuideTraningStart;
+    public static GameEventList TraningStart => Lists.current.TraningStart;
+    public static GameEventList DifficultySelect => Lists.current.DifficultySelect;
+    public static GameEventList GameReady => Lists.current.GameReady;
+    public static GameEventList GameStart => Lists.current.GameStart;
+    public static GameEventList SetLevel => Lists.current.SetLevel;
+    public static GameEventList ClearLevel => Lists.current.ClearLevel;
+    public static GameEventList GamePause => Lists.current.GamePause;
+    public static GameEventList GameResume => Lists.current.GameResume;
+    public static GameEventList GameContinueAsk => Lists.current.GameContinueAsk;
+    public static GameEventList GameContinue => Lists.current.GameContinue;
+    public static GameEventList GameOver => Lists.current.GameOver;
+    public static GameEventList PVPCharSelect => Lists.current.PVPCharSelect;
+    public static GameEventList PVPReady => Lists.current.PVPReady;
+    public static GameEventList PVPStart => Lists.current.PVPStart;
+    public static GameEventList PVPTimeOver => Lists.current.PVPTimeOver;
+    public static GameEventList GoToBackground => Lists.current.GoToBackground;
+    public static GameEventList GoToForeground => Lists.current.GoToForeground;
 
     // In declaration order.
-    public static readonly GameEventList[] All =
-    {
-        LanguageChange, CharSelect, ChangeCharSelect, GuideTraningStart, TraningStart, DifficultySelect,
-        GameReady, GameStart, SetLevel, ClearLevel, GamePause, GameResume, GameContinueAsk, GameContinue,
-        GameOver, PVPCharSelect, PVPReady, PVPStart, PVPTimeOver, GoToBackground, GoToForeground,
-    };
+    public static GameEventList[] All => Lists.current.All;
 
     public static void TriggerLanguageChange() => LanguageChange.Trigger();
     public static void TriggerCharSelect() => CharSelect.Trigger();
@@ -56,9 +51,39 @@ public static class GameEventManager
     public static void TriggerGoToBackground() => GoToBackground.Trigger();
     public static void TriggerGoToForeground() => GoToForeground.Trigger();
 
-    // The lists last for the whole application; only building a new scene starts them afresh.
-    internal static void ResetForNewScene()
+    // One set per scene, kept in the scene's registry.
+    internal sealed class Lists
     {
-        foreach (var e in All) e.Clear();
+        internal static Lists current => SceneRegistry.Current.events;
+
+        public readonly GameEventList LanguageChange = new(nameof(LanguageChange));
+        public readonly GameEventList CharSelect = new(nameof(CharSelect));
+        public readonly GameEventList ChangeCharSelect = new(nameof(ChangeCharSelect));
+        public readonly GameEventList GuideTraningStart = new(nameof(GuideTraningStart));
+        public readonly GameEventList TraningStart = new(nameof(TraningStart));
+        public readonly GameEventList DifficultySelect = new(nameof(DifficultySelect));
+        public readonly GameEventList GameReady = new(nameof(GameReady));
+        public readonly GameEventList GameStart = new(nameof(GameStart));
+        public readonly GameEventList SetLevel = new(nameof(SetLevel));
+        public readonly GameEventList ClearLevel = new(nameof(ClearLevel));
+        public readonly GameEventList GamePause = new(nameof(GamePause));
+        public readonly GameEventList GameResume = new(nameof(GameResume));
+        public readonly GameEventList GameContinueAsk = new(nameof(GameContinueAsk));
+        public readonly GameEventList GameContinue = new(nameof(GameContinue));
+        public readonly GameEventList GameOver = new(nameof(GameOver));
+        public readonly GameEventList PVPCharSelect = new(nameof(PVPCharSelect));
+        public readonly GameEventList PVPReady = new(nameof(PVPReady));
+        public readonly GameEventList PVPStart = new(nameof(PVPStart));
+        public readonly GameEventList PVPTimeOver = new(nameof(PVPTimeOver));
+        public readonly GameEventList GoToBackground = new(nameof(GoToBackground));
+        public readonly GameEventList GoToForeground = new(nameof(GoToForeground));
+        public readonly GameEventList[] All;
+
+        public Lists() => All = new[]
+        {
+            LanguageChange, CharSelect, ChangeCharSelect, GuideTraningStart, TraningStart, DifficultySelect,
+            GameReady, GameStart, SetLevel, ClearLevel, GamePause, GameResume, GameContinueAsk, GameContinue,
+            GameOver, PVPCharSelect, PVPReady, PVPStart, PVPTimeOver, GoToBackground, GoToForeground,
+        };
     }
 }

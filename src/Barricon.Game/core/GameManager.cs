@@ -7,10 +7,10 @@ namespace Barricon.Game;
 // makes and removes the heroes, and announces every change on the event bus.
 public sealed partial class GameManager : Behaviour
 {
-    public static GameManager? instance;
-    public static bool isManagerReady;
-    public static GameState gameState = GameState.Idle;
-    public static bool infiniteMode;
+    public static GameManager instance { get => SceneRegistry.Current.gameManager ?? throw SceneRegistry.Missing(nameof(GameManager)); set => SceneRegistry.Current.gameManager = value; }
+    public static bool isManagerReady { get => SceneRegistry.Current.managersReady; set => SceneRegistry.Current.managersReady = value; }
+    public static GameState gameState { get => SceneRegistry.Current.gameState; set => SceneRegistry.Current.gameState = value; }
+    public static bool infiniteMode { get => SceneRegistry.Current.infiniteMode; set => SceneRegistry.Current.infiniteMode = value; }
 
     // Settings of the scene.
     public string version = "0.0";
@@ -121,15 +121,15 @@ public sealed partial class GameManager : Behaviour
         foreach (var go in found) Remove(go);
         found.Clear();
         player = null;
-        ObjectPoolManager.instance?.SetPoolingAll();
+        ObjectPoolManager.instance.SetPoolingAll();
     }
 
     // A watched video's reward still due is granted before the player goes on, so it lands where
     // it was earned (the ad gift's draw follows its grant) ...
     static void SettleAdRewards()
     {
-        AdsManager.instance?.Settle();
-        DataManager.instance?.Settle();
+        AdsManager.instance.Settle();
+        DataManager.instance.Settle();
     }
 
     // ... and the last run's clear before round selection, a run or a training sets the round
@@ -137,7 +137,7 @@ public sealed partial class GameManager : Behaviour
     static void SettleOwed()
     {
         SettleAdRewards();
-        MissionManager.instance?.Settle();
+        MissionManager.instance.Settle();
     }
 
     // Switched off at once, so that nothing removed acts for the rest of the frame (a preview's
@@ -164,7 +164,7 @@ public sealed partial class GameManager : Behaviour
             }
         }
         else if (indexNum != selectCharacterIndex2) selectCharacterIndex2 = indexNum;
-        UIManager.instance?.SetPlayBtnGroup();
+        UIManager.instance.SetPlayBtnGroup();
     }
 
     public void DifficultySelect()
@@ -246,7 +246,7 @@ public sealed partial class GameManager : Behaviour
 
     void ClearLevelPopupShow()
     {
-        PopupManager.instance?.AddPopupListClearDifficultyLevel(true);
+        PopupManager.instance.AddPopupListClearDifficultyLevel(true);
         CancelInvoke();
         Invoke(GameOver, 5f);
     }
@@ -451,7 +451,7 @@ public sealed partial class GameManager : Behaviour
         GameEventManager.TriggerPVPTimeOver();
     }
 
-    public void CheckSelectCharacterPlayBtnGroup() => UIManager.instance?.SetPlayBtnGroup();
+    public void CheckSelectCharacterPlayBtnGroup() => UIManager.instance.SetPlayBtnGroup();
 
     public void GameQuit() => GameContext.current.device.Quit();
 
@@ -459,14 +459,14 @@ public sealed partial class GameManager : Behaviour
     // every manager (the guide and the language among them) starts as on a first start.
     public void ResetProgress()
     {
-        MissionManager.instance?.ResetDataLocal();
-        DataManager.instance?.ResetDataLocal();
+        MissionManager.instance.ResetDataLocal();
+        DataManager.instance.ResetDataLocal();
         SceneRestart.Request(gameMode);
     }
 
     public void CameraShake(float power)
     {
-        if (DataManager.instance != null && DataManager.instance.GetUseCameraShake()) cameraShake?.Shake(power);
+        if (DataManager.instance.GetUseCameraShake()) cameraShake?.Shake(power);
     }
 
     public void ColorExplosionFxPlay() => PlayAtPlayer(colorExplosionFx);
@@ -519,13 +519,5 @@ public sealed partial class GameManager : Behaviour
         foreach (var p in characterList)
             if (p.Get<Player>()?.indexName == idxName) return p;
         return null;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isManagerReady = false;
-        gameState = GameState.Idle;
-        infiniteMode = false;
     }
 }

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // (so a pause holds it) and calls time over when it runs out.
 public sealed class PvpMatchClock : Behaviour, IUpdate
 {
-    public static PvpMatchClock? instance;
+    public static PvpMatchClock instance { get => SceneRegistry.Current.pvpMatchClock ?? throw SceneRegistry.Missing(nameof(PvpMatchClock)); set => SceneRegistry.Current.pvpMatchClock = value; }
 
     // Settings of the scene.
     public float matchSeconds = 90f;
@@ -45,8 +45,6 @@ public sealed class PvpMatchClock : Behaviour, IUpdate
         remainingSeconds = Math.Max(0f, remainingSeconds - Time.deltaTime);
         if (remainingSeconds > 0f) return;
         isRunning = false;
-        GameManager.instance?.PVPTimeOver();
+        GameManager.instance.PVPTimeOver();
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -7,7 +7,11 @@ namespace Barricon.Game;
 // frames, with the same outside services; the saved data are in the store already.
 public static class SceneRestart
 {
-    public static GameMode? requested { get; private set; }
+    public static GameMode? requested
+    {
+        get => SceneRegistry.Current.restartRequested;
+        private set => SceneRegistry.Current.restartRequested = value;
+    }
 
     public static void Request(GameMode mode)
     {
@@ -23,6 +27,4 @@ public static class SceneRestart
         requested = null;
         return true;
     }
-
-    internal static void ResetStatics() => requested = null;
 }

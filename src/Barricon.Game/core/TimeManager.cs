@@ -5,8 +5,8 @@ namespace Barricon.Game;
 // The two side factors that moving objects scale their movement by; the time changer slows a side for a while.
 public sealed class TimeManager : Behaviour
 {
-    public static TimeManager? instance;
-    public static bool isReady;
+    public static TimeManager instance { get => SceneRegistry.Current.timeManager ?? throw SceneRegistry.Missing(nameof(TimeManager)); set => SceneRegistry.Current.timeManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.timeReady; set => SceneRegistry.Current.timeReady = value; }
 
     public float playerLifeTime = 1f;
     public float enemyLifeTime = 1f;
@@ -61,10 +61,4 @@ public sealed class TimeManager : Behaviour
     public float GetPlayerLifeTime() => playerLifeTime;
     public float GetEnemyLifeTime() => enemyLifeTime;
     public void SetDeltaTime(float deltaTime) { }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

@@ -7,8 +7,8 @@ public static class Utility
 {
     static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    // The scene's seeded source; set when a scene is built.
-    public static RandomSource random { get; internal set; } = new(0);
+    // The scene's seeded source.
+    public static RandomSource random { get => SceneRegistry.Current.random; internal set => SceneRegistry.Current.random = value; }
 
     public static double ConvertToUnixTimestamp(DateTime date) =>
         Math.Floor((date.ToUniversalTime() - Epoch).TotalSeconds);

@@ -15,8 +15,8 @@ public sealed partial class DataManager
         p.effectSoundVolume = LoadVolume(PrefKeys.effectSoundVolume);
         p.reducedFlashing = prefs.GetBool(PrefKeys.reducedFlashing);
         SoftenBursts();
-        SoundManager.instance?.SetBgmVolume(p.bgmVolume);
-        SoundManager.instance?.SetEfsVolume(p.effectSoundVolume);
+        SoundManager.instance.SetBgmVolume(p.bgmVolume);
+        SoundManager.instance.SetEfsVolume(p.effectSoundVolume);
         keyBindings.Load(prefs);
         keyBindings.ApplyTo(scene.input);
     }
@@ -68,13 +68,13 @@ public sealed partial class DataManager
         var popups = PopupManager.instance;
         if (!KeyBindings.CanBind(key))
         {
-            popups?.ShowNoticeCustomText(Text("opt0014").Replace("{key}", KeyNames.Display(key)), false, true);
+            popups.ShowNoticeCustomText(Text("opt0014").Replace("{key}", KeyNames.Display(key)), false, true);
             return false;
         }
         if (keyBindings.FindUse(key, player, action, out int usedBy, out var usedFor))
         {
             string use = Text(usedBy == 1 ? "pvp0001" : "pvp0002") + " " + Text(KeyBindings.TextKey(usedFor));
-            popups?.ShowNoticeCustomText(Text("opt0013").Replace("{key}", KeyNames.Display(key)).Replace("{action}", use), false, true);
+            popups.ShowNoticeCustomText(Text("opt0013").Replace("{key}", KeyNames.Display(key)).Replace("{action}", use), false, true);
             return false;
         }
         keyBindings.Set(player, action, key, prefs);
@@ -86,8 +86,8 @@ public sealed partial class DataManager
     {
         keyBindings.ResetToDefaults(prefs);
         keyBindings.ApplyTo(scene.input);
-        PopupManager.instance?.ShowNoticeCustomText(Text("opt0018"), true, true);
+        PopupManager.instance.ShowNoticeCustomText(Text("opt0018"), true, true);
     }
 
-    static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? key;
+    static string Text(string key) => LanguageManager.instance.GetLanguage(key) ?? key;
 }

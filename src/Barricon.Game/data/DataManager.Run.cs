@@ -35,7 +35,6 @@ public sealed partial class DataManager : IUpdate
     void CopyLevel()
     {
         var gm = GameManager.instance;
-        if (gm == null) return;
         currentPlayData.difficulty = (int)gm.gameDifficulty;
         currentPlayData.level = gm.level;
         currentPlayData.displayLevel = gm.displayLevel;
@@ -48,13 +47,13 @@ public sealed partial class DataManager : IUpdate
         publicData.hasContinueChance = true;
         publicData.hasAddRewardsChance = true;
         currentPlayData.Reset();
-        var hero = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        var hero = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         if (hero != null)
         {
             currentPlayData.playCharacterIndexName = hero.GetIndexName();
             PlayCharacter(currentPlayData.playCharacterIndexName);
             // The run-start event counts runs of the main game only.
-            if (GameManager.instance?.gameMode == GameMode.Original)
+            if (GameManager.instance.gameMode == GameMode.Original)
                 ServicesManager.Instance.LogPlayCharacter(currentPlayData.playCharacterIndexName);
         }
         CopyLevel();
@@ -104,7 +103,7 @@ public sealed partial class DataManager : IUpdate
 
     public void SaveDataLocal()
     {
-        var mode = GameManager.instance?.GetGameMode() ?? GameMode.Original;
+        var mode = GameManager.instance.GetGameMode();
         if (mode == GameMode.PVP)
         {
             prefs.SetInt(PrefKeys.teamScore1Pvp, pvpData.teamScore1);
@@ -143,7 +142,7 @@ public sealed partial class DataManager : IUpdate
         if (gameState != GameState.Playing) return;
         currentPlayData.playScore += score;
         var gm = GameManager.instance;
-        if (gm != null) MissionManager.instance?.AddMissionScore(score, gm.gameDifficulty);
+        if (gm != null) MissionManager.instance.AddMissionScore(score, gm.gameDifficulty);
     }
 
     public void AddDataBlockingCount(int n) { if (gameState == GameState.Playing) currentPlayData.blockingCount += n; }
@@ -192,18 +191,18 @@ public sealed partial class DataManager : IUpdate
     {
         if (!publicData.hasContinueChance)
         {
-            PopupManager.instance?.ShowNoticeNoHaveContinueGameChance(true);
+            PopupManager.instance.ShowNoticeNoHaveContinueGameChance(true);
             return;
         }
         if (publicData.coin < continueGameCoin)
         {
-            PopupManager.instance?.ShowNoticeNotEnoughtCoin(true);
+            PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
             UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
         publicData.coin -= continueGameCoin;
         prefs.SetInt(PrefKeys.coin, publicData.coin);
-        GameManager.instance?.GameContinue();
+        GameManager.instance.GameContinue();
     }
 
     // The reward-doubling advert pays the run's pickups once more.
@@ -211,7 +210,7 @@ public sealed partial class DataManager : IUpdate
     {
         if (!publicData.hasAddRewardsChance)
         {
-            PopupManager.instance?.ShowNoticeNoHaveAdditionalRewardsChance(true);
+            PopupManager.instance.ShowNoticeNoHaveAdditionalRewardsChance(true);
             return;
         }
         publicData.hasAddRewardsChance = false;
@@ -224,16 +223,16 @@ public sealed partial class DataManager : IUpdate
     // sold again for coins.
     public void SetAdditionalHpByCoin()
     {
-        AdsManager.instance?.Settle();
+        AdsManager.instance.Settle();
         Settle();
         if (publicData.addHp)
         {
-            PopupManager.instance?.ShowNoticeHaveAdditionalHp(true);
+            PopupManager.instance.ShowNoticeHaveAdditionalHp(true);
             return;
         }
         if (publicData.coin < addHpCoinPrice)
         {
-            PopupManager.instance?.ShowNoticeNotEnoughtCoin(true);
+            PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
             UIDataDisplay.instance?.CoinDataBounce();
             return;
         }
@@ -287,7 +286,6 @@ public sealed partial class DataManager : IUpdate
         publicData.addHp = true;
         prefs.SetBool(PrefKeys.addHp, true);
         var gm = GameManager.instance;
-        if (gm == null) return;
         gm.PlayGroundClear();
         gm.CharacterPreview();
     }
@@ -314,7 +312,6 @@ public sealed partial class DataManager : IUpdate
         publicData.SetUnlock(d, true);
         prefs.SetBool(PrefKeys.unlock[(int)d], true);
         var popups = PopupManager.instance;
-        if (popups == null) return;
         switch (d)
         {
             case GameDifficulty.Hard: popups.AddPopupListUnlockHardDifficulty(false); break;

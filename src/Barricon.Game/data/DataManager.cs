@@ -7,8 +7,8 @@ namespace Barricon.Game;
 // Owns everything the game remembers between launches and mirrors each change into the preference store.
 public sealed partial class DataManager : Behaviour
 {
-    public static DataManager? instance;
-    public static bool isReady;
+    public static DataManager instance { get => SceneRegistry.Current.dataManager ?? throw SceneRegistry.Missing(nameof(DataManager)); set => SceneRegistry.Current.dataManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.dataReady; set => SceneRegistry.Current.dataReady = value; }
 
     // Settings of the scene.
     public float defaultPlayerMoveSpeed = 3.5f;
@@ -72,7 +72,7 @@ public sealed partial class DataManager : Behaviour
     void NoticeSaveFailure()
     {
         bool failing = prefs.savesFailing;
-        if (failing && !saveFailureShown) PopupManager.instance?.ShowNoticeSaveFailed(true);
+        if (failing && !saveFailureShown) PopupManager.instance.ShowNoticeSaveFailed(true);
         saveFailureShown = failing;
     }
 
@@ -133,8 +133,8 @@ public sealed partial class DataManager : Behaviour
 
         PrefList.Split(p.retentiveCharacterIndexNames, unlockCharacterIndexNameList);
         PrefList.Split(p.playedCharacterIndexNames, playedCharacterIndexNameList);
-        SoundManager.instance?.SetBgmMute(p.muteBgm);
-        SoundManager.instance?.SetEfsMute(p.muteEffectSound);
+        SoundManager.instance.SetBgmMute(p.muteBgm);
+        SoundManager.instance.SetEfsMute(p.muteEffectSound);
         LoadOptions();
 
         for (int d = 0; d < topPlayData.Length; d++) LoadRecord(topPlayData[d], PrefKeys.record[d]);
@@ -179,7 +179,7 @@ public sealed partial class DataManager : Behaviour
         publicData.freePlayUtcTimeListString = PrefList.JoinTimes(freePlayUtcTimeList);
     }
 
-    static int HeroCount() => GameManager.instance?.GetCharacterList().Length ?? 0;
+    static int HeroCount() => GameManager.instance.GetCharacterList().Length;
 
     void LoadRecord(PlayData r, RecordKeys k)
     {
@@ -271,7 +271,7 @@ public sealed partial class DataManager : Behaviour
     // The coin counter bounces in the main mode only.
     static void CoinBounce()
     {
-        if (GameManager.instance?.gameMode == GameMode.Original) UIDataDisplay.instance?.CoinDataBounce();
+        if (GameManager.instance.gameMode == GameMode.Original) UIDataDisplay.instance?.CoinDataBounce();
     }
 
     public int GetCoin() => publicData.coin;
@@ -282,7 +282,7 @@ public sealed partial class DataManager : Behaviour
     public void SetPlayerMoveSpeed(float speed)
     {
         publicData.moveSpeed = Math.Clamp(speed, minMoveSpeed, maxMoveSpeed);
-        GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1)?.SetMoveSpeed(publicData.moveSpeed);
+        GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1)?.SetMoveSpeed(publicData.moveSpeed);
         prefs.SetFloat(PrefKeys.moveSpeed, publicData.moveSpeed);
     }
 
@@ -310,7 +310,7 @@ public sealed partial class DataManager : Behaviour
     public void ToggleUseCameraShake()
     {
         SetUseCameraShake(!publicData.useCameraShake);
-        if (publicData.useCameraShake) GameManager.instance?.CameraShake(1f);
+        if (publicData.useCameraShake) GameManager.instance.CameraShake(1f);
     }
 
     public bool GetUseVibrate() => publicData.useVibrate;
@@ -335,7 +335,7 @@ public sealed partial class DataManager : Behaviour
     {
         publicData.removeAds = true;
         prefs.SetBool(PrefKeys.removeAds, true);
-        AdsManager.instance?.DestroyInterstitialAd();
+        AdsManager.instance.DestroyInterstitialAd();
     }
 
     public bool GetRemoveAds() => publicData.removeAds;
@@ -357,11 +357,5 @@ public sealed partial class DataManager : Behaviour
         if (publicData.linkReward) return;
         prefs.SetBool(PrefKeys.linkReward, true);
         publicData.linkReward = true;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
     }
 }

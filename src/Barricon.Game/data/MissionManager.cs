@@ -8,8 +8,8 @@ namespace Barricon.Game;
 // cleared round, opens the next one and pays the first clear of each round once.
 public sealed class MissionManager : Behaviour
 {
-    public static MissionManager? instance;
-    public static bool isReady;
+    public static MissionManager instance { get => SceneRegistry.Current.missionManager ?? throw SceneRegistry.Missing(nameof(MissionManager)); set => SceneRegistry.Current.missionManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.missionsReady; set => SceneRegistry.Current.missionsReady = value; }
 
     // Settings of the scene.
     public int missionTotalScoreEasy = 2000;
@@ -73,13 +73,12 @@ public sealed class MissionManager : Behaviour
     void MissionCheck()
     {
         var gm = GameManager.instance;
-        if (gm == null) return;
         var d = gm.gameDifficulty;
         if (gm.gameMode == GameMode.Original && MissionData.HasRound(d) && gm.displayLevel > 4 && gm.isRoundClear)
         {
             missionData.levelClear[(int)d] = true;
             prefs.SetBool(PrefKeys.levelClear[(int)d], true);
-            if (d < GameDifficulty.Inferno) DataManager.instance?.UnlockDifficultyLevel(d + 1);
+            if (d < GameDifficulty.Inferno) DataManager.instance.UnlockDifficultyLevel(d + 1);
         }
         CancelInvoke();
         Invoke(LevelClearRewardCheck, 2f);
@@ -91,7 +90,6 @@ public sealed class MissionManager : Behaviour
     void LevelClearRewardCheck()
     {
         var gm = GameManager.instance;
-        if (gm == null) return;
         int coins = 0, keys = 0;
         var line = new StringBuilder();
         for (int d = 0; d < MissionData.Rounds; d++)
@@ -108,13 +106,13 @@ public sealed class MissionManager : Behaviour
         if (line.Length == 0) return;
         var dm = DataManager.instance;
         UIGiftManager.instance?.SetGiftAnimation(coins, keys);
-        if (coins > 0) dm?.AddCoin(coins);
-        if (keys > 0) dm?.AddGoldKey(keys);
+        if (coins > 0) dm.AddCoin(coins);
+        if (keys > 0) dm.AddGoldKey(keys);
         line.Append('\n').Append(Text(clearRewardTextKey));
-        PopupManager.instance?.ShowGuidePopup(line.ToString(), true);
+        PopupManager.instance.ShowGuidePopup(line.ToString(), true);
     }
 
-    static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? key;
+    static string Text(string key) => LanguageManager.instance.GetLanguage(key) ?? key;
 
     public bool GetLevelClear(GameDifficulty d) => MissionData.HasRound(d) && missionData.levelClear[(int)d];
 
@@ -122,7 +120,7 @@ public sealed class MissionManager : Behaviour
     public void AddMissionScore(int score, GameDifficulty d)
     {
         if (!MissionData.HasRound(d)) return;
-        if (DataManager.instance == null || !DataManager.instance.GetUnlockedDifficultyLevel(d)) return;
+        if (!DataManager.instance.GetUnlockedDifficultyLevel(d)) return;
         int i = (int)d;
         int next = Math.Clamp(missionData.missionScore[i] + score, 0, GetMissionTotalScore(d));
         // At the cap nothing changes, so nothing needs writing.
@@ -169,7 +167,7 @@ public sealed class MissionManager : Behaviour
         if (!MissionData.HasRound(d)) return;
         if (GetNextMissionRemainingTime(d) > 0d || GetMissionScore(d) < GetMissionTotalScore(d)) return;
         int i = (int)d;
-        DataManager.instance?.AddCoin(missionRewardCoins[i]);
+        DataManager.instance.AddCoin(missionRewardCoins[i]);
         UIGiftManager.instance?.SetGiftAnimation(missionRewardCoins[i], 0);
         missionData.missionScore[i] = 0;
         prefs.SetInt(PrefKeys.missionScore[i], 0);
@@ -211,11 +209,5 @@ public sealed class MissionManager : Behaviour
         prefs.DeleteAll();
         missionData.Reset();
         LoadDataLocal();
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
     }
 }

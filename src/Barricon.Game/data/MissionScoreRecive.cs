@@ -30,7 +30,7 @@ public sealed class MissionScoreRecive : Behaviour
     {
         var mm = MissionManager.instance;
         var dm = DataManager.instance;
-        if (!GameManager.isManagerReady || mm == null || dm == null) return;
+        if (!GameManager.isManagerReady) return;
         StopCoroutine(countdown);
         countdown = null;
         if (!dm.GetUnlockedDifficultyLevel(gameDifficulty)) Show(State.Locked, false);
@@ -54,7 +54,6 @@ public sealed class MissionScoreRecive : Behaviour
         while (true)
         {
             yield return oneSecond;
-            if (MissionManager.instance == null) yield break;
             if (MissionManager.instance.GetNextMissionRemainingTime(gameDifficulty) <= 0d)
             {
                 CheckMode();
@@ -71,7 +70,7 @@ public sealed class MissionScoreRecive : Behaviour
     }
 
     public string GetRemainingString() =>
-        CountdownText.Format(MissionManager.instance?.GetNextMissionRemainingTime(gameDifficulty) ?? 0d);
+        CountdownText.Format(MissionManager.instance.GetNextMissionRemainingTime(gameDifficulty));
 
     void Show(State next, bool interactable)
     {

@@ -27,7 +27,7 @@ public sealed class ToDoChecker : Behaviour
     void Check()
     {
         var dm = DataManager.instance;
-        isToDo = GameManager.isManagerReady && dm != null &&
+        isToDo = GameManager.isManagerReady &&
             (isNormalBoxToDo && dm.HasPrizeOpenChance() || isSpecialBoxToDo && dm.HasSpecialPrizeOpenChance() ||
              isAdGiftToDo && dm.HasAdGiftOpenChance() || isFreeGiftToDo && dm.HasFreeGiftOpenChance());
         toDoBullet?.SetActive(isToDo);

@@ -15,7 +15,7 @@ public sealed partial class Boss
     {
         if (!gameObject.activeInHierarchy) return;
         hp -= damage;
-        SoundManager.instance?.PlayDemaged();
+        SoundManager.instance.PlayDemaged();
         if (hp <= 0) Dead();
         else
         {
@@ -49,7 +49,7 @@ public sealed partial class Boss
         int power = bullet.GetPower();
         CombatTextManager.instance?.Show(CombatNumbers.Plain(power), at, Rgba.clear, CombatTextFontSize, true, Vector3.Zero, 1f);
         Damage(power);
-        DataManager.instance?.AddDataPlayScore(power);
+        DataManager.instance.AddDataPlayScore(power);
         if (isBullet) bullet.DestroySelf();
     }
 
@@ -62,7 +62,7 @@ public sealed partial class Boss
         away = away.LengthSquared() > 1e-12f ? Vector2.Normalize(away) : Vector2.Zero;
         bullet.SetBullet(Team.Enemy, bullet.GetBulletType(), 0, false, PlayerTeam.PlayerTeam1, false);
         bullet.TargetPositionShot(p + new Vector3(away, 0f), -1f);
-        SoundManager.instance?.PlayShieldBlock();
+        SoundManager.instance.PlayShieldBlock();
     }
 
     void ShowHitEffect(Vector3 at)
@@ -83,25 +83,25 @@ public sealed partial class Boss
         var spawner = SpawnManager.instance;
         float r = Utility.GetChance();
         int coins = isDummy ? DummyCoins : r < defaultCoinDropProb + level ? level / 3 + defaultCoinDropCount : 0;
-        for (int i = 0; i < coins; i++) spawner?.SpawnCoin(transform, 1);
-        if (bonusCoinDropCounts.Length > 0) spawner?.SpawnCoin(transform, bonusCoinDropCounts[BonusCoinEntry()]);
-        var difficulty = GameManager.instance?.gameDifficulty ?? GameDifficulty.Easy;
-        if (isDummy || Utility.GetChance() < defaultGoldKeyDropProb + (int)difficulty * GoldKeyChancePerRound) spawner?.SpawnGoldKey(transform);
+        for (int i = 0; i < coins; i++) spawner.SpawnCoin(transform, 1);
+        if (bonusCoinDropCounts.Length > 0) spawner.SpawnCoin(transform, bonusCoinDropCounts[BonusCoinEntry()]);
+        var difficulty = GameManager.instance.gameDifficulty;
+        if (isDummy || Utility.GetChance() < defaultGoldKeyDropProb + (int)difficulty * GoldKeyChancePerRound) spawner.SpawnGoldKey(transform);
         if (destroyEffectObj != null)
         {
             destroyEffectObj.transform.SetParent(null);
             destroyEffectObj.transform.position = transform.position;
             destroyEffectObj.SetActive(true);
         }
-        SoundManager.instance?.PlayBossDead();
-        GameManager.instance?.ClearLevel();
-        if (isDummy) PopupManager.instance?.ShowGuidePopupBossDead();
+        SoundManager.instance.PlayBossDead();
+        GameManager.instance.ClearLevel();
+        if (isDummy) PopupManager.instance.ShowGuidePopupBossDead();
         else
         {
-            DataManager.instance?.AddDataKillBossCount(1);
-            DataManager.instance?.AddDataPlayScore(scorePerHp * maxHp);
+            DataManager.instance.AddDataKillBossCount(1);
+            DataManager.instance.AddDataPlayScore(scorePerHp * maxHp);
         }
-        GameManager.instance?.CameraShake(1.5f);
+        GameManager.instance.CameraShake(1.5f);
         SetPoolingSelf();
     }
 

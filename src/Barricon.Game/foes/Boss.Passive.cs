@@ -55,7 +55,7 @@ public sealed partial class Boss
                 Begin(PassiveStep.ReflectIn);
                 break;
         }
-        SoundManager.instance?.PlayBossVoice();
+        SoundManager.instance.PlayBossVoice();
     }
 
     public void UnusePassiveSkill()

@@ -92,12 +92,12 @@ public sealed partial class Boss : Behaviour, IUpdate
     }
 
     // Without a gate on the field, bosses come in from the top of it.
-    static Vector2 DefaultSpawnPosition() => new(0f, (GameManager.instance?.playStageRadiusWidth ?? 5f) * 0.8f);
+    static Vector2 DefaultSpawnPosition() => new(0f, GameManager.instance.playStageRadiusWidth * 0.8f);
 
     protected override void OnEnable()
     {
         StopPassiveRoutine();
-        ObjectPoolManager.instance?.ModificationActiveBossCount(1);
+        ObjectPoolManager.instance.ModificationActiveBossCount(1);
         SetDefaultColor();
         InitPassiveSkill();
         nextPassiveSkillTime = Time.time + passiveSkillStartDelayTime;
@@ -108,11 +108,11 @@ public sealed partial class Boss : Behaviour, IUpdate
             destroyEffectObj.transform.position = transform.position;
         }
         var gm = GameManager.instance;
-        level = gm?.level ?? 1;
-        displayLevel = gm?.displayLevel ?? 1;
+        level = gm.level;
+        displayLevel = gm.displayLevel;
         hp = maxHp = isDummy ? DummyMaxHp : defaultMaxHp * level;
         HpGuageDisplay();
-        if (isDummy) PopupManager.instance?.ShowGuidePopupBossSpawn();
+        if (isDummy) PopupManager.instance.ShowGuidePopupBossSpawn();
         shadowObj?.SetActive(false);
         shadowOutlineObj?.SetActive(false);
     }
@@ -124,7 +124,7 @@ public sealed partial class Boss : Behaviour, IUpdate
         // A boss that falls mid-volley leaves nothing firing, and its next life starts quiet.
         foreach (var shot in shootSkills) shot.SetActive(false);
         foreach (var shot in easyShootSkills) shot.SetActive(false);
-        ObjectPoolManager.instance?.ModificationActiveBossCount(-1);
+        ObjectPoolManager.instance.ModificationActiveBossCount(-1);
     }
 
     public void Update()
@@ -157,16 +157,16 @@ public sealed partial class Boss : Behaviour, IUpdate
         transform.position = new Vector3(next, 0f);
     }
 
-    static float EnemyLifeTime => TimeManager.instance?.enemyLifeTime ?? 1f;
+    static float EnemyLifeTime => TimeManager.instance.enemyLifeTime;
 
     // The hero is fetched once and kept, until a new run makes a new one.
     Player? Target()
     {
-        if (player == null || player.gameObject.isDestroyed) player = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        if (player == null || player.gameObject.isDestroyed) player = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         return player != null && !player.gameObject.isDestroyed ? player : null;
     }
 
-    static int FirstLevelOf(GameDifficulty d) => GameManager.instance?.GetLevelByGameDifficulty(d) ?? int.MaxValue;
+    static int FirstLevelOf(GameDifficulty d) => GameManager.instance.GetLevelByGameDifficulty(d);
 
     // Shots come a tenth of a second sooner per level shown, within the clamp ranges.
     public void SetNextShootingSkillTime(float time)
@@ -191,7 +191,7 @@ public sealed partial class Boss : Behaviour, IUpdate
     {
         Damage(1);
         if (!gameObject.activeInHierarchy) return;
-        var difficulty = GameManager.instance?.gameDifficulty ?? GameDifficulty.Easy;
+        var difficulty = GameManager.instance.gameDifficulty;
         if (difficulty > GameDifficulty.Normal || isDummy)
         {
             if (shootSkills.Count == 0) return;

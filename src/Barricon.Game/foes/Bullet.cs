@@ -74,6 +74,9 @@ public sealed class Bullet : Behaviour, IUpdate
 
     GameClock clock = null!;
     Transform self = null!;
+    // The scene's managers the flight asks every frame, taken as the bullet goes out.
+    TimeManager? times;
+    GameManager? game;
 
     protected override void Awake()
     {
@@ -94,13 +97,15 @@ public sealed class Bullet : Behaviour, IUpdate
     {
         myLifeTime = 1f;
         flashInterval = FlashLimit.Interval(flashColorIntervalSec);
-        ObjectPoolManager.instance?.ModificationActiveBulletCount(1);
+        times = TimeManager.instance;
+        game = GameManager.instance;
+        ObjectPoolManager.instance.ModificationActiveBulletCount(1);
     }
 
     protected override void OnDisable()
     {
         LeaveSlowArea();
-        ObjectPoolManager.instance?.ModificationActiveBulletCount(-1);
+        ObjectPoolManager.instance.ModificationActiveBulletCount(-1);
     }
 
     void RemoveEnemyBullet()
@@ -290,7 +295,6 @@ public sealed class Bullet : Behaviour, IUpdate
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Vector3 Step(Vector2 up)
     {
-        var times = TimeManager.instance;
         float sideFactor = times == null ? 1f : team == Team.Player ? times.playerLifeTime : times.enemyLifeTime;
         var move = up * (speed * myLifeTime * sideFactor * clock.deltaTime);
         return new Vector3(move.X, move.Y, 0f);
@@ -306,7 +310,7 @@ public sealed class Bullet : Behaviour, IUpdate
             return;
         }
 
-        float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        float r = game?.playStageRadiusWidth ?? 5f;
         if (MathF.Abs(at.X) > r || MathF.Abs(at.Y) > r)
         {
             if (isBounceMode) ReAimInside();
@@ -338,7 +342,6 @@ public sealed class Bullet : Behaviour, IUpdate
     void Burst(List<Transform> aims, float burstSpeed)
     {
         var pools = ObjectPoolManager.instance;
-        if (pools == null) return;
         var from = transform.position;
         foreach (var aim in aims)
         {
@@ -407,7 +410,7 @@ public sealed class Bullet : Behaviour, IUpdate
         away = away.LengthSquared() > 1e-12f ? Vector2.Normalize(away) : Vector2.Zero;
         bullet.SetBullet(team, bullet.type, 0, true, playerTeam, false);
         bullet.TargetPositionShot(p + new Vector3(away, 0f), 0f);
-        SoundManager.instance?.PlaySkillShield();
+        SoundManager.instance.PlaySkillShield();
     }
 
     public Team GetTeam() => team;

@@ -20,7 +20,7 @@ public sealed class Dummy : Behaviour
     }
 
     // It only sounds hurt.
-    public void Damage(int damage) => SoundManager.instance?.PlayDemaged();
+    public void Damage(int damage) => SoundManager.instance.PlayDemaged();
 
     protected override void OnTriggerEnter(Collider other)
     {

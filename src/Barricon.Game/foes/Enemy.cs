@@ -63,7 +63,7 @@ public sealed class Enemy : Behaviour, IUpdate
 
     protected override void Start()
     {
-        difficultyLevels = GameManager.instance?.GetDifficultyLevels() ?? difficultyLevels;
+        difficultyLevels = GameManager.instance.GetDifficultyLevels() ?? difficultyLevels;
         GameEventManager.TraningStart.Add(StartShooting);
         GameEventManager.GameReady.Add(StopShootingTimer);
         GameEventManager.GameStart.Add(StartShooting);
@@ -83,9 +83,9 @@ public sealed class Enemy : Behaviour, IUpdate
     public void StartSpawnAnimation(float moveTimeCounter)
     {
         var gm = GameManager.instance;
-        isPvpMode = gm != null && gm.gameMode == GameMode.PVP;
+        isPvpMode = gm.gameMode == GameMode.PVP;
         if (moveTimeCounter < 0f) this.moveTimeCounter = Random.Range(0f, 6.6f);
-        float r = gm?.playStageRadiusWidth ?? 5f;
+        float r = gm.playStageRadiusWidth;
         moveCircleWidth = r;
         moveCircleHeight = r;
         isCircularMovement = true;
@@ -95,7 +95,7 @@ public sealed class Enemy : Behaviour, IUpdate
     protected override void OnEnable()
     {
         var pools = ObjectPoolManager.instance;
-        pools?.ModificationActiveEnemyCount(1);
+        pools.ModificationActiveEnemyCount(1);
         if (destroyEffectObj != null)
         {
             destroyEffectObj.SetActive(false);
@@ -103,8 +103,8 @@ public sealed class Enemy : Behaviour, IUpdate
             destroyEffectObj.transform.position = transform.position;
         }
         var gm = GameManager.instance;
-        level = gm?.level ?? 1;
-        displayLevel = gm?.displayLevel ?? 1;
+        level = gm.level;
+        displayLevel = gm.displayLevel;
         hp = maxHp = isDummy ? 1 : defaultMaxHp * level;
         look?.Dress(this);
         SetHpGuageColor();
@@ -112,7 +112,7 @@ public sealed class Enemy : Behaviour, IUpdate
         moveSpeed = isPvpMode ? PvpMoveSpeed : Utility.GetRandomRangeFloat(moveSpeedRange.X, moveSpeedRange.Y);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveEnemyCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveEnemyCount(-1);
 
     public void StartShootingTimer()
     {
@@ -135,7 +135,7 @@ public sealed class Enemy : Behaviour, IUpdate
     {
         if (isCircularMovement)
         {
-            moveTimeCounter += moveSpeed * (TimeManager.instance?.enemyLifeTime ?? 1f) * clock.deltaTime;
+            moveTimeCounter += moveSpeed * TimeManager.instance.enemyLifeTime * clock.deltaTime;
             var t = self;
             t.position = new Vector3(moveCircleWidth * MathF.Cos(moveTimeCounter), moveCircleHeight * MathF.Sin(moveTimeCounter), t.position.Z);
         }
@@ -177,7 +177,6 @@ public sealed class Enemy : Behaviour, IUpdate
     {
         var u = FieldRandom.InsideUnitCircle(Random);
         var pools = ObjectPoolManager.instance;
-        if (pools == null) return;
         if (isPvpMode)
         {
             Fire(pools, BulletType.Near, true, new Vector3(u * 2f, 0f), 4f);
@@ -216,7 +215,7 @@ public sealed class Enemy : Behaviour, IUpdate
     // The hero is fetched once and kept, until a new run makes a new one.
     Player? Target()
     {
-        if (player == null || player.gameObject.isDestroyed) player = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        if (player == null || player.gameObject.isDestroyed) player = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         return player;
     }
 
@@ -256,26 +255,26 @@ public sealed class Enemy : Behaviour, IUpdate
             Invoke(setDefaultBodyColor, DamageFlashSec);
         }
         HpGuageDisplay();
-        SoundManager.instance?.PlayDemaged();
+        SoundManager.instance.PlayDemaged();
     }
 
     public void Dead(bool isSound)
     {
         if (Utility.GetChance() < defaultCoinDropProb + level * 0.1f)
-            for (int i = 0; i < defaultCoinDropCount; i++) SpawnManager.instance?.SpawnCoin(transform, 1);
+            for (int i = 0; i < defaultCoinDropCount; i++) SpawnManager.instance.SpawnCoin(transform, 1);
         if (destroyEffectObj != null)
         {
             destroyEffectObj.transform.SetParent(null);
             destroyEffectObj.transform.position = transform.position;
             destroyEffectObj.SetActive(true);
         }
-        if (isSound) SoundManager.instance?.PlayEnemyDead();
+        if (isSound) SoundManager.instance.PlayEnemyDead();
         if (!isDummy)
         {
-            DataManager.instance?.AddDataKillEnemyCount(1);
-            DataManager.instance?.AddDataPlayScore(scorePerHp * maxHp);
+            DataManager.instance.AddDataKillEnemyCount(1);
+            DataManager.instance.AddDataPlayScore(scorePerHp * maxHp);
         }
-        GameManager.instance?.CameraShake(1f);
+        GameManager.instance.CameraShake(1f);
         SetPoolingSelf();
     }
 
@@ -296,7 +295,7 @@ public sealed class Enemy : Behaviour, IUpdate
         int power = bullet.GetPower();
         CombatTextManager.instance?.Show(CombatNumbers.Plain(power), at, Rgba.clear, CombatTextFontSize, true, Vector3.Zero, 1f);
         Damage(power);
-        DataManager.instance?.AddDataPlayScore(power);
+        DataManager.instance.AddDataPlayScore(power);
         // A charm flies on and can hit again.
         if (isBullet) bullet.DestroySelf();
     }
@@ -316,7 +315,7 @@ public sealed class Enemy : Behaviour, IUpdate
     public void SetHpGuageColor()
     {
         var gm = GameManager.instance;
-        if (gm != null && gm.difficultyLevelColors.Length > (int)gm.gameDifficulty) defaultGuageColor = gm.GetGameDifficultyColor();
+        if (gm.difficultyLevelColors.Length > (int)gm.gameDifficulty) defaultGuageColor = gm.GetGameDifficultyColor();
         if (guageRnder == null) return;
         guageRnder.color = defaultGuageColor;
         guageRnder.barColor = defaultGuageColor;

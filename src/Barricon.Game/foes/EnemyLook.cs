@@ -50,7 +50,7 @@ public sealed class EnemyLook : Behaviour
         // A match's enemies fire only scattered shots, whatever the level. The rounds' first
         // levels are the game manager's: the enemy copies them only once it first starts.
         var gm = GameManager.instance;
-        int kinds = enemy.isPvpMode || enemy.isDummy ? 2 : Enemy.BulletTypeCountAt(enemy.level, gm?.GetDifficultyLevels() ?? enemy.difficultyLevels);
+        int kinds = enemy.isPvpMode || enemy.isDummy ? 2 : Enemy.BulletTypeCountAt(enemy.level, gm.GetDifficultyLevels() ?? enemy.difficultyLevels);
         Arm(homingMark, kinds > (int)BulletType.Homing);
         Arm(fireworkMark, kinds > (int)BulletType.LockOnFireworks);
         Arm(laserMark, kinds > (int)BulletType.Laser);

@@ -11,7 +11,8 @@ public static class FlashLimit
     public const float hitTintShare = 0.35f;
     public const float burstBrightness = 0.4f;
 
-    public static bool reduced => DataManager.instance?.GetReducedFlashing() == true;
+    // A blinking thing may play in a scene of its own, without the game's data: it blinks as authored.
+    public static bool reduced => SceneRegistry.Current.dataManager?.GetReducedFlashing() == true;
 
     // The time between two changes of a blink.
     public static float Interval(float authored) => authored < minInterval && reduced ? minInterval : authored;

@@ -52,7 +52,7 @@ public sealed class Ghost : Behaviour, IUpdate
     {
         StopMovement();
         moveTimeCounter = Random.Range(0f, 6.6f);
-        float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        float r = GameManager.instance.playStageRadiusWidth;
         moveCircleWidth = r;
         moveCircleHeight = r;
         spawnPosition = new Vector2(r * MathF.Cos(moveTimeCounter), r * MathF.Sin(moveTimeCounter));
@@ -64,15 +64,15 @@ public sealed class Ghost : Behaviour, IUpdate
     protected override void OnEnable()
     {
         var gm = GameManager.instance;
-        player = gm?.GetPlayer(PlayerTeam.PlayerTeam1);
+        player = gm.GetPlayer(PlayerTeam.PlayerTeam1);
         if (destroyEffectObj != null)
         {
             destroyEffectObj.SetActive(false);
             destroyEffectObj.transform.SetParent(transform);
             destroyEffectObj.transform.position = transform.position;
         }
-        level = gm?.level ?? 1;
-        displayLevel = gm?.displayLevel ?? 1;
+        level = gm.level;
+        displayLevel = gm.displayLevel;
         moveSpeed = Utility.GetRandomRangeFloat(moveSpeedRange.X, moveSpeedRange.Y);
     }
 
@@ -97,7 +97,7 @@ public sealed class Ghost : Behaviour, IUpdate
         var hero = Hero();
         if (isMove && hero != null)
         {
-            float step = moveSpeed * (TimeManager.instance?.enemyLifeTime ?? 1f) * Time.deltaTime;
+            float step = moveSpeed * TimeManager.instance.enemyLifeTime * Time.deltaTime;
             var p = transform.position;
             var target = hero.transform.position;
             var rest = new Vector2(target.X - p.X, target.Y - p.Y);
@@ -117,7 +117,7 @@ public sealed class Ghost : Behaviour, IUpdate
     {
         var hero = Hero();
         if (hero == null) return;
-        ObjectPoolManager.instance?.GetPooledBullet()?.Launch(transform.position, Team.Enemy, BulletType.LockOn, 0, PlayerTeam.PlayerTeam1, false, hero.transform.position, ShotSpeed);
+        ObjectPoolManager.instance.GetPooledBullet()?.Launch(transform.position, Team.Enemy, BulletType.LockOn, 0, PlayerTeam.PlayerTeam1, false, hero.transform.position, ShotSpeed);
     }
 
     // 3 s in the Easy round, a quarter second less for each harder one.
@@ -128,7 +128,7 @@ public sealed class Ghost : Behaviour, IUpdate
             nextShootingTime = Time.time + time;
             return;
         }
-        int d = (int)(GameManager.instance?.gameDifficulty ?? GameDifficulty.Easy);
+        int d = (int)GameManager.instance.gameDifficulty;
         nextShootingTime = Time.time + BaseShootIntervalSec - ShootIntervalStepSec * d;
     }
 
@@ -141,8 +141,8 @@ public sealed class Ghost : Behaviour, IUpdate
             destroyEffectObj.transform.position = transform.position;
             destroyEffectObj.SetActive(true);
         }
-        if (isSound) SoundManager.instance?.PlayEnemyDead();
-        DataManager.instance?.AddDataPlayScore(scorePerLevel * level);
+        if (isSound) SoundManager.instance.PlayEnemyDead();
+        DataManager.instance.AddDataPlayScore(scorePerLevel * level);
         SetPoolingSelf();
     }
 

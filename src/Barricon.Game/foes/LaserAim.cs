@@ -58,11 +58,11 @@ public sealed class LaserAim : Behaviour, IUpdate
 
     protected override void OnEnable()
     {
-        ObjectPoolManager.instance?.ModificationActiveLaserAimCount(1);
+        ObjectPoolManager.instance.ModificationActiveLaserAimCount(1);
         isFired = false;
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveLaserAimCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveLaserAimCount(-1);
 
     void RemoveEnemyLaser()
     {
@@ -123,7 +123,7 @@ public sealed class LaserAim : Behaviour, IUpdate
             }
         }
         aimFlashTimer = Time.time + aimFlashIntervalSec;
-        SoundManager.instance?.PlaySkillLaserAim();
+        SoundManager.instance.PlaySkillLaserAim();
     }
 
     public void Update()
@@ -169,11 +169,11 @@ public sealed class LaserAim : Behaviour, IUpdate
         aimAlphaValue = 1f;
         ApplyAlpha();
         destroyTimer = Time.time + destroyTimerSec;
-        var bullet = ObjectPoolManager.instance?.GetPooledBullet();
+        var bullet = ObjectPoolManager.instance.GetPooledBullet();
         if (bullet != null)
         {
             bullet.Launch(transform.position, team, type, 0, PlayerTeam.PlayerTeam1, false, new Vector3(shotAimPos, 0f), speed);
-            SoundManager.instance?.PlaySkillLaserFire();
+            SoundManager.instance.PlaySkillLaserFire();
         }
         FireGuageDisplay();
     }

@@ -10,8 +10,8 @@ namespace Barricon.Game;
 // runs unless the ads were bought away, and turns a watched video into its reward.
 public sealed class AdsManager : Behaviour
 {
-    public static AdsManager? instance;
-    public static bool isReady;
+    public static AdsManager instance { get => SceneRegistry.Current.adsManager ?? throw SceneRegistry.Missing(nameof(AdsManager)); set => SceneRegistry.Current.adsManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.adsReady; set => SceneRegistry.Current.adsReady = value; }
 
     // The rewards a video can be asked for.
     public const int rewardAddHp = 0, rewardAdGift = 1, rewardAdditionalRewards = 2, rewardFreePlay = 3, rewardContinue = 4;
@@ -92,7 +92,7 @@ public sealed class AdsManager : Behaviour
     {
         videoAdRewardNum = rewardNum;
         if (GetReadyRewardAds()) ShowRewardBasedVideo();
-        else PopupManager.instance?.ShowNoticeNotReadyAdsAvailable(true);
+        else PopupManager.instance.ShowNoticeNotReadyAdsAvailable(true);
     }
 
     void ShowRewardBasedVideo()
@@ -165,7 +165,7 @@ public sealed class AdsManager : Behaviour
             // It answers the continue question: one that ran out while the video showed has
             // ended the run, and nothing is revived.
             case rewardContinue:
-                if (GameManager.gameState == GameState.ContinueAsk) GameManager.instance?.GameContinue();
+                if (GameManager.gameState == GameState.ContinueAsk) GameManager.instance.GameContinue();
                 break;
         }
     }
@@ -194,7 +194,6 @@ public sealed class AdsManager : Behaviour
     static void Grant(int num)
     {
         var data = DataManager.instance;
-        if (data == null) return;
         switch (num)
         {
             case rewardAddHp: data.SetAdditionalHp(); break;
@@ -209,7 +208,7 @@ public sealed class AdsManager : Behaviour
     // On entering round selection: once enough runs have ended, an interstitial is due.
     public void InterstitialAdCheck()
     {
-        if (DataManager.instance != null && DataManager.instance.GetRemoveAds())
+        if (DataManager.instance.GetRemoveAds())
         {
             if (interstitial != null && !interstitial.IsLoaded()) DestroyInterstitialAd();
             return;
@@ -247,11 +246,5 @@ public sealed class AdsManager : Behaviour
         interstitial.OnAdClosed -= HandleOnAdClosed;
         interstitial.Destroy();
         interstitial = null;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
     }
 }

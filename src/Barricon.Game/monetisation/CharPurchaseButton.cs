@@ -18,7 +18,7 @@ public sealed class CharPurchaseButton : Behaviour
         GameEventManager.ChangeCharSelect.Add(ChangeCharSelect);
     }
 
-    static void Buy() => InAppPurchaser.instance?.BuyCharacter();
+    static void Buy() => InAppPurchaser.instance.BuyCharacter();
 
     void ChangeCharSelect()
     {
@@ -30,9 +30,9 @@ public sealed class CharPurchaseButton : Behaviour
     void Refresh()
     {
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || gm == null) return;
+        if (!GameManager.isManagerReady) return;
         var store = InAppPurchaser.instance;
-        bool ready = InAppPurchaser.isReady && store != null && store.IsInitialized();
+        bool ready = InAppPurchaser.isReady && store.IsInitialized();
         if (myButton != null) myButton.interactable = ready;
         if (!ready)
         {

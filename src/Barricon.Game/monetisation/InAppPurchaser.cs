@@ -8,10 +8,8 @@ namespace Barricon.Game;
 // grants what was bought and restores one-time purchases.
 public sealed class InAppPurchaser : Behaviour, IStoreListener
 {
-    public static InAppPurchaser? instance;
-    public static bool isReady;
-    static IStoreController? storeController;
-    static IAppleExtensions? storeExtensionProvider;
+    public static InAppPurchaser instance { get => SceneRegistry.Current.purchaser ?? throw SceneRegistry.Missing(nameof(InAppPurchaser)); set => SceneRegistry.Current.purchaser = value; }
+    public static bool isReady { get => SceneRegistry.Current.purchaserReady; set => SceneRegistry.Current.purchaserReady = value; }
 
     // What the store said about each product; the first entry of an id answers the getters.
     public sealed class PurchaserData
@@ -27,6 +25,8 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
     public readonly List<PurchaserData> purchaserDataList = new();
 
     IPurchaseService service = null!;
+    IStoreController? storeController;
+    IAppleExtensions? storeExtensionProvider;
 
     protected override void Awake()
     {
@@ -109,7 +109,6 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
     {
         if (RefusedOffPhone()) return;
         var gm = GameManager.instance;
-        if (gm == null) return;
         var hero = gm.GetCharacterInListAsIndexNumber(gm.selectCharacterIndex).Get<Player>();
         if (hero != null) BuyProductID(hero.indexName);
     }
@@ -118,7 +117,7 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
     bool RefusedOffPhone()
     {
         if (sellsHere) return false;
-        PopupManager.instance?.ShowNoticePurchasesOnPhone(true);
+        PopupManager.instance.ShowNoticePurchasesOnPhone(true);
         return true;
     }
 
@@ -139,7 +138,7 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
             }
             if (product.definition.type == ProductType.NonConsumable && product.hasReceipt)
             {
-                PopupManager.instance?.ShowNoticeAlreadyPurchased(true);
+                PopupManager.instance.ShowNoticeAlreadyPurchased(true);
                 return;
             }
             storeController.InitiatePurchase(product);
@@ -160,19 +159,19 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
         switch (product?.grant)
         {
             case ProductGrant.Coin:
-                data?.AddCoin(product.amount);
+                data.AddCoin(product.amount);
                 UIGiftManager.instance?.SetGiftCoinAnimation(product.amount);
                 break;
             case ProductGrant.GoldKey:
-                data?.AddGoldKey(product.amount);
+                data.AddGoldKey(product.amount);
                 UIGiftManager.instance?.SetGiftGoldKeyAnimation(product.amount);
                 break;
             case ProductGrant.RemoveAds:
-                data?.SetRemoveAds();
+                data.SetRemoveAds();
                 break;
             default:
                 // Either id form ends in the hero's index name.
-                data?.UnlockToCharacter(id.Split('.')[^1]);
+                data.UnlockToCharacter(id.Split('.')[^1]);
                 break;
         }
         SetProductsList();
@@ -182,7 +181,7 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
     {
         Log.Write("OnPurchaseFailed: FAIL. Product: '" + product.definition.storeSpecificId + "', PurchaseFailureReason: " + reason);
-        PopupManager.instance?.ShowNoticePurchaseFailed(true);
+        PopupManager.instance.ShowNoticePurchaseFailed(true);
     }
 
     // The Apple stores' own restore; what it finds comes back through ProcessPurchase.
@@ -209,7 +208,7 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
     {
         if (!IsInitialized())
         {
-            PopupManager.instance?.ShowNoticeRestorePurchaseFail(true);
+            PopupManager.instance.ShowNoticeRestorePurchaseFail(true);
             return;
         }
         var data = DataManager.instance;
@@ -218,11 +217,11 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
             if (!p.availableToPurchase || p.definition.type != ProductType.NonConsumable || !p.hasReceipt) continue;
             string id = p.definition.id;
             if (id == ProductCatalogue.RemoveAdsId || id == ProductCatalogue.ApplePrefix + ProductCatalogue.RemoveAdsId)
-                data?.SetRemoveAds();
-            else data?.UnlockToCharacter(id);
+                data.SetRemoveAds();
+            else data.UnlockToCharacter(id);
         }
         SetProductsList();
-        PopupManager.instance?.ShowNoticeRestorePurchaseSuccess(true);
+        PopupManager.instance.ShowNoticeRestorePurchaseSuccess(true);
     }
 
     // The store's restore button: the Apple stores restore their own way, every other store by receipts.
@@ -232,7 +231,7 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
         else NonConsumableRestorePurchase();
     }
 
-    static void Notice(string text, bool isPositive) => PopupManager.instance?.ShowNoticeCustomText(text, isPositive, true);
+    static void Notice(string text, bool isPositive) => PopupManager.instance.ShowNoticeCustomText(text, isPositive, true);
 
     // Snapshot getters: empty text (false) for an unknown product.
 
@@ -253,12 +252,4 @@ public sealed class InAppPurchaser : Behaviour, IStoreListener
     public string GetReceipt(string productId) => Data(productId)?.receipt ?? "";
     public bool HasReceipt(string productId) => Data(productId)?.hasReceipt ?? false;
     public string GetCustomDescription(string productId) => Data(productId)?.customDescription ?? "";
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-        storeController = null;
-        storeExtensionProvider = null;
-    }
 }

@@ -20,7 +20,7 @@ public sealed class StoreButton : Behaviour
     protected override void OnEnable()
     {
         var store = InAppPurchaser.instance;
-        bool ready = InAppPurchaser.isReady && store != null && store.IsInitialized();
+        bool ready = InAppPurchaser.isReady && store.IsInitialized();
         if (myButton != null) myButton.interactable = ready;
         bonusBadge?.SetActive(false);
         if (!ready)

@@ -18,16 +18,16 @@ public sealed class UIAdAdditionalRewordsButton : Behaviour
     protected override void OnEnable()
     {
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || data == null) return;
+        if (!GameManager.isManagerReady) return;
         if (data.GetDataPickCoinCount() <= 0 && data.GetDataPickGoldKeyCount() <= 0) gameObject.SetActive(false);
     }
 
     public void OnClick()
     {
         var ads = AdsManager.instance;
-        if (ads == null || !ads.GetReadyRewardAds())
+        if (!ads.GetReadyRewardAds())
         {
-            PopupManager.instance?.ShowNoticeNotReadyAdsAvailable(true);
+            PopupManager.instance.ShowNoticeNotReadyAdsAvailable(true);
             return;
         }
         gameObject.SetActive(false);

@@ -8,6 +8,6 @@ public sealed class UIPhoneStoreNote : Behaviour
 {
     protected override void OnEnable()
     {
-        if (InAppPurchaser.instance?.sellsHere == true) gameObject.SetActive(false);
+        if (InAppPurchaser.instance.sellsHere) gameObject.SetActive(false);
     }
 }

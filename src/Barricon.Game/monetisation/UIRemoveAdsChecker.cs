@@ -10,6 +10,6 @@ public sealed class UIRemoveAdsChecker : Behaviour
 
     void Check()
     {
-        if (DataManager.instance != null && DataManager.instance.GetRemoveAds()) scene.Destroy(gameObject);
+        if (DataManager.instance.GetRemoveAds()) scene.Destroy(gameObject);
     }
 }

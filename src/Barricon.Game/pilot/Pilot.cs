@@ -80,10 +80,10 @@ public sealed class Pilot : Behaviour, ILateUpdate
     {
         var gm = GameManager.instance;
         var pools = ObjectPoolManager.instance;
-        var hero = gm?.player;
+        var hero = gm.player;
         // In a match it plays the first side.
         bool inPlay = state is GameState.Playing or GameState.Traning or GameState.PVPStart;
-        if (!inPlay || gm == null || pools == null || hero == null || hero.gameObject.isDestroyed || hero.isGroggyMode)
+        if (!inPlay || hero == null || hero.gameObject.isDestroyed || hero.isGroggyMode)
         {
             steering.goal.Forget();
             return Vector2.Zero;
@@ -165,7 +165,7 @@ public sealed class Pilot : Behaviour, ILateUpdate
     static bool CanContinueByCoin()
     {
         var data = DataManager.instance;
-        return data != null && data.GetContinueChance() && data.GetCoin() >= data.continueGameCoin;
+        return data.GetContinueChance() && data.GetCoin() >= data.continueGameCoin;
     }
 
     bool Press(string name)

@@ -48,7 +48,8 @@ public sealed class PilotAttract
         inDemo = demoWanted;
         var next = GameScene.Build(inDemo ? Demo() : own with { mode = ownMode });
         // Before its first step, so the hero screen opens on the hero the player left.
-        if (!inDemo && GameManager.instance is { } gm && ownHero < gm.characterList.Length) gm.selectCharacterIndex = ownHero;
+        var gm = GameManager.instance;
+        if (!inDemo && ownHero < gm.characterList.Length) gm.selectCharacterIndex = ownHero;
         Take(next);
         return next;
     }
@@ -89,13 +90,13 @@ public sealed class PilotAttract
         idle = 0f;
         demoWanted = true;
         var gm = GameManager.instance;
-        ownMode = gm?.gameMode ?? own.mode;
-        ownHero = gm?.selectCharacterIndex ?? 0;
+        ownMode = gm.gameMode;
+        ownHero = gm.selectCharacterIndex;
     }
 
     // The hero screen itself, with nothing over it; never over the first-run guide, which a
     // newcomer may read for a long while.
     static bool OnHeroScreen() =>
         GameManager.gameState == GameState.CharacterSelect && !UIGuide.isShowing &&
-        UIManager.instance?.characterSelectUI is { activeInHierarchy: true };
+        UIManager.instance.characterSelectUI is { activeInHierarchy: true };
 }

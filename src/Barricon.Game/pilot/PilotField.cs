@@ -77,9 +77,9 @@ public sealed class PilotField
         lastNow = now;
         shotCount = slipCount = bodyCount = lineCount = pickupCount = 0;
         var times = TimeManager.instance;
-        float enemyTime = times?.enemyLifeTime ?? 1f;
-        float heroTime = times?.playerLifeTime ?? 1f;
-        fieldHalfWidth = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        float enemyTime = times.enemyLifeTime;
+        float heroTime = times.playerLifeTime;
+        fieldHalfWidth = GameManager.instance.playStageRadiusWidth;
         bounceSpeed = BounceSpeed * heroTime;
         ReadHero(player, heroTime);
 

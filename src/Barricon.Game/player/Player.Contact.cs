@@ -28,8 +28,8 @@ public sealed partial class Player
     // Walls never hurt: they only push the hero back towards the centre.
     void WallTouch()
     {
-        SoundManager.instance?.PlayLeaveBeep();
-        if (isTraning) PopupManager.instance?.ShowGuidePopupWallTouch();
+        SoundManager.instance.PlayLeaveBeep();
+        if (isTraning) PopupManager.instance.ShowGuidePopupWallTouch();
         SetKnockbackMode(hp >= 1 ? 0.05f : 0.01f, Vector2.Zero);
     }
 
@@ -44,7 +44,7 @@ public sealed partial class Player
             {
                 BulletHit(shot);
                 shot.DestroySelf();
-                if (isTraning) PopupManager.instance?.ShowGuidePopupHitBullet();
+                if (isTraning) PopupManager.instance.ShowGuidePopupHitBullet();
             }
             else if (shot.GetPlayerTeam() != playerTeam)
             {
@@ -59,7 +59,7 @@ public sealed partial class Player
         else if (otherTag == "Laser" && !ours)
         {
             BulletHit(shot);
-            if (isTraning) PopupManager.instance?.ShowGuidePopupHitLaser();
+            if (isTraning) PopupManager.instance.ShowGuidePopupHitLaser();
         }
     }
 
@@ -77,7 +77,7 @@ public sealed partial class Player
 
     void BodyHit(Collider other)
     {
-        if (isTraning) PopupManager.instance?.ShowGuidePopupEnemyTouch();
+        if (isTraning) PopupManager.instance.ShowGuidePopupEnemyTouch();
         Damage(1);
         var p = transform.position;
         var o = other.transform.position;

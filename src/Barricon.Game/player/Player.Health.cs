@@ -19,28 +19,28 @@ public sealed partial class Player
         }
         if (isGhostMode) return;
         hp -= damage;
-        GameManager.instance?.ColorExplosionFxPlay();
+        GameManager.instance.ColorExplosionFxPlay();
         if (hp <= 0)
         {
-            if (isTraning || DataManager.instance?.GetContinueChance() == true) Groggy();
+            if (isTraning || DataManager.instance.GetContinueChance()) Groggy();
             else Dead();
         }
         else
         {
-            SoundManager.instance?.PlayPlayerDemaged();
+            SoundManager.instance.PlayPlayerDemaged();
             if (!isGroggyMode) GhostOn(2f);
         }
         StageBackground.instance?.StartFlash(0.5f);
-        GameManager.instance?.CameraShake(1f);
+        GameManager.instance.CameraShake(1f);
     }
 
     // In a match a hit moves the score; hit points never fall.
     void PvpDamage(int damage)
     {
-        SoundManager.instance?.PlayPlayerDemaged();
+        SoundManager.instance.PlayPlayerDemaged();
         var other = playerTeam == PlayerTeam.PlayerTeam1 ? PlayerTeam.PlayerTeam2 : PlayerTeam.PlayerTeam1;
-        DataManager.instance?.AddDataPvpScore(-damage, playerTeam);
-        DataManager.instance?.AddDataPvpScore(1, other);
+        DataManager.instance.AddDataPvpScore(-damage, playerTeam);
+        DataManager.instance.AddDataPvpScore(1, other);
         CombatTextManager.instance?.Show(damage == 1 ? "-1" : "-" + damage, transform.position, PvpDamageColor, 32, true,
             System.Numerics.Vector3.Zero, 1f);
     }
@@ -49,7 +49,7 @@ public sealed partial class Player
     {
         if (gameMode == GameMode.PVP) return;
         hp = Math.Clamp(hp + addHp, 0, maxHp);
-        GameManager.instance?.HealExplosionFxPlay();
+        GameManager.instance.HealExplosionFxPlay();
     }
 
     public void Groggy()
@@ -59,14 +59,14 @@ public sealed partial class Player
         isGroggyMode = true;
         StopSkill();
         ShowPicture(groggySprite, spriteGroggyColor);
-        SoundManager.instance?.PlayPlayerGroggy();
+        SoundManager.instance.PlayPlayerGroggy();
         ShieldOff();
         CancelInvoke();
         if (isTraning) Invoke(Revive, 3f);
         else
         {
             Invoke(ShowContinueTimer, 2f);
-            GameManager.instance?.GameContinueAsk();
+            GameManager.instance.GameContinueAsk();
         }
         Vibrate();
     }
@@ -83,7 +83,7 @@ public sealed partial class Player
         DestroyContinueTimer();
         ShowPicture(defaultSprite, spriteDefaultColor);
         hp = maxHp;
-        GameManager.instance?.HealExplosionFxPlay();
+        GameManager.instance.HealExplosionFxPlay();
         ShieldOn();
         GhostOn(5f);
         isGroggyMode = false;
@@ -95,13 +95,13 @@ public sealed partial class Player
         DestroyContinueTimer();
         GhostOff();
         StopSkill();
-        SoundManager.instance?.PlayPlayerDead();
+        SoundManager.instance.PlayPlayerDead();
         if (deadTemplate != null)
             deadSymbol = scene.Instantiate(deadTemplate, transform.position, deadTemplate.Template.transform.localRotation, transform.parent);
-        GameManager.instance?.DeathFxPlay();
+        GameManager.instance.DeathFxPlay();
         Vibrate();
         gameObject.SetActive(false);
-        GameManager.instance?.GameOver();
+        GameManager.instance.GameOver();
     }
 
     void DestroyContinueTimer()
@@ -112,7 +112,7 @@ public sealed partial class Player
 
     static void Vibrate()
     {
-        if (DataManager.instance?.GetUseVibrate() == true) GameContext.current.device.Vibrate();
+        if (DataManager.instance.GetUseVibrate()) GameContext.current.device.Vibrate();
     }
 
     public void SetGhost(float time, bool isMust)

@@ -21,8 +21,8 @@ public sealed partial class Player
             skill.SetActive(false);
             skill.SetActive(true);
         }
-        SoundManager.instance?.PlaySkillCast();
-        DataManager.instance?.AddDataUseSkillCount(1);
+        SoundManager.instance.PlaySkillCast();
+        DataManager.instance.AddDataUseSkillCount(1);
     }
 
     public void StopSkill()

@@ -60,7 +60,7 @@ public sealed partial class Player : IUpdate
     {
         if (input.Length() > TurnThreshold)
             transform.rotation = MathF.Atan2(-input.Y, -input.X) * (180f / MathF.PI) + 90f;
-        float step = movementSpeed * (TimeManager.instance?.playerLifeTime ?? 1f) * dt;
+        float step = movementSpeed * TimeManager.instance.playerLifeTime * dt;
         transform.position += new Vector3(input.X * step, input.Y * step, 0f);
     }
 

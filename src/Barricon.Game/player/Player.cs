@@ -6,8 +6,8 @@ namespace Barricon.Game;
 // carries a shield and skill objects, loses a hit point per hit, falls groggy or dies at none.
 public sealed partial class Player : Behaviour
 {
-    public static Player? instance;
-    public static bool isTraning;
+    public static Player? instance { get => SceneRegistry.Current.player; set => SceneRegistry.Current.player = value; }
+    public static bool isTraning { get => SceneRegistry.Current.playerTraining; set => SceneRegistry.Current.playerTraining = value; }
 
     // Template data.
     public string indexName = "-";
@@ -91,7 +91,7 @@ public sealed partial class Player : Behaviour
     static void GameStart()
     {
         isTraning = false;
-        if (GameManager.instance?.gameMode == GameMode.Original) DataManager.instance?.ResetAddionalHpData();
+        if (GameManager.instance.gameMode == GameMode.Original) DataManager.instance.ResetAddionalHpData();
     }
 
     void GameContinue() => Revive();
@@ -101,15 +101,15 @@ public sealed partial class Player : Behaviour
     public void SetInit(bool isPreview, PlayerTeam team)
     {
         playerTeam = team;
-        gameMode = GameManager.instance?.gameMode ?? GameMode.Original;
+        gameMode = GameManager.instance.gameMode;
         isKnockbackMode = false;
         ShowPicture(defaultSprite, spriteDefaultColor);
 
-        additionalHp = gameMode == GameMode.Original && DataManager.instance?.GetAddionalHp() == 1 ? 1 : 0;
+        additionalHp = gameMode == GameMode.Original && DataManager.instance.GetAddionalHp() == 1 ? 1 : 0;
         hp = maxHp = defaultMaxHp + additionalHp;
         if (gameMode == GameMode.Original) MakeHpMarks();
 
-        moveSpeed = movementSpeed = DataManager.instance?.GetPlayerMoveSpeed() ?? moveSpeed;
+        moveSpeed = movementSpeed = DataManager.instance.GetPlayerMoveSpeed();
         skillPoint = 0;
         isFreezeMode = false;
         GhostOff();
@@ -121,7 +121,7 @@ public sealed partial class Player : Behaviour
         if (isPreview) Invoke(PreviewMoveStart, 1f);
 
         shieldObj?.SetInit(this, this.team, playerTeam);
-        GameManager.instance?.SetColorExplosionFxColor(bodyColor);
+        GameManager.instance.SetColorExplosionFxColor(bodyColor);
     }
 
     // One mark per hit point, each trailing the one before, the first trailing the hero.
@@ -173,11 +173,5 @@ public sealed partial class Player : Behaviour
 
     // Heroes sold only in the store show a fourth star.
     public string GetHeroClassColorIcon() =>
-        UICharacterData.instance?.GetHeroClassIconColorStr(purchaseCondition == PurchaseCondition.OnlyInAppPurchase ? 3 : (int)heroClass) ?? "";
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isTraning = false;
-    }
+        UICharacterData.instance.GetHeroClassIconColorStr(purchaseCondition == PurchaseCondition.OnlyInAppPurchase ? 3 : (int)heroClass) ?? "";
 }

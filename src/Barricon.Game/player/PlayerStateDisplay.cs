@@ -5,7 +5,7 @@ namespace Barricon.Game;
 // A marker on the first side's hero that can briefly change colour to signal a pickup, a skill or a hit.
 public sealed class PlayerStateDisplay : Behaviour
 {
-    public static PlayerStateDisplay? instance;
+    public static PlayerStateDisplay? instance { get => SceneRegistry.Current.playerStateDisplay; set => SceneRegistry.Current.playerStateDisplay = value; }
 
     public Player? player;
     public SpriteRenderer? mySpriteRenderer;
@@ -51,7 +51,7 @@ public sealed class PlayerStateDisplay : Behaviour
 
     void SetPositionToPlayer()
     {
-        if (player == null || player.gameObject.isDestroyed) player = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        if (player == null || player.gameObject.isDestroyed) player = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         if (player != null) transform.position = player.transform.position;
     }
 

@@ -11,8 +11,8 @@ public sealed class PvpSideMarkers : Behaviour, ILateUpdate
     public void LateUpdate()
     {
         var gm = GameManager.instance;
-        Follow(team1Ring, gm?.player);
-        Follow(team2Ring, gm?.player2);
+        Follow(team1Ring, gm.player);
+        Follow(team2Ring, gm.player2);
     }
 
     static void Follow(SpriteRenderer? ring, Player? hero)

@@ -42,7 +42,7 @@ public sealed class Shield : Behaviour, IUpdate
 
     public PlayerTeam GetPlayerTeam()
     {
-        if (player == null) player = GameManager.instance?.GetPlayer(playerTeam);
+        if (player == null) player = GameManager.instance.GetPlayer(playerTeam);
         return playerTeam;
     }
 
@@ -70,11 +70,11 @@ public sealed class Shield : Behaviour, IUpdate
                 GetPlayer()?.SetFreeze(BlockFreezeSec);
                 bullet.SetBullet(Team.Player, bullet.type, 0, false, playerTeam, false);
                 SendOutwards(bullet);
-                SoundManager.instance?.PlayShieldBlock();
+                SoundManager.instance.PlayShieldBlock();
                 break;
             case Team.Enemy:
                 GetPlayer()?.SetFreeze(BlockFreezeSec);
-                if (GameManager.instance?.gameMode == GameMode.Original)
+                if (GameManager.instance.gameMode == GameMode.Original)
                 {
                     bullet.SetBullet(Team.Player, bullet.type, 0, false, PlayerTeam.PlayerTeam1, false);
                     bullet.speed = BouncedBulletSpeed;
@@ -83,9 +83,9 @@ public sealed class Shield : Behaviour, IUpdate
                     // Elsewhere a blocked shot stays hostile and rebounds from the walls from now on.
                     bullet.SetBullet(Team.Enemy, bullet.type, 0, false, playerTeam, true);
                 SendOutwards(bullet);
-                DataManager.instance?.AddDataBlockingCount(1);
-                DataManager.instance?.AddDataPlayScore(1);
-                SoundManager.instance?.PlayShieldBlock();
+                DataManager.instance.AddDataBlockingCount(1);
+                DataManager.instance.AddDataPlayScore(1);
+                SoundManager.instance.PlayShieldBlock();
                 StartFlash();
                 break;
         }

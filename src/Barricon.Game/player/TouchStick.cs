@@ -12,7 +12,7 @@ public sealed class TouchStick : Behaviour, IUpdate
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    public static TouchStick? instance;
+    public static TouchStick? instance { get => SceneRegistry.Current.touchStick; set => SceneRegistry.Current.touchStick = value; }
 
     public Vector2 restPosition = new(540f, 1700f);
     // How far the knob travels for a full deflection.

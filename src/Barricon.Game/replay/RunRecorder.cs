@@ -11,7 +11,8 @@ namespace Barricon.Game;
 // it (the menus, earlier runs) changes its course.
 public sealed class RunRecorder : Behaviour, IUpdate
 {
-    public static RunRecorder? instance;
+    // None in a scene the game's builder did not make.
+    public static RunRecorder? instance { get => SceneRegistry.Current.runRecorder; private set => SceneRegistry.Current.runRecorder = value; }
 
     // Set before the first frame: the runs go there as they end.
     public IReplayStore? store;
@@ -211,7 +212,5 @@ public sealed class RunRecorder : Behaviour, IUpdate
         finished = result;
         playbackDone = true;
     }
-
-    internal static void ResetStatics() => instance = null;
 }
 

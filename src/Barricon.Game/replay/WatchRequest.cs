@@ -4,7 +4,11 @@ namespace Barricon.Game;
 // scene of its own between two frames, and on Back builds the game anew, as after the demo.
 public static class WatchRequest
 {
-    static RunRecord? asked;
+    static RunRecord? asked
+    {
+        get => SceneRegistry.Current.watchRequested;
+        set => SceneRegistry.Current.watchRequested = value;
+    }
 
     public static void Ask(RunRecord run) => asked = run;
 
@@ -16,6 +20,4 @@ public static class WatchRequest
         asked = null;
         return true;
     }
-
-    internal static void ResetStatics() => asked = null;
 }

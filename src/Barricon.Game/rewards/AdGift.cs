@@ -8,8 +8,7 @@ public sealed class AdGift : TimedGiftButton
     public void OpenGift()
     {
         var dm = DataManager.instance;
-        if (dm == null) return;
-        if (dm.HasAdGiftOpenChance()) AdsManager.instance?.ShowAdGiftAd();
+        if (dm.HasAdGiftOpenChance()) AdsManager.instance.ShowAdGiftAd();
         else Refuse();
     }
 }

@@ -12,7 +12,7 @@ public sealed class CouponManager : Behaviour
     const int firstGiftCoins = 1000, secondGiftCoins = 1000, secondGiftKeys = 1;
     const string invalidTextKey = "coupon0002", usedTextKey = "coupon0003", acceptedTextKey = "coupon0004";
 
-    public static CouponManager? instance;
+    public static CouponManager instance { get => SceneRegistry.Current.couponManager ?? throw SceneRegistry.Missing(nameof(CouponManager)); set => SceneRegistry.Current.couponManager = value; }
 
     // The text input of the coupon entry, set in the scene; confirming it from the keyboard submits.
     public UIInputField? inputField;
@@ -67,8 +67,8 @@ public sealed class CouponManager : Behaviour
         }
         prefs.SetBool(usedKey, true);
         var dm = DataManager.instance;
-        dm?.AddCoin(coins);
-        if (keys > 0) dm?.AddGoldKey(keys);
+        dm.AddCoin(coins);
+        if (keys > 0) dm.AddGoldKey(keys);
         UIGiftManager.instance?.SetGiftAnimation(coins, keys);
         Notice(acceptedTextKey, true);
     }
@@ -76,7 +76,5 @@ public sealed class CouponManager : Behaviour
     static string Normalise(string text) => text.Replace(" ", "").ToLowerInvariant();
 
     static void Notice(string textKey, bool isPositive) =>
-        PopupManager.instance?.ShowNoticeCustomText(LanguageManager.instance?.GetLanguage(textKey) ?? "", isPositive, true);
-
-    internal static void ResetStatics() => instance = null;
+        PopupManager.instance.ShowNoticeCustomText(LanguageManager.instance.GetLanguage(textKey) ?? "", isPositive, true);
 }

@@ -16,7 +16,7 @@ public sealed partial class DataManager
     {
         if (list.Count == 0)
         {
-            var heroes = GameManager.instance?.GetCharacterList();
+            var heroes = GameManager.instance.GetCharacterList();
             if (heroes != null && heroes.Length > 0 && heroes[0].Get<Player>() is { } first) list.Add(first.indexName);
             return false;
         }
@@ -36,10 +36,10 @@ public sealed partial class DataManager
             CancelInvoke();
             Invoke(UnlockNewCharacterPopupDelay, unlockNewCharacterPopupDelay);
         }
-        GameManager.instance?.CheckSelectCharacterPlayBtnGroup();
+        GameManager.instance.CheckSelectCharacterPlayBtnGroup();
     }
 
-    void UnlockNewCharacterPopupDelay() => PopupManager.instance?.AddPopupListUnlockNewCharacter(true);
+    void UnlockNewCharacterPopupDelay() => PopupManager.instance.AddPopupListUnlockNewCharacter(true);
 
     public void PlayCharacter(string indexName)
     {

@@ -20,14 +20,14 @@ public sealed partial class DataManager
 
     double FreePlayStart(int indexNum)
     {
-        int i = indexNum == -1 ? GameManager.instance?.selectCharacterIndex ?? 0 : indexNum;
+        int i = indexNum == -1 ? GameManager.instance.selectCharacterIndex : indexNum;
         return i >= 0 && i < freePlayUtcTimeList.Count ? freePlayUtcTimeList[i] : 0d;
     }
 
     // Legend heroes never get a window.
     public void SetFreePlayTime()
     {
-        var heroes = GameManager.instance?.GetCharacterList() ?? Array.Empty<Engine.Prefab>();
+        var heroes = GameManager.instance.GetCharacterList() ?? Array.Empty<Engine.Prefab>();
         double now = Now();
         for (int i = 0; i < freePlayUtcTimeList.Count; i++)
         {

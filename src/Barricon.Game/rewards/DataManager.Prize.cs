@@ -20,14 +20,14 @@ public sealed partial class DataManager
         var popups = PopupManager.instance;
         if (publicData.coin < numOfCoinToNormalPrize)
         {
-            popups?.ShowNoticeNotEnoughtCoin(true);
+            popups.ShowNoticeNotEnoughtCoin(true);
             return;
         }
         float r = Utility.GetChance();
         // Nothing left to win but Legend heroes, which this box never gives: refuse before paying.
         if (OwnsEveryBoxHero(HeroClass.Normal) && OwnsEveryBoxHero(HeroClass.Unique))
         {
-            popups?.ShowNoticeHaveAllCharacterGradeNU(true);
+            popups.ShowNoticeHaveAllCharacterGradeNU(true);
             return;
         }
         var hero = DrawBoxHero(r <= normalPrizeUniqueChance ? HeroClass.Unique : HeroClass.Normal, publicData.normalPrizeOpenCount);
@@ -47,7 +47,7 @@ public sealed partial class DataManager
     {
         if (publicData.goldKey < numOfGoldKeyToSpecialPrize)
         {
-            PopupManager.instance?.ShowNoticeNotEnoughtKey(true);
+            PopupManager.instance.ShowNoticeNotEnoughtKey(true);
             return;
         }
         float r = Utility.GetChance();
@@ -89,7 +89,7 @@ public sealed partial class DataManager
     void CollectBoxHeroes(HeroClass grade, bool onlyNotOwned)
     {
         prizeCandidates.Clear();
-        var heroes = GameManager.instance?.GetCharacterList();
+        var heroes = GameManager.instance.GetCharacterList();
         if (heroes == null) return;
         foreach (var prefab in heroes)
             if (prefab.Get<Player>() is { } hero && IsBoxHero(hero, grade) && !(onlyNotOwned && HasUnlockIndexName(hero.indexName)))
@@ -98,7 +98,7 @@ public sealed partial class DataManager
 
     bool OwnsEveryBoxHero(HeroClass grade)
     {
-        var heroes = GameManager.instance?.GetCharacterList();
+        var heroes = GameManager.instance.GetCharacterList();
         if (heroes == null) return true;
         foreach (var prefab in heroes)
             if (prefab.Get<Player>() is { } hero && IsBoxHero(hero, grade) && !HasUnlockIndexName(hero.indexName)) return false;

@@ -14,7 +14,6 @@ public sealed class FreeGift : TimedGiftButton
     public void OpenGift()
     {
         var dm = DataManager.instance;
-        if (dm == null) return;
         if (dm.HasFreeGiftOpenChance()) dm.OpenFreeGift();
         else Refuse();
     }

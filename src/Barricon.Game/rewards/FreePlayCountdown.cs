@@ -23,7 +23,7 @@ public abstract class FreePlayCountdown : Behaviour
         while (true)
         {
             var dm = DataManager.instance;
-            if (timeTxt != null && dm != null)
+            if (timeTxt != null)
             {
                 double t = Math.Round(Seconds(dm));
                 // The text is built only when the whole second shown changes.

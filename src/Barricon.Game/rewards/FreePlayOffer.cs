@@ -26,7 +26,7 @@ public sealed class FreePlayOffer : Behaviour
     void Refresh()
     {
         var dm = DataManager.instance;
-        if (!GameManager.isManagerReady || dm == null) return;
+        if (!GameManager.isManagerReady) return;
         bool open = dm.GetFreePlayRemainingTime(-1) > 0d;
         bool waiting = !open && dm.GetFreePlayWaitTime(-1) > 0d;
         limitTimeObj?.SetActive(open);
@@ -35,5 +35,5 @@ public sealed class FreePlayOffer : Behaviour
     }
 
     // The offer's button.
-    public void ShowAd() => AdsManager.instance?.ShowFreePlayAd();
+    public void ShowAd() => AdsManager.instance.ShowFreePlayAd();
 }

@@ -31,7 +31,7 @@ public abstract class GiftButton : Behaviour
     {
         while (true)
         {
-            if (GameManager.isManagerReady && DataManager.instance != null) Refresh();
+            if (GameManager.isManagerReady) Refresh();
             yield return oneSecond;
         }
     }

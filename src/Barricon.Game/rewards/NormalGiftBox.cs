@@ -8,7 +8,6 @@ public sealed class NormalGiftBox : GiftButton
     public void OpenGift()
     {
         var dm = DataManager.instance;
-        if (dm == null) return;
         if (dm.HasPrizeOpenChance())
         {
             dm.OpenPrize();

@@ -8,7 +8,6 @@ public sealed class SpecialGiftBox : GiftButton
     public void OpenGift()
     {
         var dm = DataManager.instance;
-        if (dm == null) return;
         if (dm.HasSpecialPrizeOpenChance())
         {
             dm.OpenSpecialPrize();

@@ -12,7 +12,7 @@ public abstract class TimedGiftButton : GiftButton
         double left = RemainingTime(DataManager.instance!);
         if (left <= 0d)
         {
-            if (infoText != null) infoText.text = LanguageManager.instance?.GetLanguage(openTextKey) ?? "";
+            if (infoText != null) infoText.text = LanguageManager.instance.GetLanguage(openTextKey) ?? "";
             SetColor(useColor);
         }
         else

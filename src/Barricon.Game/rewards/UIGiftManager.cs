@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // coins, gold keys, both together, or an extra life. Each showing replaces the last.
 public sealed class UIGiftManager : Behaviour
 {
-    public static UIGiftManager? instance;
+    public static UIGiftManager? instance { get => SceneRegistry.Current.giftManager; set => SceneRegistry.Current.giftManager = value; }
 
     // Parts of the overlay, set in the scene; any may be absent.
     public GameObject? highlightObject;
@@ -97,7 +97,7 @@ public sealed class UIGiftManager : Behaviour
         Label(prizeCharNameText, prizeHero.charName);
         Show(newImage, isNewPrize);
         opening?.Play(isSpecialPrize);
-        SoundManager.instance?.PlayUiOpenGift();
+        SoundManager.instance.PlayUiOpenGift();
         if (!isNewPrize) SetFailRewardCoinAnimation(failCoinCount);
     }
 
@@ -108,7 +108,7 @@ public sealed class UIGiftManager : Behaviour
         {
             Picture(failRewardImage, coinSprite, coinColor);
             Label(failRewardCountText, "+" + coinCount);
-            DataManager.instance?.AddCoin(coinCount);
+            DataManager.instance.AddCoin(coinCount);
         }
         else
         {
@@ -170,12 +170,12 @@ public sealed class UIGiftManager : Behaviour
 
     void NextCaption(string key)
     {
-        if (nextLabel != null) nextLabel.text = LanguageManager.instance?.GetLanguage(key) ?? "";
+        if (nextLabel != null) nextLabel.text = LanguageManager.instance.GetLanguage(key) ?? "";
     }
 
     void Finish()
     {
-        SoundManager.instance?.PlayUiOpenGift();
+        SoundManager.instance.PlayUiOpenGift();
         SetHighlight(true);
     }
 
@@ -195,6 +195,4 @@ public sealed class UIGiftManager : Behaviour
     }
 
     static void Show(GameObject? part, bool show) => part?.SetActive(show);
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -23,7 +23,6 @@ public sealed class UISecretPattern : Behaviour
         bool second = SecretText.Matches(scrPtrn, coupons.secondPattern);
         scrPtrn = "";
         var manager = CouponManager.instance;
-        if (manager == null) return;
         if (first) manager.SubmitInput(coupons.firstCode.ToUpperInvariant());
         else if (second) manager.SubmitInput(coupons.secondCode.ToUpperInvariant());
     }

@@ -6,7 +6,8 @@ namespace Barricon.Game;
 // the only sender is ServicesManager.
 public sealed class AnalyticsManager : Behaviour
 {
-    public static AnalyticsManager? instance { get; set; }
+    public static AnalyticsManager instance { get => SceneRegistry.Current.analyticsManager ?? throw SceneRegistry.Missing(nameof(AnalyticsManager)); set => SceneRegistry.Current.analyticsManager = value; }
+
     public bool isReady;
 
     protected override void Awake() => instance = this;
@@ -46,6 +47,4 @@ public sealed class AnalyticsManager : Behaviour
     public void GetFreePlayByAd() { }
     public void Login() { }
     public void TutorialComplete() { }
-
-    internal static void ResetStatics() => instance = null;
 }

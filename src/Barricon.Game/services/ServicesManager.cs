@@ -31,8 +31,8 @@ public sealed class ServicesManager : SingletonComponent<ServicesManager>, IUpda
             return;
         }
         string remote = done.GetString(versionKey);
-        string running = GameManager.instance?.version ?? "";
-        if (remote.Length > 0 && running.VersionCheck(remote)) PopupManager.instance?.ShowSelectionPopupNewRelease();
+        string running = GameManager.instance.version ?? "";
+        if (remote.Length > 0 && running.VersionCheck(remote)) PopupManager.instance.ShowSelectionPopupNewRelease();
     }
 
     public bool waitingForRemote => fetch != null;

@@ -5,8 +5,8 @@ namespace Barricon.Game;
 // Opens the maker's pages and the game's store page with the system's handler.
 public sealed class WebLinkManager : Behaviour
 {
-    public static WebLinkManager? instance;
-    public static bool isReady;
+    public static WebLinkManager instance { get => SceneRegistry.Current.webLinkManager ?? throw SceneRegistry.Missing(nameof(WebLinkManager)); set => SceneRegistry.Current.webLinkManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.webLinksReady; set => SceneRegistry.Current.webLinksReady = value; }
 
     protected override void Awake() => instance = this;
     protected override void Start() => isReady = true;
@@ -22,10 +22,4 @@ public sealed class WebLinkManager : Behaviour
     public void OpenDeveloperPage() => Open(settings.developerPageUrl);
 
     static void Open(string url) => GameContext.current.links.Open(url);
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

@@ -32,7 +32,7 @@ public abstract class BlastSkill : SkillObject
     protected void SetUp(bool landOnOwner)
     {
         isThrow = false;
-        foesWhole = GameManager.instance?.gameMode == GameMode.PVP;
+        foesWhole = GameManager.instance.gameMode == GameMode.PVP;
         if (blastArea != null) blastArea.enabled = false;
         if (isTrapMode && parentT != null)
         {

@@ -58,17 +58,17 @@ public sealed class Coin : Behaviour, IUpdate
 
     internal static bool IsDoublingHeroInPlay()
     {
-        var hero = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        var hero = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         return hero != null && !hero.gameObject.isDestroyed && hero.GetIndexName() == DoublingHeroIndexName;
     }
 
     protected override void OnEnable()
     {
         destroyTime = Time.time + liveTime;
-        ObjectPoolManager.instance?.ModificationActiveCoinCount(1);
+        ObjectPoolManager.instance.ModificationActiveCoinCount(1);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveCoinCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveCoinCount(-1);
 
     public void Update()
     {
@@ -94,11 +94,11 @@ public sealed class Coin : Behaviour, IUpdate
     {
         if (!other.CompareTag("Player") && !other.CompareTag("Shield")) return;
         var data = DataManager.instance;
-        data?.AddCoin(addCount);
-        data?.AddDataPickCoinCount(addCount);
+        data.AddCoin(addCount);
+        data.AddDataPickCoinCount(addCount);
         CombatTextManager.instance?.Show(CombatNumbers.Plus(addCount), transform.position,
             addCount < 2 ? defaultColor : doubleColor, CombatTextFontSize, true, Vector3.Zero, 1f);
-        SoundManager.instance?.PlayPickCoin();
+        SoundManager.instance.PlayPickCoin();
         DestroySelf();
     }
 

@@ -36,10 +36,10 @@ public sealed class GoldKey : Behaviour, IUpdate
     protected override void OnEnable()
     {
         destroyTime = Time.time + liveTime;
-        ObjectPoolManager.instance?.ModificationActiveGoldKeyCount(1);
+        ObjectPoolManager.instance.ModificationActiveGoldKeyCount(1);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveGoldKeyCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveGoldKeyCount(-1);
 
     public void Update()
     {
@@ -51,11 +51,11 @@ public sealed class GoldKey : Behaviour, IUpdate
     {
         if (!other.CompareTag("Player") && !other.CompareTag("Shield")) return;
         var data = DataManager.instance;
-        data?.AddGoldKey(addCount);
-        data?.AddDataPickGoldKeyCount(addCount);
+        data.AddGoldKey(addCount);
+        data.AddDataPickGoldKeyCount(addCount);
         CombatTextManager.instance?.Show(CombatNumbers.Plus(addCount), transform.position,
             addCount < 2 ? defaultColor : doubleColor, CombatTextFontSize, true, Vector3.Zero, 1f);
-        SoundManager.instance?.PlayPickGoldKey();
+        SoundManager.instance.PlayPickGoldKey();
         DestroySelf();
     }
 

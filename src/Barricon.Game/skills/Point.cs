@@ -42,8 +42,8 @@ public sealed class Point : Behaviour
             side = shield.GetPlayerTeam();
         }
         else return;
-        DataManager.instance?.AddDataPvpScore(pointNum, side);
-        SoundManager.instance?.PlayPickSkillPoint();
+        DataManager.instance.AddDataPvpScore(pointNum, side);
+        SoundManager.instance.PlayPickSkillPoint();
         CombatTextManager.instance?.Show(CombatNumbers.Plus(pointNum), transform.position,
             pointNum < 2 ? defaultColor : doubleColor, CombatTextFontSize, true, System.Numerics.Vector3.Zero, 1f);
         DestroySelf();

@@ -107,15 +107,14 @@ public sealed class SkillBulletFireForSeconds : SkillObject
         else if (aims.Count == 0) Fire(null);
         else
             foreach (var aim in aims) Fire(aim);
-        if (isSoundPlay) SoundManager.instance?.PlaySkillBulletFire();
+        if (isSoundPlay) SoundManager.instance.PlaySkillBulletFire();
     }
 
     public void Fire(Transform? aimT)
     {
         var pools = ObjectPoolManager.instance;
-        if (pools == null) return;
         var from = transform.position;
-        float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        float r = GameManager.instance.playStageRadiusWidth;
         var u = FieldRandom.InsideUnitCircle(Random);
         if (bulletType == BulletType.Laser)
         {

@@ -22,11 +22,11 @@ public sealed class SkillDestroy : BlastSkill
     {
         if (trapType == TrapType.Electro)
         {
-            SoundManager.instance?.PlaySkillElectro();
+            SoundManager.instance.PlaySkillElectro();
             return;
         }
-        SoundManager.instance?.PlaySkillExplosion();
-        GameManager.instance?.CameraShake(0.5f);
+        SoundManager.instance.PlaySkillExplosion();
+        GameManager.instance.CameraShake(0.5f);
     }
 
     // Each test stands on its own; a blast's damage adds nothing to the score.

@@ -14,7 +14,7 @@ public sealed class SkillItemBomb : BlastSkill
 
     public override void SetInit() => SetUp(true);
 
-    protected override void OnBlast() => SoundManager.instance?.PlaySkillElectro();
+    protected override void OnBlast() => SoundManager.instance.PlaySkillElectro();
 
     protected override void Catch(Collider other)
     {
@@ -23,14 +23,14 @@ public sealed class SkillItemBomb : BlastSkill
         if (isEnemy && !foesWhole && tag == "Enemy") other.GetComponent<Enemy>()?.Damage(power);
         var shot = tag == "Bullet" ? other.GetComponent<Bullet>() : null;
         if (isEnemyBullet && shot != null && shot.GetTeam() == Team.Enemy) ToCoin(shot);
-        if (isPlayer && tag == "Player") GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1)?.Damage(power);
+        if (isPlayer && tag == "Player") GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1)?.Damage(power);
         if (isPlayeBullet && shot != null && shot.GetTeam() == Team.Player) ToCoin(shot);
     }
 
     // The coin starts where the bullet was and glides to a landing spot.
     static void ToCoin(Bullet shot)
     {
-        SpawnManager.instance?.SpawnCoin(shot.transform, 1);
+        SpawnManager.instance.SpawnCoin(shot.transform, 1);
         shot.DestroySelf();
     }
 }

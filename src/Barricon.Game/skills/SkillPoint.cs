@@ -22,11 +22,11 @@ public sealed class SkillPoint : Behaviour, IUpdate
     {
         time = 0f;
         HpGuageDisplay();
-        ObjectPoolManager.instance?.ModificationActiveSkillPointCount(1);
+        ObjectPoolManager.instance.ModificationActiveSkillPointCount(1);
         Invoke(destroySelf, liveTime);
     }
 
-    protected override void OnDisable() => ObjectPoolManager.instance?.ModificationActiveSkillPointCount(-1);
+    protected override void OnDisable() => ObjectPoolManager.instance.ModificationActiveSkillPointCount(-1);
 
     public void Update()
     {
@@ -44,10 +44,10 @@ public sealed class SkillPoint : Behaviour, IUpdate
         if (other.CompareTag("Player")) other.GetComponent<Player>()?.AddSkillPoint(skillPointNum);
         else if (other.CompareTag("Shield")) other.GetComponent<Shield>()?.GetPlayer()?.AddSkillPoint(skillPointNum);
         else return;
-        DataManager.instance?.AddDataPickSkillPointCount(1);
-        SoundManager.instance?.PlayPickSkillPoint();
+        DataManager.instance.AddDataPickSkillPointCount(1);
+        SoundManager.instance.PlayPickSkillPoint();
         var p = transform.position;
-        GameManager.instance?.GetSkillFxPlay(p.X, p.Y);
+        GameManager.instance.GetSkillFxPlay(p.X, p.Y);
         DestroySelf();
     }
 

@@ -96,7 +96,7 @@ public sealed class SkillShield : SkillObject
             }
             else FieldMotion.Glide(transform, landingPos, speed, Time.deltaTime);
         }
-        float r = GameManager.instance?.playStageRadiusWidth ?? 5f;
+        float r = GameManager.instance.playStageRadiusWidth;
         var p = transform.position;
         if (p.X < -r || p.X > r || p.Y < -r || p.Y > r) DestroySelf();
     }
@@ -119,9 +119,9 @@ public sealed class SkillShield : SkillObject
         away = away.LengthSquared() > 1e-12f ? Vector2.Normalize(away) : Vector2.Zero;
         bullet.SetBullet(Team.Player, bullet.GetBulletType(), 0, true, heroSide ? playerTeam : PlayerTeam.PlayerTeam1, false);
         bullet.TargetPositionShot(p + new Vector3(away, 0f), 0f);
-        DataManager.instance?.AddDataBlockingCount(1);
-        DataManager.instance?.AddDataPlayScore(1);
-        SoundManager.instance?.PlaySkillShield();
+        DataManager.instance.AddDataBlockingCount(1);
+        DataManager.instance.AddDataPlayScore(1);
+        SoundManager.instance.PlaySkillShield();
         Damage(isLiveTimeMode ? 0 : 1);
     }
 
@@ -129,7 +129,7 @@ public sealed class SkillShield : SkillObject
     {
         if (laser == null || laser.GetTeam() == Team.Player) return;
         laser.DestroySelf();
-        SoundManager.instance?.PlaySkillShield();
+        SoundManager.instance.PlaySkillShield();
         Damage(isLiveTimeMode ? 0 : 1);
     }
 

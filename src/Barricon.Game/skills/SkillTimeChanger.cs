@@ -29,7 +29,6 @@ public sealed class SkillTimeChanger : SkillObject
     void SetFactor(float factor, float time)
     {
         var times = TimeManager.instance;
-        if (times == null) return;
         if (team == Team.Player) times.SetEnemyLifeTime(factor, time);
         else times.SetPlayerLifeTime(factor, time);
     }

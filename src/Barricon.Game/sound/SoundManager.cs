@@ -8,8 +8,8 @@ namespace Barricon.Game;
 // volume for when the sound comes back.
 public sealed class SoundManager : Behaviour, IUpdate
 {
-    public static SoundManager? instance;
-    public static bool isReady;
+    public static SoundManager instance { get => SceneRegistry.Current.soundManager ?? throw SceneRegistry.Missing(nameof(SoundManager)); set => SceneRegistry.Current.soundManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.soundReady; set => SceneRegistry.Current.soundReady = value; }
 
     public const int maxVolume = 100;
 
@@ -139,14 +139,14 @@ public sealed class SoundManager : Behaviour, IUpdate
     {
         isEfsMute = !isEfsMute;
         output.effectsMuted = isEfsMute;
-        DataManager.instance?.SetEffectSoundMute(isEfsMute);
+        DataManager.instance.SetEffectSoundMute(isEfsMute);
     }
 
     public void ToggleBgmOnOff()
     {
         isBgmMute = !isBgmMute;
         output.musicMuted = isBgmMute;
-        DataManager.instance?.SetBgmMute(isBgmMute);
+        DataManager.instance.SetBgmMute(isBgmMute);
     }
 
     public void SetEfsMute(bool isMute)
@@ -170,7 +170,7 @@ public sealed class SoundManager : Behaviour, IUpdate
         output.effectsVolume = volume / (float)maxVolume;
         if (volume == efsVolume) return;
         efsVolume = volume;
-        DataManager.instance?.SetEffectSoundVolume(volume);
+        DataManager.instance.SetEffectSoundVolume(volume);
     }
 
     public void SetBgmVolume(int volume)
@@ -179,7 +179,7 @@ public sealed class SoundManager : Behaviour, IUpdate
         output.musicVolume = volume / (float)maxVolume;
         if (volume == bgmVolume) return;
         bgmVolume = volume;
-        DataManager.instance?.SetBgmVolume(volume);
+        DataManager.instance.SetBgmVolume(volume);
     }
 
     public int GetBgmVolume() => bgmVolume;
@@ -194,7 +194,7 @@ public sealed class SoundManager : Behaviour, IUpdate
     // Only the round's last level ends the music; the endless round plays on.
     void ClearLevel()
     {
-        if (!GameManager.infiniteMode && GameManager.instance != null && GameManager.instance.displayLevel > 4) StopBgm();
+        if (!GameManager.infiniteMode && GameManager.instance.displayLevel > 4) StopBgm();
     }
 
     void GamePause() => PauseBgm();
@@ -202,10 +202,4 @@ public sealed class SoundManager : Behaviour, IUpdate
     void GameContinueAsk() => PauseBgm();
     void GameContinue() => UnPauseBgm();
     void GameOver() => StopBgm();
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

@@ -12,6 +12,6 @@ public sealed class BossSpawnGuage : Behaviour, IUpdate
     public void Update()
     {
         var spawner = SpawnManager.instance;
-        if (guageRnder != null && spawner != null) guageRnder.fill = spawner.GetBossSpawnTimeFillValue();
+        if (guageRnder != null) guageRnder.fill = spawner.GetBossSpawnTimeFillValue();
     }
 }

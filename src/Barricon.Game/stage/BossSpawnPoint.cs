@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // Where bosses enter the field.
 public sealed class BossSpawnPoint : Behaviour
 {
-    public static BossSpawnPoint? instance;
+    public static BossSpawnPoint? instance { get => SceneRegistry.Current.bossSpawnPoint; set => SceneRegistry.Current.bossSpawnPoint = value; }
 
     protected override void Start() => instance = this;
 
@@ -15,6 +15,4 @@ public sealed class BossSpawnPoint : Behaviour
         var p = transform.position;
         return new Vector2(p.X, p.Y);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -7,8 +7,8 @@ namespace Barricon.Game;
 // and then refuse; returned objects are parked inactive far above the field, never destroyed.
 public sealed class ObjectPoolManager : Behaviour
 {
-    public static ObjectPoolManager? instance;
-    public static bool isReady;
+    public static ObjectPoolManager instance { get => SceneRegistry.Current.pools ?? throw SceneRegistry.Missing(nameof(ObjectPoolManager)); set => SceneRegistry.Current.pools = value; }
+    public static bool isReady { get => SceneRegistry.Current.poolsReady; set => SceneRegistry.Current.poolsReady = value; }
 
     public Vector3 poolTPos = new(0, 100, 0);
 
@@ -100,10 +100,4 @@ public sealed class ObjectPoolManager : Behaviour
     public void ModificationActiveCoinCount(int count) => activeCoinCount += count;
     public void ModificationActiveGoldKeyCount(int count) => activeGoldKeyCount += count;
     public void ModificationActiveSkillPointCount(int count) => activeSkillPointCount += count;
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

@@ -7,10 +7,10 @@ namespace Barricon.Game;
 // Every next time is game time, so a pause holds them all.
 public sealed class SpawnManager : Behaviour, IUpdate
 {
-    public static SpawnManager? instance;
-    public static bool isReady;
-    public static bool isSpawning;
-    public static bool isTraning;
+    public static SpawnManager instance { get => SceneRegistry.Current.spawnManager ?? throw SceneRegistry.Missing(nameof(SpawnManager)); set => SceneRegistry.Current.spawnManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.spawnReady; set => SceneRegistry.Current.spawnReady = value; }
+    public static bool isSpawning { get => SceneRegistry.Current.isSpawning; set => SceneRegistry.Current.isSpawning = value; }
+    public static bool isTraning { get => SceneRegistry.Current.spawnTraining; set => SceneRegistry.Current.spawnTraining = value; }
 
     // Settings of the scene.
     public bool isEnemySpawn = true;
@@ -65,7 +65,6 @@ public sealed class SpawnManager : Behaviour, IUpdate
     {
         if (!isSpawning) return;
         var gm = GameManager.instance;
-        if (gm == null) return;
         if (gameMode != GameMode.Original)
         {
             if (isItemSpawn && nextPointSpawnTime < now)
@@ -93,7 +92,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
         if (isEnemySpawn && nextEnemySpawnTime < now)
         {
             var pools = ObjectPoolManager.instance;
-            if (pools != null && pools.GetActiveEnemyCount() < MaxEnemies(gm.gameDifficulty)) SpawnEnemy();
+            if (pools.GetActiveEnemyCount() < MaxEnemies(gm.gameDifficulty)) SpawnEnemy();
             SetNextEnemySpawnTime(0f);
         }
         if (isItemSpawn && nextCoinSpawnTime < now)
@@ -118,7 +117,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
             nextEnemySpawnTime = now + nextTime;
             return;
         }
-        int d = (int)(GameManager.instance?.gameDifficulty ?? GameDifficulty.Easy);
+        int d = (int)GameManager.instance.gameDifficulty;
         nextEnemySpawnTime = now + Random.Range(nextEnemySpawnTimeMinMax.X - 0.2f * d, nextEnemySpawnTimeMinMax.Y - 0.3f * d);
     }
 
@@ -146,36 +145,36 @@ public sealed class SpawnManager : Behaviour, IUpdate
 
     public void SpawnEnemy()
     {
-        var enemy = ObjectPoolManager.instance?.GetPooledEnemy();
+        var enemy = ObjectPoolManager.instance.GetPooledEnemy();
         if (enemy == null) return;
         enemy.StartSpawnAnimation(-1f);
-        SoundManager.instance?.PlayEnemySpawn();
+        SoundManager.instance.PlayEnemySpawn();
         enemy.gameObject.SetActive(true);
     }
 
     public void SpawnGhost()
     {
-        var ghost = ObjectPoolManager.instance?.GetPooledGhost();
+        var ghost = ObjectPoolManager.instance.GetPooledGhost();
         if (ghost == null) return;
         ghost.StartSpawnAnimation();
-        SoundManager.instance?.PlayGhostSpawn();
+        SoundManager.instance.PlayGhostSpawn();
         ghost.gameObject.SetActive(true);
     }
 
     // Display levels 1..5 meet the shuffled bosses at places 1, 2, 3, 4 and then 0.
     public void SpawnBoss()
     {
-        var boss = isTraning ? ObjectPoolManager.instance?.GetPooledBossDummy() : TakeBoss(BossKind());
+        var boss = isTraning ? ObjectPoolManager.instance.GetPooledBossDummy() : TakeBoss(BossKind());
         if (boss == null) return;
         isBossSpawned = true;
         boss.StartSpawnAnimation();
         boss.gameObject.SetActive(true);
-        SoundManager.instance?.PlayBossSpawn();
+        SoundManager.instance.PlayBossSpawn();
     }
 
     int BossKind()
     {
-        int displayLevel = GameManager.instance?.displayLevel ?? 1;
+        int displayLevel = GameManager.instance.displayLevel;
         int index = ((displayLevel % 5) + 5) % 5;
         return bossSpawnArray[index];
     }
@@ -183,7 +182,6 @@ public sealed class SpawnManager : Behaviour, IUpdate
     static Boss? TakeBoss(int kind)
     {
         var pools = ObjectPoolManager.instance;
-        if (pools == null) return null;
         return kind switch
         {
             0 => pools.GetPooledBossDummy(),
@@ -199,7 +197,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
     // Dropped where posT stands (and thrown from there), or scattered on the field without one.
     public void SpawnCoin(Transform? posT, int coinNum)
     {
-        var coin = ObjectPoolManager.instance?.GetPooledCoin();
+        var coin = ObjectPoolManager.instance.GetPooledCoin();
         if (coin == null) return;
         coin.transform.position = posT != null ? posT.position : RandomItemPoint();
         coin.SetCoin(posT != null, coinNum);
@@ -208,7 +206,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
 
     public void SpawnGoldKey(Transform? posT)
     {
-        var key = ObjectPoolManager.instance?.GetPooledGoldKey();
+        var key = ObjectPoolManager.instance.GetPooledGoldKey();
         if (key == null) return;
         key.transform.position = posT != null ? posT.position : RandomItemPoint();
         key.SetGoldKey(posT != null);
@@ -217,7 +215,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
 
     public void SpawnSkillPoint()
     {
-        var point = ObjectPoolManager.instance?.GetPooledSkillPoint();
+        var point = ObjectPoolManager.instance.GetPooledSkillPoint();
         if (point == null) return;
         point.transform.position = RandomItemPoint();
         point.gameObject.SetActive(true);
@@ -225,7 +223,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
 
     public void SpawnPoint()
     {
-        var point = ObjectPoolManager.instance?.GetPooledPoint();
+        var point = ObjectPoolManager.instance.GetPooledPoint();
         if (point == null) return;
         point.transform.position = RandomItemPoint();
         point.SetInit(1);
@@ -236,7 +234,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
 
     void CharSelect()
     {
-        gameMode = GameManager.instance?.gameMode ?? GameMode.Original;
+        gameMode = GameManager.instance.gameMode;
         isSpawning = false;
     }
 
@@ -290,7 +288,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
     // A new level restarts the boss delay and the enemy rhythm; coins and skill points keep theirs.
     void SetLevel()
     {
-        level = GameManager.instance?.level ?? 0;
+        level = GameManager.instance.level;
         nextBossSpawnTime = now + bossSpawnIntervalTime;
         SetNextEnemySpawnTime(0f);
         isBossSpawned = false;
@@ -298,7 +296,7 @@ public sealed class SpawnManager : Behaviour, IUpdate
 
     void ClearLevel()
     {
-        if (!GameManager.infiniteMode && (GameManager.instance?.displayLevel ?? 0) > 4) isSpawning = false;
+        if (!GameManager.infiniteMode && GameManager.instance.displayLevel > 4) isSpawning = false;
         isBossSpawned = false;
     }
 
@@ -310,13 +308,5 @@ public sealed class SpawnManager : Behaviour, IUpdate
         SetNextSkillPointSpawnTime(0f);
         nextPointSpawnTime = now + 3f;
         isSpawning = true;
-    }
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-        isSpawning = false;
-        isTraning = false;
     }
 }

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // steps in game time (a pause holds its colour) and is driven from Update, so a hit allocates nothing.
 public sealed class StageBackground : Behaviour, IUpdate
 {
-    public static StageBackground? instance;
+    public static StageBackground? instance { get => SceneRegistry.Current.stageBackground; set => SceneRegistry.Current.stageBackground = value; }
 
     public SpriteRenderer? mySpriteRenderer;
     public Rgba defaultColor = Rgba.white;
@@ -68,6 +68,4 @@ public sealed class StageBackground : Behaviour, IUpdate
     {
         if (mySpriteRenderer != null) mySpriteRenderer.color = color;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

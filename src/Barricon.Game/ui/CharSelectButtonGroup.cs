@@ -27,7 +27,7 @@ public sealed class CharSelectButtonGroup : Behaviour
     void Refresh()
     {
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || data == null) return;
+        if (!GameManager.isManagerReady) return;
         bool playing = data.GetFreePlayRemainingTime(-1) > 0d;
         bool waiting = !playing && data.GetFreePlayWaitTime(-1) > 0d;
         selectDifficultyBtn?.SetActive(playing);

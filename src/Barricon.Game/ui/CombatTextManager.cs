@@ -12,7 +12,7 @@ namespace Barricon.Game;
 // shown longest ago then hands them out in the same order as making them one by one would.
 public sealed class CombatTextManager : Behaviour, IUpdate, ILateUpdate
 {
-    public static CombatTextManager? instance;
+    public static CombatTextManager? instance { get => SceneRegistry.Current.combatTexts; set => SceneRegistry.Current.combatTexts = value; }
 
     // Damage numbers without a colour of their own take the colour of the first entry whose
     // amount they reach: the entries go from the highest amount down.
@@ -118,6 +118,4 @@ public sealed class CombatTextManager : Behaviour, IUpdate, ILateUpdate
             UIRoot.ReferenceWidth * 0.5f + (t.position.X - centre.X) * unitsPerWorld,
             UIRoot.ReferenceHeight * 0.5f - (t.position.Y - centre.Y) * unitsPerWorld);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

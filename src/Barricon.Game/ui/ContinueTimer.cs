@@ -8,7 +8,7 @@ namespace Barricon.Game;
 // out the run ends. The hero's code removes it when the hero revives or dies.
 public sealed class ContinueTimer : Behaviour, IUpdate, ILateUpdate
 {
-    public static ContinueTimer? instance;
+    public static ContinueTimer? instance { get => SceneRegistry.Current.continueTimer; set => SceneRegistry.Current.continueTimer = value; }
 
     public float defaultLimitTime = 5f, fewLimitTime = 3f;
     public Rgba defaultColor = Rgba.white;
@@ -47,7 +47,7 @@ public sealed class ContinueTimer : Behaviour, IUpdate, ILateUpdate
         Display();
         if (limitTime > 0f) return;
         isCount = false;
-        GameManager.instance?.PlayerDead();
+        GameManager.instance.PlayerDead();
         scene.Destroy(gameObject);
     }
 
@@ -88,6 +88,4 @@ public sealed class ContinueTimer : Behaviour, IUpdate, ILateUpdate
         var d = new Vector2(p.X, p.Y) - camera.viewCentre;
         follow.anchoredPosition = new Vector2(d.X * unitsPerWorld, -d.Y * unitsPerWorld);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -26,7 +26,7 @@ public sealed class GuideTutorial : Behaviour
     {
         HideAll();
         UIGuide.instance?.HideGuide();
-        GameManager.instance?.GuideTraningStart();
+        GameManager.instance.GuideTraningStart();
     }
 
     void ShowPage(GameObject? page)

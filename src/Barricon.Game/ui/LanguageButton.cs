@@ -25,12 +25,12 @@ public sealed class LanguageButton : Behaviour
     }
 
     // Bound to the button's click.
-    public void Press() => LanguageManager.instance?.ChangeLanguage(indexNum);
+    public void Press() => LanguageManager.instance.ChangeLanguage(indexNum);
 
     void Refresh()
     {
         var manager = LanguageManager.instance;
-        if (!GameManager.isManagerReady || manager == null || boxImage == null) return;
+        if (!GameManager.isManagerReady || boxImage == null) return;
         boxImage.sprite = indexNum == manager.GetLanguageIndexNum() ? selSpr : unselSpr;
     }
 }

@@ -24,7 +24,7 @@ public sealed class LanguageChanger : Behaviour
     void Refresh()
     {
         var manager = LanguageManager.instance;
-        if (!GameManager.isManagerReady || manager == null || txt == null || string.IsNullOrEmpty(languageCode)) return;
+        if (!GameManager.isManagerReady || txt == null || string.IsNullOrEmpty(languageCode)) return;
         txt.text = manager.GetLanguage(languageCode);
     }
 }

@@ -9,7 +9,7 @@ public sealed class LanguageManager : Behaviour
 {
     public const string PrefKey = "langIdxNum";
 
-    public static LanguageManager? instance;
+    public static LanguageManager instance { get => SceneRegistry.Current.languageManager ?? throw SceneRegistry.Missing(nameof(LanguageManager)); set => SceneRegistry.Current.languageManager = value; }
 
     // A Language value.
     public int language = (int)Language.English;
@@ -82,6 +82,4 @@ public sealed class LanguageManager : Behaviour
     };
 
     static bool IsLanguage(int n) => n >= (int)Language.Korea && n <= (int)Language.Japan;
-
-    internal static void ResetStatics() => instance = null;
 }

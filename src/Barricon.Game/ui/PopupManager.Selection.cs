@@ -26,11 +26,11 @@ public sealed partial class PopupManager
         }
     }
 
-    public void ShowSelectionPopupGameQuit() => ShowSelectionPopup(Text("pop0014"), false, () => GameManager.instance?.GameQuit());
-    public void ShowSelectionPopupTestQuit() => ShowSelectionPopup(Text("pop0015"), false, () => GameManager.instance?.CharSelect());
+    public void ShowSelectionPopupGameQuit() => ShowSelectionPopup(Text("pop0014"), false, () => GameManager.instance.GameQuit());
+    public void ShowSelectionPopupTestQuit() => ShowSelectionPopup(Text("pop0015"), false, () => GameManager.instance.CharSelect());
     // Only offers to look at the store page: Ok loses nothing, so it is the one lit.
-    public void ShowSelectionPopupLocalUpdateCheck() => ShowSelectionPopup(Text("pop0016"), false, () => WebLinkManager.instance?.OpenRateUs(), okLit: true);
-    public void ShowSelectionPopupNewRelease() => ShowSelectionPopup(Text("pop0037"), false, () => WebLinkManager.instance?.OpenRateUs(), okLit: true);
+    public void ShowSelectionPopupLocalUpdateCheck() => ShowSelectionPopup(Text("pop0016"), false, () => WebLinkManager.instance.OpenRateUs(), okLit: true);
+    public void ShowSelectionPopupNewRelease() => ShowSelectionPopup(Text("pop0037"), false, () => WebLinkManager.instance.OpenRateUs(), okLit: true);
 
     // okLit: the keys and the pad start on Ok. Otherwise they start on Cancel, so that Enter
     // pressed at once (after Escape, say) cannot quit or end something by itself.
@@ -81,7 +81,7 @@ public sealed partial class PopupManager
     // start on No.
     public void ShowSelectionPopupResetProgress()
     {
-        ShowSelectionPopup(Text("reset0002"), false, () => GameManager.instance?.ResetProgress());
+        ShowSelectionPopup(Text("reset0002"), false, () => GameManager.instance.ResetProgress());
         if (selectionNoBtn != null && gameObject.scene != null) scene.ui.eventSystem?.Focus(selectionNoBtn);
     }
 }

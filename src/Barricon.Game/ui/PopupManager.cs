@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // operations; each builds its text from the text table at the moment of the call.
 public sealed partial class PopupManager : Behaviour
 {
-    public static PopupManager? instance;
+    public static PopupManager instance { get => SceneRegistry.Current.popupManager ?? throw SceneRegistry.Missing(nameof(PopupManager)); set => SceneRegistry.Current.popupManager = value; }
 
     // One message of the top bar: its text with its colour tags, and the bar's tint.
     public sealed class PopupData
@@ -157,10 +157,5 @@ public sealed partial class PopupManager : Behaviour
     // "<color=#RRGGBB>text</color>".
     static string Colored(string txt, Rgba color) => "<color=" + Utility.ToRGBHex(color) + ">" + txt + "</color>";
 
-    static string Text(string key) => LanguageManager.instance?.GetLanguage(key) ?? "";
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-    }
+    static string Text(string key) => LanguageManager.instance.GetLanguage(key) ?? "";
 }

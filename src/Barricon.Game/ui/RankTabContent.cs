@@ -16,5 +16,5 @@ public sealed class RankTabContent : Behaviour
     }
 
     protected override void OnEnable() =>
-        clearIcon?.SetActive(MissionManager.instance?.GetLevelClear(difficulty) == true);
+        clearIcon?.SetActive(MissionManager.instance.GetLevelClear(difficulty));
 }

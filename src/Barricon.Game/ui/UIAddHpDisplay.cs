@@ -18,7 +18,7 @@ public sealed class UIAddHpDisplay : Behaviour, IUpdate
         if (GameManager.isManagerReady && Held() != isAddionalHp) Refresh();
     }
 
-    static bool Held() => DataManager.instance?.GetAddionalHp() == 1;
+    static bool Held() => DataManager.instance.GetAddionalHp() == 1;
 
     void Refresh()
     {

@@ -11,17 +11,17 @@ public sealed class UIBgmMuteButton : Behaviour, IUpdate
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => SoundManager.instance?.ToggleBgmOnOff();
+    static void Press() => SoundManager.instance.ToggleBgmOnOff();
 
     protected override void OnEnable()
     {
-        if (GameManager.isManagerReady && SoundManager.instance != null) Show(SoundManager.instance.isBgmMute);
+        if (GameManager.isManagerReady) Show(SoundManager.instance.isBgmMute);
     }
 
     public void Update()
     {
         var sound = SoundManager.instance;
-        if (sound != null && sound.isBgmMute != isMute) Show(sound.isBgmMute);
+        if (sound.isBgmMute != isMute) Show(sound.isBgmMute);
     }
 
     void Show(bool mute)

@@ -1,7 +1,7 @@
 namespace Barricon.Game;
 
-// The interface click every button plays (UIButton.clickSound is set to it).
+// The interface click every button plays (the interface's clickSound is set to it).
 public static class UIButtonManager
 {
-    public static void UIBtnClickSound() => SoundManager.instance?.PlayUiClick();
+    public static void UIBtnClickSound() => SoundManager.instance.PlayUiClick();
 }

@@ -11,7 +11,7 @@ public sealed class UICameraShakeButton : Behaviour, IUpdate
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => DataManager.instance?.ToggleUseCameraShake();
+    static void Press() => DataManager.instance.ToggleUseCameraShake();
 
     protected override void OnEnable() => Follow(true);
 
@@ -20,7 +20,7 @@ public sealed class UICameraShakeButton : Behaviour, IUpdate
     void Follow(bool always)
     {
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || data == null) return;
+        if (!GameManager.isManagerReady) return;
         bool use = data.GetUseCameraShake();
         if (!always && use == isUse) return;
         isUse = use;

@@ -7,7 +7,7 @@ namespace Barricon.Game;
 // Index 3 is the store-only mark (four icons).
 public sealed class UICharacterData : Behaviour
 {
-    public static UICharacterData? instance;
+    public static UICharacterData instance { get => SceneRegistry.Current.characterData ?? throw SceneRegistry.Missing(nameof(UICharacterData)); set => SceneRegistry.Current.characterData = value; }
 
     // Settings of the scene.
     public string heroClassIconStr = "★";
@@ -30,6 +30,4 @@ public sealed class UICharacterData : Behaviour
         for (int n = 0; n <= classInt; n++) s.Append(heroClassIconStr);
         return s.Append("</color>").ToString();
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -14,7 +14,7 @@ public sealed class UICharacterSelect : Behaviour
     {
         while (true)
         {
-            if (GameManager.isManagerReady) UIManager.instance?.SetPlayBtnGroup();
+            if (GameManager.isManagerReady) UIManager.instance.SetPlayBtnGroup();
             yield return oneSecond;
         }
     }

@@ -26,7 +26,7 @@ public sealed class UICharacterSelectPage : Behaviour
     protected override void OnEnable()
     {
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || gm == null || !int.TryParse(name, out int index)) return;
+        if (!GameManager.isManagerReady || !int.TryParse(name, out int index)) return;
         var list = gm.GetCharacterList();
         if (index < 0 || index >= list.Length) return;
         indexNum = index;
@@ -36,7 +36,7 @@ public sealed class UICharacterSelectPage : Behaviour
         if (heroClassText != null) heroClassText.text = hero.GetHeroClassColorIcon();
         if (nameText != null) nameText.text = hero.charName;
         var grades = UICharacterData.instance;
-        if (lightImage != null && grades != null)
+        if (lightImage != null)
             lightImage.color = grades.GradeColor(hero.purchaseCondition == PurchaseCondition.OnlyInAppPurchase ? 3 : (int)hero.heroClass).WithAlpha(lightAlpha);
         StartCoroutine(RefreshEverySecond());
     }
@@ -53,7 +53,7 @@ public sealed class UICharacterSelectPage : Behaviour
     void Refresh()
     {
         var data = DataManager.instance;
-        if (hero == null || data == null) return;
+        if (hero == null) return;
         bool playable = hero.purchaseCondition == PurchaseCondition.Default || data.HasUnlockIndexName(hero.indexName);
         bool tryable = indexNum != 0 && data.GetFreePlayRemainingTime(indexNum) > 0d;
         bool locked = !playable && !tryable;
@@ -79,7 +79,7 @@ public sealed class UICharacterSelectPage : Behaviour
         if (priceText == null) return;
         var store = InAppPurchaser.instance;
         bool sold = hero.purchaseCondition is PurchaseCondition.PrizeAndInAppPurchase or PurchaseCondition.OnlyInAppPurchase;
-        string price = sold && InAppPurchaser.isReady && store != null && store.IsInitialized() ? store.GetLocalizedPriceString(hero.indexName) : "";
+        string price = sold && InAppPurchaser.isReady && store.IsInitialized() ? store.GetLocalizedPriceString(hero.indexName) : "";
         if (price == shownPrice) return;
         shownPrice = price;
         priceText.text = CharPurchaseButton.Spaced(price);

@@ -18,7 +18,7 @@ public sealed class UICharacterSelectPager : Behaviour, IUpdate
     protected override void Start()
     {
         var gm = GameManager.instance;
-        if (gm == null || pager?.content == null || pageTemplate == null) return;
+        if (pager?.content == null || pageTemplate == null) return;
         int count = gm.GetCharacterList().Length;
         for (int i = 0; i < count; i++)
         {
@@ -35,7 +35,7 @@ public sealed class UICharacterSelectPager : Behaviour, IUpdate
     void JumpToChosen()
     {
         var gm = GameManager.instance;
-        if (gm != null && pager != null && pager.pageCount > 0)
+        if (pager != null && pager.pageCount > 0)
             pager.GoTo(playerTeam == 1 ? gm.selectCharacterIndex : gm.selectCharacterIndex2, true);
     }
 
@@ -46,7 +46,7 @@ public sealed class UICharacterSelectPager : Behaviour, IUpdate
     public void Update()
     {
         var gm = GameManager.instance;
-        if (gm == null || pager == null) return;
+        if (pager == null) return;
         if (pager.isGliding) gm.SetCharacterIndex(pager.currentPage, playerTeam == 1 ? 1 : 2);
         ShowPageNumber();
     }

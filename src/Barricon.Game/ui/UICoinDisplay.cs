@@ -14,7 +14,7 @@ public sealed class UICoinDisplay : Behaviour, IUpdate
     public void Update()
     {
         var data = DataManager.instance;
-        if (coinText == null || data == null || data.GetCoin() == shown) return;
+        if (coinText == null || data.GetCoin() == shown) return;
         shown = data.GetCoin();
         coinText.SetInt(shown);
     }

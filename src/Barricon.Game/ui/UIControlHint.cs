@@ -17,11 +17,11 @@ public sealed class UIControlHint : Behaviour, IUpdate
     public void Update()
     {
         var device = ControlHints.current;
-        int language = LanguageManager.instance?.GetLanguageIndexNum() ?? (int)Language.English;
+        int language = LanguageManager.instance.GetLanguageIndexNum();
         if (device == shown && language == shownLanguage) return;
         shown = device;
         shownLanguage = language;
         if (picture != null) picture.sprite = ControlHints.Picture(device);
-        if (line != null) line.text = LanguageManager.instance?.GetLanguage(ControlHints.SteerKey(device)) ?? "";
+        if (line != null) line.text = LanguageManager.instance.GetLanguage(ControlHints.SteerKey(device)) ?? "";
     }
 }

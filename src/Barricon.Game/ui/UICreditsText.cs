@@ -24,7 +24,7 @@ public sealed class UICreditsText : Behaviour
     {
         var language = LanguageManager.instance;
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || language == null || gm == null || txt == null) return;
+        if (!GameManager.isManagerReady || txt == null) return;
         txt.text = language.GetLanguage(makerKey) + "\nv" + gm.version;
     }
 }

@@ -6,7 +6,7 @@ namespace Barricon.Game;
 // its group again; the saved data asks for one whenever coins or keys change or are too few.
 public sealed class UIDataDisplay : Behaviour
 {
-    public static UIDataDisplay? instance;
+    public static UIDataDisplay? instance { get => SceneRegistry.Current.dataDisplay; set => SceneRegistry.Current.dataDisplay = value; }
 
     public GameObject? coinGroup, goldKeyGroup;
 
@@ -21,6 +21,4 @@ public sealed class UIDataDisplay : Behaviour
         group.SetActive(false);
         group.SetActive(true);
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -16,13 +16,13 @@ public sealed class UIDifficultyButtonControll : Behaviour
     public void Refresh()
     {
         var data = DataManager.instance;
-        if (!DataManager.isReady || data == null) return;
+        if (!DataManager.isReady) return;
         bool open = data.GetUnlockedDifficultyLevel(difficulty);
         topScoreGroup?.SetActive(open);
         lockIcon?.SetActive(!open);
         if (myButton != null) myButton.interactable = open;
         if (!open && isLockedHidden) gameObject.SetActive(false);
-        bool cleared = MissionManager.instance?.GetLevelClear(difficulty) == true;
+        bool cleared = MissionManager.instance.GetLevelClear(difficulty);
         clearIcon?.SetActive(cleared);
         challengeMark?.SetActive(open && !cleared);
     }

@@ -12,7 +12,7 @@ public sealed class UIDifficultyDisplay : Behaviour
         public UIImage[] difficultyIcons = Array.Empty<UIImage>();
     }
 
-    public static UIDifficultyDisplay? instance;
+    public static UIDifficultyDisplay? instance { get => SceneRegistry.Current.difficultyDisplay; set => SceneRegistry.Current.difficultyDisplay = value; }
 
     // One entry per round, in GameDifficulty order.
     public DifficultyObj[] difficultyObjs = Array.Empty<DifficultyObj>();
@@ -23,7 +23,7 @@ public sealed class UIDifficultyDisplay : Behaviour
     {
         foreach (var entry in difficultyObjs) entry.obj?.SetActive(false);
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || gm == null) return;
+        if (!GameManager.isManagerReady) return;
         int d = (int)gm.gameDifficulty;
         if (d < 0 || d >= difficultyObjs.Length) return;
         var shown = difficultyObjs[d];
@@ -32,6 +32,4 @@ public sealed class UIDifficultyDisplay : Behaviour
         foreach (var icon in shown.difficultyIcons) icon.color = colour;
         if (shown.difficultyText != null) shown.difficultyText.color = colour;
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -11,17 +11,17 @@ public sealed class UIEffectSoundMuteButton : Behaviour, IUpdate
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => SoundManager.instance?.ToggleEfsOnOff();
+    static void Press() => SoundManager.instance.ToggleEfsOnOff();
 
     protected override void OnEnable()
     {
-        if (GameManager.isManagerReady && SoundManager.instance != null) Show(SoundManager.instance.isEfsMute);
+        if (GameManager.isManagerReady) Show(SoundManager.instance.isEfsMute);
     }
 
     public void Update()
     {
         var sound = SoundManager.instance;
-        if (sound != null && sound.isEfsMute != isMute) Show(sound.isEfsMute);
+        if (sound.isEfsMute != isMute) Show(sound.isEfsMute);
     }
 
     void Show(bool mute)

@@ -12,7 +12,7 @@ public sealed class UIGameOver : Behaviour
     {
         var gm = GameManager.instance;
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || gm == null || data == null) return;
+        if (!GameManager.isManagerReady) return;
         bool cleared = !GameManager.infiniteMode && gm.isRoundClear;
         gameOverObject?.SetActive(!cleared);
         clearObject?.SetActive(cleared);

@@ -14,7 +14,7 @@ public sealed class UIGoldKeyDisplay : Behaviour, IUpdate
     public void Update()
     {
         var data = DataManager.instance;
-        if (goldKeyText == null || data == null || data.GetGoldKey() == shown) return;
+        if (goldKeyText == null || data.GetGoldKey() == shown) return;
         shown = data.GetGoldKey();
         goldKeyText.SetInt(shown);
     }

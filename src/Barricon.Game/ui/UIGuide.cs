@@ -10,8 +10,8 @@ public sealed class UIGuide : Behaviour
     public const string playedTutorialRewardKey = "isPlayedTutorialReward";
     public const int tutorialRewardCoin = 1000;
 
-    public static UIGuide? instance;
-    public static bool isReady;
+    public static UIGuide? instance { get => SceneRegistry.Current.guide; set => SceneRegistry.Current.guide = value; }
+    public static bool isReady { get => SceneRegistry.Current.guideReady; set => SceneRegistry.Current.guideReady = value; }
 
     // Settings of the scene.
     public GameObject? onlyTouchLockObject;
@@ -52,12 +52,12 @@ public sealed class UIGuide : Behaviour
         Show(bgObject, false);
         Show(tutorialGuideUI, false);
         Show(menuGuideUI, false);
-        if (GameManager.isManagerReady) GameManager.instance?.CharacterPreview();
+        if (GameManager.isManagerReady) GameManager.instance.CharacterPreview();
     }
 
     public void ShowGuideTutorial()
     {
-        GameManager.instance?.PlayGroundClear();
+        GameManager.instance.PlayGroundClear();
         Show(onlyTouchLockObject, false);
         Show(bgObject, true);
         Show(tutorialGuideUI, true);
@@ -69,7 +69,7 @@ public sealed class UIGuide : Behaviour
         // The reward's coins have landed by now: their burst makes way for the guide's own message.
         var gifts = UIGiftManager.instance;
         if (gifts != null && gifts.isShowing) gifts.CloseSelf();
-        GameManager.instance?.PlayGroundClear();
+        GameManager.instance.PlayGroundClear();
         Show(onlyTouchLockObject, false);
         Show(bgObject, true);
         Show(menuGuideUI, true);
@@ -114,8 +114,8 @@ public sealed class UIGuide : Behaviour
         Show(onlyTouchLockObject, true);
         isPlayedTutorialReward = true;
         GameContext.current.prefs.SetBool(playedTutorialRewardKey, true);
-        PopupManager.instance?.AddPopupListPlayedTutorial(true);
-        DataManager.instance?.AddCoin(tutorialRewardCoin);
+        PopupManager.instance.AddPopupListPlayedTutorial(true);
+        DataManager.instance.AddCoin(tutorialRewardCoin);
         UIGiftManager.instance?.SetGiftCoinAnimation(tutorialRewardCoin);
         CancelInvoke();
         Invoke(ShowGuideMenu, 3.45f);
@@ -135,7 +135,7 @@ public sealed class UIGuide : Behaviour
             isPlayedTutorialReward = true;
             prefs.SetBool(playedTutorialRewardKey, true);
         }
-        AnalyticsManager.instance?.TutorialComplete();
+        AnalyticsManager.instance.TutorialComplete();
         HideGuide();
     }
 
@@ -144,10 +144,4 @@ public sealed class UIGuide : Behaviour
     static bool Shown(GameObject? go) => go != null && go.active;
 
     static void Show(GameObject? go, bool show) => go?.SetActive(show);
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

@@ -8,7 +8,7 @@ namespace Barricon.Game;
 // won back gives a punch.
 public sealed class UIHpGuageDisplay : Behaviour, IUpdate
 {
-    public static UIHpGuageDisplay? instance;
+    public static UIHpGuageDisplay? instance { get => SceneRegistry.Current.hpDisplay; set => SceneRegistry.Current.hpDisplay = value; }
 
     public Player? player;
     public float betweenImagesGap = 5f;
@@ -34,7 +34,7 @@ public sealed class UIHpGuageDisplay : Behaviour, IUpdate
     {
         if (!Bound())
         {
-            var first = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+            var first = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
             if (first == null || first.gameObject.isDestroyed) return;
             SetPlayer(first);
             return;
@@ -112,6 +112,4 @@ public sealed class UIHpGuageDisplay : Behaviour, IUpdate
             rt.anchoredPosition = new System.Numerics.Vector2(w * i + startPosX + betweenImagesGap * i, rt.anchoredPosition.Y);
         }
     }
-
-    internal static void ResetStatics() => instance = null;
 }

@@ -48,7 +48,7 @@ public sealed class UIKeyBindingCapture : Behaviour, IUpdate
             }
         var key = PressedKey();
         if (key == Key.None) return;
-        DataManager.instance?.SetKeyBinding(entry.playerTeam, entry.action, key);
+        DataManager.instance.SetKeyBinding(entry.playerTeam, entry.action, key);
         Stop();
     }
 

@@ -29,9 +29,9 @@ public sealed class UIKeyBindingEntry : Behaviour, IUpdate
 
     void Follow(bool always)
     {
-        var keys = DataManager.instance?.keyBindings;
+        var keys = DataManager.instance.keyBindings;
         var language = LanguageManager.instance;
-        if (!GameManager.isManagerReady || keys == null || language == null || keyText == null) return;
+        if (!GameManager.isManagerReady || keys == null || keyText == null) return;
         bool waiting = capture != null && capture.waitingFor == this;
         int shown = language.GetLanguageIndexNum();
         if (!always && keys.version == shownVersion && waiting == shownWaiting && shown == shownLanguage) return;

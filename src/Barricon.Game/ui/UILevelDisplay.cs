@@ -11,7 +11,7 @@ public sealed class UILevelDisplay : Behaviour, IUpdate
     public void Update()
     {
         var gm = GameManager.instance;
-        if (gm == null || gm.displayLevel == level) return;
+        if (gm.displayLevel == level) return;
         level = gm.displayLevel;
         levelText?.SetInt(level);
     }

@@ -7,8 +7,8 @@ namespace Barricon.Game;
 // menu, and the action buttons under the selected hero.
 public sealed class UIManager : Behaviour, IUpdate
 {
-    public static UIManager? instance;
-    public static bool isReady;
+    public static UIManager instance { get => SceneRegistry.Current.uiManager ?? throw SceneRegistry.Missing(nameof(UIManager)); set => SceneRegistry.Current.uiManager = value; }
+    public static bool isReady { get => SceneRegistry.Current.uiReady; set => SceneRegistry.Current.uiReady = value; }
 
     // Settings of the scene; any group may be absent.
     public bool isAndroidBackTouchCheck = true;
@@ -55,7 +55,7 @@ public sealed class UIManager : Behaviour, IUpdate
         GameEventManager.PVPTimeOver.Add(SetGameOverUI);
         Show(pauseMenuUI, false);
         SetEmptyUI();
-        Show(linkReward, DataManager.instance?.GetLinkReward() == false);
+        Show(linkReward, !DataManager.instance.GetLinkReward());
         isReady = true;
     }
 
@@ -102,7 +102,7 @@ public sealed class UIManager : Behaviour, IUpdate
     public void ShowGameOverResultUI()
     {
         Show(gameOverUI, true);
-        PopupManager.instance?.PopupShow();
+        PopupManager.instance.PopupShow();
     }
 
     // Every set ends any result still waiting to come up and hides the menu, the continue
@@ -129,7 +129,7 @@ public sealed class UIManager : Behaviour, IUpdate
 
     void GamePause()
     {
-        Show(pauseFinishTraining, GameManager.instance?.pausedFrom == GameState.Traning);
+        Show(pauseFinishTraining, GameManager.instance.pausedFrom == GameState.Traning);
         Show(pauseMenuUI, true);
         Show(controllerUI, false);
     }
@@ -147,10 +147,10 @@ public sealed class UIManager : Behaviour, IUpdate
     {
         Show(menuUI, true);
         var gm = GameManager.instance;
-        gm?.PlayGroundClear();
+        gm.PlayGroundClear();
         Show(characterSelectUI, false);
         Show(difficultySelectUI, false);
-        gm?.SetDragThreshold(false);
+        gm.SetDragThreshold(false);
     }
 
     public void HideMenuUI()
@@ -162,10 +162,10 @@ public sealed class UIManager : Behaviour, IUpdate
         Show(menuUI, false);
         var gm = GameManager.instance;
         // Only the main mode shows a preview on selection.
-        if (gm?.gameMode == GameMode.Original) gm.CharacterPreview();
+        if (gm.gameMode == GameMode.Original) gm.CharacterPreview();
         if (GameManager.gameState == GameState.DifficultySelect) Show(difficultySelectUI, true);
         else if (GameManager.gameState is GameState.CharacterSelect or GameState.PVPCharacterSelect) Show(characterSelectUI, true);
-        gm?.SetDragThreshold(true);
+        gm.SetDragThreshold(true);
     }
 
     public void ShowGiftMenuUI() => Show(giftMenuUI, true);
@@ -183,38 +183,38 @@ public sealed class UIManager : Behaviour, IUpdate
     // key is being bound, every key is its.
     public void Update()
     {
-        var keys = DataManager.instance?.keyBindings;
+        var keys = DataManager.instance.keyBindings;
         if (keys == null || scene.ui.keysTaken) return;
         if (KeyDown(keys.pauseKeys)) PauseKey();
         if (!isAndroidBackTouchCheck || !KeyDown(keys.backKeys)) return;
         var popups = PopupManager.instance;
         var gm = GameManager.instance;
-        bool asking = popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible;
+        bool asking = popups.selectionPopupGroup != null && popups.selectionPopupGroup.visible;
         var overlay = UIBackButton.Topmost(scene.ui, out int overlayOrder);
         if (overlay != null && (!asking || overlayOrder > popups!.selectionPopupOrder)) overlay.button!.Click();
         else if (asking) popups!.HideSelectionPopup();
         // The screens under the first-run guide stay as the guide has them.
-        else if (UIGuide.isShowing) popups?.ShowSelectionPopupGameQuit();
+        else if (UIGuide.isShowing) popups.ShowSelectionPopupGameQuit();
         else if (Shown(giftMenuUI)) HideGiftMenuUI();
         else if (Shown(storeUI)) HideStoreUI();
         else if (Shown(keyBindingsUI)) HideKeyBindingsUI();
         else if (Shown(bestRunsUI)) HideBestRunsUI();
         else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();
         else if (!Shown(characterSelectUI) && Shown(difficultySelectUI)) SetMainUI();
-        else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm?.ResumeGame();
-        else if (!Shown(characterSelectUI) && Shown(playGameUI)) gm?.PauseGame();
+        else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm.ResumeGame();
+        else if (!Shown(characterSelectUI) && Shown(playGameUI)) gm.PauseGame();
         else if (!Shown(characterSelectUI) && !Shown(gameOverUI)) return;
-        else popups?.ShowSelectionPopupGameQuit();
+        else popups.ShowSelectionPopupGameQuit();
     }
 
     // The pause key pauses and resumes a run, as the back key does there, and does nothing elsewhere.
     void PauseKey()
     {
         var popups = PopupManager.instance;
-        if ((popups?.selectionPopupGroup != null && popups.selectionPopupGroup.visible) || UIGuide.isShowing) return;
+        if ((popups.selectionPopupGroup != null && popups.selectionPopupGroup.visible) || UIGuide.isShowing) return;
         if (Shown(characterSelectUI)) return;
-        if (Shown(pauseMenuUI)) GameManager.instance?.ResumeGame();
-        else if (Shown(playGameUI)) GameManager.instance?.PauseGame();
+        if (Shown(pauseMenuUI)) GameManager.instance.ResumeGame();
+        else if (Shown(playGameUI)) GameManager.instance.PauseGame();
     }
 
     // A key that types does not count while a text box has the focus: a letter bound to back
@@ -267,22 +267,21 @@ public sealed class UIManager : Behaviour, IUpdate
     static Player? SelectedHero()
     {
         var gm = GameManager.instance;
-        if (gm == null) return null;
         var list = gm.GetCharacterList();
         int i = gm.selectCharacterIndex;
         return i >= 0 && i < list.Length ? list[i].Get<Player>() : null;
     }
 
     static bool IsPlayable(Player hero) =>
-        hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance?.HasUnlockIndexName(hero.indexName) == true;
+        hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance.HasUnlockIndexName(hero.indexName);
 
     // The one-time reward for visiting the maker's other games; the page opens on every press.
     public void OnClickLinkReward()
     {
-        WebLinkManager.instance?.OpenDeveloperPage();
+        WebLinkManager.instance.OpenDeveloperPage();
         ServicesManager.Instance.Log("CrossMarketing");
         var data = DataManager.instance;
-        if (data == null || data.GetLinkReward()) return;
+        if (data.GetLinkReward()) return;
         Show(linkReward, false);
         data.UpdateLinkReward();
         data.AddCoin(1000);
@@ -292,10 +291,4 @@ public sealed class UIManager : Behaviour, IUpdate
     static bool Shown(GameObject? group) => group != null && group.active;
 
     static void Show(GameObject? group, bool show) => group?.SetActive(show);
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        isReady = false;
-    }
 }

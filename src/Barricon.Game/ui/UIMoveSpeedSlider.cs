@@ -14,7 +14,7 @@ public sealed class UIMoveSpeedSlider : Behaviour
     protected override void OnEnable()
     {
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || data == null || slider == null) return;
+        if (!GameManager.isManagerReady || slider == null) return;
         slider.SetValueWithoutNotify(data.GetPlayerMoveSpeed() * 10f);
         ShowSpeed();
     }
@@ -25,7 +25,7 @@ public sealed class UIMoveSpeedSlider : Behaviour
 
     void Moved(float value)
     {
-        DataManager.instance?.SetPlayerMoveSpeed(value / 10f);
+        DataManager.instance.SetPlayerMoveSpeed(value / 10f);
         ShowSpeed();
     }
 

@@ -20,6 +20,6 @@ public sealed class UIPickCoinCountDisplay : Behaviour, IUpdate
 
     void ReadOut()
     {
-        if (DataManager.instance is { } data) pickCoinCountText?.SetInt(data.GetDataPickCoinCount());
+        pickCoinCountText?.SetInt(DataManager.instance.GetDataPickCoinCount());
     }
 }

@@ -20,6 +20,6 @@ public sealed class UIPickGoldKeyCountDisplay : Behaviour, IUpdate
 
     void ReadOut()
     {
-        if (DataManager.instance is { } data) pickGoldKeyCountText?.SetInt(data.GetDataPickGoldKeyCount());
+        pickGoldKeyCountText?.SetInt(DataManager.instance.GetDataPickGoldKeyCount());
     }
 }

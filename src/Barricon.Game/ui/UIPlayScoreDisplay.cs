@@ -29,7 +29,6 @@ public sealed class UIPlayScoreDisplay : Behaviour, IUpdate
     void ReadOut()
     {
         var data = DataManager.instance;
-        if (data == null) return;
         int score = data.GetDataPlayScore();
         if (score == lastScore) return;
         lastScore = score;

@@ -20,6 +20,6 @@ public sealed class UIPlayTimeDisplay : Behaviour, IUpdate
 
     void ReadOut()
     {
-        if (DataManager.instance is { } data) playTimeText?.SetGrouped2(data.GetDataPlayTime());
+        playTimeText?.SetGrouped2(DataManager.instance.GetDataPlayTime());
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIPvpHeroPortrait : Behaviour, IUpdate
     public void Update()
     {
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || gm == null || image == null) return;
+        if (!GameManager.isManagerReady || image == null) return;
         int index = gm.GetCharacterIndexNum(playerTeam);
         if (index == shownIndex) return;
         shownIndex = index;

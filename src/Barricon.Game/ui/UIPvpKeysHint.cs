@@ -20,7 +20,7 @@ public sealed class UIPvpKeysHint : Behaviour, IUpdate
 
     void Follow(bool always)
     {
-        var keys = DataManager.instance?.keyBindings;
+        var keys = DataManager.instance.keyBindings;
         if (!GameManager.isManagerReady || keys == null || hintText == null) return;
         bool pad = Input.lastDevice == InputDevice.Pad;
         if (!always && keys.version == shownVersion && pad == shownPad) return;

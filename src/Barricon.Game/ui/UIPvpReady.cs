@@ -23,7 +23,7 @@ public sealed class UIPvpReady : Behaviour, IUpdate
     public void Update()
     {
         var gm = GameManager.instance;
-        if (!GameManager.isManagerReady || gm == null) return;
+        if (!GameManager.isManagerReady) return;
         bool selecting = GameManager.gameState == GameState.PVPCharacterSelect;
         bool ready = gm.IsReady(playerTeam);
         bool playable = IsPlayable(gm, gm.GetCharacterIndexNum(playerTeam));
@@ -35,7 +35,7 @@ public sealed class UIPvpReady : Behaviour, IUpdate
     public void Toggle()
     {
         var gm = GameManager.instance;
-        if (gm == null || GameManager.gameState != GameState.PVPCharacterSelect) return;
+        if (GameManager.gameState != GameState.PVPCharacterSelect) return;
         if (!gm.IsReady(playerTeam) && !IsPlayable(gm, gm.GetCharacterIndexNum(playerTeam))) return;
         gm.PVPPlayerReadyToggle(playerTeam);
     }
@@ -65,6 +65,6 @@ public sealed class UIPvpReady : Behaviour, IUpdate
         var list = gm.GetCharacterList();
         var hero = index >= 0 && index < list.Length ? list[index].Get<Player>() : null;
         return hero != null &&
-               (hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance?.HasUnlockIndexName(hero.indexName) == true);
+               (hero.purchaseCondition == PurchaseCondition.Default || DataManager.instance.HasUnlockIndexName(hero.indexName));
     }
 }

@@ -14,14 +14,14 @@ public sealed class UIPvpResult : Behaviour
     protected override void OnEnable()
     {
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || data == null) return;
+        if (!GameManager.isManagerReady) return;
         int a = data.GetPvpScore(PlayerTeam.PlayerTeam1), b = data.GetPvpScore(PlayerTeam.PlayerTeam2);
         score1Text?.SetInt(a);
         score2Text?.SetInt(b);
         if (winnerText == null) return;
         int winner = Winner(data);
         string key = winner == 1 ? Team1WinsKey : winner == 2 ? Team2WinsKey : DrawKey;
-        winnerText.text = LanguageManager.instance?.GetLanguage(key) ?? key;
+        winnerText.text = LanguageManager.instance.GetLanguage(key) ?? key;
         winnerText.color = winner == 1 ? team1Color : winner == 2 ? team2Color : drawColor;
     }
 

@@ -10,6 +10,6 @@ public sealed class UIPvpScoreDisplay : Behaviour, IUpdate
 
     public void Update()
     {
-        if (DataManager.instance is { } data) scoreText?.SetInt(data.GetPvpScore(playerTeam));
+        scoreText?.SetInt(DataManager.instance.GetPvpScore(playerTeam));
     }
 }

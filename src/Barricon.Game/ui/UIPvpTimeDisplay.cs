@@ -9,6 +9,6 @@ public sealed class UIPvpTimeDisplay : Behaviour, IUpdate
 
     public void Update()
     {
-        if (PvpMatchClock.instance is { } clock) timeText?.SetClock((int)MathF.Ceiling(clock.remainingSeconds - 1e-4f));
+        timeText?.SetClock((int)MathF.Ceiling(PvpMatchClock.instance.remainingSeconds - 1e-4f));
     }
 }

@@ -16,7 +16,7 @@ public sealed class UIReducedFlashingButton : Behaviour, IUpdate
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => DataManager.instance?.ToggleReducedFlashing();
+    static void Press() => DataManager.instance.ToggleReducedFlashing();
 
     protected override void OnEnable() => Follow(true);
 
@@ -26,7 +26,7 @@ public sealed class UIReducedFlashingButton : Behaviour, IUpdate
     {
         var data = DataManager.instance;
         var language = LanguageManager.instance;
-        if (!GameManager.isManagerReady || data == null || language == null) return;
+        if (!GameManager.isManagerReady) return;
         bool on = data.GetReducedFlashing();
         int shown = language.GetLanguageIndexNum();
         if (!always && on == isOn && shown == shownLanguage) return;

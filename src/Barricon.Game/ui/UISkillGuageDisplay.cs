@@ -33,7 +33,7 @@ public sealed class UISkillGuageDisplay : Behaviour, IUpdate
 
     void GameStart()
     {
-        player = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+        player = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
         usesSeen = player?.skillUseCount ?? 0;
         shown = holdLeft = 0f;
         isDisplay = true;

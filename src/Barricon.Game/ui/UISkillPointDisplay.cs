@@ -7,7 +7,7 @@ public sealed class UISkillPointDisplay : Behaviour, IUpdate
 {
     public enum DisplayType { Hp, HpPerMaxHp, MaxHp }
 
-    public static UISkillPointDisplay? instance;
+    public static UISkillPointDisplay? instance { get => SceneRegistry.Current.skillPointDisplay; set => SceneRegistry.Current.skillPointDisplay = value; }
 
     public UINumberLabel? skillPointText;
     public DisplayType displayType = DisplayType.HpPerMaxHp;
@@ -20,7 +20,7 @@ public sealed class UISkillPointDisplay : Behaviour, IUpdate
     {
         if (player == null || player.gameObject.isDestroyed)
         {
-            var first = GameManager.instance?.GetPlayer(PlayerTeam.PlayerTeam1);
+            var first = GameManager.instance.GetPlayer(PlayerTeam.PlayerTeam1);
             if (first == null || first.gameObject.isDestroyed) return;
             SetPlayer(first);
             return;
@@ -47,6 +47,4 @@ public sealed class UISkillPointDisplay : Behaviour, IUpdate
             default: skillPointText.SetRatio(skillPoint, maxSkillPoint); break;
         }
     }
-
-    internal static void ResetStatics() => instance = null;
 }

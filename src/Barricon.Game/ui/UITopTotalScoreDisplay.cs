@@ -29,13 +29,13 @@ public sealed class UITopTotalScoreDisplay : Behaviour, IUpdate
     {
         var data = DataManager.instance;
         var gm = GameManager.instance;
-        if (topTotalScoreText == null || data == null || gm == null) return;
+        if (topTotalScoreText == null) return;
         int score = data.GetTopTotalScore(isAutoDifficulty ? gm.gameDifficulty : gameDifficulty);
-        int language = LanguageManager.instance?.GetLanguageIndexNum() ?? 0;
+        int language = LanguageManager.instance.GetLanguageIndexNum();
         if (score == shownScore && (!isTitleText || language == shownLanguage)) return;
         shownScore = score;
         shownLanguage = language;
         string number = score.ToString(CultureInfo.InvariantCulture);
-        topTotalScoreText.text = isTitleText ? LanguageManager.instance?.GetLanguage("over0004") + " : " + number : number;
+        topTotalScoreText.text = isTitleText ? LanguageManager.instance.GetLanguage("over0004") + " : " + number : number;
     }
 }

@@ -25,7 +25,7 @@ public sealed class UITotalScoreDisplay : Behaviour, IUpdate
     void Write()
     {
         var data = DataManager.instance;
-        if (totalScoreText == null || data == null) return;
+        if (totalScoreText == null) return;
         int score = data.GetTotalScore();
         if (score == shown) return;
         shown = score;

@@ -11,7 +11,7 @@ public sealed class UIVibrationButton : Behaviour, IUpdate
 
     protected override void Awake() => GetComponent<UIButton>()?.onClick.Add(Press);
 
-    static void Press() => DataManager.instance?.ToggleUseVibrate();
+    static void Press() => DataManager.instance.ToggleUseVibrate();
 
     protected override void OnEnable() => Follow(true);
 
@@ -20,7 +20,7 @@ public sealed class UIVibrationButton : Behaviour, IUpdate
     void Follow(bool always)
     {
         var data = DataManager.instance;
-        if (!GameManager.isManagerReady || data == null) return;
+        if (!GameManager.isManagerReady) return;
         bool use = data.GetUseVibrate();
         if (!always && use == isUse) return;
         isUse = use;

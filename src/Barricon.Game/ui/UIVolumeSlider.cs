@@ -25,7 +25,7 @@ public sealed class UIVolumeSlider : Behaviour, IUpdate
     void Follow(bool always)
     {
         var sound = SoundManager.instance;
-        if (!GameManager.isManagerReady || sound == null || slider == null) return;
+        if (!GameManager.isManagerReady || slider == null) return;
         int volume = isBgm ? sound.GetBgmVolume() : sound.GetEffectSoundVolume();
         if (!always && volume == (int)slider.value) return;
         slider.SetValueWithoutNotify(volume);
@@ -35,7 +35,6 @@ public sealed class UIVolumeSlider : Behaviour, IUpdate
     void Moved(float value)
     {
         var sound = SoundManager.instance;
-        if (sound == null) return;
         int volume = (int)value;
         if (isBgm)
         {

@@ -19,7 +19,7 @@ public class FirstAtlasTests
     {
         // A picture that holds the whole atlas's painting until the test lets it go.
         var gate = new ManualResetEventSlim();
-        var game = new LiveGame(new GameContext { prefs = GuidePlayed.Store() }, autoplay: false, introduction: true);
+        var game = new LiveGame(GameContext.InMemory() with { prefs = GuidePlayed.Store() }, autoplay: false, introduction: true);
         var intro = game.current;
         GameWindowHost? host = null;
         bool? firstDrawnFromWhole = null, wholeAtRelease = null, introAtRelease = null;

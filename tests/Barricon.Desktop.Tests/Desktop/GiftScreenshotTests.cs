@@ -20,7 +20,7 @@ public class GiftScreenshotTests(ITestOutputHelper output)
     // The real scene over a store left as a player would have it, with the gifts menu shown.
     static (Scene scene, UIScrollView list) Menu(MemoryPreferenceStore store)
     {
-        var scene = GameScene.Build(new GameContext { prefs = GuidePlayed.In(store), wallClock = new ManualWallClock(now), seed = 5 });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = GuidePlayed.In(store), wallClock = new ManualWallClock(now), seed = 5 });
         SceneRunner.RunSeconds(scene, 1f);
         var t = MissionManager.instance!.easyMissonScoreRecive!.transform;
         while (t.parent != null) t = t.parent;
@@ -109,6 +109,8 @@ public class GiftScreenshotTests(ITestOutputHelper output)
     [Fact]
     public void The_coupon_entry_takes_a_code()
     {
+        // The window's thread builds the scene, so its popups are taken there.
+        PopupManager? popups = null;
         Scene Entry()
         {
             var (scene, list) = Menu(new MemoryPreferenceStore());
@@ -118,13 +120,13 @@ public class GiftScreenshotTests(ITestOutputHelper output)
             // A wrong code: its notice goes to the top bar, the field keeps the entry.
             foreach (var submit in field.onSubmit) submit(field.text);
             SceneRunner.RunSeconds(scene, 0.2f);
+            popups = PopupManager.instance!;
             return scene;
         }
 
         Shoot("coupon", Entry);
         // The notice waits for the bar, or is on it already.
-        var popups = PopupManager.instance!;
-        var notice = popups.noticeDataList.Count > 0 ? popups.noticeDataList[^1] : popups.currentShowingPopupData;
+        var notice = popups!.noticeDataList.Count > 0 ? popups.noticeDataList[^1] : popups.currentShowingPopupData;
         Assert.Contains("Invalid code", notice.txt);
     }
 

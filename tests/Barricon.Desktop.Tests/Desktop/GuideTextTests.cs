@@ -55,7 +55,7 @@ public class GuideTextTests
         var store = new MemoryPreferenceStore();
         // The menu guide comes on the start after the guided training.
         if (Array.IndexOf(menu, page) >= 0) store.SetBool(UIGuide.playedTutorialKey, true);
-        var scene = GameScene.Build(new GameContext { prefs = store, seed = 7, language = language });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = store, seed = 7, language = language });
         scene.ui.textMeasurer = measurer;
         var play = new ScreenPlayer(scene);
         var guide = UIGuide.instance!;

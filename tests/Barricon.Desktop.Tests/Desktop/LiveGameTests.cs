@@ -15,7 +15,7 @@ public class LiveGameTests
     public void A_mode_asked_for_is_built_at_the_next_look_with_its_own_pilot_and_the_same_store()
     {
         var prefs = new MemoryPreferenceStore();
-        var game = new LiveGame(new GameContext { prefs = prefs }, autoplay: true);
+        var game = new LiveGame(GameContext.InMemory() with { prefs = prefs }, autoplay: true);
         var first = game.current;
         SceneRunner.Run(first, 2);
         var pilot = game.pilot;
@@ -36,7 +36,7 @@ public class LiveGameTests
     [Fact]
     public void The_introduction_comes_first_and_the_game_with_its_pilot_after_it()
     {
-        var game = new LiveGame(new GameContext { prefs = GuidePlayed.Store() }, autoplay: false, introduction: true);
+        var game = new LiveGame(GameContext.InMemory() with { prefs = GuidePlayed.Store() }, autoplay: false, introduction: true);
         var intro = game.current;
         Assert.Null(game.pilot);
         for (int i = 0; i < 600 && game.current == intro; i++) intro.Step();
@@ -63,7 +63,7 @@ public class LiveGameTests
             before.SetBool("levelClearEasy", true);
         }
         using var prefs = new SqlitePreferenceStore(folder.Path, _ => { });
-        var game = new LiveGame(new GameContext { prefs = prefs }, autoplay: false);
+        var game = new LiveGame(GameContext.InMemory() with { prefs = prefs }, autoplay: false);
         var first = game.current;
         SceneRunner.Run(first, 2);
         Assert.Equal(777, DataManager.instance!.GetCoin());
@@ -84,7 +84,7 @@ public class LiveGameTests
     public void Quitting_under_the_round_clear_banner_saves_the_clear_and_its_reward()
     {
         var prefs = GuidePlayed.Store();
-        var game = new LiveGame(new GameContext { prefs = prefs }, autoplay: false);
+        var game = new LiveGame(GameContext.InMemory() with { prefs = prefs }, autoplay: false);
         SceneRunner.Run(game.current, 2);
         var gm = GameManager.instance!;
         gm.DifficultySelect();
@@ -102,7 +102,7 @@ public class LiveGameTests
     public void The_attract_demo_is_a_scene_of_its_own_and_an_input_brings_the_players_back()
     {
         var prefs = GuidePlayed.Store();
-        var game = new LiveGame(new GameContext { prefs = prefs }, autoplay: false);
+        var game = new LiveGame(GameContext.InMemory() with { prefs = prefs }, autoplay: false);
         var own = game.current;
         for (int i = 0; i < 31 * 60; i++)
         {

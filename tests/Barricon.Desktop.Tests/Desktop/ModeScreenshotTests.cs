@@ -49,9 +49,12 @@ public class ModeScreenshotTests(ITestOutputHelper output)
 
     static Scene Reach(string screen, string language)
     {
-        var scene = GameScene.Build(new GameContext
+        var scene = GameScene.Build(GameContext.InMemory() with
         {
-            prefs = new MemoryPreferenceStore(), seed = 7, language = language, mode = screen == "train" ? GameMode.Train : GameMode.PVP,
+            prefs = new MemoryPreferenceStore(),
+            seed = 7,
+            language = language,
+            mode = screen == "train" ? GameMode.Train : GameMode.PVP,
             settings = new GameSettings { pvpMatchSeconds = 20f },
         });
         var play = new ScreenPlayer(scene);

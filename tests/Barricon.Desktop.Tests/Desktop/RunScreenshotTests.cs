@@ -22,7 +22,7 @@ public class RunScreenshotTests
 
         Scene Played()
         {
-            var scene = GameScene.Build(new GameContext { prefs = GuidePlayed.Store(), seed = 3 });
+            var scene = GameScene.Build(GameContext.InMemory() with { prefs = GuidePlayed.Store(), seed = 3 });
             scene.Step();
             var gm = GameManager.instance!;
             gm.DifficultySelect();

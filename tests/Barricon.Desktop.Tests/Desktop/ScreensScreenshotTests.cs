@@ -69,7 +69,7 @@ public class ScreensScreenshotTests(ITestOutputHelper output)
         store.SetBool("levelClearEasyReward", true);
         store.SetInt("totalScoreEasy", 18250);
         store.SetInt("totalScoreNormal", 7300);
-        var scene = GameScene.Build(new GameContext { prefs = GuidePlayed.In(store), wallClock = new ManualWallClock(now), seed = 7, language = language });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = GuidePlayed.In(store), wallClock = new ManualWallClock(now), seed = 7, language = language });
         var play = new ScreenPlayer(scene);
         play.Seconds(1.5f);
         var ui = UIManager.instance!;

@@ -33,7 +33,7 @@ public class WholeGameByEachDeviceTests
         Engine.Log.SetSink(line => { lock (log) log.Add(line); });
         using var prefs = new SqlitePreferenceStore(folder.Path, log.Add);
         var settings = new GameSettings { pvpMatchSeconds = matchSeconds };
-        var context = new GameContext
+        var context = GameContext.InMemory() with
         {
             prefs = prefs,
             settings = settings,

@@ -15,7 +15,7 @@ public class BossScreenshotTests
     // what the picture should show.
     static Scene Run(GameDifficulty round, int hero, Action<Scene, GameManager> stage)
     {
-        var scene = GameScene.Build(new GameContext { prefs = GuidePlayed.Store(), seed = 7 });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = GuidePlayed.Store(), seed = 7 });
         scene.Step();
         var gm = GameManager.instance!;
         gm.SetCharacterIndex(hero, 1);

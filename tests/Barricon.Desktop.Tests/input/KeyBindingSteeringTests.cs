@@ -29,7 +29,7 @@ public class KeyBindingSteeringTests
     public void A_rebound_key_moves_the_hero_and_the_old_one_no_longer_does()
     {
         var prefs = GuidePlayed.Store();
-        var scene = GameScene.Build(new GameContext { prefs = prefs });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = prefs });
         scene.Step();
         var data = DataManager.instance!;
         Assert.True(data.SetKeyBinding(1, KeyAction.Up, Key.I));
@@ -49,7 +49,7 @@ public class KeyBindingSteeringTests
         Assert.True(moved.Y > 0.5f && moved.X > 0.5f, $"the hero moved by {moved}");
 
         // The next start reads the same keys.
-        GameScene.Build(new GameContext { prefs = prefs }).Step();
+        GameScene.Build(GameContext.InMemory() with { prefs = prefs }).Step();
         Assert.Equal(Key.I, GameContext.scene!.input.steer1.up);
     }
 

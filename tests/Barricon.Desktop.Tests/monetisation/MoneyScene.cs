@@ -28,7 +28,7 @@ internal sealed class MoneyScene : IDisposable
         settings ??= new GameSettings();
         var prices = StorePrices.Load(StorePrices.ShippedPath, dataDir, log.Add);
         store = new LocalStore(prices, new ReceiptFile(dataDir, log.Add), sandbox, "LinuxPlayer", () => GameContext.scene, log.Add);
-        scene = GameScene.Build(new GameContext
+        scene = GameScene.Build(GameContext.InMemory() with
         {
             prefs = prefs,
             settings = settings,

@@ -23,7 +23,7 @@ public class HeroScreenshotTests
 
         Scene Played()
         {
-            var scene = Game.Content.GameScene.Build(new GameContext { prefs = GuidePlayed.Store(), seed = 5 });
+            var scene = Game.Content.GameScene.Build(GameContext.InMemory() with { prefs = GuidePlayed.Store(), seed = 5 });
             scene.Step();
             var gm = GameManager.instance!;
             gm.DifficultySelect();

@@ -14,7 +14,7 @@ public class ReplayCommandTests
     static RunRecord Record()
     {
         var store = new MemoryReplayStore();
-        var scene = GameScene.Build(new GameContext { seed = 3, replays = store });
+        var scene = GameScene.Build(GameContext.InMemory() with { seed = 3, replays = store });
         for (int i = 0; i < 60 && GameManager.gameState != GameState.CharacterSelect; i++) scene.Step();
         GameManager.instance!.DifficultySelect();
         GameManager.instance.PlayGame(GameDifficulty.Hell);

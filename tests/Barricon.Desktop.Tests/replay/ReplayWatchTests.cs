@@ -50,7 +50,7 @@ public class ReplayWatchTests
     public void Keys_and_buttons_pause_set_the_speed_restart_and_leave()
     {
         int backs = 0;
-        var watch = new ReplayWatch(Run(), new GameContext(), () => backs++);
+        var watch = new ReplayWatch(Run(), GameContext.InMemory(), () => backs++);
         for (int i = 0; i < 30; i++) watch.current.Step();
         Assert.Equal(1, watch.Steps(watch.current));
         Assert.Equal(4, Tap(watch, Key.D4));
@@ -76,7 +76,7 @@ public class ReplayWatchTests
         var prefs = new MemoryPreferenceStore();
         GuidePlayed.In(prefs);
         prefs.SetInt("coin", 1234);
-        var game = new LiveGame(new GameContext { prefs = prefs, replays = new MemoryReplayStore() }, autoplay: false);
+        var game = new LiveGame(GameContext.InMemory() with { prefs = prefs, replays = new MemoryReplayStore() }, autoplay: false);
         for (int i = 0; i < 90; i++) game.current.Step();
         var home = game.current;
         WatchRequest.Ask(Run());

@@ -119,7 +119,7 @@ public class HostileSettingsTests
     public void ANullCouponSettingLeavesTheEntryWorking(string json)
     {
         var (settings, _) = Load(json);
-        var scene = GameScene.Build(new GameContext { settings = settings, seed = 3 });
+        var scene = GameScene.Build(GameContext.InMemory() with { settings = settings, seed = 3 });
         for (int i = 0; i < 120 && GameManager.gameState != GameState.CharacterSelect; i++) scene.Step();
         var coupons = CouponManager.instance!;
         coupons.SubmitInput("not a code at all");

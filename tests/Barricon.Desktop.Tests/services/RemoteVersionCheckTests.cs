@@ -17,7 +17,7 @@ public class RemoteVersionCheckTests
         var log = new List<string>();
         Barricon.Engine.Log.SetSink(l => { lock (log) log.Add(l); });
         var remote = new HttpRemoteConfig(url, timeout, l => { lock (log) log.Add(l); });
-        var scene = GameScene.Build(new GameContext { remoteConfig = remote, seed = 3 });
+        var scene = GameScene.Build(GameContext.InMemory() with { remoteConfig = remote, seed = 3 });
         scene.Step();
         Assert.True(SpinWait.SpinUntil(() =>
         {

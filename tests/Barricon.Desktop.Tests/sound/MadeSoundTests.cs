@@ -77,8 +77,8 @@ public class MadeSoundTests
         public void EverySoundTheGameLoadsIsMadeAndNothingElse()
         {
             var output = new SilentSoundOutput();
-            IntroScene.Build(new Barricon.Game.GameContext { sound = output }).scene.Step();
-            var scene = GameScene.Build(new Barricon.Game.GameContext { sound = output });
+            IntroScene.Build(Barricon.Game.GameContext.InMemory() with { sound = output }).scene.Step();
+            var scene = GameScene.Build(Barricon.Game.GameContext.InMemory() with { sound = output });
             scene.Step();
 
             var asked = new HashSet<string>(output.loaded) { output.music };

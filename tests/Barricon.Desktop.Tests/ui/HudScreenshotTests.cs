@@ -24,7 +24,7 @@ public sealed class HudScreenshotTests(ITestOutputHelper output)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("coin", coins);
-        var scene = GameScene.Build(new GameContext { prefs = GuidePlayed.In(store), seed = 5, language = language });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = GuidePlayed.In(store), seed = 5, language = language });
         var play = new ScreenPlayer(scene);
         play.Seconds(1.5f);
         return (scene, play);

@@ -141,11 +141,6 @@ public class ButtonTests
     }
 }
 
-// The click hook is class-wide, so its test runs alone.
-[CollectionDefinition("ClickSound", DisableParallelization = true)]
-public sealed class ClickSoundCollection { }
-
-[Collection("ClickSound")]
 public class ClickSoundTests
 {
     [Fact]
@@ -155,17 +150,10 @@ public class ClickSoundTests
         var button = rig.Button("play", 100, 100);
         var heard = new List<string>();
         button.onClick.Add(() => heard.Add("listener"));
-        UIButton.clickSound = () => heard.Add("click");
-        try
-        {
-            rig.Click(150, 150);
-            button.interactable = false;
-            rig.Click(150, 150);
-            Assert.Equal(new[] { "click", "listener" }, heard);
-        }
-        finally
-        {
-            UIButton.clickSound = null;
-        }
+        rig.scene.ui.clickSound = () => heard.Add("click");
+        rig.Click(150, 150);
+        button.interactable = false;
+        rig.Click(150, 150);
+        Assert.Equal(new[] { "click", "listener" }, heard);
     }
 }

@@ -2,7 +2,6 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class BossTemplateTests
 {
     static readonly BossEntry[] Rounds = { BossTemplates.A, BossTemplates.B, BossTemplates.C, BossTemplates.D, BossTemplates.E };

@@ -5,7 +5,6 @@ namespace Barricon.Game.Tests;
 
 // Whole runs in the real scene, steered by the pilot with the hero kept safe: every level ends
 // with its boss, the Easy round is cleared and ends, the endless round goes on.
-[Collection("Scene")]
 public class RoundPlayTests
 {
     readonly ITestOutputHelper output;

@@ -2,7 +2,7 @@ using Barricon.Bench;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
+[Collection("Allocation")]
 public class AllocationTests
 {
     // The load the benchmarks measure: every pool of the field held at its maximum in a Hell run,

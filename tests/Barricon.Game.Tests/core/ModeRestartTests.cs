@@ -6,7 +6,6 @@ namespace Barricon.Game.Tests;
 
 // The menu's mode entries: the scene is built anew in the chosen mode with the saved data kept;
 // the mode being played is not built again.
-[Collection("Scene")]
 public class ModeRestartTests
 {
     static UIButton ModeButton(GameMode mode) =>

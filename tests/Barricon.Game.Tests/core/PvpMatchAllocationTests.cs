@@ -4,7 +4,7 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
+[Collection("Allocation")]
 public class PvpMatchAllocationTests
 {
     // A match under way: enemies circling and firing, score points coming and taken, the

@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests;
 
 // The two-player match played from its screens: both sides' selection and ready buttons, the
 // match with its clock, hits and score points, the result and the way back.
-[Collection("Scene")]
 public class PvpMatchTests
 {
     const float MatchSeconds = 10f;

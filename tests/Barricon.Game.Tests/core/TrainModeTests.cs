@@ -6,7 +6,6 @@ namespace Barricon.Game.Tests;
 
 // The train mode's flow: hero selection with no walking preview and no extra life on offer, the
 // dummy standing in the field, a training with score points and no boss, and back.
-[Collection("Scene")]
 public class TrainModeTests
 {
     [Fact]

@@ -62,8 +62,8 @@ public sealed class DataGame
         this.clock = clock ?? new ManualWallClock(startTime);
         this.heroes = heroes;
         this.mode = mode;
-        Log.SetSink(line => { lock (log) log.Add(line); });
-        scene = GameScene.Build(new GameContext { prefs = this.store, wallClock = this.clock, device = device, seed = 1, mode = mode });
+        Log.SetThreadSink(line => { lock (log) log.Add(line); });
+        scene = GameScene.Build(GameContext.InMemory() with { prefs = this.store, wallClock = this.clock, device = device, seed = 1, mode = mode });
         if (heroes > 0) gm.characterList = TestGame.Heroes(heroes);
         scene.Step();
     }

@@ -2,7 +2,7 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
+[Collection("Allocation")]
 public class PlayRecordTests
 {
     static readonly string[] normalRecordKeys =

@@ -8,7 +8,6 @@ namespace Barricon.Game.Tests;
 // What the save promises: the player earns or buys something, quits, launches the game again on
 // the same save, and finds it kept, and nothing paid or granted a second time. Each case is read
 // back from what the screens show after the relaunch.
-[Collection("Scene")]
 public class RestartTests
 {
     // What is done on one launch, and what must hold on the next; launch makes the first game.

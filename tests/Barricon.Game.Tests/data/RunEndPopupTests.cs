@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests;
 // What may come up over the result of a run: the first-clear reward (its gift and the
 // "Difficulty clear" line naming the rounds paid), the round it opened, and the offer to take
 // the run's pickups again. Each is shown when there is something to give, and never empty.
-[Collection("Scene")]
 public class RunEndPopupTests
 {
     // guide: the guide line's rounds (text keys, "" for no line); gift: what the gift overlay

@@ -2,7 +2,6 @@ using System.Reflection;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class SavedDataTests
 {
     // What a first start writes, in loading order: only the repairs, then the guide's and the

@@ -2,7 +2,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class ToDoCheckerTests
 {
     [Theory]

@@ -8,7 +8,6 @@ namespace Barricon.Game.Tests.Flows;
 // game time, from a first start, a played save and a rich one in turn, must find nothing. Each
 // failure reports its shrunk steps as a replay. BARRICON_FLOW_SEEDS sets the seeds of every mode,
 // for a long run.
-[Collection("Scene")]
 public class FlowExplorerTests
 {
     const int MaxSteps = 400;
@@ -18,8 +17,8 @@ public class FlowExplorerTests
 
     public FlowExplorerTests(ITestOutputHelper output) => this.output = output;
 
-    // Under two minutes in all: the train mode's pilot reads a field full of rebounding shots, so
-    // its seeds cost the most.
+    // The train mode's pilot reads a field full of rebounding shots, so its seeds cost the most.
+    // The seeds play side by side, each on its own thread and scenes.
     static int Seeds(GameMode mode) =>
         int.TryParse(Environment.GetEnvironmentVariable("BARRICON_FLOW_SEEDS"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
             ? n
@@ -35,9 +34,14 @@ public class FlowExplorerTests
         long frames = 0;
         int steps = 0;
         var failures = new List<string>();
-        for (int seed = 1; seed <= Seeds(mode); seed++)
+        var results = new FlowResult[Seeds(mode)];
+        Parallel.For(0, results.Length, i =>
         {
-            var result = FlowExplorer.Explore(new FlowRun(mode, seed, (FlowSave)(seed % 3), MaxSteps, MaxFrames));
+            int seed = i + 1;
+            results[i] = FlowExplorer.Explore(new FlowRun(mode, seed, (FlowSave)(seed % 3), MaxSteps, MaxFrames));
+        });
+        foreach (var result in results)
+        {
             frames += result.frames;
             steps += result.steps;
             if (!result.ok) failures.Add(result.Report());

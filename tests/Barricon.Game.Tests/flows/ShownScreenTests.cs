@@ -4,7 +4,6 @@ namespace Barricon.Game.Tests;
 
 // The check of what a shown screen owes each device finds each fault it names, on the real
 // scene put in that state, and nothing on the game's own screens.
-[Collection("Scene")]
 public class ShownScreenTests
 {
     readonly TestGame g = new();

@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class BulletTests
 {
     static readonly Vector3 Left = new(-1f, 0f, 0f);

@@ -4,7 +4,6 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class DummyTests
 {
     const string Damaged = "Sounds/Effect/efs_demaged.wav";

@@ -5,7 +5,6 @@ namespace Barricon.Game.Tests;
 
 // Each round's enemy wears its own figure with its hull red and its trim in the round's colour,
 // and carries a mark for each harder kind of bullet its level lets it fire.
-[Collection("Scene")]
 public class EnemyLookTests
 {
     // homing, firework and laser marks.

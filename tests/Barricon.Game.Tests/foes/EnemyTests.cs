@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class EnemyTests
 {
     // draw: the forced unit value of the kind draw; null: the draw fires no bullet (laser aim

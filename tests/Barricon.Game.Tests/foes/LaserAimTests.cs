@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class LaserAimTests
 {
     static LaserAim Aim(Vector3 at, Vector3 target, Team team = Team.Enemy, float fireTimer = 0f, int power = 0, float speed = 0f)

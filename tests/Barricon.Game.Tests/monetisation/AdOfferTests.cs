@@ -4,7 +4,6 @@ using static Barricon.Game.Tests.MoneyGame;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class AdOfferTests
 {
     // The game-over screen, hidden during play, with the reward-doubling button on it.

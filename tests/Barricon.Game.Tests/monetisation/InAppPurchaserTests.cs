@@ -4,7 +4,6 @@ using static Barricon.Game.Tests.MoneyGame;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class InAppPurchaserTests
 {
     static TestGame Phone(string platform = "IPhonePlayer", MemoryPurchaseService? store = null)

@@ -5,7 +5,6 @@ using static Barricon.Game.Tests.MoneyGame;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class StorePanelTests
 {
     static UIImage Panel(TestGame game)

@@ -4,7 +4,6 @@ using static Barricon.Game.Tests.ScreensGame;
 namespace Barricon.Game.Tests;
 
 // The store and the ad offers as a player meets them on the game's own screens.
-[Collection("Scene")]
 public class StoreScreenFlowTests
 {
     // Off the phones the page says once, under the packs, that purchases are made in the phone

@@ -4,7 +4,6 @@ using static Barricon.Game.Tests.MoneyGame;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class StoreScreenTests
 {
     // The store: a cover over one group of two pack buttons and the ad-free button.

@@ -6,7 +6,6 @@ namespace Barricon.Game.Tests;
 
 // The key bindings page: an entry waits for its key, conflicts are refused with a notice, a reset
 // brings the defaults back, and what is bound is saved and works: back, pause, the match's keys.
-[Collection("Scene")]
 public class KeyBindingTests
 {
     static ScreensGame Page(MemoryPreferenceStore? prefs = null, Hand hand = Hand.Pointer)

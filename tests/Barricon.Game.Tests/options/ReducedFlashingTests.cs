@@ -6,7 +6,6 @@ namespace Barricon.Game.Tests;
 
 // Reduced flashing: the switch in the options, kept across starts, and what it changes on the
 // field (the drawables the renderer draws).
-[Collection("Scene")]
 public class ReducedFlashingTests
 {
     // A run with nothing spawning and the hero about to be hit, with the option as given.

@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests;
 
 // The music and effect volumes of the options: what the sliders set reaches the sound output,
 // is saved, and comes back on the next start.
-[Collection("Scene")]
 public class VolumeTests
 {
     static ScreensGame Menu(MemoryPreferenceStore? prefs = null)

@@ -3,7 +3,7 @@ namespace Barricon.Game.Tests.Piloting;
 // The game's pilot, whatever helpers of that name the tests keep.
 using Pilot = Barricon.Game.Pilot;
 
-[Collection("Scene")]
+[Collection("Allocation")]
 public class PilotAllocationTests
 {
     // A busy Hell run: enemies with every kind of shot, fireworks, lasers, pickups. The pilot's

@@ -9,7 +9,6 @@ using Pilot = Barricon.Game.Pilot;
 
 // Who plays in the window: the attract mode waits for 30 s without input on the hero screen, then
 // plays a demo of its own, and the first input brings the player's game back.
-[Collection("Scene")]
 public class PilotAttractTests
 {
     // The window's loop without the window: the scene to step follows the attract mode, the
@@ -24,9 +23,11 @@ public class PilotAttractTests
         {
             if (!guide) TestGame.GuideDone(prefs);
             save?.Invoke(prefs);
-            var context = new GameContext
+            var context = GameContext.InMemory() with
             {
-                prefs = prefs, device = new HeadlessDevice { systemLanguage = "English" }, seed = 3,
+                prefs = prefs,
+                device = new HeadlessDevice { systemLanguage = "English" },
+                seed = 3,
                 wallClock = new ManualWallClock(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc)),
             };
             scene = GameScene.Build(context);
@@ -144,7 +145,7 @@ public class PilotAttractTests
     {
         var prefs = new MemoryPreferenceStore();
         TestGame.GuideDone(prefs);
-        var scene = GameScene.Build(new GameContext { prefs = prefs, language = language, demo = true });
+        var scene = GameScene.Build(GameContext.InMemory() with { prefs = prefs, language = language, demo = true });
         SceneRunner.RunSeconds(scene, 1f);
         Assert.Equal(text, MarkOf(scene));
     }
@@ -154,7 +155,7 @@ public class PilotAttractTests
     public void AutoplayPlaysThroughAnyInput()
     {
         var game = Field.QuietRun();
-        var attract = new PilotAttract(new GameContext(), always: true);
+        var attract = new PilotAttract(GameContext.InMemory(), always: true);
         attract.Take(game.scene);
         var pilot = attract.pilot!;
         game.gm.player!.transform.position = new System.Numerics.Vector3(3.8f, 0f, 0f);

@@ -7,7 +7,6 @@ using Pilot = Barricon.Game.Pilot;
 
 // The pilot on the screens: every step is a press of a shown button, from the hero screen through a
 // run and back, and the questions a run asks. The tests only set up the situation.
-[Collection("Scene")]
 public class PilotFlowTests
 {
     static (TestGame, Pilot) Piloted(int seed = 1)

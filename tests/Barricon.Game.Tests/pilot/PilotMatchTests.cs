@@ -7,7 +7,6 @@ using Pilot = Barricon.Game.Pilot;
 
 // The pilot in the other two modes: it readies both sides of a match, plays the first side, reads
 // the result and goes back for the next match; in the train mode it plays as in the main one.
-[Collection("Scene")]
 public class PilotMatchTests
 {
     static bool Until(TestGame game, Func<bool> done, float seconds)

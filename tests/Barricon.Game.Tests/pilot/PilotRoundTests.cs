@@ -6,7 +6,6 @@ namespace Barricon.Game.Tests.Piloting;
 using Pilot = Barricon.Game.Pilot;
 
 // The pilot against whole Easy rounds: five levels, each ended by its boss.
-[Collection("Scene")]
 public class PilotRoundTests
 {
     const int Seeds = 20;

@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests.Piloting;
 using Pilot = Barricon.Game.Pilot;
 
 // The pilot's hand on the screens: a press is the pointer on the button, down, up; a cover stops it.
-[Collection("Scene")]
 public class PilotScreensTests
 {
     sealed class Rig

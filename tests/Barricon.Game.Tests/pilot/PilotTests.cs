@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests.Piloting;
 using Pilot = Barricon.Game.Pilot;
 
 // The pilot in a run: the test starts the run and places foes and pickups; the pilot only steers.
-[Collection("Scene")]
 public class PilotTests
 {
     static PlayData run => DataManager.instance!.currentPlayData;

@@ -4,7 +4,6 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class ControlTests
 {
     const float Step = 3.5f / 60f;

@@ -3,7 +3,6 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class HeroCatalogueTests
 {
     static readonly string[] StoreHeroes =

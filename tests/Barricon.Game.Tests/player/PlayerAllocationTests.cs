@@ -3,7 +3,7 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
+[Collection("Allocation")]
 public class PlayerAllocationTests
 {
     // Steering by the drawn stick, blinking after hits and blocking a bullet every few frames.

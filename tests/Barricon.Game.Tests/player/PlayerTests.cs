@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class PlayerTests
 {
     static Prefab Countdown() => new("ContinueTimer", () => new GameObject("ContinueTimer"));

@@ -3,7 +3,6 @@ using Barricon.Game.Platform;
 
 namespace Barricon.Game.Tests.Replays;
 
-[Collection("Scene")]
 public class BestRunsTests
 {
     static RunRecord Run(GameDifficulty round, int score, bool daily = false, long at = 1_800_000_000) => new()

@@ -4,7 +4,6 @@ using Barricon.Game.Platform;
 
 namespace Barricon.Game.Tests.Replays;
 
-[Collection("Scene")]
 public class DailyRunTests
 {
     [Fact]
@@ -49,7 +48,7 @@ public class DailyRunTests
         }
         Assert.Equal(day, store.runs[0].seed);
         var first = store.runs[0];
-        var replayed = ReplayScene.Verify(ReplayScene.Build(first, new GameContext()), first);
+        var replayed = ReplayScene.Verify(ReplayScene.Build(first, GameContext.InMemory()), first);
         Assert.Equal((first.score, first.frameCount, first.stateHash), (replayed.score, replayed.frameCount, replayed.stateHash));
     }
 

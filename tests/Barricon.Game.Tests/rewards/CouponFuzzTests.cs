@@ -4,7 +4,6 @@ namespace Barricon.Game.Tests;
 
 // Odd coupon text, from the keyboard or pasted: it is refused with the invalid-code notice, pays
 // nothing and writes nothing; only an entry of four characters or fewer empties the field.
-[Collection("Scene")]
 public class CouponFuzzTests
 {
     public static TheoryData<string, string> Entries => new()

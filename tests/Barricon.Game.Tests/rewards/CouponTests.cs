@@ -3,7 +3,6 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class CouponTests
 {
     static (RewardsGame g, UIInputField field) Entry(GameSettings? settings = null)

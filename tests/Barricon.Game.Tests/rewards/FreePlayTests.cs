@@ -3,7 +3,6 @@ using static Barricon.Game.Tests.RewardsGame;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class FreePlayTests
 {
     static int IndexOf(RewardsGame g, string name) => Array.FindIndex(g.gm.characterList, p => p.name == name);

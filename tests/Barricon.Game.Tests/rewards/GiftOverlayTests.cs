@@ -4,7 +4,6 @@ using static Barricon.Game.Tests.RewardsGame;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class GiftOverlayTests
 {
     [Theory]

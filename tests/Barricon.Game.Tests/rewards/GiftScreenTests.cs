@@ -4,7 +4,6 @@ using static Barricon.Game.Tests.RewardsGame;
 namespace Barricon.Game.Tests;
 
 // The gift screens driven through their own buttons, as a player would.
-[Collection("Scene")]
 public class GiftScreenTests
 {
     static GameObject ShowMenu(RewardsGame g)

@@ -2,7 +2,6 @@ using static Barricon.Game.Tests.RewardsGame;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class HeroCollectionTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Barricon.Game.Tests;
 // Every operation that costs or grants, pressed with exactly enough, one short, and when it has
 // nothing left to give: what the player sees at once (the top bar, the coin and key counts, the
 // button), and that a refusal changes nothing.
-[Collection("Scene")]
 public class RefusalTests
 {
     static readonly double now = Utility.ConvertToUnixTimestamp(new DateTime(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc));

@@ -44,8 +44,8 @@ public sealed class RewardsGame
         this.store = store ?? new RecordingStore();
         this.clock = clock ?? new ManualWallClock(DataGame.startTime);
         this.settings = settings ?? new GameSettings();
-        Log.SetSink(line => { lock (log) log.Add(line); });
-        scene = GameScene.Build(new GameContext { prefs = this.store, wallClock = this.clock, seed = 1, settings = this.settings });
+        Log.SetThreadSink(line => { lock (log) log.Add(line); });
+        scene = GameScene.Build(GameContext.InMemory() with { prefs = this.store, wallClock = this.clock, seed = 1, settings = this.settings });
         gm.characterList = Catalogue();
         bar = Add<BarRecorder>("BarRecorder");
         scene.Step();

@@ -3,7 +3,6 @@ using static Barricon.Game.Tests.RewardsGame;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class TimedGiftTests
 {
     static T Button<T>(RewardsGame g) where T : GiftButton, new()

@@ -1,6 +1,5 @@
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class AnalyticsTests
 {
     [Fact]

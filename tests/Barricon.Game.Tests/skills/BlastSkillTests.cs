@@ -4,7 +4,6 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class BlastSkillTests
 {
     static readonly Vector3 At = new(1f, -1f, 0f);

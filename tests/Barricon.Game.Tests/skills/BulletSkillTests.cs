@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class BulletSkillTests
 {
     static readonly Vector3 At = new(1f, -1f, 0f);

@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class GuardSkillTests
 {
     // An enemy bullet coming at the hero from `dir`, starting just outside the guard.

@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class PickupTests
 {
     static readonly Vector3 Spot = new(2f, 2f, 0f);

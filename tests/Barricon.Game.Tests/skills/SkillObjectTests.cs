@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class SkillObjectTests
 {
     // An owner standing on the play field with one timed placement on it, as a hero carries one.

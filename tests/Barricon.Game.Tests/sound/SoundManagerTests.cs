@@ -2,7 +2,7 @@ using Barricon.Game.Platform;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
+[Collection("Allocation")]
 public class SoundManagerTests
 {
     const string Effect = "Sounds/Effect/";

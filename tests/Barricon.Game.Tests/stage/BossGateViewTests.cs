@@ -5,7 +5,6 @@ namespace Barricon.Game.Tests;
 
 // The boss gate and its gauge stand over the field's top wall on every screen that shows the
 // field; nothing the interface draws may lie on them there.
-[Collection("Scene")]
 public class BossGateViewTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class ObjectPoolManagerTests
 {
     // A bare bullet, which reports its activation like every counted pooled kind does.

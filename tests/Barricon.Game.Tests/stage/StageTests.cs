@@ -4,7 +4,6 @@ using Barricon.Game.Content;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class StageTests
 {
     static StageBackground background => StageBackground.instance!;

@@ -3,7 +3,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class CombatTextTests
 {
     static CombatTextManager texts => CombatTextManager.instance!;

@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests;
 // The first-run guide on the real scene, played through its own buttons with the game's clock:
 // the welcome pages on a first start, the guided training, the reward and the menu guide on the
 // next hero selection, skip, and what a restart in between keeps.
-[Collection("Scene")]
 public class GuideTests
 {
     sealed class Guided

@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests;
 
 // The hero screen: the pages with their grades and marks, paging chooses the hero, and the
 // buttons under it follow how it is played or won.
-[Collection("Scene")]
 public class HeroScreenTests
 {
     static readonly (string id, HeroClass grade, PurchaseCondition condition)[] heroes =

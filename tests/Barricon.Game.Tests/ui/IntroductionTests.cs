@@ -7,7 +7,6 @@ namespace Barricon.Game.Tests;
 // The introduction on the game's clock: the cover over the logo fades out by 0.07 a frame, the
 // logo stays two seconds, the cover fades back, and half a second later, behind one frame of the
 // loading screen, the game's scene is asked for and built.
-[Collection("Scene")]
 public class IntroductionTests
 {
     static (IntroductionScene intro, SilentSoundOutput sound, MemoryPreferenceStore prefs) Intro(string platform = "LinuxPlayer", bool muted = false)
@@ -15,7 +14,7 @@ public class IntroductionTests
         var sound = new SilentSoundOutput();
         var prefs = new MemoryPreferenceStore();
         if (muted) prefs.SetBool(PrefKeys.muteEffectSound, true);
-        var intro = IntroScene.Build(new GameContext { sound = sound, prefs = prefs, device = new HeadlessDevice { platform = platform } });
+        var intro = IntroScene.Build(GameContext.InMemory() with { sound = sound, prefs = prefs, device = new HeadlessDevice { platform = platform } });
         return (intro, sound, prefs);
     }
 
@@ -77,9 +76,9 @@ public class IntroductionTests
     public void TheLoaderRunsTheIntroductionThenBuildsAndStartsTheGameSceneOnceBetweenSteps()
     {
         var log = new List<string>();
-        Log.SetSink(line => { lock (log) log.Add(line); });
+        Log.SetThreadSink(line => { lock (log) log.Add(line); });
         var loaded = new List<Scene>();
-        var loader = new SceneLoader(new GameContext(), introduction: true, loaded.Add);
+        var loader = new SceneLoader(GameContext.InMemory(), introduction: true, loaded.Add);
         var intro = loader.Current();
         Assert.True(loader.inIntroduction);
         Assert.Empty(loaded);
@@ -107,7 +106,7 @@ public class IntroductionTests
     public void WithoutTheIntroductionTheGameSceneIsThereAtOnce()
     {
         var loaded = new List<Scene>();
-        var loader = new SceneLoader(new GameContext(), introduction: false, loaded.Add);
+        var loader = new SceneLoader(GameContext.InMemory(), introduction: false, loaded.Add);
         Assert.False(loader.inIntroduction);
         Assert.Equal(new[] { loader.Current() }, loaded);
         Assert.Same(loaded[0], GameManager.instance!.scene);

@@ -2,7 +2,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class LanguageLabelTests
 {
     static (GameObject go, UIText label) AddLabel(Scene scene, string key)

@@ -2,7 +2,6 @@ using Barricon.Game.Platform;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class LanguageManagerTests
 {
     const string Key = LanguageManager.PrefKey;

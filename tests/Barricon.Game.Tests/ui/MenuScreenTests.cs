@@ -8,7 +8,6 @@ namespace Barricon.Game.Tests;
 
 // The menu: its options and the reset of all progress, the ranking, the link reward, the follow
 // buttons and the update check, the credits line and the list that follows the keys.
-[Collection("Scene")]
 public class MenuScreenTests
 {
     static ScreensGame Menu(MemoryPreferenceStore? prefs = null, GameSettings? settings = null)

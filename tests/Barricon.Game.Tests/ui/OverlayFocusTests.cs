@@ -5,7 +5,6 @@ namespace Barricon.Game.Tests;
 // The lit button of every overlay: the one the keys and the pad press is always one the player
 // can press; an overlay lights its own as it comes up, the screen beneath lights its own again
 // once it closes, and a question whose Ok loses something starts on Cancel.
-[Collection("Scene")]
 public class OverlayFocusTests
 {
     readonly TestGame g = new();

@@ -3,7 +3,7 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
+[Collection("Allocation")]
 public class PlayReadoutAllocationTests
 {
     // Everything on the read-outs changing every few frames, the time every frame, floating

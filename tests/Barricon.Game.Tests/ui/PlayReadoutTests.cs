@@ -4,7 +4,6 @@ using Barricon.Engine;
 
 namespace Barricon.Game.Tests;
 
-[Collection("Scene")]
 public class PlayReadoutTests
 {
     readonly TestGame g;

@@ -5,7 +5,6 @@ namespace Barricon.Game.Tests;
 
 // The play screen's parts: the continue countdown over the fallen hero, the coin and key bar with
 // its bounces, the pause button and the training bar.
-[Collection("Scene")]
 public class PlayScreenTests
 {
     static ScreensGame Fallen()

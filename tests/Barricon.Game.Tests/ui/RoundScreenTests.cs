@@ -5,7 +5,6 @@ using static Barricon.Game.Tests.ScreensGame;
 namespace Barricon.Game.Tests;
 
 // Round selection, the round badge, the result and the score read-outs.
-[Collection("Scene")]
 public class RoundScreenTests
 {
     static UIDifficultyButtonControll Round(ScreensGame g, GameDifficulty d) =>

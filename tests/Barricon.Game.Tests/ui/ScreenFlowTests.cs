@@ -5,7 +5,6 @@ namespace Barricon.Game.Tests;
 
 // The game played from its screens alone, with the mouse, the keyboard or the gamepad: a run from
 // the hero screen to the result and back, the menu with its options.
-[Collection("Scene")]
 public class ScreenFlowTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using static Barricon.Game.Tests.ScreensGame;
 namespace Barricon.Game.Tests;
 
 // Which screen groups each game state shows, and the back key's rules.
-[Collection("Scene")]
 public class ScreenSetTests
 {
     // The groups in the order main, data bar, hero select, round select, controls, menu, play,

@@ -6,7 +6,6 @@ namespace Barricon.Game.Tests;
 
 // Screens come up with a short fade and grow on real time, and the theme's buttons dip as they
 // are pressed; neither ever leaves a wrong button lit nor loses a click.
-[Collection("Scene")]
 public class ScreenTransitionTests
 {
     static UIShowTransition Transition(GameObject screen) => screen.GetComponent<UIShowTransition>()!;

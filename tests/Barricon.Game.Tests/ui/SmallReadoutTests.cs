@@ -3,7 +3,6 @@ using Barricon.Engine;
 namespace Barricon.Game.Tests;
 
 // The flash and the extra-life buttons, on elements of the real scene.
-[Collection("Scene")]
 public class SmallReadoutTests
 {
     readonly TestGame g = new();
