@@ -4,6 +4,7 @@ using Barricon.Game.Platform;
 
 namespace Barricon.Game.Tests.Replays;
 
+[Collection("Allocation")]
 public class DailyRunTests
 {
     [Fact]

@@ -6,6 +6,7 @@ namespace Barricon.Game.Tests.Replays;
 
 using Pilot = Barricon.Game.Pilot;
 
+[Collection("Allocation")]
 public class ReplayTests
 {
     readonly ITestOutputHelper output;
