@@ -22,6 +22,9 @@ public static class App
     {
         // A release's build step: no game, no data folder.
         if (options.Icons != null) return Art.AppIconFiles.Write(options.Icons, Console.Error.WriteLine);
+        // Watching and checking a replay keep nothing: no lock, no log, no save.
+        if (options.Verify != null) return Replay.ReplayCommand.Verify(options.Verify, Console.Out, Console.Error);
+        if (options.Replay != null) return Replay.ReplayCommand.Watch(options, Console.Out, Console.Error);
         // The gallery keeps nothing in the data folder and the bench only its log and the shared
         // cache, so they run beside a game on the same folder; the game itself is its one writer.
         using var folder = options.Gallery == null && !options.Bench ? DataFolderLock.Take(options.DataDir) : null;
@@ -56,6 +59,7 @@ public static class App
                 device = device,
                 sound = sound,
                 wallClock = new SystemWallClock(),
+                replays = new Replay.ReplayFolder(options.DataDir, log.Write),
                 seed = options.Seed ?? Environment.TickCount,
                 mode = ToGameMode(options.Mode),
                 language = options.Language ?? "",
@@ -117,6 +121,7 @@ public static class App
             screenshotPath = options.Screenshot,
             twoPlayer = options.Mode == PlayMode.PVP,
             firstPictures = game.inIntroduction ? IntroScene.pictures : null,
+            stepsPerTick = game.StepsPerTick,
         };
         try
         {

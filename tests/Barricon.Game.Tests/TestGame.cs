@@ -28,7 +28,7 @@ public sealed class TestGame
     public TestGame(GameMode mode = GameMode.Original, int seed = 1, Action<Scene>? beforeFirstFrame = null,
         MemoryPreferenceStore? prefs = null, string systemLanguage = "English", string language = "",
         MemoryAdsService? ads = null, MemoryPurchaseService? purchases = null, GameSettings? settings = null,
-        bool guide = false, ManualWallClock? wallClock = null)
+        bool guide = false, ManualWallClock? wallClock = null, IReplayStore? replays = null)
     {
         (this.mode, this.seed, this.systemLanguage, this.language, this.settings) = (mode, seed, systemLanguage, language, settings);
         this.prefs = prefs ?? new MemoryPreferenceStore();
@@ -52,6 +52,7 @@ public sealed class TestGame
             ads = this.ads,
             purchases = this.purchases,
             settings = settings ?? new GameSettings(),
+            replays = replays,
         });
         beforeFirstFrame?.Invoke(scene);
         scene.Step();

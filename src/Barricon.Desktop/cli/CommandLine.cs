@@ -26,6 +26,9 @@ public sealed record Options : CommandLineResult
     public bool SandboxStore { get; init; }
     public bool Bench { get; init; }
     public string? Gallery { get; init; }
+    /// <summary>A replay file to re-simulate and check, or to play back.</summary>
+    public string? Verify { get; init; }
+    public string? Replay { get; init; }
     /// <summary>A folder for the icon files a release ships; nothing else runs.</summary>
     public string? Icons { get; init; }
     public bool Help { get; init; }
@@ -54,6 +57,8 @@ public static class CommandLine
         new("--store", "sandbox", "a local store that completes purchases, to try every purchase flow"),
         new("--bench", null, "measure frame times and allocations, then (without --headless) draw the full load in a window; exit"),
         new("--gallery", "DIR", "save a picture of every screen, round, boss and language into DIR, then exit"),
+        new("--replay", "FILE", "play a recorded run back (in the window; with --headless as fast as it steps)"),
+        new("--verify", "FILE", "re-simulate a recorded run without a window, say whether it comes to its recorded score; exit"),
         new("--version", null, "show the game's version"),
         new("--help", null, "show this help (also -h)"),
         new("--icons", "DIR", "write the game's icon as PNG files at the usual sizes (and .ico, .icns) into DIR, then exit", Hidden: true),
@@ -67,6 +72,8 @@ public static class CommandLine
     private static readonly string[] GalleryTakes = ["--gallery", "--seed", "--data-dir"];
     private static readonly string[] IconsTakes = ["--icons"];
     private static readonly string[] VersionTakes = ["--version"];
+    private static readonly string[] VerifyTakes = ["--verify"];
+    private static readonly string[] ReplayTakes = ["--replay", "--headless", "--lang", "--data-dir", "--frames", "--seconds", "--screenshot"];
 
     public static CommandLineResult Parse(IReadOnlyList<string> args) =>
         Parse(args, Environment.GetEnvironmentVariable);
@@ -163,6 +170,11 @@ public static class CommandLine
                     if (icons is null) error = $"--icons expects a folder, got '{value}'";
                     else options = options with { Icons = icons };
                     break;
+                case "--verify":
+                case "--replay":
+                    if (value!.Length == 0) error = $"{name} expects a file name, got ''";
+                    else options = name == "--verify" ? options with { Verify = value } : options with { Replay = value };
+                    break;
                 case "--store":
                     if (value!.Equals("sandbox", StringComparison.OrdinalIgnoreCase)) options = options with { SandboxStore = true };
                     else error = $"--store accepts only 'sandbox', got '{value}'";
@@ -186,6 +198,8 @@ public static class CommandLine
             : options.Icons is not null ? IconsTakes
             : options.Bench ? BenchTakes
             : options.Gallery is not null ? GalleryTakes
+            : options.Verify is not null ? VerifyTakes
+            : options.Replay is not null ? ReplayTakes
             : null;
         string? ignored = takes is null ? null : seen.Find(name => Array.IndexOf(takes, name) < 0);
         if (ignored is not null)

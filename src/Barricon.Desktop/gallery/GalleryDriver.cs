@@ -37,8 +37,9 @@ public sealed class GalleryDriver
     // demo: as the attract mode's demo shows it. sandbox: the store completes purchases, as with
     // --store sandbox; else it is the desktop's, which sells nothing.
     public Scene Start(string language, Action<MemoryPreferenceStore>? history = null, GameMode mode = GameMode.Original,
-        GameSettings? settings = null, bool demo = false, bool sandbox = true)
+        GameSettings? settings = null, bool demo = false, bool sandbox = true, IReplayStore? replays = null)
     {
+        this.replays = replays;
         store = new MemoryPreferenceStore();
         Played(store);
         store.SetInt("coin", 2500);
@@ -55,6 +56,7 @@ public sealed class GalleryDriver
     // A player's very first start: nothing saved, so the first-run guide comes up.
     public Scene FirstStart(string language, Action<MemoryPreferenceStore>? saved = null)
     {
+        replays = null;
         store = new MemoryPreferenceStore();
         saved?.Invoke(store);
         return Build(language, GameMode.Original, null, false, true);
@@ -77,8 +79,12 @@ public sealed class GalleryDriver
         return scene;
     }
 
+    // The kept runs the best runs' panel lists, for the start being made.
+    IReplayStore? replays;
+
     GameContext Context(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox) => GameContext.InMemory() with
     {
+        replays = replays,
         prefs = store,
         wallClock = new ManualWallClock(Today),
         seed = seed,
@@ -91,6 +97,16 @@ public sealed class GalleryDriver
         purchases = new LocalStore(StorePrices.Load(StorePrices.ShippedPath, scratch, log), new ReceiptFile(scratch, log),
             sandbox, "LinuxPlayer", () => GameContext.scene, log),
     };
+
+    // A recorded run played back, that many seconds into its first frame.
+    public Scene Replay(RunRecord run, float seconds)
+    {
+        store = new MemoryPreferenceStore();
+        scene = ReplayScene.Build(run, Context("English", GameMode.Original, null, false, true));
+        scene.ui.textMeasurer = measurer;
+        Seconds(seconds);
+        return scene;
+    }
 
     Scene Build(string language, GameMode mode, GameSettings? settings, bool demo, bool sandbox)
     {

@@ -3,6 +3,7 @@ using Barricon.Bench;
 using Barricon.Engine;
 using Barricon.Game;
 using Barricon.Game.Content;
+using Barricon.Game.Platform;
 
 namespace Barricon.Desktop.Gallery;
 
@@ -15,6 +16,45 @@ public static class GalleryShots
 
     // Heroes across the catalogue, each kind and grade: the pages and runs show these.
     static readonly int[] SampleHeroes = [0, 4, 8, 12, 16, 20, 24, 28, 30];
+
+    // A run of the Normal round steered round and round, as a replay file holds it.
+    static RunRecord CircleRun()
+    {
+        var run = new RunRecord
+        {
+            gameVersion = GameVersion.Text, seed = 7, difficulty = GameDifficulty.Normal, hero = HeroCatalogue.Entries[4].indexName,
+            moveSpeed = 3.5f, startedAt = 1_798_000_000, startTime = 2.0,
+        };
+        for (int i = 0; i < 60 * 60; i++)
+        {
+            run.AddFrame(RunCommand.None);
+            float a = i / 90f;
+            run.SetSteering(i, (sbyte)MathF.Round(MathF.Cos(a) * 90f), (sbyte)MathF.Round(MathF.Sin(a) * 90f));
+        }
+        return run;
+    }
+
+    // Six kept Easy runs of several heroes and dates, and one daily run, as the panel lists them.
+    static MemoryReplayStore KeptRuns()
+    {
+        var store = new MemoryReplayStore();
+        int[] scores = [18250, 12400, 9875, 7310, 5020, 2480];
+        for (int i = 0; i < scores.Length; i++)
+        {
+            var run = CircleRun();
+            run.difficulty = GameDifficulty.Easy;
+            run.hero = HeroCatalogue.Entries[i * 4].indexName;
+            run.score = scores[i];
+            run.startedAt = 1_798_000_000 + i * 86_400 * 3;
+            run.playTime = 120f + i * 37f;
+            store.Save(run);
+        }
+        var daily = CircleRun();
+        daily.daily = true;
+        daily.score = 6400;
+        store.Save(daily);
+        return store;
+    }
 
     public static List<Shot> All()
     {
@@ -67,6 +107,25 @@ public static class GalleryShots
                 d.Seconds(0.6f);
             }));
             shots.Add(new("result-clear", RoundClear));
+            // The day's run from round selection's button, some seconds in.
+            shots.Add(new("daily-run", d =>
+            {
+                d.Start(language);
+                d.Click(d.ui.characterSelectUI, "Start");
+                d.Seconds(0.5f);
+                d.Click(d.ui.difficultySelectUI, "Daily");
+                d.Seconds(12f);
+            }));
+            shots.Add(new("replay", d => d.Replay(CircleRun(), 14f)));
+            shots.Add(new("best-runs", d =>
+            {
+                d.Start(language, replays: KeptRuns());
+                d.Click(d.ui.mainUI, "MenuButton");
+                d.Seconds(0.5f);
+                d.ScrollTo(d.ui.menuUI!, "BestRunsEntry");
+                d.Click(d.ui.menuUI, "BestRunsEntry");
+                d.Seconds(0.5f);
+            }));
             shots.Add(new("menu-ranking", d => { Menu(d, language); d.ScrollTo(d.ui.menuUI!, "Ranking"); }));
             shots.Add(new("menu-credits", d => { Menu(d, language); d.ScrollToEnd(d.ui.menuUI!); }));
             shots.Add(new("gifts-coupon", Coupon));

@@ -75,7 +75,8 @@ public sealed class HouseAdCard : Behaviour, IUpdate
     protected override void Awake()
     {
         timeScaleBefore = Time.timeScale;
-        Time.timeScale = 0f;
+        if (GameManager.instance is { } gm) gm.HoldTime(true);
+        else Time.timeScale = 0f;
     }
 
     public void Update()
@@ -113,7 +114,8 @@ public sealed class HouseAdCard : Behaviour, IUpdate
         if (isClosed) return;
         isClosed = true;
         // A run paused under the card (the window lost focus) stays paused.
-        Time.timeScale = GameManager.gameState == GameState.Pause ? 0f : timeScaleBefore;
+        if (GameManager.instance is { } gm) gm.HoldTime(false);
+        else Time.timeScale = timeScaleBefore;
         scene.Destroy(gameObject);
         closed?.Invoke();
     }

@@ -205,7 +205,10 @@ public sealed class GameWindowHost : Microsoft.Xna.Framework.Game
         if (s.ui.clipboard != clipboard) s.ui.clipboard = clipboard;
         if (input.Poll(s.input, CurrentLetterbox(), (float)StepTime.TotalSeconds)) ToggleFullScreen();
         beforeStep?.Invoke(s);
-        s.Step();
+        int steps = options.stepsPerTick?.Invoke(s) ?? 1;
+        // A replay may have built its scene anew (restart): the next one is drawn.
+        s = scene();
+        for (int i = 0; i < steps; i++) s.Step();
         stepped = s;
         simulatedFrames++;
     }

@@ -1,3 +1,5 @@
+using Barricon.Engine;
+
 namespace Barricon.Desktop;
 
 // How the window opens and when it stops.
@@ -28,4 +30,8 @@ public sealed record WindowOptions
     // The pictures the first frames draw (an introduction's): drawn from a small atlas of their
     // own until the whole one is ready. None: the first frame waits for the whole atlas.
     public IReadOnlyList<string>? firstPictures { get; init; }
+
+    // How many steps the scene takes in each 1/60 s (a replay watched paused, at 1x, 2x or 4x);
+    // none: one.
+    public Func<Scene, int>? stepsPerTick { get; init; }
 }

@@ -28,6 +28,9 @@ public sealed class GameClock
     public double realTimeExact => realD;
     public long frameCount { get; private set; }
 
+    // A replay puts game time where its run began, so the same steps round the same way.
+    public void SetTime(double time) => timeD = time;
+
     internal void Advance()
     {
         deltaTime = FixedStep * timeScale;

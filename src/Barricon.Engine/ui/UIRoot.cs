@@ -8,6 +8,9 @@ namespace Barricon.Engine;
 // arrives in these units (the desktop maps the window through its letterbox).
 public sealed class UIRoot
 {
+    // What the pointer at that place would press: the topmost raycast target there.
+    public GameObject? HitAt(System.Numerics.Vector2 at) => UIRaycaster.Hit(this, at);
+
     public const float ReferenceWidth = 1080f, ReferenceHeight = 1920f;
     public static readonly UIRect referenceRect = new(0f, 0f, ReferenceWidth, ReferenceHeight);
 

@@ -11,6 +11,12 @@ public static partial class GameScene
         var scene = new Scene(context.seed, context.wallClock);
         GameContext.Install(context, scene);
         scene.layers.Define(GameLayers.BoundaryArea, GameLayers.BoundaryAreaName);
+        // First of all, so that its step opens every frame.
+        var recorderGo = new GameObject("RunRecorder");
+        var recorder = recorderGo.AddComponent<RunRecorder>();
+        recorder.playing = context.playback;
+        recorder.store = context.demo ? null : context.replays;
+        scene.Add(recorderGo);
 
         var cameraGo = new GameObject("Main Camera");
         cameraGo.transform.localPosition = new Vector3(0, 0, -10);
@@ -68,11 +74,13 @@ public static partial class GameScene
         ScreensContent.Build(scene, ui, gm, giftMenu, data.keyBindings);
         StoreScreen.Build(scene, ui);
         KeyBindingsScreen.Build(scene, ui);
+        ScreensContent.BuildBestRuns(scene, ui);
         scene.Add(giftMenu.gameObject);
         if (guide != null) ScreensContent.BuildGuide(scene, guide, ui);
         scene.Add(GiftOverlayScreen.Build().gameObject);
         HudContent.Build(scene, popups, ui, context.mode);
         if (context.demo) scene.Add(DemoMark.Build().gameObject);
+        if (context.playback != null) scene.Add(ReplayMark.Build(recorder).gameObject);
         return scene;
     }
 }

@@ -34,6 +34,7 @@ public static partial class ScreensContent
         Options(content);
         KeyBindingsScreen.Entry(content, ui);
         Ranking(content);
+        BestRunsEntry(content, ui);
         About(content, ui);
 
         var menu = screen.gameObject.AddComponent<UIMenu>();

@@ -64,7 +64,7 @@ public static partial class ScreensContent
         giveUp.GetComponent<UIImage>()!.color = new Rgba(0.45f, 0.10f, 0.14f, 1f);
         Bind(byCoin, () => DataManager.instance.ContinueGameByCoin());
         Bind(byAd, () => AdsManager.instance.ShowContinueAd());
-        Bind(giveUp, () => GameManager.instance.PlayerDead());
+        Bind(giveUp, () => GameManager.instance.GiveUp());
         DefaultFocus(screen, byCoin);
     }
 

@@ -42,6 +42,9 @@ public static partial class ScreensContent
             rounds.buttons[d] = RoundButton(screen, (GameDifficulty)d, Rounds.difficultyLevelColors[d], plays[d], roundRowTop + roundRowStep * d);
         var note = Keyed(AtCentre(UiTheme.Small("Note", screen, ""), roundRowTop + roundRowStep * plays.Length + 4f, 984f, 140f), "diff0005");
         note.alignment = TextAnchor.UpperCenter;
+        // Under the note, the day's run, the same for every player: its round is the seed's choice.
+        var daily = AtCentre(Secondary("Daily", screen, "daily0001"), roundRowTop + roundRowStep * plays.Length + 120f, 560f, 100f);
+        Bind(daily, DailyRun.Play);
         DefaultFocus(screen, rounds.buttons[0].myButton!);
     }
 

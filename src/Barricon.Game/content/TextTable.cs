@@ -295,6 +295,11 @@ public static class TextTable
         new("pvp0013", "게임 모드", "Game Mode", "游戏模式", "ゲームモード"),
         new("pvp0014", "보유하지 않음", "Not owned", "未拥有", "未所持"),
         new("demo0001", "데모", "DEMO", "演示", "デモ"),
+        new("rply0001", "리플레이", "REPLAY", "回放", "リプレイ"),
+        new("rply0002", "처음부터", "Restart", "重新开始", "最初から"),
+        new("daily0001", "오늘의 도전", "Daily Run", "每日挑战", "デイリーラン"),
+        new("rank0001", "최고 기록 다시 보기", "Best Runs", "最佳记录", "ベストラン"),
+        new("rank0002", "아직 저장된 기록이 없습니다", "No runs kept yet", "还没有保存的记录", "まだ記録がありません"),
         // The notice that progress cannot be saved (a full disk, a read-only folder).
         new("pop0038",
             "진행 상황을 저장할 수 없습니다\n디스크를 확인해 주세요",

@@ -17,6 +17,10 @@ public sealed record GameContext
     public required ISoundOutput sound { get; init; }
     public required IAdsService ads { get; init; }
     public required IPurchaseService purchases { get; init; }
+    // Where recorded runs go; none records nothing.
+    public IReplayStore? replays { get; init; }
+    // A run to play back instead of playing: the scene then records nothing and saves nothing.
+    public RunRecord? playback { get; init; }
     public GameSettings settings { get; init; } = new();
     public int seed { get; init; }
     public GameMode mode { get; init; } = GameMode.Original;

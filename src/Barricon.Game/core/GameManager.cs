@@ -175,14 +175,20 @@ public sealed partial class GameManager : Behaviour
         PlayGroundClear();
     }
 
-    public void PlayGameEasy() { GameReady(); GameStart(GameDifficulty.Easy, false); }
-    public void PlayGameNormal() { GameReady(); GameStart(GameDifficulty.Normal, false); }
-    public void PlayGameHard() { GameReady(); GameStart(GameDifficulty.Hard, false); }
-    public void PlayGameHell() { GameReady(); GameStart(GameDifficulty.Hell, false); }
-    public void PlayGameInferno() { GameReady(); GameStart(GameDifficulty.Inferno, false); }
-    public void PlayGameInfinity() { GameReady(); GameStart(GameDifficulty.Infinite, true); }
+    public void PlayGameEasy() => PlayGame(GameDifficulty.Easy);
+    public void PlayGameNormal() => PlayGame(GameDifficulty.Normal);
+    public void PlayGameHard() => PlayGame(GameDifficulty.Hard);
+    public void PlayGameHell() => PlayGame(GameDifficulty.Hell);
+    public void PlayGameInferno() => PlayGame(GameDifficulty.Inferno);
+    public void PlayGameInfinity() => PlayGame(GameDifficulty.Infinite);
 
+    // A recorded run starts at the next frame, from the recorder.
     public void PlayGame(GameDifficulty difficulty)
+    {
+        if (!RunRecorder.TakesStart(difficulty)) StartRun(difficulty);
+    }
+
+    public void StartRun(GameDifficulty difficulty)
     {
         GameReady();
         GameStart(difficulty, difficulty == GameDifficulty.Infinite);
@@ -288,6 +294,50 @@ public sealed partial class GameManager : Behaviour
     // nothing paused changes nothing.
     public void PauseGame()
     {
+        if (!RunRecorder.Takes(RunCommand.Pause)) Pause();
+    }
+
+    public void ResumeGame()
+    {
+        if (!RunRecorder.Takes(RunCommand.Resume)) Resume();
+    }
+
+    // The continue question answered yes (paid) or no.
+    public void GameContinue()
+    {
+        if (!RunRecorder.Takes(RunCommand.Continue)) Continue();
+    }
+
+    public void GiveUp()
+    {
+        if (!RunRecorder.Takes(RunCommand.GiveUp)) PlayerDead();
+    }
+
+    // A card over the screen (a video) holds game time while it is up; a run paused under it stays paused.
+    public void HoldTime(bool hold)
+    {
+        if (!RunRecorder.Takes(hold ? RunCommand.Hold : RunCommand.Release)) SetHeld(hold);
+    }
+
+    void SetHeld(bool hold) => Time.timeScale = hold || gameState == GameState.Pause ? 0f : 1f;
+
+    // A player's command, now: the recorder calls it at the start of the frame it takes effect.
+    public void Apply(RunCommand command)
+    {
+        switch (command)
+        {
+            case RunCommand.Pause: Pause(); break;
+            case RunCommand.Resume: Resume(); break;
+            // The countdown may have run out before the answer's frame came.
+            case RunCommand.Continue: if (gameState == GameState.ContinueAsk) Continue(); break;
+            case RunCommand.GiveUp: if (gameState == GameState.ContinueAsk) PlayerDead(); break;
+            case RunCommand.Hold: SetHeld(true); break;
+            case RunCommand.Release: SetHeld(false); break;
+        }
+    }
+
+    void Pause()
+    {
         if (gameState == GameState.Pause) return;
         pausedState = gameState;
         gameState = GameState.Pause;
@@ -295,7 +345,7 @@ public sealed partial class GameManager : Behaviour
         GameEventManager.TriggerGamePause();
     }
 
-    public void ResumeGame()
+    void Resume()
     {
         if (gameState != GameState.Pause) return;
         gameState = pausedState;
@@ -320,6 +370,8 @@ public sealed partial class GameManager : Behaviour
     // with any reward still due, so closing the window loses none of it.
     public void OnApplicationQuit()
     {
+        // Cut short, the run is not a whole one to keep.
+        RunRecorder.instance?.Abandon();
         if (isRoundClear && gameState is GameState.Playing or GameState.Pause or GameState.ContinueAsk) GameOver();
         SettleOwed();
     }
@@ -334,7 +386,7 @@ public sealed partial class GameManager : Behaviour
 
     // A round cleared before the fall still ends: the question cancelled its banner and game over,
     // and with spawning stopped for the round's end the field would stay empty for good.
-    public void GameContinue()
+    void Continue()
     {
         CancelInvoke();
         gameState = GameState.Playing;

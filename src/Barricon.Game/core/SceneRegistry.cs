@@ -41,6 +41,8 @@ internal sealed class SceneRegistry
     internal RandomSource random;
     internal readonly GameEventManager.Lists events = new();
     internal GameMode? restartRequested;
+    internal RunRecord? watchRequested;
+    internal RunRecorder? runRecorder;
     internal readonly Dictionary<Type, Behaviour> singletons = new();
 
     internal GameManager? gameManager;

@@ -240,6 +240,7 @@ public sealed class DataManager : Behaviour, IUpdate
     public bool IsNewRecord() => records.isNewRecord;
     public bool GetUnlockedDifficultyLevel(GameDifficulty d) => publicData.GetUnlock(d);
     public void UnlockDifficultyLevel(GameDifficulty d) => records.UnlockDifficultyLevel(d);
+    public bool TakeDailyAttempt(string day) => records.TakeDailyAttempt(day);
     public float GetTotalPlayTime() => publicData.totalPlayTime;
     public int GetTotalBlockingCount() => publicData.totalBlockingCount;
     public int GetPvpScore(PlayerTeam team) => team == PlayerTeam.PlayerTeam2 ? pvpData.teamScore2 : pvpData.teamScore1;

@@ -40,6 +40,8 @@ public static class PrefKeys
     public const string continueGameAdUseCount = "continueGameAdUseCount";
     public const string teamScore1Pvp = "teamScore1Pvp";
     public const string teamScore2Pvp = "teamScore2Pvp";
+    // The UTC day (yyyy-MM-dd) of the last scored daily run.
+    public const string dailyRunDay = "dailyRunDay";
 
     // The desktop's own options: volumes from 0 to 100, reduced flashing.
     public const string bgmVolume = "bgmVolume";

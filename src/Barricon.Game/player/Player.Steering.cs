@@ -43,7 +43,9 @@ public sealed partial class Player : IUpdate
         if (playerTeam != PlayerTeam.PlayerTeam1) return new Vector2(Input.horizontal2, Input.vertical2);
         var stick = LeftStick();
         float h = Input.horizontal, v = Input.vertical;
-        return new Vector2(h != 0f ? h : stick.X, v != 0f ? v : stick.Y);
+        var steering = new Vector2(h != 0f ? h : stick.X, v != 0f ? v : stick.Y);
+        var recorder = RunRecorder.instance;
+        return recorder != null ? recorder.Steer(steering) : steering;
     }
 
     // The active device's stick: the on-screen stick while it is dragged, else the pad's.

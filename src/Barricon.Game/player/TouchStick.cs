@@ -38,9 +38,10 @@ public sealed class TouchStick : Behaviour, IUpdate
 
     public void SetTouchControlsEnabled(bool on)
     {
-        touchControlsEnabled = on;
-        if (!on) Release();
-        ShowVisuals(on && PointerSteers());
+        // A replay is watched, not steered.
+        touchControlsEnabled = on && RunRecorder.instance?.isPlayback != true;
+        if (!touchControlsEnabled) Release();
+        ShowVisuals(touchControlsEnabled && PointerSteers());
     }
 
     public bool isShown => visuals != null && visuals.active;

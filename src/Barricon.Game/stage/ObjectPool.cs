@@ -21,7 +21,11 @@ public abstract class ObjectPool
     // How many of its objects are in play now.
     public abstract int InPlay { get; }
 
+    public abstract GameObject ObjectAt(int i);
+
     public abstract void ReturnAllActive(Vector3 parkAt);
+
+    public abstract void Renew(Scene scene, Vector3 parkAt);
 }
 
 // One pooled kind: grows lazily to its maximum, reuses the earliest inactive object, and hands
@@ -76,6 +80,19 @@ public sealed class ObjectPool<T> : ObjectPool where T : Component
         var part = fresh.GetComponent<T>() ?? throw new InvalidOperationException($"The {kind} template has no {typeof(T).Name}.");
         made.Add(part);
         return part;
+    }
+
+    public override GameObject ObjectAt(int i) => made[i].gameObject;
+
+    // Every object made afresh and parked, in order: what a pooled object kept from earlier lives
+    // (its start, its timers' phases) never reaches a recorded run.
+    public override void Renew(Scene scene, Vector3 parkAt)
+    {
+        foreach (var part in made) scene.Destroy(part.gameObject);
+        made.Clear();
+        seenIn = null;
+        if (template == null) return;
+        while (made.Count < maxCount) ObjectPoolManager.Park(Take(scene, parkAt, true)!.gameObject, parkAt);
     }
 
     public override void ReturnAllActive(Vector3 parkAt)

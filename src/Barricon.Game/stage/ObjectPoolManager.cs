@@ -77,6 +77,12 @@ public sealed class ObjectPoolManager : Behaviour
         foreach (var pool in inOrder) pool.ReturnAllActive(poolTPos);
     }
 
+    // A recorded run starts on objects made for it, all of them before the hero.
+    public void RenewAll()
+    {
+        foreach (var pool in inOrder) pool.Renew(scene, poolTPos);
+    }
+
     public int GetActiveEnemyCount() => activeEnemyCount;
     public int GetActiveGhostCount() => activeGhostCount;
     public int GetActiveBossCount() => activeBossCount;

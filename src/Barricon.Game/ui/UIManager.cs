@@ -25,6 +25,7 @@ public sealed class UIManager : Behaviour, IUpdate
     public GameObject? storeUI;
     // The key bindings, opened from the options over the menu.
     public GameObject? keyBindingsUI;
+    public GameObject? bestRunsUI;
 
     // The menu's scrolling list; the store panel goes in its slot "StoreSlot".
     public RectTransform? menuContent;
@@ -118,6 +119,7 @@ public sealed class UIManager : Behaviour, IUpdate
         Show(giftMenuUI, false);
         Show(storeUI, false);
         Show(keyBindingsUI, false);
+        Show(bestRunsUI, false);
         Show(playGameUI, play);
         Show(playGameDataUI, playData);
         Show(continueAskUI, false);
@@ -156,6 +158,7 @@ public sealed class UIManager : Behaviour, IUpdate
         Show(giftMenuUI, false);
         Show(storeUI, false);
         Show(keyBindingsUI, false);
+        Show(bestRunsUI, false);
         Show(menuUI, false);
         var gm = GameManager.instance;
         // Only the main mode shows a preview on selection.
@@ -171,10 +174,12 @@ public sealed class UIManager : Behaviour, IUpdate
     public void HideStoreUI() => Show(storeUI, false);
     public void ShowKeyBindingsUI() => Show(keyBindingsUI, true);
     public void HideKeyBindingsUI() => Show(keyBindingsUI, false);
+    public void ShowBestRunsUI() => Show(bestRunsUI, true);
+    public void HideBestRunsUI() => Show(bestRunsUI, false);
 
     // The back key: the first rule that matches wins. An overlay over the screens (a card, the gift
     // overlay) answers first, under the question only when the question lies above it; the gift
-    // menu, the store and the key bindings, opened over the menu, close before the menu. While a
+    // menu, the store, the key bindings and the best runs, opened over the menu, close before the menu. While a
     // key is being bound, every key is its.
     public void Update()
     {
@@ -193,6 +198,7 @@ public sealed class UIManager : Behaviour, IUpdate
         else if (Shown(giftMenuUI)) HideGiftMenuUI();
         else if (Shown(storeUI)) HideStoreUI();
         else if (Shown(keyBindingsUI)) HideKeyBindingsUI();
+        else if (Shown(bestRunsUI)) HideBestRunsUI();
         else if (!Shown(characterSelectUI) && Shown(menuUI)) HideMenuUI();
         else if (!Shown(characterSelectUI) && Shown(difficultySelectUI)) SetMainUI();
         else if (!Shown(characterSelectUI) && Shown(pauseMenuUI)) gm.ResumeGame();

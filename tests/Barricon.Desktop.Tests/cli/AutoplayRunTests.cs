@@ -29,6 +29,15 @@ public class AutoplayRunTests
             Assert.True(int.Parse(prefs["totalBlockingCount"], CultureInfo.InvariantCulture) > 100, prefs["totalBlockingCount"]);
             // The pilot went back to the hero screen and started the next run before the time was up.
             Assert.Contains("state Playing", stderr);
+            // Each run that ended left its replay, and each replays to its recorded score.
+            var replays = Directory.GetFiles(Path.Combine(dir, "replays"), "*.replay");
+            Assert.NotEmpty(replays);
+            foreach (var replay in replays)
+            {
+                var (verified, stdout, errors) = Start("dotnet", TimeSpan.FromSeconds(60), typeof(CommandLine).Assembly.Location, "--verify", replay);
+                Assert.True(verified == 0, stdout + errors);
+                Assert.Matches(@"^replay: Easy a_ch_0001_normal score (\d+), recorded \1: match\n$", stdout);
+            }
         }
         finally
         {

@@ -103,7 +103,7 @@ public class LanguageLabelTests
         "pop0014", "pop0015", "pop0016", "pop0017", "pop0018", "pop0019", "pop0020", "pop0021", "pop0022", "pop0023",
         "pop0024", "pop0025", "pop0026", "pop0027", "pop0028", "pop0029", "pop0030", "pop0031", "pop0032", "pop0033",
         "pop0035", "pop0036", "pop0037", "gift0002", "coupon0002", "coupon0003", "coupon0004", "menu0000", "over0004",
-        "menu0012", "pvp0003", "pvp0004", "pvp0005", "demo0001", "ads0001", "ads0002", "ads0003", "ads0004", "store0007", "reset0002",
+        "menu0012", "pvp0003", "pvp0004", "pvp0005", "demo0001", "rply0001", "rply0002", "ads0001", "ads0002", "ads0003", "ads0004", "store0007", "reset0002",
         "opt0002", "opt0003", "opt0005", "opt0006", "opt0007", "opt0008", "opt0009", "opt0010", "opt0011", "opt0013", "opt0014",
         "opt0018", "ctrl0001", "ctrl0002", "ctrl0003", "ctrl0004", "ctrl0005", "pop0038", "store0001",
     };
@@ -122,7 +122,7 @@ public class LanguageLabelTests
             var roots = new HashSet<Transform>();
             foreach (var part in new GameObject?[]
                      {
-                         UIManager.instance!.menuUI, UIManager.instance.giftMenuUI, UIManager.instance.storeUI, UIManager.instance.keyBindingsUI, UIManager.instance.dataDisplayUI,
+                         UIManager.instance!.menuUI, UIManager.instance.giftMenuUI, UIManager.instance.storeUI, UIManager.instance.keyBindingsUI, UIManager.instance.bestRunsUI, UIManager.instance.dataDisplayUI,
                          UIGiftManager.instance!.gameObject, PopupManager.instance!.selectionPopupGroup?.gameObject, UIGuide.instance?.tutorialGuideUI,
                      })
             {

@@ -25,13 +25,13 @@ public class TextTableTests
         { "ads0001", "ads0002", "ads0003", "ads0004", "link0001", "link0002", "link0003", "link0004", "link0005", "reset0001", "reset0002" };
 
     // The game's 114 rows, then the desktop's options, the two-player and mode rows, the demo's
-    // mark, the notice that progress cannot be saved, the desktop's hints and store page and the
+    // mark, the replay's, the daily run's button, the best runs' panel, the notice that progress cannot be saved, the desktop's hints and store page and the
     // rows of the cards and controls; no key twice.
     [Fact]
     public void TheTableHoldsThe114GameKeysThenTheDesktopKeysAllDistinct()
     {
         static bool Added(TextRow r) => r.key.StartsWith("opt", StringComparison.Ordinal) ||
-                                        r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey || r.key == "pop0038" ||
+                                        r.key.StartsWith("pvp", StringComparison.Ordinal) || r.key == DemoMark.TextKey || r.key.StartsWith("rply", StringComparison.Ordinal) || r.key == "daily0001" || r.key.StartsWith("rank", StringComparison.Ordinal) || r.key == "pop0038" ||
                                         r.key.StartsWith("ctrl", StringComparison.Ordinal) || r.key.StartsWith("store", StringComparison.Ordinal) ||
                                         cardAndControlKeys.Contains(r.key);
         Assert.Equal(114, TextTable.rows.Count - TextTable.rows.Count(Added));

@@ -223,6 +223,14 @@ public sealed class RunRecords
     public int GetTopTotalScore(GameDifficulty d) =>
         d >= GameDifficulty.Easy && d <= GameDifficulty.Infinite ? topPlayData[(int)d].totalScore : 0;
 
+    // True for the day's first daily run, which is then the day's scored attempt.
+    public bool TakeDailyAttempt(string day)
+    {
+        if (prefs.GetString(PrefKeys.dailyRunDay) == day) return false;
+        prefs.SetString(PrefKeys.dailyRunDay, day);
+        return true;
+    }
+
     // Opens a round for good; the rounds that start locked announce it.
     public void UnlockDifficultyLevel(GameDifficulty d)
     {
