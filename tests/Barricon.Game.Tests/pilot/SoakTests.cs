@@ -12,6 +12,7 @@ using Pilot = Barricon.Game.Pilot;
 // stays level; at the end the records and totals add up over the runs, and a fresh start from the
 // same store reads the same.
 // BARRICON_SOAK_MINUTES sets the least game minutes per case, for a long soak of hours of play.
+[Collection("Allocation")]
 public class SoakTests
 {
     // Sessions per case: the memory check compares the third and later with the second.
