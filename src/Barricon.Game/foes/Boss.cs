@@ -66,6 +66,16 @@ public sealed partial class Boss : Behaviour, IUpdate
         GameEventManager.GameOver.Add(GameOver);
     }
 
+    // A recorded run's start remakes the pools: a listener left behind would keep this object alive.
+    protected override void OnDestroy()
+    {
+        GameEventManager.TraningStart.Remove(StartShooting);
+        GameEventManager.GameReady.Remove(StopShootingTimer);
+        GameEventManager.GameStart.Remove(StartShooting);
+        GameEventManager.GameContinueAsk.Remove(Uncloak);
+        GameEventManager.GameOver.Remove(GameOver);
+    }
+
     void StartShooting() => isShooting = true;
 
     void Uncloak()

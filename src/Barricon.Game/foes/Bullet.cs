@@ -93,6 +93,13 @@ public sealed class Bullet : Behaviour, IUpdate
         targetT ??= scene.FindWithTag("Player")?.transform;
     }
 
+    // A recorded run's start remakes the pools: a listener left behind would keep this object alive.
+    protected override void OnDestroy()
+    {
+        GameEventManager.ClearLevel.Remove(RemoveEnemyBullet);
+        GameEventManager.GameContinue.Remove(RemoveEnemyBullet);
+    }
+
     protected override void OnEnable()
     {
         myLifeTime = 1f;

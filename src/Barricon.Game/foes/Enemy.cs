@@ -72,6 +72,17 @@ public sealed class Enemy : Behaviour, IUpdate
         GameEventManager.GameOver.Add(StopShootingTimer);
     }
 
+    // A recorded run's start remakes the pools: a listener left behind would keep this object alive.
+    protected override void OnDestroy()
+    {
+        GameEventManager.TraningStart.Remove(StartShooting);
+        GameEventManager.GameReady.Remove(StopShootingTimer);
+        GameEventManager.GameStart.Remove(StartShooting);
+        GameEventManager.ClearLevel.Remove(DieInPlay);
+        GameEventManager.GameContinue.Remove(DieInPlay);
+        GameEventManager.GameOver.Remove(StopShootingTimer);
+    }
+
     void StartShooting() => isShooting = true;
 
     void DieInPlay()

@@ -36,6 +36,15 @@ public sealed class Ghost : Behaviour, IUpdate
         GameEventManager.GameOver.Add(StopMovement);
     }
 
+    // A recorded run's start remakes the pools: a listener left behind would keep this object alive.
+    protected override void OnDestroy()
+    {
+        GameEventManager.ClearLevel.Remove(DieInPlay);
+        GameEventManager.GameContinueAsk.Remove(StopMovement);
+        GameEventManager.GameContinue.Remove(ContinueGame);
+        GameEventManager.GameOver.Remove(StopMovement);
+    }
+
     void DieInPlay()
     {
         if (gameObject.activeInHierarchy) Dead(true);

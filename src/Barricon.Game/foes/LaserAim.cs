@@ -56,6 +56,13 @@ public sealed class LaserAim : Behaviour, IUpdate
         if (lineRenderer != null) lineRenderer.width = lineWidth;
     }
 
+    // A recorded run's start remakes the pools: a listener left behind would keep this object alive.
+    protected override void OnDestroy()
+    {
+        GameEventManager.ClearLevel.Remove(RemoveEnemyLaser);
+        GameEventManager.GameContinue.Remove(RemoveEnemyLaser);
+    }
+
     protected override void OnEnable()
     {
         ObjectPoolManager.instance.ModificationActiveLaserAimCount(1);

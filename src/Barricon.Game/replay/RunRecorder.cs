@@ -207,6 +207,10 @@ public sealed class RunRecorder : Behaviour, IUpdate
         if (playing == null)
         {
             store?.Save(recording.Copy());
+            // The pooled objects this run's start dropped had lived a whole run, so they died in
+            // the collector's oldest generation, which it seldom visits: a session's memory grew by
+            // a set of them a run. The game over is a pause in play, where a collection goes unseen.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             return;
         }
         finished = result;
