@@ -122,12 +122,13 @@ public sealed class DeviceOutputTests : IDisposable
         }
 
         // The music's span is long enough that its opening beat falling a mixing period early or
-        // late makes no difference.
+        // late makes little difference; on a loaded machine it still moved the music's level by
+        // up to 1.5 dB, so the bound is 2 dB either side (a gain of 1/2 or 1/16 is still caught).
         foreach (var (sound, span) in new[] { ("music", 0.6), ("effect", 0.3) })
         {
             double full = Level($"{sound} 1: ", span), quarter = Level($"{sound} 0.25: ", span);
             Assert.True(full > -45, $"the {sound} is missing from the recording: {full:0.0} dBFS");
-            Assert.InRange(quarter - full, -13.5, -10.5);
+            Assert.InRange(quarter - full, -14.0, -10.0);
         }
     }
 
