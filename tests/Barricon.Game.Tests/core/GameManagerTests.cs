@@ -200,11 +200,8 @@ public class GameManagerTests
     [Fact]
     public void PauseHoldsTheRoundClearTimers()
     {
-        var game = new TestGame();
+        var game = AtEasysLastClear();
         var gm = game.gm;
-        gm.DifficultySelect();
-        gm.PlayGameEasy();
-        for (int i = 0; i < 5; i++) gm.ClearLevel();
         gm.PauseGame();
         game.Seconds(30f);
         Assert.Equal(GameState.Pause, GameManager.gameState);
@@ -220,11 +217,8 @@ public class GameManagerTests
     [Fact]
     public void APausePressedAsTheRoundClearEndsHoldsTheGameOver()
     {
-        var game = new TestGame();
+        var game = AtEasysLastClear();
         var gm = game.gm;
-        gm.DifficultySelect();
-        gm.PlayGameEasy();
-        for (int i = 0; i < 5; i++) gm.ClearLevel();
         // The game over falls due 360 frames on; the click's release comes in that frame.
         game.Frames(358);
         game.scene.Click(ScreensGame.Find(UIManager.instance!.playGameUI!.transform, "Pause")!.GetComponent<UIButton>()!);
@@ -240,11 +234,8 @@ public class GameManagerTests
     [Fact]
     public void AContinueUnderTheRoundClearBannerStillEndsTheRound()
     {
-        var game = new TestGame();
+        var game = AtEasysLastClear();
         var gm = game.gm;
-        gm.DifficultySelect();
-        gm.PlayGameEasy();
-        for (int i = 0; i < 5; i++) gm.ClearLevel();
         game.Seconds(2f);
         gm.player!.Damage(gm.player.hp);
         Assert.Equal(GameState.ContinueAsk, GameManager.gameState);
@@ -401,5 +392,16 @@ public class GameManagerTests
         var game = new TestGame(beforeFirstFrame: s => s.FindObjectOfType<GameManager>()!.characterList = TestGame.Heroes(3));
         Assert.Same(game.gm.characterList[1], game.gm.GetCharacterInListAsIndexName("t_ch_0001_normal"));
         Assert.Null(game.gm.GetCharacterInListAsIndexName("T_CH_0001_NORMAL"));
+    }
+
+    // An Easy run whose fifth boss has just fallen: the round-clear banner is up and its game
+    // over falls due 6 s on.
+    static TestGame AtEasysLastClear()
+    {
+        var game = new TestGame();
+        game.gm.DifficultySelect();
+        game.gm.PlayGameEasy();
+        for (int i = 0; i < 5; i++) game.gm.ClearLevel();
+        return game;
     }
 }

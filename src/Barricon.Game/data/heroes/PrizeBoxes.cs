@@ -49,13 +49,7 @@ public sealed class PrizeBoxes
         var hero = DrawBoxHero(r <= normalPrizeUniqueChance ? HeroClass.Unique : HeroClass.Normal, p.normalPrizeOpenCount);
         if (hero == null) return;
         data.RemoveCoin(data.numOfCoinToNormalPrize);
-        bool isNew = !data.HasUnlockIndexName(hero.indexName);
-        UIGiftManager.instance?.SetPrizeAnimation(false, hero, isNew, data.failCoinCountNormalPrize);
-        p.normalPrizeSameCharGetCount = isNew ? 0 : p.normalPrizeSameCharGetCount + 1;
-        prefs.SetInt(PrefKeys.normalPrizeSameCharGetCount, p.normalPrizeSameCharGetCount);
-        data.UnlockToCharacter(hero.indexName);
-        p.normalPrizeOpenCount++;
-        prefs.SetInt(PrefKeys.normalPrizeOpenCount, p.normalPrizeOpenCount);
+        Give(hero, special: false);
     }
 
     // Unlike the normal box, an all-owned collection still opens and gives owned heroes.
@@ -70,13 +64,22 @@ public sealed class PrizeBoxes
         var hero = DrawBoxHero(r <= specialPrizeLegendChance ? HeroClass.Legend : HeroClass.Unique, p.specialPrizeOpenCount);
         if (hero == null) return;
         data.RemoveGoldKey(data.numOfGoldKeyToSpecialPrize);
+        Give(hero, special: true);
+    }
+
+    // The paid box's hero is shown, owned and counted: a hero owned already lengthens the box's
+    // run of repeats, a new one ends it.
+    void Give(Player hero, bool special)
+    {
         bool isNew = !data.HasUnlockIndexName(hero.indexName);
-        UIGiftManager.instance?.SetPrizeAnimation(true, hero, isNew, data.failCoinCountSpecialPrize);
-        p.specialPrizeSameCharGetCount = isNew ? 0 : p.specialPrizeSameCharGetCount + 1;
-        prefs.SetInt(PrefKeys.specialPrizeSameCharGetCount, p.specialPrizeSameCharGetCount);
+        UIGiftManager.instance?.SetPrizeAnimation(special, hero, isNew, special ? data.failCoinCountSpecialPrize : data.failCoinCountNormalPrize);
+        ref int repeats = ref special ? ref p.specialPrizeSameCharGetCount : ref p.normalPrizeSameCharGetCount;
+        repeats = isNew ? 0 : repeats + 1;
+        prefs.SetInt(special ? PrefKeys.specialPrizeSameCharGetCount : PrefKeys.normalPrizeSameCharGetCount, repeats);
         data.UnlockToCharacter(hero.indexName);
-        p.specialPrizeOpenCount++;
-        prefs.SetInt(PrefKeys.specialPrizeOpenCount, p.specialPrizeOpenCount);
+        ref int opened = ref special ? ref p.specialPrizeOpenCount : ref p.normalPrizeOpenCount;
+        opened++;
+        prefs.SetInt(special ? PrefKeys.specialPrizeOpenCount : PrefKeys.normalPrizeOpenCount, opened);
     }
 
     // A free hero of the grade, owned or not; nothing is paid or counted.

@@ -38,12 +38,7 @@ public sealed class AfterRunServices
             PopupManager.instance.ShowNoticeNoHaveContinueGameChance(true);
             return;
         }
-        if (p.coin < data.continueGameCoin)
-        {
-            PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
-            UIDataDisplay.instance?.CoinDataBounce();
-            return;
-        }
+        if (!Affords(data.continueGameCoin)) return;
         wallet.PayCoin(data.continueGameCoin);
         GameManager.instance.GameContinue();
     }
@@ -71,12 +66,7 @@ public sealed class AfterRunServices
             PopupManager.instance.ShowNoticeHaveAdditionalHp(true);
             return;
         }
-        if (p.coin < DataManager.addHpCoinPrice)
-        {
-            PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
-            UIDataDisplay.instance?.CoinDataBounce();
-            return;
-        }
+        if (!Affords(DataManager.addHpCoinPrice)) return;
         wallet.PayCoin(DataManager.addHpCoinPrice);
         SetAdditionalHp();
         p.addHpCoinUseCount++;
@@ -106,5 +96,14 @@ public sealed class AfterRunServices
     {
         p.addHp = false;
         prefs.SetBool(PrefKeys.addHp, false);
+    }
+
+    // False, with the notice and the coins' bounce, when the coins do not reach the price.
+    bool Affords(int price)
+    {
+        if (p.coin >= price) return true;
+        PopupManager.instance.ShowNoticeNotEnoughtCoin(true);
+        UIDataDisplay.instance?.CoinDataBounce();
+        return false;
     }
 }

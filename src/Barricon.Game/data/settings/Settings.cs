@@ -87,17 +87,9 @@ public sealed class Settings
         prefs.SetFloat(PrefKeys.moveSpeed, p.moveSpeed);
     }
 
-    public void SetUseVibrate(bool use)
-    {
-        p.useVibrate = use;
-        prefs.SetBool(PrefKeys.useVibrate, use);
-    }
+    public void SetUseVibrate(bool use) => Keep(ref p.useVibrate, PrefKeys.useVibrate, use);
 
-    public void SetUseCameraShake(bool use)
-    {
-        p.useCameraShake = use;
-        prefs.SetBool(PrefKeys.useCameraShake, use);
-    }
+    public void SetUseCameraShake(bool use) => Keep(ref p.useCameraShake, PrefKeys.useCameraShake, use);
 
     public void ToggleUseVibrate()
     {
@@ -112,22 +104,13 @@ public sealed class Settings
         if (p.useCameraShake) GameManager.instance.CameraShake(1f);
     }
 
-    public void SetBgmMute(bool mute)
-    {
-        p.muteBgm = mute;
-        prefs.SetBool(PrefKeys.muteBgm, mute);
-    }
+    public void SetBgmMute(bool mute) => Keep(ref p.muteBgm, PrefKeys.muteBgm, mute);
 
-    public void SetEffectSoundMute(bool mute)
-    {
-        p.muteEffectSound = mute;
-        prefs.SetBool(PrefKeys.muteEffectSound, mute);
-    }
+    public void SetEffectSoundMute(bool mute) => Keep(ref p.muteEffectSound, PrefKeys.muteEffectSound, mute);
 
     public void SetRemoveAds()
     {
-        p.removeAds = true;
-        prefs.SetBool(PrefKeys.removeAds, true);
+        Keep(ref p.removeAds, PrefKeys.removeAds, true);
         AdsManager.instance.DestroyInterstitialAd();
     }
 
@@ -151,23 +134,27 @@ public sealed class Settings
         p.linkReward = true;
     }
 
-    public void SetBgmVolume(int volume)
-    {
-        p.bgmVolume = volume;
-        prefs.SetInt(PrefKeys.bgmVolume, volume);
-    }
+    public void SetBgmVolume(int volume) => Keep(ref p.bgmVolume, PrefKeys.bgmVolume, volume);
 
-    public void SetEffectSoundVolume(int volume)
-    {
-        p.effectSoundVolume = volume;
-        prefs.SetInt(PrefKeys.effectSoundVolume, volume);
-    }
+    public void SetEffectSoundVolume(int volume) => Keep(ref p.effectSoundVolume, PrefKeys.effectSoundVolume, volume);
 
     public void SetReducedFlashing(bool reduced)
     {
-        p.reducedFlashing = reduced;
-        prefs.SetBool(PrefKeys.reducedFlashing, reduced);
+        Keep(ref p.reducedFlashing, PrefKeys.reducedFlashing, reduced);
         SoftenBursts();
+    }
+
+    // A setting takes its new value and is written at once.
+    void Keep(ref bool setting, string key, bool value)
+    {
+        setting = value;
+        prefs.SetBool(key, value);
+    }
+
+    void Keep(ref int setting, string key, int value)
+    {
+        setting = value;
+        prefs.SetInt(key, value);
     }
 
     // The rest of what the option changes is asked for where things blink (FlashLimit).
